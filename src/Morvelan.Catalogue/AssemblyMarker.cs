@@ -1,0 +1,3 @@
+namespace Morvelan.Catalogue;
+
+internal static class AssemblyMarker;

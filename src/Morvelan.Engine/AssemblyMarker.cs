@@ -1,0 +1,3 @@
+namespace Morvelan.Engine;
+
+internal static class AssemblyMarker;

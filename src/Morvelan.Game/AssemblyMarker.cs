@@ -1,0 +1,3 @@
+namespace Morvelan.Game;
+
+internal static class AssemblyMarker;

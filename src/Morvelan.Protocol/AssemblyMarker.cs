@@ -1,0 +1,3 @@
+namespace Morvelan.Protocol;
+
+internal static class AssemblyMarker;

@@ -1,0 +1,3 @@
+namespace Morvelan.Server;
+
+internal static class AssemblyMarker;
