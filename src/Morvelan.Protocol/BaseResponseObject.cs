@@ -1,0 +1,26 @@
+namespace Morvelan.Protocol;
+
+/// <summary>The envelope of every reply. The error text "maintenance" means the server is closed for maintenance.</summary>
+public class BaseResponseObject
+{
+    public const string MaintenanceError = "maintenance";
+
+    public bool ok;
+    public string? error;
+    public string? now;
+}
+
+/// <summary>"/api/mission/point".</summary>
+public sealed class CheckMissionResponseObject : BaseResponseObject;
+
+/// <summary>"/api/ar_spot/point".</summary>
+public sealed class CheckArSpotResponseObject : BaseResponseObject;
+
+/// <summary>"/api/registration_id/update".</summary>
+public sealed class UpdatePushRegistrationIdResponseObject : BaseResponseObject;
+
+/// <summary>"/api/item/buy".</summary>
+public sealed class BuyShopItemResponseObject : BaseResponseObject;
+
+/// <summary>"/api/user/update".</summary>
+public sealed class UpdateProfileResponseObject : BaseResponseObject;
