@@ -40,8 +40,13 @@ static class BoardCalls
             server.Db.Run(tx => { BoardStore.MarkRead(tx, member.MemberNo, BoardStore.News, e.NewsId); return 0; });
             return new NewsDetailResponseObject
             {
-                news_id = e.NewsId, title = e.Title[request.Lang], body = e.Body[request.Lang], image = Image(e),
-                public_start_at = e.PublicStartAt, elapsed_time = Elapsed(e, request.Lang), type = e.Type,
+                news_id = e.NewsId,
+                title = e.Title[request.Lang],
+                body = e.Body[request.Lang],
+                image = Image(e),
+                public_start_at = e.PublicStartAt,
+                elapsed_time = Elapsed(e, request.Lang),
+                type = e.Type,
                 buttons = Buttons(e, request.Lang, (url, name) => new NewsButtonObject { url = url, link_name = name }),
             };
         });
@@ -69,8 +74,13 @@ static class BoardCalls
             server.Db.Run(tx => { BoardStore.MarkRead(tx, member.MemberNo, BoardStore.Information, e.InformationId); return 0; });
             return new InformationDetailResponseObject
             {
-                news_id = e.InformationId, category = e.Category[request.Lang], title = e.Title[request.Lang],
-                body = e.Body[request.Lang], image = Image(e), public_start_at = e.PublicStartAt, type = e.Type,
+                news_id = e.InformationId,
+                category = e.Category[request.Lang],
+                title = e.Title[request.Lang],
+                body = e.Body[request.Lang],
+                image = Image(e),
+                public_start_at = e.PublicStartAt,
+                type = e.Type,
                 buttons = Buttons(e, request.Lang, (url, name) => new InformationButtonObject { url = url, link_name = name }),
             };
         });
