@@ -10,7 +10,7 @@ namespace Morvelan.Assets.Packages;
 /// Gathers what the other sections wrote into content packages, one per language, kind and name, and writes the
 /// package list beside them. A package with no files yet is left out, so the build works before its pictures exist.
 /// </summary>
-sealed class PackageSection(string? contentDir = null) : IAssetSection
+public sealed class PackageSection(string? contentDir = null) : IAssetSection
 {
     public string Name => "packages";
 
