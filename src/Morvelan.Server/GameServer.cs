@@ -58,7 +58,8 @@ public sealed class GameServer : IAsyncDisposable
         });
         builder.Services.Configure<FormOptions>(form =>
         {
-            form.ValueLengthLimit = ApiRequest.MaxFieldLength;
+            // Above the longest field, so that the field checks (which know the language) do the refusing.
+            form.ValueLengthLimit = 4 * ApiRequest.MaxFieldLength;
             form.ValueCountLimit = 32;
             form.KeyLengthLimit = 64;
         });

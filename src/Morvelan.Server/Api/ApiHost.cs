@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Primitives;
 using Morvelan.Protocol;
 using Morvelan.Server.Store;
 
@@ -25,8 +26,10 @@ static class ApiHost
         BaseResponseObject reply;
         try
         {
-            var fields = await Fields(http, call);
-            lang = ApiRequest.LangOf(fields);
+            var raw = await Fields(http, call);
+            // The language first, so that even a refusal of the other fields speaks it.
+            lang = raw.Any(f => f.Key == "lang" && f.Value == "en") ? Content.Lang.en : Content.Lang.jp;
+            var fields = Checked(raw);
             var request = new ApiRequest(fields, lang);
             request.CheckCommon();
             if (server.Maintenance && call.Path != ApiPaths.Maintenance)
@@ -67,15 +70,15 @@ static class ApiHost
     }
 
     /// <summary>The call's fields: the query of a GET, the form of a POST. Repeated or oversized fields refuse the call.</summary>
-    static async Task<IReadOnlyDictionary<string, string>> Fields(HttpContext http, ApiCall call)
+    static async Task<IEnumerable<KeyValuePair<string, StringValues>>> Fields(HttpContext http, ApiCall call)
     {
         var isPost = HttpMethods.IsPost(http.Request.Method);
         if (isPost != call.IsPost) throw new ApiException(ApiError.BadRequest);
-        if (!isPost) return Checked(http.Request.Query);
+        if (!isPost) return http.Request.Query;
         if (!http.Request.HasFormContentType) throw new ApiException(ApiError.BadRequest);
         try
         {
-            return Checked(await http.Request.ReadFormAsync(http.RequestAborted));
+            return await http.Request.ReadFormAsync(http.RequestAborted);
         }
         catch (Exception e) when (e is InvalidDataException or BadHttpRequestException or IOException)
         {
@@ -89,7 +92,7 @@ static class ApiHost
         catch (ApiException) { return new Dictionary<string, string>(); }
     }
 
-    static Dictionary<string, string> Checked(IEnumerable<KeyValuePair<string, Microsoft.Extensions.Primitives.StringValues>> pairs)
+    static Dictionary<string, string> Checked(IEnumerable<KeyValuePair<string, StringValues>> pairs)
     {
         var fields = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (key, values) in pairs)

@@ -20,13 +20,15 @@ public sealed class CallCatalogueTests(ServerFixture fixture) : IClassFixture<Se
             Assert.Contains("SIL Open Font License", m.license);
             Assert.Equal(m.hostage_sprite_num, m.hostage_width_list!.Length);
             Assert.Equal(30, m.gas_recovery_second);
-        }),
+        }
+        ),
         [ApiPaths.CreateToken] = (p => Ask<CreateTokenResponseObject>(p, ApiPaths.CreateToken, ("device", "PC / Linux")),
             r => Assert.Equal(43, ((CreateTokenResponseObject)r).member_token!.Length)),
         [ApiPaths.User] = (p => Ask<UserResponseObject>(p, ApiPaths.User), r => Assert.Equal("Tester1", ((UserResponseObject)r).user_name)),
         [ApiPaths.CreateUser] = (p => Ask<CreateUserResponseObject>(p, ApiPaths.CreateUser, ("user_name", "Tester1")),
             r => Assert.Equal(10, ((CreateUserResponseObject)r).member_no!.Length)),
-        [ApiPaths.UpdatePushRegistrationId] = (p => Ask<UpdatePushRegistrationIdResponseObject>(p, ApiPaths.UpdatePushRegistrationId, ("registration_id", "push-1")), _ => { }),
+        [ApiPaths.UpdatePushRegistrationId] = (p => Ask<UpdatePushRegistrationIdResponseObject>(p, ApiPaths.UpdatePushRegistrationId, ("registration_id", "push-1")), _ => { }
+        ),
         [ApiPaths.Areas] = (p => Ask<AreasResponseObject>(p, ApiPaths.Areas), r => Assert.Equal([1, 2, 3, 4, 5, 6], ((AreasResponseObject)r).areas!.Select(a => a.area_id))),
         [ApiPaths.AuthorMemories] = (p => Ask<AuthorMemoriesResponseObject>(p, ApiPaths.AuthorMemories, ("area_id", "1")),
             r => Assert.Equal(101, Assert.Single(((AuthorMemoriesResponseObject)r).author_memories!).mission_id)),
@@ -34,7 +36,8 @@ public sealed class CallCatalogueTests(ServerFixture fixture) : IClassFixture<Se
             r => Assert.StartsWith("000-", ((AuthorMemoryResponseObject)r).phone_number)),
         [ApiPaths.Mission] = (p => Ask<MissionResponseObject>(p, ApiPaths.Mission, ("mission_id", "1")),
             r => Assert.True(((MissionResponseObject)r).radius > 0)),
-        [ApiPaths.CheckMission] = (p => Ask<CheckMissionResponseObject>(p, ApiPaths.CheckMission, ("mission_id", "1"), ("lat", "36.18314"), ("lng", "137.7")), _ => { }),
+        [ApiPaths.CheckMission] = (p => Ask<CheckMissionResponseObject>(p, ApiPaths.CheckMission, ("mission_id", "1"), ("lat", "36.18314"), ("lng", "137.7")), _ => { }
+        ),
         [ApiPaths.Enemies] = (p => Ask<EnemiesResponseObject>(p, ApiPaths.Enemies, ("mission_id", "1")),
             r => Assert.All(new[] { ((EnemiesResponseObject)r).enemies1, ((EnemiesResponseObject)r).enemies4 }, line => Assert.NotEmpty(line!))),
         [ApiPaths.Items] = (p => Ask<ItemsResponseObject>(p, ApiPaths.Items), r => Assert.Equal([1, 2, 3, 4, 8], ((ItemsResponseObject)r).items!.Select(i => i.item_id))),
@@ -46,14 +49,17 @@ public sealed class CallCatalogueTests(ServerFixture fixture) : IClassFixture<Se
         [ApiPaths.Collections] = (p => Ask<CollectionsResponseObject>(p, ApiPaths.Collections), r => Assert.Equal(6, ((CollectionsResponseObject)r).ranks!.Length)),
         [ApiPaths.ShopItems] = (p => Ask<ShopItemsResponseObject>(p, ApiPaths.ShopItems), r => Assert.All(((ShopItemsResponseObject)r).items!, i => Assert.True(i.unit_price > 0))),
         [ApiPaths.BuyShopItem] = (p => Ask<BuyShopItemResponseObject>(p, ApiPaths.BuyShopItem,
-            ("receipt", """{"product_id":"drel.item.cannon","transaction_id":"t-catalogue"}""")), _ => { }),
+            ("receipt", """{"product_id":"drel.item.cannon","transaction_id":"t-catalogue"}""")), _ => { }
+        ),
         [ApiPaths.FinishTutorial] = (p => Ask<BattleResultResponseObject>(p, ApiPaths.FinishTutorial), r => Assert.NotEmpty(((BattleResultResponseObject)r).items!)),
         [ApiPaths.NewsList] = (p => Ask<NewsListResponseObject>(p, ApiPaths.NewsList), r => Assert.Equal(3, ((NewsListResponseObject)r).news!.Length)),
         [ApiPaths.NewsDetail] = (p => Ask<NewsDetailResponseObject>(p, ApiPaths.NewsDetail, ("news_id", "1")), r => Assert.NotEmpty(((NewsDetailResponseObject)r).body!)),
         [ApiPaths.Ranking] = (p => Ask<RankingResponseObject>(p, ApiPaths.Ranking), r => Assert.Equal(1, ((RankingResponseObject)r).ranking![0].rank)),
-        [ApiPaths.UpdateProfile] = (p => Ask<UpdateProfileResponseObject>(p, ApiPaths.UpdateProfile, ("user_name", "Tester1"), ("profile_image_id", "3")), _ => { }),
+        [ApiPaths.UpdateProfile] = (p => Ask<UpdateProfileResponseObject>(p, ApiPaths.UpdateProfile, ("user_name", "Tester1"), ("profile_image_id", "3")), _ => { }
+        ),
         [ApiPaths.ArSpots] = (p => Ask<ArSpotsResponseObject>(p, ApiPaths.ArSpots), r => Assert.Equal(Enumerable.Range(1, 8), ((ArSpotsResponseObject)r).ar_spots!.Select(s => s.ar_spot_id))),
-        [ApiPaths.CheckArSpot] = (p => Ask<CheckArSpotResponseObject>(p, ApiPaths.CheckArSpot, ("ar_spot_id", "4"), ("lat", "36.1755"), ("lng", "137.7055")), _ => { }),
+        [ApiPaths.CheckArSpot] = (p => Ask<CheckArSpotResponseObject>(p, ApiPaths.CheckArSpot, ("ar_spot_id", "4"), ("lat", "36.1755"), ("lng", "137.7055")), _ => { }
+        ),
         [ApiPaths.UnreadCount] = (p => Ask<UnreadCountResponseObject>(p, ApiPaths.UnreadCount), r => Assert.Equal(1, ((UnreadCountResponseObject)r).news_person)),
         [ApiPaths.ApplyCampaign] = (p => Ask<ApplyCampaignResponseObject>(p, ApiPaths.ApplyCampaign, ("campaign_id", "1")), r => Assert.Equal(2, ((ApplyCampaignResponseObject)r).items!.Length)),
         [ApiPaths.InformationList] = (p => Ask<InformationListResponseObject>(p, ApiPaths.InformationList), r => Assert.Equal("2026-12-01 09:00:00", ((InformationListResponseObject)r).updated_at)),
