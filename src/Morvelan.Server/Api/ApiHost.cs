@@ -36,7 +36,7 @@ static class ApiHost
                 reply = new BaseResponseObject { error = BaseResponseObject.MaintenanceError };
             else
             {
-                if (call.NeedsToken) request.Member = MemberStore.Authenticate(server.Db, request.Text("member_token", 64));
+                if (call.NeedsToken) request.Member = MemberStore.Authenticate(server.Db, request.Optional("member_token"));
                 reply = handler(request);
                 reply.ok = true;
             }

@@ -27,6 +27,9 @@ public sealed class ApiRequest(IReadOnlyDictionary<string, string> fields, Lang 
         return value;
     }
 
+    /// <summary>A field that may be absent; absent reads as empty.</summary>
+    public string Optional(string name) => fields.GetValueOrDefault(name, "");
+
     public int Int(string name, int min = 0, int max = int.MaxValue)
     {
         var text = Text(name, 11);
