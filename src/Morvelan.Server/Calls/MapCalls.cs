@@ -15,7 +15,7 @@ static class MapCalls
 
         table.Add(ApiPaths.Areas, request =>
         {
-            var progress = server.Db.Run(tx => ProgressStore.Load(tx, request.RequireMember.MemberNo));
+            var progress = server.ProgressOf(request.RequireMember);
             return new AreasResponseObject
             {
                 areas = [.. content.Areas.Areas.Select(area => new AreaObject
@@ -44,7 +44,7 @@ static class MapCalls
         {
             var member = request.RequireMember;
             var (_, m) = server.Mission(request);
-            var times = server.Db.Run(tx => ProgressStore.Load(tx, member.MemberNo)).Times(m.MissionId);
+            var times = server.ProgressOf(member).Times(m.MissionId);
             return MissionReply(m, request.Lang, times);
         });
 
@@ -60,7 +60,7 @@ static class MapCalls
         {
             var member = request.RequireMember;
             var area = server.Area(request);
-            var progress = server.Db.Run(tx => ProgressStore.Load(tx, member.MemberNo));
+            var progress = server.ProgressOf(member);
             return new AuthorMemoriesResponseObject
             {
                 author_memories = [.. area.Missions.Where(m => m.AuthorMemory && memories.ContainsKey(m.MissionId)).Select(m =>
@@ -100,7 +100,7 @@ static class MapCalls
                 parking_lot = place.ParkingLot[lang],
                 access = place.Access[lang],
                 url = place.Url,
-                mission_finished_flag = server.Db.Run(tx => ProgressStore.Load(tx, member.MemberNo)).Finished(m.MissionId),
+                mission_finished_flag = server.ProgressOf(member).Finished(m.MissionId),
             };
         });
     }

@@ -12,7 +12,7 @@ static class SpotCalls
         var content = server.Content;
         table.Add(ApiPaths.ArSpots, request =>
         {
-            var progress = server.Db.Run(tx => ProgressStore.Load(tx, request.RequireMember.MemberNo));
+            var progress = server.ProgressOf(request.RequireMember);
             var newSince = DrelTime.Write(server.Time.Now.AddDays(-content.ArSpots.NewDays));
             return new ArSpotsResponseObject
             {
