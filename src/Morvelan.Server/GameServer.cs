@@ -55,6 +55,8 @@ public sealed class GameServer : IAsyncDisposable
             kestrel.Listen(IPAddress.Loopback, options.Port);
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+            // Long enough that an oversized query field reaches the field checks and is refused in the player's language.
+            kestrel.Limits.MaxRequestLineSize = MaxBodyBytes;
         });
         builder.Services.Configure<FormOptions>(form =>
         {

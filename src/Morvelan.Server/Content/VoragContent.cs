@@ -13,6 +13,7 @@ public sealed class VoragContent
 
     public int VoragId { get; init; }
     public string Key { get; init; } = "";
+    public string Image { get; init; } = "";
     public Localized Name { get; init; } = new();
     public Localized Description { get; init; } = new();
     public int EnemyClass { get; init; }
@@ -39,7 +40,6 @@ public sealed class VoragContent
 
     public bool IsRescue => EnemyClass == RescueClass;
     public bool IsBoss => EnemyClass == BossClass;
-    public string Image => IsRescue ? $"rescue_{Key}" : $"gam_{Key}";
 }
 
 /// <summary>A number of one item, given by a win, a campaign or the start.</summary>

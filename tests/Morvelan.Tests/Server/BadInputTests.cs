@@ -21,7 +21,7 @@ public sealed class BadInputTests(ServerFixture fixture) : IClassFixture<ServerF
         Add(ApiPaths.UpdatePushRegistrationId, "registration_id", "", Long);
         Add(ApiPaths.AuthorMemories, "area_id", badIds);
         Add(ApiPaths.AuthorMemory, "mission_id", [.. badIds, "1"]);
-        Add(ApiPaths.Mission, "mission_id", badIds);
+        Add(ApiPaths.Mission, "mission_id", [.. badIds, new string('1', 20_000)]);
         Add(ApiPaths.CheckMission, "lat", "", "north", "NaN", "91", "36.0");
         Add(ApiPaths.Enemies, "mission_id", badIds);
         Add(ApiPaths.ItemEffect, "mission_id", badIds);
