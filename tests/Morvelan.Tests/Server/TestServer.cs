@@ -15,6 +15,8 @@ public sealed class TestServer : IAsyncDisposable
     public string DataDirectory => Path.Combine(dir, "data");
     public string PackagesDirectory => Path.Combine(dir, "assets", "packages");
     public List<string> Log { get; } = [];
+    /// <summary>The server's clock; a test may move it.</summary>
+    public MovableClock Clock { get; } = new(Now);
 
     public static string RepoRoot()
     {
@@ -38,7 +40,7 @@ public sealed class TestServer : IAsyncDisposable
             ContentDirectory = Path.Combine(RepoRoot(), "content"),
             Log = line => { lock (test.Log) test.Log.Add(line); },
             DebugForNewMembers = debugForNewMembers,
-            Clock = new FixedClock(Now),
+            Clock = test.Clock,
         });
         test.Http = new HttpClient { BaseAddress = test.Server.BaseAddress };
         return test;
@@ -68,8 +70,9 @@ public sealed class TestServer : IAsyncDisposable
         try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
     }
 
-    sealed class FixedClock(DateTimeOffset now) : TimeProvider
+    public sealed class MovableClock(DateTimeOffset now) : TimeProvider
     {
-        public override DateTimeOffset GetUtcNow() => now;
+        public DateTimeOffset Now { get; set; } = now;
+        public override DateTimeOffset GetUtcNow() => Now;
     }
 }
