@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Morvelan.Protocol;
 
 /// <summary>The envelope of every reply. The error text "maintenance" means the server is closed for maintenance.</summary>
@@ -5,9 +7,10 @@ public class BaseResponseObject
 {
     public const string MaintenanceError = "maintenance";
 
-    public bool ok;
-    public string? error;
-    public string? now;
+    // Written first, ahead of each reply's own fields, as the records declare them.
+    [JsonPropertyOrder(-3)] public bool ok;
+    [JsonPropertyOrder(-2)] public string? error;
+    [JsonPropertyOrder(-1)] public string? now;
 }
 
 /// <summary>"/api/mission/point".</summary>

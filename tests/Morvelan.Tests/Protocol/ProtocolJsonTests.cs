@@ -43,6 +43,7 @@ public sealed class ProtocolJsonTests
         var weekly = new WeeklyRankingResponseObject { ok = true, period_text = "2026/12/28〜2027/01/03", user_ranking = new RankingObject { rank = 3 } };
         var read = ProtocolJson.Read<RankingResponseObject>(ProtocolJson.Write(weekly))!;
         Assert.Equal((weekly.period_text, 3), (read.period_text, read.user_ranking!.rank));
+        Assert.StartsWith("{\"ok\":true,\"error\":null,\"now\":null,\"totaled_at\"", ProtocolJson.Write(weekly));
     }
 
     [Fact]

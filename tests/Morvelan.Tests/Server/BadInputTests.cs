@@ -38,11 +38,12 @@ public sealed class BadInputTests(ServerFixture fixture) : IClassFixture<ServerF
         Add(ApiPaths.ApplyCampaign, "campaign_id", badIds);
         Add(ApiPaths.InformationDetail, "information_id", badIds);
         Add(ApiPaths.CannonResult, "enemy_ids", "", ",", "111,", "abc", "149", "111,511", "121," + string.Join(",", Enumerable.Range(1, 40)), Sql);
-        // The common fields, on calls with and without a token.
+        // The common fields: one broken on every call, and each in every way on calls with and without a token.
+        foreach (var call in ApiPaths.All) Add(call.Path, "deviceUniqueIdentifier", "");
         foreach (var path in new[] { ApiPaths.Maintenance, ApiPaths.Master, ApiPaths.Areas, ApiPaths.BattleResult })
         {
             Add(path, "appVersion", "", Long);
-            Add(path, "deviceUniqueIdentifier", "", Long);
+            Add(path, "deviceUniqueIdentifier", Long);
             Add(path, "lang", "", "fr", Sql);
         }
         return data;
