@@ -15,6 +15,8 @@ public static class AssetBuild
     public static IReadOnlyList<IAssetSection> Sections { get; } =
     [
         new FontSection(),
+        // Last: packs what the sections before it wrote.
+        new Packages.PackageSection(),
     ];
 
     public static int Run(string outDir, IReadOnlyDictionary<string, string> stamps, IReadOnlyCollection<string> only)
