@@ -28,7 +28,10 @@ public sealed class PictureSection(IReadOnlyList<PictureFolder> folders) : IAsse
         Directory.CreateDirectory(resources);
         File.WriteAllText(Path.Combine(resources, "sprites.json"), SpriteManifest.Write(shipped));
 
+        // Samples are kept one by one beside their sheet, to be looked at closely.
         var sheets = Path.Combine(outDir, "sheets");
+        Parallel.ForEach(painted.Where(x => !shipped.Contains(x.Picture)), x =>
+            WritePng(x.Image, Path.Combine(sheets, Folder(x.Picture), x.Picture.Name + ".png")));
         Parallel.ForEach(folders, folder =>
         {
             var items = painted.Where(x => folder.Pictures.Contains(x.Picture)).ToList();
@@ -37,6 +40,8 @@ public sealed class PictureSection(IReadOnlyList<PictureFolder> folders) : IAsse
         });
         foreach (var image in images) image.Dispose();
     }
+
+    string Folder(Picture p) => folders.First(f => f.Pictures.Contains(p)).Name.ToLowerInvariant();
 
     static void WritePng(SKImage image, string path)
     {

@@ -7,7 +7,7 @@ public static class Goods
     public static void Shop(IconPen p)
     {
         p.Fill("M22 22 Q6 34 10 48 Q14 58 30 58 Q46 58 50 48 Q54 34 38 22 Z");
-        p.Fill("M18 8 L24 14 L30 7 L36 14 L42 8 L40 20 H20 Z");
+        p.Fill("M22 21 Q14 12 18 6 Q25 11 32 7 Q39 11 46 6 Q50 12 42 21 Z");
         p.CutLine("M19 22 H41", 3);
         p.CutDisc(44, 44, 14);
         p.Disc(44, 44, 11);
