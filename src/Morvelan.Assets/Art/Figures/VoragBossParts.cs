@@ -18,9 +18,9 @@ public static partial class VoragParts
         c.RotateDegrees(s.Lean);
         using (var clip = Pens.Svg(FormattableString.Invariant($"M{-w * 1.15f} {-w * .2f} Q0 {-w * 1.1f} {w * 1.15f} {-w * .2f} Q{w * 1.05f} {w * .7f} 0 {w * .8f} Q{-w * 1.05f} {w * .7f} {-w * 1.15f} {-w * .2f} Z")))
             c.ClipPath(clip, antialias: true);
-        for (int row = 6; row >= 0; row--)
-            for (float x = -w * 1.2f; x <= w * 1.2f; x += 40)
-                Tile(c, new SKPoint(x + (row % 2) * 20, -w * .75f + row * 24), 0, tile.Mix(Palette.Ink, rng.Range(0, .3f)));
+        for (int row = 7; row >= 0; row--)
+            for (float x = -w * 1.2f; x <= w * 1.2f; x += 50)
+                Tile(c, new SKPoint(x + (row % 2) * 25, -w * .95f + row * 28), 0, tile.Mix(Palette.Ink, rng.Range(0, .3f)));
         c.Restore();
         foreach (var arm in s.Arms)
             for (float t = .7f; t >= 0; t -= .23f)
@@ -28,13 +28,32 @@ public static partial class VoragParts
     }
 
     /// <summary>One tile seen end on: a rounded lip below, a pale edge catching the light.</summary>
-    static void Tile(SKCanvas c, SKPoint at, float degrees, SKColor k) => c.At(at.X, at.Y, 1, degrees, () =>
+    static void Tile(SKCanvas c, SKPoint at, float degrees, SKColor k) => c.At(at.X, at.Y, 1.2f, degrees, () =>
     {
         using var shape = Pens.Svg("M-22 -14h44v16q-22 20 -44 0z");
         c.Inked(shape, k, 2.5f);
         using var shine = Pens.Line(Palette.Paper.Thin(.45f), 2.5f);
         c.DrawLine(-14, 4, 8, 8, shine);
     });
+
+    /// <summary>A kiln's fire door in the belly: an arch of bricks round a dark mouth, where the core burns.</summary>
+    public static void KilnMouth(SKCanvas c, Chance rng, VoragSkeleton s, VoragSpecies species)
+    {
+        var at = VoragFigure.WeakPoint(species, s);
+        float r = species.CoreSize * .95f;
+        using var mouth = Pens.Svg(Svg($"M{at.X - r} {at.Y + r * .7f}V{at.Y}A{r} {r} 0 0 1 {at.X + r} {at.Y}V{at.Y + r * .7f}Z"));
+        c.FillPath(mouth, Palette.Ink.Mix(Palette.Vermilion, .25f));
+        using var brick = Pens.Line(Palette.Clay.Mix(Palette.Vermilion, .3f), 14);
+        using var joint = Pens.Line(Palette.Ink, 2.5f);
+        using var arch = Pens.Svg(Svg($"M{at.X - r - 7} {at.Y + r * .7f}V{at.Y}A{r + 7} {r + 7} 0 0 1 {at.X + r + 7} {at.Y}V{at.Y + r * .7f}"));
+        c.DrawPath(arch, brick);
+        for (int i = 0; i <= 8; i++)
+        {
+            float a = MathF.PI + i * MathF.PI / 8;
+            c.DrawLine(at.X + MathF.Cos(a) * r, at.Y + MathF.Sin(a) * r, at.X + MathF.Cos(a) * (r + 14), at.Y + MathF.Sin(a) * (r + 14), joint);
+        }
+        c.StrokePath(mouth, Palette.Ink, 4);
+    }
 
     /// <summary>The trunk of a bell-bodied kind: a bronze bell hung from a loop, banded, studded, green with age.</summary>
     public static void Bell(SKCanvas c, Chance rng, VoragSkeleton s, VoragSpecies species)

@@ -13,7 +13,7 @@ public static class VoragFigure
     /// <summary>The core's centre in figure units for a kind in a pose.</summary>
     public static SKPoint WeakPoint(VoragSpecies species, VoragPose pose) => WeakPoint(species, Rig(species, pose));
 
-    static SKPoint WeakPoint(VoragSpecies species, VoragSkeleton s) => species.Core switch
+    public static SKPoint WeakPoint(VoragSpecies species, VoragSkeleton s) => species.Core switch
     {
         CorePlace.Belly => Brush.Lerp(s.Pelvis, s.Chest, .3f),
         CorePlace.Brow => s.Head + new SKPoint(0, -44 * species.Build.Head),

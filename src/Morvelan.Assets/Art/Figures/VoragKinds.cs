@@ -36,12 +36,12 @@ public static class VoragKinds
         new VoragBuild { Leg = 240, LegWide = 62, Hip = 90, Stance = 50, Torso = 210, TorsoWide = 170, Shoulder = 210, ShoulderRise = 40, Upper = 150, Fore = 170, ArmWide = 62, Fist = 26, Neck = 95, Head = 1.05f },
         new MaskStyle(Palette.Paper.Mix(Palette.Clay, .3f), Palette.Indigo, Crown.TileRidge, Mouth.Fangs, Palette.Gold), CorePlace.Belly)
     {
-        OnBody = [VoragParts.Tiles],
+        OnBody = [VoragParts.Tiles, VoragParts.KilnMouth],
     };
 
     /// <summary>River stone round a bronze bell that is its body; it rings where its core is.</summary>
     public static readonly VoragSpecies Sirren = new("Sirren", Material.RiverStone,
-        new VoragBuild { Leg = 180, LegWide = 46, Hip = 90, Stance = 50, Torso = 300, TorsoWide = 170, Shoulder = 150, ShoulderRise = 120, Upper = 140, Fore = 150, ArmWide = 46, Fist = 22, Neck = 110, Head = .85f },
+        new VoragBuild { Leg = 180, LegWide = 46, Hip = 90, Stance = 50, Torso = 300, TorsoWide = 170, Shoulder = 125, ShoulderRise = -30, Upper = 140, Fore = 150, ArmWide = 46, Fist = 22, Neck = 110, Head = .85f },
         new MaskStyle(Palette.Paper.Mix(Palette.Teal, .2f), Palette.Teal.Mix(Palette.Ink, .3f), Crown.None, Mouth.Round, Palette.Paper), CorePlace.Belly)
     {
         Body = VoragParts.Bell,
@@ -61,7 +61,7 @@ public static class VoragKinds
 
     /// <summary>White chalk, thin and very tall, antlers wider than its shoulders; its core sits in the brow.</summary>
     public static readonly VoragSpecies Vennik = new("Vennik", Material.Chalk,
-        new VoragBuild { Leg = 430, LegWide = 30, Hip = 40, Stance = 36, Torso = 260, TorsoWide = 72, Shoulder = 110, ShoulderRise = 40, Upper = 200, Fore = 230, ArmWide = 30, Fist = 16, Neck = 120, Head = .85f },
+        new VoragBuild { Leg = 430, LegWide = 30, Hip = 62, Stance = 64, Torso = 260, TorsoWide = 72, Shoulder = 110, ShoulderRise = 40, Upper = 200, Fore = 230, ArmWide = 30, Fist = 16, Neck = 120, Head = .85f },
         new MaskStyle(Palette.Teal.Mix(Palette.Paper, .35f), Palette.Ink, Crown.Antlers, Mouth.Grim, Palette.Paper), CorePlace.Brow)
     {
         OnBody = [VoragParts.Sash],
@@ -82,5 +82,5 @@ public static class VoragKinds
 
     public static VoragSpecies Named(string name) => All.First(s => s.Name == name);
 
-    internal static SKColor Bronze => Palette.Gold.Mix(Palette.Teal, .45f).Mix(Palette.Ink, .15f);
+    internal static SKColor Bronze => Palette.Teal.Mix(Palette.Gold, .3f).Mix(Palette.Ink, .1f);
 }

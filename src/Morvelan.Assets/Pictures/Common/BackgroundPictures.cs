@@ -3,7 +3,7 @@ using Morvelan.Assets.Art;
 
 namespace Morvelan.Assets.Pictures.Common;
 
-/// <summary>A full screen of paper for menus and lists: a warm grade, fibres, grain and a worn edge.</summary>
+/// <summary>A full screen of paper for menus and lists: a warm grade, pale far hills, fibres, grain and a worn edge.</summary>
 public static class BackgroundPictures
 {
     public static IEnumerable<Picture> All =>
@@ -16,8 +16,12 @@ public static class BackgroundPictures
         var page = new SKRect(0, 0, 720, 1280);
         using (var wash = Wash.Vertical(0, 1280, Palette.Paper.Mix(SKColors.White, .2f), Palette.Paper, Palette.Paper.Mix(Palette.Clay, .14f)))
             c.DrawRect(page, wash);
-        Mist.Bands(c, rng, 380, 260, 420, 3, 30);
-        Mist.Bands(c, rng, -60, 860, 460, 3, 30);
+        // Far hills printed in the palest of inks, so lists laid over them stay easy to read.
+        var hill = Palette.Paper.Mix(Palette.Teal, .16f);
+        Ridge.Paint(c, rng, 720, 1130, 150, hill, Palette.Paper.Mix(Palette.Clay, .1f), ink: .3f);
+        Mist.Bands(c, rng, 360, 1010, 420, 3, 26);
+        Ridge.Paint(c, rng, 720, 1250, 90, Palette.Paper.Mix(Palette.Indigo, .14f), Palette.Paper.Mix(Palette.Teal, .1f), ink: .4f);
+        Mist.Bands(c, rng, -40, 1150, 380, 2, 26);
         Grain.Fibres(c, rng, page, 1400, Palette.Clay.Thin(.16f));
         using (var edge = Wash.Radial(new(360, 640), 900, Palette.Clay.Thin(0), Palette.Clay.Thin(0), Palette.Clay.Thin(.35f)))
             c.DrawRect(page, edge);

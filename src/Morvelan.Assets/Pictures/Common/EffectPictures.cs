@@ -25,23 +25,23 @@ public static class EffectPictures
             new Picture(CommonPictures.Prefix + $"tap_splash_{i}", TapSize, TapSize, (c, rng) => Splash(c, rng, i / (TapFrames - 1f))) { Scale = 1 }),
     ];
 
-    /// <summary>Twelve strokes round a circle, fading from full to faint, so turning reads as a sweep.</summary>
+    /// <summary>Ten strokes round a circle, fading from full to faint, so turning reads as a sweep.</summary>
     static void Ring(SKCanvas c)
     {
-        const int strokes = 12;
+        const int strokes = 10;
         var centre = new SKPoint(RingSize / 2, RingSize / 2);
         for (int pass = 0; pass < 2; pass++)
             for (int i = 0; i < strokes; i++)
             {
-                float a0 = i * MathF.Tau / strokes, a1 = a0 + MathF.Tau / strokes * .75f, share = (i + 1) / (float)strokes;
+                float a0 = i * MathF.Tau / strokes, a1 = a0 + MathF.Tau / strokes * .85f, share = (i + 1) / (float)strokes;
                 var spine = Enumerable.Range(0, 9).Select(s =>
                 {
                     float a = a0 + (a1 - a0) * s / 8;
                     return new SKPoint(centre.X + MathF.Cos(a) * 78, centre.Y + MathF.Sin(a) * 78);
                 }).ToArray();
                 // An ink pass under the gold keeps the ring legible over light and dark screens alike.
-                if (pass == 0) Brush.Along(c, spine, 26, Palette.Ink.Thin(.6f * share));
-                else Brush.Along(c, spine, 18, Palette.Gold.Mix(Palette.Paper, .3f * (1 - share)).Thin(.2f + .8f * share));
+                if (pass == 0) Brush.Along(c, spine, 20, Palette.Ink.Thin(.6f * share));
+                else Brush.Along(c, spine, 13, Palette.Gold.Mix(Palette.Paper, .3f * (1 - share)).Thin(.2f + .8f * share));
             }
     }
 

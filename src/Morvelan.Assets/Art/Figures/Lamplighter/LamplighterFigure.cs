@@ -32,6 +32,7 @@ public static class LamplighterFigure
     public static void Paint(SKCanvas c, LamplighterPose pose, Chance rng)
     {
         var s = new LamplighterSkeleton(pose);
+        LamplighterGear.Motion(c, rng, s, pose);
         LamplighterGear.ScarfTails(c, s, pose);
         foreach (var leg in new[] { s.LeftLeg, s.RightLeg }) Leg(c, leg);
         CoatBody(c, rng, s, pose);

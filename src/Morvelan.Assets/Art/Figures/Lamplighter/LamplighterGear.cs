@@ -43,6 +43,30 @@ public static class LamplighterGear
         });
     }
 
+    /// <summary>Speed lines trailing a quick move, and the arc the staff's head has just swept.</summary>
+    public static void Motion(SKCanvas c, Chance rng, LamplighterSkeleton s, LamplighterPose pose)
+    {
+        if (pose.Travel != SKPoint.Empty)
+            for (int i = 0; i < 8; i++)
+            {
+                var from = s.Pelvis + new SKPoint(-pose.Travel.X * rng.Range(60, 110), rng.Range(-170, 40));
+                var to = from + new SKPoint(-pose.Travel.X * rng.Range(80, 170), 0);
+                Brush.Stroke(c, from, to, rng.Range(4, 8), Palette.Ink.Thin(.55f));
+            }
+        if (!pose.Swoosh) return;
+        var hand = s.StaffArm.End;
+        for (int i = 0; i < 3; i++)
+        {
+            float r = StaffAbove - 20 - i * 26, from = (pose.Staff - 150) * Limbs.Degree, to = (pose.Staff - 12) * Limbs.Degree;
+            var arc = Enumerable.Range(0, 20).Select(k =>
+            {
+                float a = from + (to - from) * k / 19f;
+                return hand + new SKPoint(MathF.Sin(a) * r, -MathF.Cos(a) * r);
+            }).ToArray();
+            Brush.Along(c, arc, 14 - i * 4, Palette.Paper.Mix(Palette.Gold, .3f).Thin(.9f), 2);
+        }
+    }
+
     /// <summary>The wide conical straw hat, woven in rays from the crown, tipped with the head.</summary>
     public static void Hat(SKCanvas c, LamplighterSkeleton s, LamplighterPose pose) =>
         c.At(s.Head.X, s.Head.Y - 24, 1, s.Lean + pose.HatTilt, () =>
