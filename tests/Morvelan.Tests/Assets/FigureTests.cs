@@ -25,12 +25,15 @@ public class FigureTests
     public void TheCoreGlowsExactlyAtTheWeakPointInEveryPose(string name)
     {
         var kind = VoragKinds.Named(name);
+        var gem = Palette.Gold.Mix(Palette.Paper, .6f);
         foreach (var pose in VoragPose.All)
         {
-            using var pixels = Paint(kind, pose, 1, 1000, 1400);
-            var weak = VoragFigure.WeakPoint(kind, pose);
-            var seen = pixels.GetPixel((int)(500 + weak.X), (int)(1380 + weak.Y));
-            var gem = Palette.Gold.Mix(Palette.Paper, .6f);
+            using var surface = SKSurface.Create(new SKImageInfo(420, 520))!;
+            var map = VoragFigure.PaintFitted(surface.Canvas, kind, pose, SKRect.Create(420, 520), Chance.For(name));
+            using var image = surface.Snapshot();
+            using var pixels = PictureProbe.Pixels(image);
+            var weak = map.MapPoint(VoragFigure.WeakPoint(kind, pose));
+            var seen = pixels.GetPixel((int)MathF.Round(weak.X), (int)MathF.Round(weak.Y));
             Assert.True(Math.Abs(seen.Red - gem.Red) + Math.Abs(seen.Green - gem.Green) + Math.Abs(seen.Blue - gem.Blue) < 40,
                 $"{name} {pose.Name}: {seen} at the weak point");
         }

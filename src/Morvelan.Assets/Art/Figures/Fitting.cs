@@ -11,8 +11,11 @@ public static class Fitting
     const float MeasureScale = .25f;
     const byte Visible = 8;
 
-    /// <summary>Paints as large as the box allows, centred across it, the lowest paint on the box's floor.</summary>
-    public static void PaintFitted(SKCanvas c, SKRect box, SKRect guess, Action<SKCanvas> paint)
+    /// <summary>
+    /// Paints as large as the box allows, centred across it, the lowest paint on the box's floor. Returns the
+    /// map from figure units to the canvas, so a caller can place things on the figure (its core, a hit).
+    /// </summary>
+    public static SKMatrix PaintFitted(SKCanvas c, SKRect box, SKRect guess, Action<SKCanvas> paint)
     {
         var area = SKRect.Inflate(guess, guess.Width, guess.Height);
         using var recorder = new SKPictureRecorder();
@@ -20,11 +23,9 @@ public static class Fitting
         using var picture = recorder.EndRecording();
         var extent = Measure(picture, area) ?? guess;
         float scale = MathF.Min(box.Height * .96f / extent.Height, box.Width * .96f / extent.Width);
-        c.Save();
-        c.Translate(box.MidX - extent.MidX * scale, box.Bottom - box.Height * .02f - extent.Bottom * scale);
-        c.Scale(scale);
-        c.DrawPicture(picture);
-        c.Restore();
+        var map = SKMatrix.CreateScaleTranslation(scale, scale, box.MidX - extent.MidX * scale, box.Bottom - box.Height * .02f - extent.Bottom * scale);
+        c.DrawPicture(picture, in map);
+        return map;
     }
 
     /// <summary>The box of everything visibly painted, or null when nothing was.</summary>

@@ -43,8 +43,11 @@ public static class VoragFigure
         return box;
     }
 
-    /// <summary>Paints a kind in a pose as large as a box allows, centred across it and standing on its bottom.</summary>
-    public static void PaintFitted(SKCanvas c, VoragSpecies species, VoragPose pose, SKRect box, Chance rng) =>
+    /// <summary>
+    /// Paints a kind in a pose as large as a box allows, centred across it and standing on its bottom; returns
+    /// the map from figure units to the canvas (map <see cref="WeakPoint(VoragSpecies, VoragPose)"/> through it).
+    /// </summary>
+    public static SKMatrix PaintFitted(SKCanvas c, VoragSpecies species, VoragPose pose, SKRect box, Chance rng) =>
         Fitting.PaintFitted(c, box, Bounds(species, pose), canvas => Paint(canvas, species, pose, rng));
 
     public static void Paint(SKCanvas c, VoragSpecies species, VoragPose pose, Chance rng)

@@ -26,7 +26,7 @@ public static class LamplighterFigure
     }
 
     /// <summary>Paints a pose as large as a box allows, centred across it, standing (or landing) on its bottom.</summary>
-    public static void PaintFitted(SKCanvas c, LamplighterPose pose, SKRect box, Chance rng) =>
+    public static SKMatrix PaintFitted(SKCanvas c, LamplighterPose pose, SKRect box, Chance rng) =>
         Fitting.PaintFitted(c, box, Bounds(pose), canvas => Paint(canvas, pose, rng));
 
     public static void Paint(SKCanvas c, LamplighterPose pose, Chance rng)
