@@ -15,6 +15,7 @@ public static class AssetBuild
     public static IReadOnlyList<IAssetSection> Sections { get; } =
     [
         new FontSection(),
+        new Pictures.PictureSection(),
         // Last: packs what the sections before it wrote.
         new Packages.PackageSection(),
     ];
