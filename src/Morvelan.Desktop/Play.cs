@@ -27,7 +27,9 @@ public static class Play
         catch (Exception e)
         {
             var file = CrashLog.Write(profile, e, log.Recent());
-            Console.Error.WriteLine($"Morvelan stopped because of an error. A report was written to {file}");
+            var message = $"Morvelan stopped because of an error.\nA report was written to:\n{file}";
+            Console.Error.WriteLine(message);
+            SdlWindow.Alert("Morvelan", message);
             return 70;
         }
         finally

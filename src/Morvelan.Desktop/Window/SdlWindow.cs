@@ -103,6 +103,27 @@ public sealed unsafe class SdlWindow : IDisposable
         SDL_SetCursor(show ? hand : arrow);
     }
 
+    /// <summary>A message box of the system's own, for when the game itself cannot go on.</summary>
+    public static void Alert(string title, string message)
+    {
+        try { SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null); }
+        catch (Exception) { }
+    }
+
+    /// <summary>Waits until the driver has drawn everything asked of it, so a frame's cost can be measured.</summary>
+    public void Finish()
+    {
+        if (glFinish == null)
+        {
+            var p = SDL_GL_GetProcAddress("glFinish");
+            if (p == 0) return;
+            glFinish = (delegate* unmanaged<void>)p;
+        }
+        glFinish();
+    }
+
+    delegate* unmanaged<void> glFinish;
+
     public void TextInput(bool on)
     {
         if (on) SDL_StartTextInput(window); else SDL_StopTextInput(window);
