@@ -1,0 +1,31 @@
+using Morvelan.Engine;
+using Morvelan.Engine.Scenes;
+using Morvelan.Game.Core;
+using Morvelan.Game.Core.Dialogs;
+using Morvelan.Game.Core.Scenes;
+
+namespace Morvelan.Catalogue;
+
+/// <summary>Every scene, dialog and notable state, each with the least set-up that reaches it.</summary>
+public static class Catalogue
+{
+    /// <summary>Each part of the game lists its own entries; one line each.</summary>
+    public static IReadOnlyList<CatalogueEntry> Entries { get; } =
+    [
+        .. CoreEntries.All,
+    ];
+
+    public static CatalogueEntry? Find(string name) => Entries.FirstOrDefault(e => string.Equals(e.Name, name, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Loads a scene, then acts on its root once it stands.</summary>
+    public static void Over(GameContext game, string scene, Action<GameObject> then)
+    {
+        void Loaded(Scene s)
+        {
+            game.Scenes.SceneLoaded -= Loaded;
+            then(s.Roots[0]);
+        }
+        game.Scenes.SceneLoaded += Loaded;
+        game.Scenes.LoadScene(scene);
+    }
+}

@@ -1,0 +1,38 @@
+using Morvelan.Engine;
+using Morvelan.Engine.Hosting;
+using Morvelan.Game.Core;
+
+namespace Morvelan.Game;
+
+/// <summary>The game as a host starts it: its scenes, its templates, and where it begins.</summary>
+public sealed class MorvelanGame : IGameDefinition
+{
+    /// <summary>Each part of the game registers its own scenes and templates; one line each.</summary>
+    static readonly Action<GameContext>[] Modules =
+    [
+        CoreModule.Install,
+    ];
+
+    /// <summary>The start-up screen, once it exists; until then the first scene that does.</summary>
+    public string FirstScene { get; set; } = "SplashScene";
+
+    /// <summary>Where the game server, files and web pages are: the in-process server unless told otherwise.</summary>
+    public string ServerOrigin { get; set; } = "http://127.0.0.1:8080";
+
+    readonly List<Action<GameContext>> extras = [];
+
+    /// <summary>Lets a development host add scenes of its own.</summary>
+    public MorvelanGame With(Action<GameContext> install)
+    {
+        extras.Add(install);
+        return this;
+    }
+
+    public void Install(GameContext game)
+    {
+        Addresses.UseOrigin(ServerOrigin);
+        foreach (var module in Modules) module(game);
+        foreach (var extra in extras) extra(game);
+        if (!game.Scenes.HasScene(FirstScene) && game.Scenes.SceneNames.FirstOrDefault() is { } first) FirstScene = first;
+    }
+}
