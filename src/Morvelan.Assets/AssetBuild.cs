@@ -15,6 +15,7 @@ public static class AssetBuild
     public static IReadOnlyList<IAssetSection> Sections { get; } =
     [
         new FontSection(),
+        new Sound.SoundSection(),
     ];
 
     public static int Run(string outDir, IReadOnlyDictionary<string, string> stamps, IReadOnlyCollection<string> only)
