@@ -4,7 +4,7 @@ namespace Morvelan.Assets.Sound.Synth;
 public sealed class Pad(double attack = 0.8, double release = 1.2, double cutoff = 1600) : IInstrument
 {
     static readonly Wavetable Tone = new(1, 0.45, 0.25, 0.14, 0.08, 0.05, 0.03, 0.02);
-    static readonly double[] Detune = [-0.004, 0, 0.0045];
+    static readonly double[] Detune = [-0.0042, 0, 0.0042];
 
     public float[] Render(double hz, double hold, double velocity, Rng rng)
     {
