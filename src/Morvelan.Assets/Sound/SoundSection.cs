@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Morvelan.Assets.Sound.Effects;
 using Morvelan.Assets.Sound.Output;
@@ -14,9 +15,9 @@ public sealed class SoundSection : IAssetSection
 {
     /// <summary>
     /// The common loudness of all the music, and the ceiling no sample may pass before encoding; Vorbis can
-    /// overshoot a sharp attack by a decibel or more, so the ceiling sits well under the -1 dBFS the files keep.
+    /// overshoot a sharp attack by two decibels or more, so the ceiling sits well under the -1 dBFS the files keep.
     /// </summary>
-    public const double MusicRmsDb = -19, CeilingDb = -3;
+    public const double MusicRmsDb = -20, CeilingDb = -4;
     public const double SampleSeconds = 30, SampleFadeSeconds = 2.5;
     public const int StreamedTracks = 10;
 
@@ -32,7 +33,9 @@ public sealed class SoundSection : IAssetSection
             .Select(p => (Action)(() => BuildPiece(p, bgm, streaming)))
             .Concat(EffectCatalogue.All.Select(e => (Action)(() => WavWriter.Write(Path.Combine(se, e.Name + ".wav"), e.Render()))))
             .ToArray();
-        Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, job => job());
+        // One job at a time per worker, in the order given: the default would hand out ranges, and a worker
+        // holding three pieces would finish long after the rest.
+        Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering), new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, job => job());
     }
 
     static void BuildPiece(PieceSpec spec, string bgm, string streaming)

@@ -41,7 +41,25 @@ public sealed class Composer
         for (int i = 0; i < phrases; i++, bar += 4) PhraseAt(bar, Cycle[i % Cycle.Length], ornament: i >= Cycle.Length);
         Ending(bar);
         double end = (bar + 4) * bpb;
-        return new Composition(spec, events, end, Tempo(bar));
+        return new Composition(spec, Sustain(events), end, Tempo(bar));
+    }
+
+    /// <summary>A pad tone that the next bar's chord keeps is held on, not struck again.</summary>
+    static List<NoteEvent> Sustain(List<NoteEvent> notes)
+    {
+        var held = new Dictionary<double, int>();
+        var result = new List<NoteEvent>();
+        foreach (var note in notes.OrderBy(n => n.Beat))
+        {
+            if (note.Voice == Voice.Pad && held.TryGetValue(note.Midi, out int i) && Math.Abs(result[i].Beat + result[i].Beats - note.Beat) < 1e-9)
+            {
+                result[i] = result[i] with { Beats = result[i].Beats + note.Beats };
+                continue;
+            }
+            if (note.Voice == Voice.Pad) held[note.Midi] = result.Count;
+            result.Add(note);
+        }
+        return result;
     }
 
     TempoMap Tempo(int endingBar) => new(spec.Bpm, (endingBar + 1) * bpb, 2 * bpb);
@@ -110,6 +128,12 @@ public sealed class Composer
             at += step.Beats;
         }
         Add(Voice.Lead, beat + bpb, 3 * bpb - 0.5, Midi(0), 0.9);
+        if (spec.Lead != Lead.Flute)
+        {
+            // A string or bell cannot hold the last note, so it is rolled as a chord and struck once more.
+            for (int i = 1; i < 3; i++) Add(Voice.Lead, beat + bpb + 0.15 * i, 3 * bpb - 0.5, Midi(new[] { 0, 3, 5 }[i]), 0.7);
+            Add(Voice.Lead, beat + 2 * bpb, 2 * bpb - 0.5, Midi(5), 0.55);
+        }
         Add(Voice.Counter, beat + bpb, 3 * bpb - 0.5, Midi(0, -1), 0.6);
         Add(Voice.Bass, beat, 4 * bpb, Midi(0, -2), 0.9);
         foreach (var d in new[] { 0, 2, 4 }) Add(Voice.Pad, beat, 4 * bpb - 1, Midi(d, -1), 0.4);

@@ -26,15 +26,17 @@ public sealed class Drum(double pitchHz, double decay, double bend, double noise
         double phase = 0;
         // Harder strokes sound brighter: more click and more pitch bend.
         double bright = 0.5 + 0.5 * velocity;
+        // Each exponential decay runs as a factor applied once per sample.
+        double body = 1, bodyK = Math.Exp(-6.9 / decay / Dsp.Rate);
+        double sag = bend * bright, sagK = Math.Exp(-1 / (0.025 * Dsp.Rate));
+        double skin = noiseMix * 2.5, skinK = Math.Exp(-1 / (noiseDecay * Dsp.Rate));
+        double tick = 0.5 * bright, tickK = Math.Exp(-1 / (0.003 * Dsp.Rate));
         for (int t = 0; t < total; t++)
         {
-            double sec = (double)t / Dsp.Rate;
-            phase += f0 * (1 + bend * bright * Math.Exp(-sec / 0.025)) / Dsp.Rate;
-            double body = Math.Sin(2 * Math.PI * phase) * Math.Exp(-sec * 6.9 / decay);
+            phase += f0 * (1 + sag) / Dsp.Rate;
             float n = rng.Signed();
-            double skin = shell.Process(n) * noiseMix * 2.5 * Math.Exp(-sec / noiseDecay);
-            double tick = click.Process(n) * 0.5 * bright * Math.Exp(-sec / 0.003);
-            output[t] = (float)(velocity * (body + skin + tick));
+            output[t] = (float)(velocity * (Wavetable.Sine.At(phase) * body + shell.Process(n) * skin + click.Process(n) * tick));
+            body *= bodyK; sag *= sagK; skin *= skinK; tick *= tickK;
         }
         Shape.FadeEnds(output, 8, 64);
         return output;

@@ -13,6 +13,26 @@ public static class Mastering
         return Math.Sqrt(sum / Math.Max(1, 2 * b.Frames));
     }
 
+    /// <summary>
+    /// The level while the sound is sounding: the mean power of the 100 ms windows within 40 dB of the
+    /// loudest, so the silences of a sparse part do not count against it.
+    /// </summary>
+    public static double ActiveRms(StereoBuffer b)
+    {
+        int window = Dsp.Frames(0.1);
+        var power = new List<double>();
+        for (int at = 0; at < b.Frames; at += window)
+        {
+            double sum = 0;
+            int end = Math.Min(b.Frames, at + window);
+            for (int i = at; i < end; i++) sum += b.Left[i] * b.Left[i] + b.Right[i] * b.Right[i];
+            power.Add(sum / (2 * (end - at)));
+        }
+        double loudest = power.Count == 0 ? 0 : power.Max();
+        var active = power.Where(p => p > loudest * 1e-4).ToList();
+        return active.Count == 0 ? 0 : Math.Sqrt(active.Average());
+    }
+
     public static double Peak(StereoBuffer b)
     {
         double peak = 0;
