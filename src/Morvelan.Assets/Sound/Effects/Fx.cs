@@ -9,6 +9,12 @@ namespace Morvelan.Assets.Sound.Effects;
 public sealed class Fx
 {
     const double MaxSeconds = 8;
+
+    /// <summary>
+    /// Every layer starts this late, so that the fade-in every file gets lands mostly before the first
+    /// strike instead of softening it. Far shorter than a sound device's own buffer.
+    /// </summary>
+    const double PreRoll = 0.005;
     readonly StereoBuffer dry = new(Dsp.Frames(MaxSeconds));
     readonly float[] send = new float[Dsp.Frames(MaxSeconds)];
 
@@ -19,7 +25,7 @@ public sealed class Fx
     /// <summary>Adds a mono layer at <paramref name="at"/> seconds.</summary>
     public Fx Layer(float[] mono, double at, double gain, double pan = 0, double room = 0.2)
     {
-        int start = Dsp.Frames(at);
+        int start = Dsp.Frames(at + PreRoll);
         dry.Add(mono, start, gain, pan);
         int end = Math.Min(mono.Length, send.Length - start);
         for (int i = 0; i < end; i++) send[start + i] += (float)(mono[i] * gain * room);
@@ -58,8 +64,8 @@ public sealed class Fx
         dry.Add(wet, 0, 0.8);
         var sound = dry.Slice(0, AudibleFrames());
         Mastering.RemoveOffset(sound);
-        Mastering.PeakTo(sound, peakDb);
         Mastering.FadeEnds(sound, fadeOutSeconds: 0.03);
+        Mastering.PeakTo(sound, peakDb);
         return sound;
     }
 
