@@ -10,10 +10,14 @@ public sealed class AudioSource
     /// <summary>One-shots beyond this many at once push out the oldest.</summary>
     public const int MaxOneShots = 16;
 
+    /// <summary>Stopped voices still fading out; more than this at once are cut.</summary>
+    const int MaxReleasing = 8;
+
     readonly Mixer mixer;
     readonly object gate;
     readonly Voice?[] oneShots = new Voice?[MaxOneShots];
-    int oneShotCount;
+    readonly Voice?[] releasing = new Voice?[MaxReleasing];
+    int oneShotCount, releasingCount;
     Voice? main;
     bool paused, enabled = true, mute, loop;
     float volume = 1;
@@ -89,14 +93,14 @@ public sealed class AudioSource
         }
         // Opening a streamed clip reads its header from disk: done before taking the lock the mixer needs.
         var voice = new Voice(playing, playing.OpenReader(), 1);
-        Voice? old;
+        Voice? cut;
         lock (gate)
         {
-            old = main;
+            cut = Release(main);
             main = voice;
             paused = false;
         }
-        old?.Reader.Dispose();
+        cut?.Reader.Dispose();
     }
 
     /// <summary>Plays <paramref name="oneShot"/> over whatever sounds; it never loops and cannot be paused alone.</summary>
@@ -126,24 +130,46 @@ public sealed class AudioSource
     /// <summary>Stops the clip and every one-shot; the next <see cref="Play"/> starts from the beginning.</summary>
     public void Stop()
     {
-        Voice? old;
-        Voice?[] shots;
+        var cut = new List<Voice>();
         lock (gate)
         {
-            old = main;
+            Drop(main);
+            for (int i = 0; i < oneShotCount; i++) Drop(oneShots[i]);
             main = null;
             paused = false;
-            shots = oneShots[..oneShotCount];
             oneShots.AsSpan().Clear();
             oneShotCount = 0;
         }
-        old?.Reader.Dispose();
-        foreach (var shot in shots) shot?.Reader.Dispose();
+        foreach (var voice in cut) voice.Reader.Dispose();
+
+        // Paused voices are silent already and simply go; sounding ones fade out over a few milliseconds.
+        void Drop(Voice? voice)
+        {
+            var dropped = paused ? voice : Release(voice);
+            if (dropped != null) cut.Add(dropped);
+        }
+    }
+
+    /// <summary>Starts the fade-out of <paramref name="voice"/>; returns a voice that had to be cut to make room.</summary>
+    Voice? Release(Voice? voice)
+    {
+        if (voice == null) return null;
+        voice.Release();
+        Voice? cut = null;
+        if (releasingCount == MaxReleasing)
+        {
+            cut = releasing[0];
+            Array.Copy(releasing, 1, releasing, 0, MaxReleasing - 1);
+            releasingCount--;
+        }
+        releasing[releasingCount++] = voice;
+        return cut;
     }
 
     /// <summary>Mixes this source into <paramref name="output"/>; called by the mixer with its lock held.</summary>
     internal void MixInto(Span<float> output, Span<float> scratch, float master)
     {
+        MixAndDrop(releasing, ref releasingCount, output, scratch, 0);
         if (!enabled || paused) return;
         float gain = mute ? 0 : volume * master;
         if (main != null)
@@ -156,15 +182,21 @@ public sealed class AudioSource
                 main = null;
             }
         }
+        MixAndDrop(oneShots, ref oneShotCount, output, scratch, gain);
+    }
+
+    /// <summary>Mixes a set of voices that never loop and closes up the gaps of those that ended.</summary>
+    static void MixAndDrop(Voice?[] voices, ref int count, Span<float> output, Span<float> scratch, float gain)
+    {
         int kept = 0;
-        for (int i = 0; i < oneShotCount; i++)
+        for (int i = 0; i < count; i++)
         {
-            var shot = oneShots[i]!;
-            shot.MixInto(output, scratch, gain, loop: false);
-            if (shot.Ended) shot.Reader.Dispose();
-            else oneShots[kept++] = shot;
+            var voice = voices[i]!;
+            voice.MixInto(output, scratch, gain, loop: false);
+            if (voice.Ended) voice.Reader.Dispose();
+            else voices[kept++] = voice;
         }
-        oneShots.AsSpan(kept, oneShotCount - kept).Clear();
-        oneShotCount = kept;
+        voices.AsSpan(kept, count - kept).Clear();
+        count = kept;
     }
 }

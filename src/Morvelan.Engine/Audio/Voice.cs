@@ -8,7 +8,14 @@ internal sealed class Voice(AudioClip clip, IClipReader reader, float scale)
     public float Scale { get; } = scale;
     public bool Ended { get; private set; }
 
+    /// <summary>How long a stopped voice takes to fall silent: 5 ms, too short to hear as a fade, long enough not to click.</summary>
+    public const int ReleaseFrames = 240;
+
     float applied = -1;
+    int releaseLeft = -1;
+
+    /// <summary>From now on the voice glides to silence and then ends.</summary>
+    public void Release() => releaseLeft = ReleaseFrames;
 
     /// <summary>
     /// Adds up to <c>output.Length / 2</c> frames of this voice into <paramref name="output"/> at
@@ -19,6 +26,11 @@ internal sealed class Voice(AudioClip clip, IClipReader reader, float scale)
         gain *= Scale;
         if (applied < 0) applied = gain;
         int frames = output.Length / 2, done = 0;
+        if (releaseLeft >= 0)
+        {
+            frames = Math.Min(frames, releaseLeft);
+            gain = 0;
+        }
         float step = (gain - applied) / Math.Max(1, frames);
         bool wrapped = false;
         while (done < frames)
@@ -42,5 +54,6 @@ internal sealed class Voice(AudioClip clip, IClipReader reader, float scale)
             else wrapped = false;
         }
         applied = gain;
+        if (releaseLeft >= 0 && (releaseLeft -= frames) <= 0) Ended = true;
     }
 }

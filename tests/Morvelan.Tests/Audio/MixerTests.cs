@@ -118,13 +118,34 @@ public class MixerTests
         Assert.False(source.IsPlaying);
         Assert.Equal(0, source.Time);
         source.Play();
-        Assert.Equal(0f, Clips.Pull(mixer, 1)[0]);
+        // What was playing fades out beneath the fresh start, which begins at the clip's first frame.
+        var restart = Clips.Pull(mixer, 300);
+        Assert.Equal(0.5f, restart[0], 2);
+        Assert.Equal(260f / 1000, restart[2 * 260], 5);
 
         source.Enabled = false;
         source.Play();
         source.PlayOneShot(Clips.Constant(1, 10));
         Assert.False(source.IsPlaying);
-        Assert.All(Clips.Pull(mixer, 10), s => Assert.Equal(0, s));
+        Assert.All(Clips.Pull(mixer, 300)[(2 * 240)..], s => Assert.Equal(0, s));
+    }
+
+    [Fact]
+    public void StoppingFadesOutOverAFewMillisecondsInsteadOfCutting()
+    {
+        var mixer = new Mixer();
+        var source = mixer.CreateSource();
+        source.Clip = Clips.Constant(0.5f, 48000);
+        source.Play();
+        source.PlayOneShot(Clips.Constant(0.25f, 48000));
+        Clips.Pull(mixer, 100);
+
+        source.Stop();
+        var tail = Clips.Pull(mixer, 480);
+
+        Assert.InRange(tail[0], 0.74f, 0.75f);
+        for (int i = 2; i < tail.Length; i += 2) Assert.True(tail[i] <= tail[i - 2]);
+        Assert.All(tail[(2 * 240)..], s => Assert.Equal(0, s));
     }
 
     [Fact]
