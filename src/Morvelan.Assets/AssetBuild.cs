@@ -16,6 +16,8 @@ public static class AssetBuild
     [
         new FontSection(),
         new Sound.SoundSection(),
+        // Last: packs what the sections before it wrote.
+        new Packages.PackageSection(),
     ];
 
     public static int Run(string outDir, IReadOnlyDictionary<string, string> stamps, IReadOnlyCollection<string> only)

@@ -1,1 +1,30 @@
-return 0;
+using System.CommandLine;
+using Morvelan.Desktop;
+
+// The command line: play, or the development commands (serve, shots, bench).
+var assets = new Option<string?>("--assets") { Description = "the built assets folder", Hidden = true, Recursive = true };
+var profile = new Option<string?>("--profile") { Description = "keep everything in this folder", Recursive = true };
+var server = new Option<string?>("--server") { Description = "use another game server (https, or http on loopback)" };
+var tall = new Option<bool>("--tall") { Description = "the tall screen shape" };
+var position = new Option<string?>("--position") { Description = "start at this position: LAT,LNG" };
+var scene = new Option<string?>("--scene") { Description = "development: open a catalogue entry on a throwaway profile" };
+
+var root = new RootCommand("Morvelan") { assets, profile, server, tall, position, scene };
+root.SetAction(r => Play.Run(new PlayOptions(
+    r.GetValue(assets), r.GetValue(profile), r.GetValue(server), r.GetValue(tall), r.GetValue(position), r.GetValue(scene))));
+
+var port = new Option<int>("--port") { Description = "the port to listen on", DefaultValueFactory = _ => 8080 };
+var serve = new Command("serve", "run the game server alone") { port };
+serve.SetAction(r => Serve.Run(r.GetValue(port), r.GetValue(profile), r.GetValue(assets)));
+
+var only = new Argument<string?>("name") { Description = "only entries whose name starts with this", Arity = ArgumentArity.ZeroOrOne };
+var shots = new Command("shots", "development: pictures of the catalogue into artifacts/shots/") { only };
+shots.SetAction(r => Development.Shots(r.GetValue(only), r.GetValue(assets)));
+
+var bench = new Command("bench", "development: the frame cost of every catalogue entry, in a real window");
+bench.SetAction(r => Development.Bench(r.GetValue(assets)));
+
+root.Add(serve);
+root.Add(shots);
+root.Add(bench);
+return root.Parse(args).Invoke();

@@ -1,3 +1,0 @@
-namespace Morvelan.Catalogue;
-
-internal static class AssemblyMarker;

@@ -1,0 +1,68 @@
+using Morvelan.Engine;
+using Morvelan.Engine.Hosting;
+using Morvelan.Engine.Platform;
+using Morvelan.Engine.Rendering;
+using Morvelan.Game;
+using Morvelan.Game.Core;
+
+namespace Morvelan.Catalogue;
+
+public enum Language { Japanese, English }
+
+/// <summary>Opens catalogue entries on a game: headless for pictures and tests, or in a window.</summary>
+public static class CatalogueRun
+{
+    /// <summary>The game with the development scenes added.</summary>
+    public static MorvelanGame Definition() => new MorvelanGame().With(Stage.Install);
+
+    /// <summary>Stored settings that a returning player in this language and screen shape has.</summary>
+    public static void PrepareProfile(GameContext game, Language language)
+    {
+        int num = language == Language.English ? ZorUtility.LANGUAGE_ENGLISH : ZorUtility.LANGUAGE_JAPANESE;
+        PlayerPrefsZor.SetInt(Def.PlayerPrefsKey.APP_LANGUAGE_NUM, num);
+        PlayerPrefsZor.SetString(Def.PlayerPrefsKey.APP_LANGUAGE_CODE, ZorUtility.GetCountryCode(num));
+        PlayerPrefsZor.SetBool(Def.PlayerPrefsKey.IS_LANGUAGE_SET, true);
+        PlayerPrefsZor.SetFloat(Def.PlayerPrefsKey.VAL_APP_ASPECT, game.Screen.Aspect);
+        PlayerPrefsZor.SetBool(Def.PlayerPrefsKey.IS_ASPECT_DEFAULT, game.Screen.Aspect > Def.Common.ASPECT_BOUND_VALUE);
+    }
+
+    /// <summary>Starts an entry on a game that has not run a frame yet.</summary>
+    public static void Start(GameContext game, CatalogueEntry entry, Language language)
+    {
+        game.MakeCurrent();
+        PrepareProfile(game, language);
+        entry.Prepare?.Invoke(game);
+        entry.Open(game);
+    }
+
+    /// <summary>A headless game showing the entry, settled.</summary>
+    public static HeadlessHost Headless(CatalogueEntry entry, Language language, ScreenShape shape, string assets, bool catchExceptions = true)
+    {
+        var platform = new Platforms
+        {
+            Settings = new MemorySettingsStore(),
+            Resources = new FolderResources(Path.Combine(assets, "resources")),
+        };
+        // Only the last frame is drawn: settling is behaviour, and drawing every frame on the CPU is slow.
+        var host = new HeadlessHost(Definition(), platform, shape, draw: false);
+        host.Game.Scenes.CatchExceptions = catchExceptions;
+        Start(host.Game, entry, language);
+        host.Wait(entry.Settle);
+        entry.Act?.Invoke(host);
+        host.Draw = true;
+        host.Step();
+        return host;
+    }
+
+    /// <summary>The built assets: MORVELAN_ASSETS, or artifacts/assets above the working directory.</summary>
+    public static string FindAssets()
+    {
+        if (Environment.GetEnvironmentVariable("MORVELAN_ASSETS") is { Length: > 0 } env) return env;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "artifacts", "assets");
+            if (Directory.Exists(candidate)) return candidate;
+        }
+        throw new DirectoryNotFoundException("no built assets: run ./run or ./test once");
+    }
+}

@@ -1,0 +1,91 @@
+using Morvelan.Catalogue;
+using Morvelan.Desktop.Platform;
+using Morvelan.Desktop.Window;
+using Morvelan.Engine;
+using Morvelan.Engine.Hosting;
+using Morvelan.Engine.Platform;
+using Morvelan.Engine.Rendering;
+using Morvelan.Engine.UI;
+using Morvelan.Game;
+
+namespace Morvelan.Desktop;
+
+/// <summary>Plays the game in a window, with the server inside the process unless another is named.</summary>
+public static class Play
+{
+    /// <summary>The window's starting size as a fraction of the game's screen.</summary>
+    const float WindowScale = 0.7f;
+
+    public static int Run(PlayOptions options)
+    {
+        var log = new LogRing();
+        var profile = options.Scene != null ? Platform.Profile.Throwaway() : options.Profile != null ? Platform.Profile.At(options.Profile) : Platform.Profile.Default();
+        try
+        {
+            return RunIn(profile, options, log);
+        }
+        catch (Exception e)
+        {
+            var file = CrashLog.Write(profile, e, log.Recent());
+            Console.Error.WriteLine($"Morvelan stopped because of an error. A report was written to {file}");
+            return 70;
+        }
+        finally
+        {
+            if (options.Scene != null) TryDelete(profile.Root);
+        }
+    }
+
+    static int RunIn(Platform.Profile profile, PlayOptions options, LogRing log)
+    {
+        var assets = options.Assets ?? CatalogueRun.FindAssets();
+        using var settings = new SqliteSettingsStore(profile.SettingsFile, m => log.Write(LogLevel.Warning, m));
+        var platform = new Platforms
+        {
+            Settings = settings,
+            Resources = new FolderResources(Path.Combine(assets, "resources")),
+            Browser = new DesktopBrowser(m => log.Write(LogLevel.Warning, m)),
+            LogSink = log.Write,
+        };
+        var shape = options.Tall ? ScreenShape.Tall : ScreenShape.Standard;
+        var entry = options.Scene is { } name ? Catalogue.Catalogue.Find(name) ?? throw new ArgumentException($"no catalogue entry \"{name}\"") : null;
+        IGameDefinition definition = entry != null ? CatalogueRun.Definition() : new MorvelanGame();
+        var host = new GameHost(definition, platform, new StopwatchClock(), shape, seed: Environment.TickCount);
+        using var window = new SdlWindow("Morvelan", host.Game.Screen.Size, WindowScale);
+        window.SetVsync(true);
+        if (entry != null) CatalogueRun.Start(host.Game, entry, Language.Japanese);
+        else host.Start();
+        var pump = new EventPump(window, host);
+        bool typing = false;
+        while (!pump.QuitRequested)
+        {
+            pump.Pump();
+            if (!host.Game.Screen.Visible || window.Minimized)
+            {
+                Thread.Sleep(50);
+                continue;
+            }
+            host.Frame(window.BeginFrame());
+            window.EndFrame();
+            window.ShowHand(host.Game.Renderer.HitTest(host.Game.Input.PointerPosition) is { } hit && IsControl(hit));
+            bool wantsText = host.Game.Input.Focus != null;
+            if (wantsText != typing) window.TextInput(typing = wantsText);
+        }
+        host.Stop();
+        return 0;
+    }
+
+    static bool IsControl(Graphic hit)
+    {
+        for (var t = hit.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<Selectable>() is { } s) return s.IsInteractable();
+        return false;
+    }
+
+    static void TryDelete(string folder)
+    {
+        try { Directory.Delete(folder, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Morvelan.Engine.Input;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Morvelan.Desktop.Window;
+
+/// <summary>
+/// The game's window: an OpenGL surface drawn by Skia at the window's real resolution, with the game's
+/// screen (720 units wide) letterboxed into it. Pointer positions come back in game units, y up.
+/// </summary>
+public sealed unsafe class SdlWindow : IDisposable
+{
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* gl;
+    readonly GRContext gr;
+    readonly Vector2 gameSize;
+    GRBackendRenderTarget? target;
+    SKSurface? surface;
+    (int w, int h) pixels;
+    SDL_Cursor* arrow, hand;
+    bool handShown;
+
+    public SdlWindow(string title, Vector2 gameSize, float scale)
+    {
+        this.gameSize = gameSize;
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS)) throw new InvalidOperationException($"SDL: {SDL_GetError()}");
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        window = SDL_CreateWindow(title, (int)(gameSize.X * scale), (int)(gameSize.Y * scale),
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        if (window == null) throw new InvalidOperationException($"no window: {SDL_GetError()}");
+        gl = SDL_GL_CreateContext(window);
+        if (gl == null) throw new InvalidOperationException($"no OpenGL context: {SDL_GetError()}");
+        SDL_GL_MakeCurrent(window, gl);
+        // Skia probes EGL entry points that SDL's GLX loader would crash on; it does without them.
+        using var glInterface = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        gr = GRContext.CreateGl(glInterface) ?? throw new InvalidOperationException("Skia could not use OpenGL");
+        arrow = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT);
+        hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+    }
+
+    public void SetVsync(bool on) => SDL_GL_SetSwapInterval(on ? 1 : 0);
+
+    public bool Minimized => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>Pixels per game unit and the letterbox offset, in pixels.</summary>
+    (float scale, Vector2 offset) Fit()
+    {
+        float scale = MathF.Min(pixels.w / gameSize.X, pixels.h / gameSize.Y);
+        return (scale, new Vector2((pixels.w - gameSize.X * scale) / 2, (pixels.h - gameSize.Y * scale) / 2));
+    }
+
+    /// <summary>The canvas for this frame, set up so that the game draws in its own units, y down.</summary>
+    public SKCanvas BeginFrame()
+    {
+        int w, h;
+        SDL_GetWindowSizeInPixels(window, &w, &h);
+        if (surface == null || (w, h) != pixels)
+        {
+            surface?.Dispose();
+            target?.Dispose();
+            pixels = (Math.Max(w, 1), Math.Max(h, 1));
+            target = new GRBackendRenderTarget(pixels.w, pixels.h, 0, 8, new GRGlFramebufferInfo(0, 0x8058));
+            surface = SKSurface.Create(gr, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+        var canvas = surface.Canvas;
+        canvas.ResetMatrix();
+        canvas.Clear(SKColors.Black);
+        var (scale, offset) = Fit();
+        canvas.Translate(offset.X, offset.Y);
+        canvas.Scale(scale);
+        canvas.ClipRect(new SKRect(0, 0, gameSize.X, gameSize.Y));
+        return canvas;
+    }
+
+    public void EndFrame()
+    {
+        surface!.Canvas.Flush();
+        gr.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    /// <summary>Reads back what was drawn, in window pixels.</summary>
+    public SKImage? Snapshot() => surface?.Snapshot()?.ToRasterImage();
+
+    /// <summary>A window position (logical pixels, y down) as game units, y up.</summary>
+    public Vector2 ToGame(float x, float y)
+    {
+        int ww, wh;
+        SDL_GetWindowSize(window, &ww, &wh);
+        float density = ww > 0 ? pixels.w / (float)ww : 1;
+        var (scale, offset) = Fit();
+        float gx = (x * density - offset.X) / scale, gy = (y * density - offset.Y) / scale;
+        return new Vector2(gx, gameSize.Y - gy);
+    }
+
+    public void ShowHand(bool show)
+    {
+        if (show == handShown) return;
+        handShown = show;
+        SDL_SetCursor(show ? hand : arrow);
+    }
+
+    public void TextInput(bool on)
+    {
+        if (on) SDL_StartTextInput(window); else SDL_StopTextInput(window);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        gr.Dispose();
+        SDL_GL_DestroyContext(gl);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+}

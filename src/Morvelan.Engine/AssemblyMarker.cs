@@ -1,3 +1,0 @@
-namespace Morvelan.Engine;
-
-internal static class AssemblyMarker;

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Morvelan.Engine.Input;
+using Morvelan.Engine.Platform;
+using Morvelan.Engine.Rendering;
+using Morvelan.Engine.Scenes;
+using SkiaSharp;
+
+namespace Morvelan.Engine.Hosting;
+
+/// <summary>
+/// The real game on a CPU surface with a manual clock and scripted pointer input, for tests and
+/// pictures. Steps read as a player would act: tap here, wait until that.
+/// </summary>
+public sealed class HeadlessHost : GameHost, IDisposable
+{
+    public const float FrameTime = 1 / 60f;
+    readonly SKSurface surface;
+
+    public HeadlessHost(IGameDefinition definition, Platforms platform, ScreenShape shape = ScreenShape.Standard, int seed = 1, bool draw = true)
+        : this(definition, platform, new ManualClock(), shape, seed, draw) { }
+
+    HeadlessHost(IGameDefinition definition, Platforms platform, ManualClock clock, ScreenShape shape, int seed, bool draw)
+        : base(definition, platform, clock, shape, seed)
+    {
+        Clock = clock;
+        Draw = draw;
+        surface = SKSurface.Create(new SKImageInfo((int)ScreenState.Width, (int)Game.Screen.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+    }
+
+    public ManualClock Clock { get; }
+
+    /// <summary>Whether frames are drawn; drawing can be left off where only behaviour matters.</summary>
+    public bool Draw { get; set; }
+
+    public Vector2 ScreenSize => Game.Screen.Size;
+
+    public void Step(float seconds = FrameTime)
+    {
+        Clock.Advance(seconds);
+        Frame(Draw ? surface.Canvas : null);
+    }
+
+    /// <summary>Runs frames for this much game time.</summary>
+    public void Wait(float seconds)
+    {
+        int frames = Math.Max(1, (int)MathF.Round(seconds / FrameTime));
+        for (int i = 0; i < frames; i++) Step();
+    }
+
+    /// <summary>
+    /// Runs frames until the condition holds, failing after the given seconds of game time. While
+    /// nothing but outside work (a request in flight) is pending, it waits for that work to post back.
+    /// </summary>
+    public void Until(Func<bool> condition, float seconds = 30, string? what = null)
+    {
+        double end = Clock.Seconds + seconds;
+        while (!condition())
+        {
+            if (Clock.Seconds >= end) throw new TimeoutException($"still waiting for {what ?? "a condition"} after {seconds} s of game time");
+            if (Game.MainThread.Outside > 0 && !Game.MainThread.HasWork)
+                Game.MainThread.WaitForWork(TimeSpan.FromSeconds(10));
+            Step();
+        }
+    }
+
+    public void PointerDown(Vector2 at) => Game.Input.Enqueue(new PointerEvent(PointerKind.Down, at));
+    public void PointerMove(Vector2 at) => Game.Input.Enqueue(new PointerEvent(PointerKind.Move, at));
+    public void PointerUp(Vector2 at) => Game.Input.Enqueue(new PointerEvent(PointerKind.Up, at));
+
+    /// <summary>A press and release at one point, seen in the next frame.</summary>
+    public void Tap(Vector2 at)
+    {
+        PointerDown(at);
+        PointerUp(at);
+        Step();
+    }
+
+    /// <summary>Taps the middle of an object's rectangle as drawn: if something covers it, that gets the tap.</summary>
+    public void Tap(GameObject obj) => Tap(CenterOf(obj));
+
+    public void Tap(Component c) => Tap(c.GameObject);
+
+    public void Drag(Vector2 from, Vector2 to, int steps = 8)
+    {
+        PointerDown(from);
+        Step();
+        for (int i = 1; i <= steps; i++)
+        {
+            PointerMove(Vector2.Lerp(from, to, i / (float)steps));
+            Step();
+        }
+        PointerUp(to);
+        Step();
+    }
+
+    public static Vector2 CenterOf(GameObject obj)
+    {
+        if (obj.Rect is not { } r) throw new ArgumentException($"{obj.Name} is not an interface element");
+        var c = r.ScreenCorners();
+        return (c[0] + c[2]) / 2;
+    }
+
+    public void Key(Key key)
+    {
+        Game.Input.Enqueue(new KeyEvent(key, true));
+        Game.Input.Enqueue(new KeyEvent(key, false));
+        Step();
+    }
+
+    public void Type(string text)
+    {
+        Game.Input.EnqueueText(text);
+        Step();
+    }
+
+    /// <summary>The last drawn frame.</summary>
+    public SKImage Snapshot() => surface.Snapshot();
+
+    public void Dispose()
+    {
+        Stop();
+        surface.Dispose();
+    }
+}

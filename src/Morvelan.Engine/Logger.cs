@@ -1,0 +1,38 @@
+namespace Morvelan.Engine;
+
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>
+/// The engine's log. It can be switched off as a whole, and it blanks out every registered secret
+/// before a line leaves it, so a token that slips into a message is never written.
+/// </summary>
+public sealed class Logger(Action<LogLevel, string> sink)
+{
+    readonly List<string> secrets = [];
+
+    public bool Enabled { get; set; } = true;
+
+    public void RegisterSecret(string secret)
+    {
+        lock (secrets) if (secret.Length >= 8 && !secrets.Contains(secret)) secrets.Add(secret);
+    }
+
+    public void Write(LogLevel level, string message)
+    {
+        if (!Enabled) return;
+        lock (secrets) foreach (var s in secrets) message = message.Replace(s, "***");
+        sink(level, message);
+    }
+
+    public void Info(string message) => Write(LogLevel.Info, message);
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+    public void Error(string message) => Write(LogLevel.Error, message);
+}
+
+public static class Debug
+{
+    static Logger? L => GameContext.CurrentOrNull?.Log;
+    public static void Log(object? message) => L?.Info(message?.ToString() ?? "null");
+    public static void LogWarning(object? message) => L?.Warning(message?.ToString() ?? "null");
+    public static void LogError(object? message) => L?.Error(message?.ToString() ?? "null");
+}

@@ -1,0 +1,37 @@
+namespace Morvelan.Engine;
+
+/// <summary>The one random source of a game, seedable so tests replay the same fight.</summary>
+public sealed class RandomSource(int seed)
+{
+    Random random = new(seed);
+
+    public void Reseed(int seed) => random = new Random(seed);
+
+    /// <summary>An integer in [min, max): the upper bound is excluded.</summary>
+    public int Range(int min, int max) => max <= min ? min : random.Next(min, max);
+
+    /// <summary>A float in [min, max], both bounds included.</summary>
+    public float Range(float min, float max) => (float)(min + (max - min) * (random.Next(0, int.MaxValue) / (double)(int.MaxValue - 1)));
+
+    public float Value => Range(0f, 1f);
+
+    /// <summary>A uniform permutation of 0..count-1 (Fisher-Yates).</summary>
+    public int[] Permutation(int count)
+    {
+        var order = Enumerable.Range(0, count).ToArray();
+        for (int i = count - 1; i > 0; i--)
+        {
+            int j = random.Next(i + 1);
+            (order[i], order[j]) = (order[j], order[i]);
+        }
+        return order;
+    }
+}
+
+public static class Rand
+{
+    static RandomSource S => GameContext.Current.Random;
+    public static int Range(int min, int max) => S.Range(min, max);
+    public static float Range(float min, float max) => S.Range(min, max);
+    public static float value => S.Value;
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Morvelan.Engine.Scenes;
+using Morvelan.Engine.UI;
+using SkiaSharp;
+
+namespace Morvelan.Engine.Rendering;
+
+/// <summary>
+/// Draws a frame: each camera's world, far to near, then the interface trees in sorting order. The canvas
+/// given is in screen units with y down; engine coordinates have y up and are flipped here.
+/// </summary>
+public sealed class SceneRenderer(GameContext game)
+{
+    readonly List<(WorldRenderer r, float depth)> visible = [];
+
+    /// <summary>Drawn over everything, for full-screen effects (flashes, fades) that screens add.</summary>
+    public List<Action<SKCanvas>> Overlays { get; } = [];
+
+    float H => game.Screen.Height;
+
+    public void Render(SKCanvas canvas)
+    {
+        var host = canvas.TotalMatrix;
+        canvas.Clear(new SKColor(0x1b, 0x1a, 0x24));
+        foreach (var cam in Cameras()) DrawWorld(canvas, host, cam);
+        foreach (var root in InterfaceRoots()) DrawNode(canvas, host, root, 1);
+        canvas.SetMatrix(host);
+        foreach (var overlay in Overlays) overlay(canvas);
+    }
+
+    IEnumerable<Camera> Cameras() => game.Scenes.AllObjects()
+        .Where(o => o.ActiveInHierarchy).Select(o => o.GetComponent<Camera>()).OfType<Camera>()
+        .Where(c => c.Enabled).OrderBy(c => c.Depth).ToList();
+
+    IEnumerable<GameObject> InterfaceRoots() => game.Scenes.RootsInDrawOrder()
+        .Where(r => r.ActiveSelf && r.GetComponent<Canvas>() != null)
+        .OrderBy(r => r.GetComponent<Canvas>()!.SortingOrder).ToList();
+
+    void DrawWorld(SKCanvas canvas, SKMatrix host, Camera cam)
+    {
+        SKCanvas target = canvas;
+        var baseMatrix = host;
+        if (cam.TargetTexture is { } rt)
+        {
+            rt.Surface ??= SKSurface.Create(new SKImageInfo(rt.Width, rt.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            target = rt.Surface.Canvas;
+            baseMatrix = SKMatrix.Identity;
+        }
+        target.SetMatrix(baseMatrix);
+        if (cam.ClearColor is { } clear)
+        {
+            if (cam.TargetTexture != null) target.Clear(clear);
+            else target.DrawRect(0, 0, ScreenState.Width, H, new SKPaint { Color = clear });
+        }
+        var view = cam.View;
+        var toView = cam.WorldToView;
+        visible.Clear();
+        foreach (var obj in game.Scenes.AllObjects())
+        {
+            if (!obj.ActiveInHierarchy || (cam.CullingMask & (1 << obj.Layer)) == 0) continue;
+            foreach (var c in obj.Components)
+                if (c is WorldRenderer { Enabled: true } r)
+                {
+                    float z = Vector3.Transform(obj.Transform.Position, view).Z;
+                    if (z > cam.Near && z < cam.Far) visible.Add((r, z));
+                }
+        }
+        visible.Sort((a, b) => a.r.SortingOrder != b.r.SortingOrder ? a.r.SortingOrder.CompareTo(b.r.SortingOrder) : b.depth.CompareTo(a.depth));
+        var baseM44 = new SKMatrix44(baseMatrix);
+        foreach (var (r, _) in visible)
+        {
+            SKMatrix44 m = Matrix4x4.CreateScale(1, -1, 1) * r.Transform.LocalToWorld * toView;
+            target.Save();
+            target.SetMatrix(baseM44 * m);
+            r.DrawLocal(target);
+            target.Restore();
+        }
+        target.SetMatrix(host);
+        if (cam.TargetTexture is { Surface: { } s } tex) tex.Texture.Image = s.Snapshot();
+    }
+
+    /// <summary>Engine space (y up) to canvas space (y down).</summary>
+    SKMatrix Flip => new(1, 0, 0, 0, -1, H, 0, 0, 1);
+
+    static SKMatrix To2D(Matrix4x4 m) => new(m.M11, m.M21, m.M41, m.M12, m.M22, m.M42, 0, 0, 1);
+
+    void DrawNode(SKCanvas canvas, SKMatrix host, GameObject node, float alpha)
+    {
+        if (!node.ActiveSelf || node.Rect is not { } rect) return;
+        if (node.GetComponent<CanvasGroup>() is { } group) alpha *= group.Alpha;
+        if (alpha <= 0.001f) return;
+        int saves = canvas.Save();
+        var (min, size) = rect.LocalRect;
+        var content = SKMatrix.Concat(SKMatrix.Concat(host, Flip), To2D(rect.LocalToWorld));
+        content = SKMatrix.Concat(content, new SKMatrix(1, 0, min.X, 0, -1, min.Y + size.Y, 0, 0, 1));
+        var box = new SKRect(0, 0, size.X, size.Y);
+        if (BlurBehind(node) is > 0 and var sigma)
+        {
+            canvas.SetMatrix(host);
+            using var filter = SKImageFilter.CreateBlur(sigma, sigma);
+            canvas.SaveLayer(new SKCanvasSaveLayerRec { Backdrop = filter });
+        }
+        canvas.SetMatrix(content);
+        foreach (var c in node.Components)
+            if (c is Graphic { Enabled: true } g) g.Draw(canvas, box, alpha);
+        if (node.GetComponent<RectMask>() is { Enabled: true })
+        {
+            canvas.SetMatrix(content);
+            canvas.ClipRect(box, antialias: true);
+        }
+        foreach (var child in node.Transform.Children) DrawNode(canvas, host, child.GameObject, alpha);
+        canvas.RestoreToCount(saves);
+    }
+
+    /// <summary>The backdrop blur an element asks for, by its own component or by volumes placed under it.</summary>
+    static float BlurBehind(GameObject node)
+    {
+        float sigma = node.GetComponent<BackdropBlur>() is { Enabled: true } b ? b.Sigma : 0;
+        foreach (var child in node.Transform.Children)
+            if (child.GameObject.ActiveSelf && child.GameObject.GetComponent<PostProcessVolume>() is { } v) sigma = Math.Max(sigma, v.BlurSigma);
+        return sigma;
+    }
+
+    /// <summary>The topmost touch target under a screen point (y up), or null when the world is hit.</summary>
+    public Graphic? HitTest(Vector2 point)
+    {
+        foreach (var root in InterfaceRoots().Reverse())
+            if (Hit(root, point) is { } g) return g;
+        return null;
+    }
+
+    static Graphic? Hit(GameObject node, Vector2 point)
+    {
+        if (!node.ActiveSelf || node.Rect is not { } rect) return null;
+        if (node.GetComponent<CanvasGroup>() is { BlocksRaycasts: false } or { Alpha: <= 0.001f }) return null;
+        if (node.GetComponent<RectMask>() is { Enabled: true } && !rect.Contains(point)) return null;
+        var children = node.Transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+            if (Hit(children[i].GameObject, point) is { } g) return g;
+        foreach (var c in node.Components)
+            if (c is Graphic { Enabled: true, RaycastTarget: true } g && rect.Contains(point)) return g;
+        return null;
+    }
+
+    /// <summary>Draws one frame off screen and returns it (screenshots, photos).</summary>
+    public SKImage Capture()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((int)ScreenState.Width, (int)H, SKColorType.Rgba8888, SKAlphaType.Premul));
+        Render(surface.Canvas);
+        return surface.Snapshot();
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Morvelan.Engine.Scenes;
+using SkiaSharp;
+
+namespace Morvelan.Engine.Rendering;
+
+/// <summary>Something a camera draws in the world: a textured quad, sorted far to near.</summary>
+public abstract class WorldRenderer : Component
+{
+    public int SortingOrder { get; set; }
+    public string SortingLayerName { get; set; } = "Default";
+
+    /// <summary>Draws in the object's local space, in world units with y down (picture space).</summary>
+    public abstract void DrawLocal(SKCanvas canvas);
+
+    /// <summary>The drawn rectangle in local world units (y up), for sorting and ray picking.</summary>
+    public abstract (Vector2 min, Vector2 size) LocalBounds { get; }
+}
+
+/// <summary>A sprite standing in the world at pixels / 100 units, turned with its object.</summary>
+public sealed class SpriteRenderer : WorldRenderer
+{
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    public Sprite? Sprite { get; set; }
+    public SKColor Color { get; set; } = SKColors.White;
+    public bool FlipX { get; set; }
+
+    public override (Vector2 min, Vector2 size) LocalBounds
+    {
+        get
+        {
+            if (Sprite == null) return (Vector2.Zero, Vector2.Zero);
+            var size = Sprite.WorldSize;
+            return (-Sprite.Pivot * size, size);
+        }
+    }
+
+    public override void DrawLocal(SKCanvas canvas)
+    {
+        if (Sprite == null || Color.Alpha == 0) return;
+        var (min, size) = LocalBounds;
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Color = SKColors.White.WithAlpha(Color.Alpha),
+            ColorFilter = Color.Red == 255 && Color.Green == 255 && Color.Blue == 255 ? null : SKColorFilter.CreateBlendMode(Color.WithAlpha(255), SKBlendMode.Modulate),
+        };
+        canvas.Save();
+        if (FlipX) canvas.Scale(-1, 1, min.X + size.X / 2, 0);
+        // Local y is up; the picture is drawn y down from its top edge.
+        canvas.DrawImage(Sprite.Image, new SKRect(min.X, -(min.Y + size.Y), min.X + size.X, -min.Y), Smooth, paint);
+        canvas.Restore();
+    }
+}
+
+/// <summary>A flat coloured or textured plane, 10 x 10 units before scaling, lying in its local x-z plane.</summary>
+public sealed class PlaneRenderer : WorldRenderer
+{
+    public Texture2D? Texture { get; set; }
+    public SKColor Color { get; set; } = SKColors.White;
+
+    public override (Vector2 min, Vector2 size) LocalBounds => (new(-5, -5), new(10, 10));
+
+    public override void DrawLocal(SKCanvas canvas)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = Color };
+        var r = new SKRect(-5, -5, 5, 5);
+        if (Texture != null) canvas.DrawImage(Texture.Image, r, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+        else canvas.DrawRect(r, paint);
+    }
+}
+
+/// <summary>What a ray can hit: the rectangle of the renderer on the same object.</summary>
+public sealed class QuadCollider : Component
+{
+    public bool IsTrigger { get; set; }
+}
+
+public readonly record struct RaycastHit(GameObject GameObject, Vector3 Point, float Distance);
+
+public static class Physics
+{
+    /// <summary>The nearest collider quad that the ray crosses, within a distance.</summary>
+    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.MaxValue, int layerMask = ~0)
+    {
+        hit = default;
+        float best = maxDistance;
+        foreach (var obj in GameContext.Current.Scenes.AllObjects())
+        {
+            if (!obj.ActiveInHierarchy || (layerMask & (1 << obj.Layer)) == 0) continue;
+            if (obj.GetComponent<QuadCollider>() is not { Enabled: true } || obj.GetComponent<WorldRenderer>() is not { } r) continue;
+            if (!Matrix4x4.Invert(obj.Transform.LocalToWorld, out var inv)) continue;
+            var o = Vector3.Transform(ray.Origin, inv);
+            var d = Vector3.TransformNormal(ray.Direction, inv);
+            bool plane = r is PlaneRenderer;
+            float denom = plane ? d.Y : d.Z, start = plane ? o.Y : o.Z;
+            if (MathF.Abs(denom) < 1e-6f) continue;
+            float t = -start / denom;
+            var p = o + d * t;
+            var (min, size) = r.LocalBounds;
+            var q = plane ? new Vector2(p.X, p.Z) : new Vector2(p.X, p.Y);
+            if (t < 0 || q.X < min.X || q.Y < min.Y || q.X > min.X + size.X || q.Y > min.Y + size.Y) continue;
+            var world = Vector3.Transform(p, obj.Transform.LocalToWorld);
+            float dist = Vector3.Distance(ray.Origin, world);
+            if (dist < best) { best = dist; hit = new RaycastHit(obj, world, dist); }
+        }
+        return hit.GameObject != null;
+    }
+}

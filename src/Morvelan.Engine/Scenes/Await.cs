@@ -1,0 +1,51 @@
+using System.Runtime.CompilerServices;
+
+namespace Morvelan.Engine.Scenes;
+
+/// <summary>
+/// Awaits that belong to an owner: the continuation runs on the main loop, and only while the owner is
+/// alive, so nothing resumes against a scene that has gone.
+/// </summary>
+public static class Await
+{
+    public static OwnedAwaitable<T> Owned<T>(this Task<T> task, Component owner) => new(task, owner);
+    public static OwnedAwaitable<bool> Owned(this Task task, Component owner) => new(task.ContinueWith(_ => { task.GetAwaiter().GetResult(); return true; }, TaskScheduler.Default), owner);
+
+    /// <summary>Game-time seconds (a time scale of 0 holds it).</summary>
+    public static OwnedAwaitable<bool> Seconds(Component owner, float seconds) =>
+        new(GameContext.Current.Timers.After(seconds, realTime: false), owner);
+
+    /// <summary>Real-time seconds: for waits that go on while play is frozen.</summary>
+    public static OwnedAwaitable<bool> RealSeconds(Component owner, float seconds) =>
+        new(GameContext.Current.Timers.After(seconds, realTime: true), owner);
+
+    public static OwnedAwaitable<bool> NextFrame(Component owner) => new(GameContext.Current.Timers.NextFrame(), owner);
+
+    public static OwnedAwaitable<bool> Until(Component owner, Func<bool> condition) => new(GameContext.Current.Timers.Until(condition), owner);
+}
+
+public readonly struct OwnedAwaitable<T>(Task<T> task, Component owner)
+{
+    public Awaiter GetAwaiter() => new(task, owner);
+
+    public readonly struct Awaiter(Task<T> task, Component owner) : INotifyCompletion
+    {
+        public bool IsCompleted => false;
+
+        public void OnCompleted(Action continuation)
+        {
+            var game = GameContext.Current;
+            var queue = game.MainThread;
+            var who = owner;
+            bool outside = !task.IsCompleted;
+            if (outside) queue.BeginOutside();
+            task.ContinueWith(_ =>
+            {
+                if (outside) queue.EndOutside();
+                queue.Post(() => { if (who.Alive && !game.Stopped) continuation(); });
+            }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        }
+
+        public T GetResult() => task.GetAwaiter().GetResult();
+    }
+}

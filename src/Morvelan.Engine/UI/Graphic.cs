@@ -1,0 +1,52 @@
+using Morvelan.Engine.Scenes;
+using SkiaSharp;
+
+namespace Morvelan.Engine.UI;
+
+/// <summary>An interface element that draws, and that the pointer can hit when it is a touch target.</summary>
+public abstract class Graphic : Widget
+{
+    public SKColor Color { get; set; } = SKColors.White;
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>Draws into the element's rectangle: origin at its top left, y down, in interface units.</summary>
+    public abstract void Draw(SKCanvas canvas, SKRect rect, float alpha);
+
+    protected static SKPaint Tinted(SKColor color, float alpha)
+    {
+        var a = (byte)(color.Alpha * Math.Clamp(alpha, 0, 1));
+        return new SKPaint
+        {
+            IsAntialias = true,
+            ColorFilter = color.Red == 255 && color.Green == 255 && color.Blue == 255 ? null
+                : SKColorFilter.CreateBlendMode(color.WithAlpha(255), SKBlendMode.Modulate),
+            Color = SKColors.White.WithAlpha(a),
+        };
+    }
+}
+
+/// <summary>Marks the root of an interface tree; trees draw in their sorting order over the world.</summary>
+public sealed class Canvas : Component
+{
+    public int SortingOrder { get; set; }
+
+    /// <summary>The camera the canvas belongs to (kept for the screens that set it; drawing is always on screen).</summary>
+    public Rendering.Camera? WorldCamera { get; set; }
+}
+
+/// <summary>Fades a subtree and can make it untouchable.</summary>
+public sealed class CanvasGroup : Component
+{
+    public float Alpha { get; set; } = 1;
+    public bool Interactable { get; set; } = true;
+    public bool BlocksRaycasts { get; set; } = true;
+}
+
+/// <summary>Clips its children to its rectangle (scroll views).</summary>
+public sealed class RectMask : Component;
+
+/// <summary>Blurs what was drawn before this subtree, behind it: the backdrop of a dialog.</summary>
+public sealed class BackdropBlur : Component
+{
+    public float Sigma { get; set; } = 10;
+}

@@ -1,3 +1,0 @@
-namespace Morvelan.Game;
-
-internal static class AssemblyMarker;

@@ -1,0 +1,41 @@
+using Morvelan.Engine;
+using Morvelan.Engine.Scenes;
+
+namespace Morvelan.Game.Core.Scenes;
+
+/// <summary>Scene switching by name, remembering for the menu hub the scene it came from.</summary>
+public static class SceneManagerZor
+{
+    public const string DefaultScene = "TopMenuScene";
+
+    sealed class Names
+    {
+        public string next = "", prev = "";
+    }
+
+    static Names State => GameContext.Current.Service<Names>();
+
+    public static string nextSceneName => State.next;
+    public static string prevSceneName => State.prev;
+
+    /// <summary>Replaces the current scene; an empty name opens the top menu.</summary>
+    public static void LoadSceneAsync(Component? caller, string? sceneName) =>
+        GameContext.Current.Scenes.LoadScene(string.IsNullOrEmpty(sceneName) ? DefaultScene : sceneName);
+
+    public static void LoadSceneAsync(Component? caller, string next, string prev)
+    {
+        State.next = next ?? "";
+        State.prev = prev ?? "";
+        LoadSceneAsync(caller, next);
+    }
+
+    /// <summary>A background load that hides the spinner when the scene is ready. Loads here are quick, so it
+    /// waits the same short beat before switching.</summary>
+    public static System.Collections.IEnumerator ExecLoadSceneAsync(string sceneName)
+    {
+        yield return null;
+        yield return new WaitForSecondsRealtime(0.2f);
+        LoadingSpinnerController.Instance.HideSpinner();
+        LoadSceneAsync(null, sceneName);
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Morvelan.Engine;
+using Morvelan.Engine.Scenes;
+using Morvelan.Engine.UI;
+
+namespace Morvelan.Game.Core;
+
+public static class ZorUtility
+{
+    public const int LANGUAGE_JAPANESE = 22;
+    public const int LANGUAGE_ENGLISH = 10;
+
+    /// <summary>"en" for the English language number, "jp" for every other.</summary>
+    public static string GetCountryCode(int langType) => langType == LANGUAGE_ENGLISH ? "en" : "jp";
+
+    public static string GetAppCountryCode() => GetCountryCode(PlayerPrefsZor.GetInt(Def.PlayerPrefsKey.APP_LANGUAGE_NUM, LANGUAGE_JAPANESE));
+
+    /// <summary>True when the player reads English.</summary>
+    public static bool IsEnglish => GetAppCountryCode() == "en";
+
+    /// <summary>The Japanese or the English text, by the player's language.</summary>
+    public static string Pick(string jp, string en) => IsEnglish ? en : jp;
+
+    /// <summary>The decimal digits of a number, most significant first; a negative number comes back whole.</summary>
+    public static int[] GetSplitNum(int num)
+    {
+        int count = num == 0 ? 1 : (int)MathF.Log10(num) + 1;
+        if (count < 1) count = 1;
+        var digits = new int[count];
+        for (int i = 0; i < count - 1; i++)
+        {
+            int divisor = (int)Math.Pow(10, count - 1 - i);
+            digits[i] = num / divisor;
+            num %= divisor;
+        }
+        digits[count - 1] = num;
+        return digits;
+    }
+
+    /// <summary>Puts the picture (its "_x" form on tall screens) into the object's image at its own size.</summary>
+    public static GameObject GetImageAspectResize(GameObject obj, string path)
+    {
+        var sprite = GameContext.Current.Resources.LoadSprite(PlayerPrefsZor.GetBool(Def.PlayerPrefsKey.IS_ASPECT_DEFAULT) ? path : path + "_x");
+        if (obj.GetComponent<Image>() is { } image && sprite != null)
+        {
+            image.Sprite = sprite;
+            image.SetNativeSize();
+            obj.Transform.LocalPosition = new Vector3(0, sprite.Size.Y / 2, 0);
+        }
+        return obj;
+    }
+}
+
+/// <summary>Seconds since 1970 on the device's local wall clock (the time-zone offset is not removed).</summary>
+public static class TimeUtility
+{
+    public static readonly DateTime UnixEpoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
+
+    public static long GetUnixTime(DateTime dateTime) => (long)(DateTime.SpecifyKind(dateTime, DateTimeKind.Unspecified) - UnixEpoch).TotalSeconds;
+
+    public static long GetCurrentUnixTime() => GetUnixTime(Time.LocalNow);
+
+    public static DateTime GetDateTime(long unixTime) => UnixEpoch.AddSeconds(unixTime);
+}
+
+public static class PlayableDerectorCS
+{
+    /// <summary>Seeks a timeline and shows that moment at once.</summary>
+    public static Engine.Animation.PlayableDirector SetTime(Engine.Animation.PlayableDirector director, float mTime)
+    {
+        director.Time = mTime;
+        director.Evaluate();
+        return director;
+    }
+}

@@ -1,3 +1,0 @@
-namespace Morvelan.Protocol;
-
-internal static class AssemblyMarker;

@@ -1,0 +1,47 @@
+namespace Morvelan.Protocol;
+
+/// <summary>"/api/ranking"; the weekly and monthly replies have exactly these fields.</summary>
+public class RankingResponseObject : BaseResponseObject
+{
+    public string? totaled_at;
+    public string? period_text;
+    public bool reward_flag;
+    public string? reward_text;
+    public string? reward_image;
+    public RankingObject? user_ranking;
+    public RankingObject[]? ranking;
+}
+
+/// <summary>"/api/ranking/weekly".</summary>
+public sealed class WeeklyRankingResponseObject : RankingResponseObject;
+
+/// <summary>"/api/ranking/monthly".</summary>
+public sealed class MonthlyRankingResponseObject : RankingResponseObject;
+
+public sealed class RankingObject
+{
+    /// <summary>0 means not ranked.</summary>
+    public int rank;
+    public string? user_name;
+    public int profile_image_id;
+    public int award_id;
+    public string? award_name;
+    public string? award_image;
+    public string? subjugation_number;
+    public int experience;
+}
+
+/// <summary>"/api/ranking/weekly_results" and "/api/ranking/monthly_results".</summary>
+public sealed class RankingResultsResponseObject : BaseResponseObject
+{
+    public RankingResultObject[]? results;
+}
+
+public sealed class RankingResultObject
+{
+    public string? name;
+    public string? period_text;
+    public int rank;
+    public string? subjugation_number;
+    public int experience;
+}

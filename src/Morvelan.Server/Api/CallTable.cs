@@ -1,0 +1,23 @@
+using Morvelan.Protocol;
+
+namespace Morvelan.Server.Api;
+
+/// <summary>The handler of each call path; every call of the catalogue must have one.</summary>
+public sealed class CallTable
+{
+    readonly Dictionary<string, Func<ApiRequest, BaseResponseObject>> handlers = new(StringComparer.Ordinal);
+
+    public void Add(string path, Func<ApiRequest, BaseResponseObject> handler)
+    {
+        if (!ApiPaths.All.Any(c => c.Path == path)) throw new ArgumentException($"{path} is not a call of the game");
+        handlers.Add(path, handler);
+    }
+
+    public Func<ApiRequest, BaseResponseObject> this[string path] => handlers[path];
+
+    public void CheckComplete()
+    {
+        var missing = ApiPaths.All.Where(c => !handlers.ContainsKey(c.Path)).Select(c => c.Path).ToList();
+        if (missing.Count > 0) throw new InvalidOperationException("calls without a handler: " + string.Join(", ", missing));
+    }
+}

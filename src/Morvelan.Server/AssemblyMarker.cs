@@ -1,3 +1,0 @@
-namespace Morvelan.Server;
-
-internal static class AssemblyMarker;

@@ -1,0 +1,78 @@
+using Morvelan.Protocol;
+using Morvelan.Server.Api;
+using Morvelan.Server.Content;
+
+namespace Morvelan.Server.Calls;
+
+/// <summary>Battle results, the cannon's volley and the end of the practice battle; all three answer alike.</summary>
+static class BattleCalls
+{
+    const int MaxEvaluation = 1_000_000;
+    const int MaxCannonTargets = 32;
+
+    public static void Register(CallTable table, ServerContext server)
+    {
+        var content = server.Content;
+
+        table.Add(ApiPaths.BattleResult, request =>
+        {
+            var member = request.RequireMember;
+            var enemy = Enemy(content, request.Int("enemy_id"));
+            var won = request.Text("result", 8) switch
+            {
+                "win" => true,
+                "lose" => false,
+                _ => throw new ApiException(ApiError.BadRequest),
+            };
+            var evaluation = request.Int("evaluation", 0, MaxEvaluation);
+            return server.Db.Run(tx =>
+            {
+                var outcome = new BattleOutcome(server, tx, member);
+                if (won) outcome.Win(enemy, evaluation);
+                else outcome.Lose(enemy);
+                return outcome.Finish(request.Lang);
+            });
+        });
+
+        table.Add(ApiPaths.CannonResult, request =>
+        {
+            var member = request.RequireMember;
+            var targets = CannonTargets(content, request.Text("enemy_ids", 512));
+            return server.Db.Run(tx =>
+            {
+                var outcome = new BattleOutcome(server, tx, member);
+                foreach (var enemy in targets) outcome.Win(enemy, 0);
+                return outcome.Finish(request.Lang);
+            });
+        });
+
+        table.Add(ApiPaths.FinishTutorial, request =>
+        {
+            var member = request.RequireMember;
+            return server.Db.Run(tx =>
+            {
+                var outcome = new BattleOutcome(server, tx, member);
+                if (tx.Exec("UPDATE members SET tutorial_finished_at = @0 WHERE member_no = @1 AND tutorial_finished_at IS NULL",
+                    server.Time.NowText, member.MemberNo) == 1)
+                    outcome.Grant(content.Items.TutorialReward);
+                return outcome.Finish(request.Lang);
+            });
+        });
+    }
+
+    static EnemyPlacement Enemy(DrelContent content, int id) =>
+        content.EnemyById.TryGetValue(id, out var enemy) ? enemy : throw new ApiException(ApiError.NotFound);
+
+    /// <summary>Distinct ordinary Vorags of one mission; bosses and townsfolk are never cannon targets.</summary>
+    static List<EnemyPlacement> CannonTargets(DrelContent content, string text)
+    {
+        var parts = text.Split(',');
+        if (parts.Length > MaxCannonTargets) throw new ApiException(ApiError.BadRequest);
+        var targets = parts.Select(p => int.TryParse(p, System.Globalization.NumberStyles.None,
+                System.Globalization.CultureInfo.InvariantCulture, out var id) ? Enemy(content, id) : throw new ApiException(ApiError.BadRequest))
+            .Distinct().ToList();
+        if (targets.Any(t => t.Vorag.IsBoss || t.Vorag.IsRescue) || targets.Select(t => t.Mission.MissionId).Distinct().Count() != 1)
+            throw new ApiException(ApiError.BadRequest);
+        return targets;
+    }
+}

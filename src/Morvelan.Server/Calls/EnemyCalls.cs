@@ -1,0 +1,21 @@
+using Morvelan.Protocol;
+using Morvelan.Server.Api;
+using Morvelan.Server.Store;
+
+namespace Morvelan.Server.Calls;
+
+static class EnemyCalls
+{
+    public static void Register(CallTable table, ServerContext server) =>
+        table.Add(ApiPaths.Enemies, request =>
+        {
+            var member = request.RequireMember;
+            var (area, mission) = server.Mission(request);
+            var (progress, defeated) = server.Db.Run(tx =>
+                (ProgressStore.Load(tx, member.MemberNo), ProgressStore.LapDefeats(tx, member.MemberNo, mission.MissionId)));
+            var standing = Encounter.Standing(server.Content, area, mission, progress);
+            EnemyObject[] Line(int line) =>
+                [.. standing.Where(e => e.Line == line).Select(e => Records.Enemy(e, request.Lang, defeated.Contains(e.EnemyId)))];
+            return new EnemiesResponseObject { enemies1 = Line(0), enemies2 = Line(1), enemies3 = Line(2), enemies4 = Line(3) };
+        });
+}

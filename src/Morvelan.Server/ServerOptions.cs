@@ -1,0 +1,28 @@
+namespace Morvelan.Server;
+
+public sealed class ServerOptions
+{
+    /// <summary>Where the server keeps its database.</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>The loopback port; 0 takes any free one.</summary>
+    public int Port { get; init; }
+
+    /// <summary>The built content packages and their list.</summary>
+    public string PackagesDirectory { get; init; } = Path.Combine("artifacts", "assets", "packages");
+
+    /// <summary>Drel as data: the repository's content folder.</summary>
+    public string ContentDirectory { get; init; } = "content";
+
+    /// <summary>Receives one line per request and per notable event; never a token, query or body.</summary>
+    public Action<string> Log { get; init; } = _ => { };
+
+    /// <summary>Start closed for maintenance.</summary>
+    public bool Maintenance { get; init; }
+
+    /// <summary>Give every new member the developer flag (area-free play, no spot distance check).</summary>
+    public bool DebugForNewMembers { get; init; }
+
+    /// <summary>The clock behind every date the server writes; tests hand in their own.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+}

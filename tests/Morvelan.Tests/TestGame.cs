@@ -1,0 +1,37 @@
+using Morvelan.Catalogue;
+using Morvelan.Engine;
+using Morvelan.Engine.Hosting;
+using Morvelan.Engine.Platform;
+using Morvelan.Engine.Rendering;
+using Morvelan.Engine.Scenes;
+using Morvelan.Game;
+
+namespace Morvelan.Tests;
+
+/// <summary>The real game, headless on a manual clock, with a scene of the test's own when it needs one.</summary>
+public static class TestGame
+{
+    public static string Assets => CatalogueRun.FindAssets();
+
+    public static Platforms Platform(ISettingsStore? settings = null, List<string>? log = null) => new()
+    {
+        Settings = settings ?? new MemorySettingsStore(),
+        Resources = new FolderResources(Path.Combine(Assets, "resources")),
+        LogSink = (level, line) => { lock (log ?? []) log?.Add($"{level}: {line}"); },
+    };
+
+    /// <summary>A game whose first scene is built by the test; exceptions in components fail the test.</summary>
+    public static HeadlessHost Start(Action<Scene> build, Platforms? platform = null, ScreenShape shape = ScreenShape.Standard)
+    {
+        var definition = new MorvelanGame().With(g => g.Scenes.RegisterScene("TestScene", build));
+        var host = new HeadlessHost(definition, platform ?? Platform(), shape, draw: false);
+        host.Game.Scenes.CatchExceptions = false;
+        CatalogueRun.PrepareProfile(host.Game, Language.Japanese);
+        host.Start("TestScene");
+        host.Step();
+        return host;
+    }
+
+    public static HeadlessHost Open(string catalogueEntry, Language language = Language.Japanese, ScreenShape shape = ScreenShape.Standard) =>
+        CatalogueRun.Headless(Morvelan.Catalogue.Catalogue.Find(catalogueEntry)!, language, shape, Assets, catchExceptions: false);
+}
