@@ -2,6 +2,7 @@ using Morvelan.Engine;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Scenes;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Audio;
 using Morvelan.Game.Core.Dialogs;
 using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.Widgets;
@@ -44,5 +45,6 @@ public sealed class MorvelanGame : IGameDefinition
         yield return (LoadingSpinnerController.TemplatePath, LoadingSpinnerController.Build);
         yield return (TapEffectManager.TemplatePath, TapEffectManager.Build);
         yield return (TapEffectManager.ParticlePath, TapEffectParticle.Build);
+        yield return (AudioManager.TemplatePath, AudioManager.Build);
     }
 }

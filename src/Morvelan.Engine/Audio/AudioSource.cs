@@ -1,202 +1,64 @@
+using Morvelan.Engine.Scenes;
+
 namespace Morvelan.Engine.Audio;
 
 /// <summary>
-/// A player of one clip at a time, with its own volume, mute and loop, plus any number of overlapping
-/// one-shots. Made by <see cref="Mixer.CreateSource"/>; every member may be called from the main thread while
-/// the sound device's thread mixes.
+/// A scene object's player of sound: one clip at a time with volume, mute and loop, and overlapping
+/// one-shots. Disabling the component or its object stops it; a disabled source does not play.
 /// </summary>
-public sealed class AudioSource
+public sealed class AudioSource : Component
 {
-    /// <summary>One-shots beyond this many at once push out the oldest.</summary>
-    public const int MaxOneShots = 16;
+    SoundChannel? channel;
 
-    /// <summary>Stopped voices still fading out; more than this at once are cut.</summary>
-    const int MaxReleasing = 8;
-
-    readonly Mixer mixer;
-    readonly object gate;
-    readonly Voice?[] oneShots = new Voice?[MaxOneShots];
-    readonly Voice?[] releasing = new Voice?[MaxReleasing];
-    int oneShotCount, releasingCount;
-    Voice? main;
-    bool paused, enabled = true, mute, loop;
-    float volume = 1;
-
-    internal AudioSource(Mixer mixer, string name)
+    SoundChannel Channel
     {
-        this.mixer = mixer;
-        gate = mixer.Gate;
-        Name = name;
-    }
-
-    public string Name { get; }
-
-    /// <summary>The clip that <see cref="Play"/> starts. Changing it stops what plays.</summary>
-    public AudioClip? Clip
-    {
-        get { lock (gate) return clip; }
-        set
+        get
         {
-            lock (gate)
-            {
-                if (ReferenceEquals(clip, value)) return;
-                clip = value;
-            }
-            Stop();
-        }
-    }
-    AudioClip? clip;
-
-    public float Volume { get { lock (gate) return volume; } set { lock (gate) volume = Math.Clamp(value, 0, 1); } }
-
-    /// <summary>A muted source goes on playing, silently, so its position and <see cref="IsPlaying"/> go on too.</summary>
-    public bool Mute { get { lock (gate) return mute; } set { lock (gate) mute = value; } }
-
-    public bool Loop { get { lock (gate) return loop; } set { lock (gate) loop = value; } }
-
-    /// <summary>A disabled source stops, and will not play until it is enabled again.</summary>
-    public bool Enabled
-    {
-        get { lock (gate) return enabled; }
-        set
-        {
-            lock (gate) enabled = value;
-            if (!value) Stop();
+            var audio = AudioSystem.Of(GameContext.Current);
+            audio.Sync(GameContext.Current.Time);
+            return channel ??= audio.Mixer.CreateChannel(IsAttached ? Name : nameof(AudioSource));
         }
     }
 
-    /// <summary>True while the clip or a one-shot sounds (muted counts; paused, stopped or ended does not).</summary>
-    public bool IsPlaying { get { lock (gate) return enabled && !paused && (main != null || oneShotCount > 0); } }
+    public AudioClip? Clip { get => Channel.Clip; set => Channel.Clip = value; }
+    public float Volume { get => Channel.Volume; set => Channel.Volume = value; }
+    public bool Mute { get => Channel.Mute; set => Channel.Mute = value; }
+    public bool Loop { get => Channel.Loop; set => Channel.Loop = value; }
 
-    /// <summary>The playing position of the clip in seconds; setting it seeks.</summary>
-    public double Time
-    {
-        get { lock (gate) return main == null ? 0 : (double)main.Reader.Position / AudioFormat.SampleRate; }
-        set
-        {
-            lock (gate)
-            {
-                long frame = (long)(Math.Max(0, value) * AudioFormat.SampleRate);
-                if (main != null) main.Reader.Position = frame;
-            }
-        }
-    }
+    /// <summary>Plays the clip when the component becomes active.</summary>
+    public bool PlayOnAwake { get; set; }
 
-    /// <summary>Plays the clip from its start, replacing whatever this source's clip was doing.</summary>
+    public bool IsPlaying => ActiveAndEnabled && Channel.IsPlaying;
+
+    /// <summary>The clip's playing position in seconds; setting it seeks.</summary>
+    public double Time { get => Channel.Time; set => Channel.Time = value; }
+
     public void Play()
     {
-        AudioClip? playing;
-        lock (gate)
-        {
-            if (!enabled || clip == null) return;
-            playing = clip;
-        }
-        // Opening a streamed clip reads its header from disk: done before taking the lock the mixer needs.
-        var voice = new Voice(playing, playing.OpenReader(), 1);
-        Voice? cut;
-        lock (gate)
-        {
-            cut = Release(main);
-            main = voice;
-            paused = false;
-        }
-        cut?.Reader.Dispose();
+        if (ActiveAndEnabled) Channel.Play();
     }
 
-    /// <summary>Plays <paramref name="oneShot"/> over whatever sounds; it never loops and cannot be paused alone.</summary>
-    public void PlayOneShot(AudioClip oneShot, float volumeScale = 1)
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1)
     {
-        lock (gate)
-            if (!enabled) return;
-        var voice = new Voice(oneShot, oneShot.OpenReader(), Math.Max(0, volumeScale));
-        Voice? dropped = null;
-        lock (gate)
-        {
-            if (oneShotCount == MaxOneShots)
-            {
-                dropped = oneShots[0];
-                Array.Copy(oneShots, 1, oneShots, 0, MaxOneShots - 1);
-                oneShotCount--;
-            }
-            oneShots[oneShotCount++] = voice;
-        }
-        dropped?.Reader.Dispose();
+        if (clip != null && ActiveAndEnabled) Channel.PlayOneShot(clip, volumeScale);
     }
 
-    public void Pause() { lock (gate) paused = main != null || oneShotCount > 0; }
+    public void Pause() => Channel.Pause();
+    public void UnPause() => Channel.UnPause();
+    public void Stop() => Channel.Stop();
 
-    public void UnPause() { lock (gate) paused = false; }
-
-    /// <summary>Stops the clip and every one-shot; the next <see cref="Play"/> starts from the beginning.</summary>
-    public void Stop()
+    protected internal override void OnEnable()
     {
-        var cut = new List<Voice>();
-        lock (gate)
-        {
-            Drop(main);
-            for (int i = 0; i < oneShotCount; i++) Drop(oneShots[i]);
-            main = null;
-            paused = false;
-            oneShots.AsSpan().Clear();
-            oneShotCount = 0;
-        }
-        foreach (var voice in cut) voice.Reader.Dispose();
-
-        // Paused voices are silent already and simply go; sounding ones fade out over a few milliseconds.
-        void Drop(Voice? voice)
-        {
-            var dropped = paused ? voice : Release(voice);
-            if (dropped != null) cut.Add(dropped);
-        }
+        Channel.Enabled = true;
+        if (PlayOnAwake) Play();
     }
 
-    /// <summary>Starts the fade-out of <paramref name="voice"/>; returns a voice that had to be cut to make room.</summary>
-    Voice? Release(Voice? voice)
-    {
-        if (voice == null) return null;
-        voice.Release();
-        Voice? cut = null;
-        if (releasingCount == MaxReleasing)
-        {
-            cut = releasing[0];
-            Array.Copy(releasing, 1, releasing, 0, MaxReleasing - 1);
-            releasingCount--;
-        }
-        releasing[releasingCount++] = voice;
-        return cut;
-    }
+    protected internal override void OnDisable() => Channel.Enabled = false;
 
-    /// <summary>Mixes this source into <paramref name="output"/>; called by the mixer with its lock held.</summary>
-    internal void MixInto(Span<float> output, Span<float> scratch, float master)
-    {
-        MixAndDrop(releasing, ref releasingCount, output, scratch, 0);
-        if (!enabled || paused) return;
-        float gain = mute ? 0 : volume * master;
-        if (main != null)
-        {
-            main.MixInto(output, scratch, gain, loop);
-            if (main.Ended)
-            {
-                // A clip that ran out stops: the next Play starts at the beginning, as after Stop.
-                main.Reader.Dispose();
-                main = null;
-            }
-        }
-        MixAndDrop(oneShots, ref oneShotCount, output, scratch, gain);
-    }
+    protected internal override void FixedUpdate() => AudioSystem.Of(GameContext.Current).Sync(GameContext.Current.Time);
 
-    /// <summary>Mixes a set of voices that never loop and closes up the gaps of those that ended.</summary>
-    static void MixAndDrop(Voice?[] voices, ref int count, Span<float> output, Span<float> scratch, float gain)
+    protected internal override void OnDestroy()
     {
-        int kept = 0;
-        for (int i = 0; i < count; i++)
-        {
-            var voice = voices[i]!;
-            voice.MixInto(output, scratch, gain, loop: false);
-            if (voice.Ended) voice.Reader.Dispose();
-            else voices[kept++] = voice;
-        }
-        voices.AsSpan(kept, count - kept).Clear();
-        count = kept;
+        if (channel != null) AudioSystem.Of(GameContext.Current).Mixer.Remove(channel);
     }
 }

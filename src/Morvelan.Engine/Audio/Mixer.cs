@@ -1,7 +1,7 @@
 namespace Morvelan.Engine.Audio;
 
 /// <summary>
-/// Mixes every source into the interleaved stereo that a sound device pulls, on the device's own thread.
+/// Mixes every channel into the interleaved stereo that a sound device pulls, on the device's own thread.
 /// The main thread and the device share one short lock: the main thread holds it only to change a field or
 /// hand over a voice it has already opened, and mixing allocates nothing. With no device, whoever drives the
 /// game (a test, or the silent fallback) pulls by hand.
@@ -12,7 +12,7 @@ public sealed class Mixer
     const int BlockFrames = 4096;
 
     internal object Gate { get; } = new();
-    readonly List<AudioSource> sources = [];
+    readonly List<SoundChannel> channels = [];
     readonly float[] scratch = new float[BlockFrames * AudioFormat.Channels];
     float master = 1;
     long framesRendered;
@@ -22,18 +22,18 @@ public sealed class Mixer
     /// <summary>Frames pulled so far: the clock of whatever drives the mixer.</summary>
     public long FramesRendered { get { lock (Gate) return framesRendered; } }
 
-    public AudioSource CreateSource(string name = "")
+    public SoundChannel CreateChannel(string name = "")
     {
-        var source = new AudioSource(this, name);
-        lock (Gate) sources.Add(source);
-        return source;
+        var channel = new SoundChannel(this, name);
+        lock (Gate) channels.Add(channel);
+        return channel;
     }
 
-    /// <summary>Stops a source and takes it out of the mix for good.</summary>
-    public void Remove(AudioSource source)
+    /// <summary>Takes a channel out of the mix for good.</summary>
+    public void Remove(SoundChannel channel)
     {
-        source.Stop();
-        lock (Gate) sources.Remove(source);
+        channel.Stop();
+        lock (Gate) channels.Remove(channel);
     }
 
     /// <summary>Fills <paramref name="interleavedStereo"/> with the next frames of the mix, clipped to [-1, 1].</summary>
@@ -45,7 +45,7 @@ public sealed class Mixer
             for (int at = 0; at < interleavedStereo.Length; at += scratch.Length)
             {
                 var block = interleavedStereo.Slice(at, Math.Min(scratch.Length, interleavedStereo.Length - at));
-                foreach (var source in sources) source.MixInto(block, scratch, master);
+                foreach (var channel in channels) channel.MixInto(block, scratch, master);
             }
             framesRendered += interleavedStereo.Length / AudioFormat.Channels;
         }

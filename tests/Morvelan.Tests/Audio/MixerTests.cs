@@ -8,8 +8,8 @@ public class MixerTests
     public void OneShotsStartedInTheSameFrameAreAllHeard()
     {
         var mixer = new Mixer();
-        var effects = mixer.CreateSource("se");
-        var other = mixer.CreateSource("other");
+        var effects = mixer.CreateChannel("se");
+        var other = mixer.CreateChannel("other");
         effects.PlayOneShot(Clips.Constant(0.1f, 100));
         effects.PlayOneShot(Clips.Constant(0.2f, 50));
         other.PlayOneShot(Clips.Constant(0.3f, 100));
@@ -29,7 +29,7 @@ public class MixerTests
     public void PauseKeepsThePositionAndResumeGoesOnFromIt()
     {
         var mixer = new Mixer();
-        var source = mixer.CreateSource();
+        var source = mixer.CreateChannel();
         source.Clip = Clips.Ramp(48000);
         source.Play();
         Clips.Pull(mixer, 12000);
@@ -54,7 +54,7 @@ public class MixerTests
     public void VolumeMasterAndMuteScaleTheMix(float volume, float master, bool mute, float expected)
     {
         var mixer = new Mixer { MasterVolume = master };
-        var source = mixer.CreateSource();
+        var source = mixer.CreateChannel();
         source.Volume = volume;
         source.Mute = mute;
         source.Clip = Clips.Constant(0.4f, 4800);
@@ -72,7 +72,7 @@ public class MixerTests
     public void AVolumeChangeGlidesOverOneBlockInsteadOfJumping()
     {
         var mixer = new Mixer();
-        var source = mixer.CreateSource();
+        var source = mixer.CreateChannel();
         source.Clip = Clips.Constant(1f, 48000);
         source.Play();
         Clips.Pull(mixer, 100);
@@ -89,8 +89,8 @@ public class MixerTests
     public void AClipThatEndsStopsAndALoopingOneWraps()
     {
         var mixer = new Mixer();
-        var once = mixer.CreateSource();
-        var looping = mixer.CreateSource();
+        var once = mixer.CreateChannel();
+        var looping = mixer.CreateChannel();
         looping.Loop = true;
         once.Clip = looping.Clip = Clips.Ramp(100);
         once.Play();
@@ -109,7 +109,7 @@ public class MixerTests
     public void StopDisableAndPlayFollowTheSourceRules()
     {
         var mixer = new Mixer();
-        var source = mixer.CreateSource();
+        var source = mixer.CreateChannel();
         source.Clip = Clips.Ramp(1000);
         source.Play();
         Clips.Pull(mixer, 500);
@@ -134,7 +134,7 @@ public class MixerTests
     public void StoppingFadesOutOverAFewMillisecondsInsteadOfCutting()
     {
         var mixer = new Mixer();
-        var source = mixer.CreateSource();
+        var source = mixer.CreateChannel();
         source.Clip = Clips.Constant(0.5f, 48000);
         source.Play();
         source.PlayOneShot(Clips.Constant(0.25f, 48000));

@@ -20,7 +20,7 @@ public class SdlAudioOutputTests
             Assert.Single(log);
             Assert.Contains("silent", log[0]);
             // Silent, the mix still moves with the game's frames, so clips end when they would have been heard.
-            var source = mixer.CreateSource();
+            var source = mixer.CreateChannel();
             source.Clip = Clips.Constant(0.5f, 4800);
             source.Play();
             output.Advance(0.2);

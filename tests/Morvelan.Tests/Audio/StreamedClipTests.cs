@@ -26,7 +26,7 @@ public class StreamedClipTests
             Assert.Equal(48000, clip.Frames);
 
             var mixer = new Mixer();
-            var source = mixer.CreateSource();
+            var source = mixer.CreateChannel();
             source.Clip = clip;
             source.Play();
             var output = Clips.Pull(mixer, 48000);
@@ -54,7 +54,7 @@ public class StreamedClipTests
         {
             WavWriter.Write(path, sound);
             var mixer = new Mixer();
-            var source = mixer.CreateSource();
+            var source = mixer.CreateChannel();
             source.PlayOneShot(AudioClip.LoadWav(path));
             var output = Clips.Pull(mixer, sound.Frames);
             for (int i = 0; i < sound.Frames; i++)
