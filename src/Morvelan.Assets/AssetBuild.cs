@@ -15,6 +15,7 @@ public static class AssetBuild
     public static IReadOnlyList<IAssetSection> Sections { get; } =
     [
         new FontSection(),
+        new Pictures.PictureSection(),
         new Sound.SoundSection(),
         // Last: packs what the sections before it wrote.
         new Packages.PackageSection(),

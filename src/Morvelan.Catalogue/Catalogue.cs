@@ -9,34 +9,16 @@ namespace Morvelan.Catalogue;
 /// <summary>Every scene, dialog and notable state, each with the least set-up that reaches it.</summary>
 public static class Catalogue
 {
+    /// <summary>Each part of the game lists its own entries; one line each.</summary>
     public static IReadOnlyList<CatalogueEntry> Entries { get; } =
     [
-        new("Widgets", g => Load(g, Stage.SceneName)),
-        new("ErrorDialog", g => Over(g, Stage.SceneName, root =>
-            ZorBaseDialog.ShowErrorDialog(root, ZorUtility.Pick("通信に失敗しました。\n電波の良い場所で再度お試しください。", "Communication Error\nPlease try again where the signal is good."), null))),
-        new("ErrorDialog.Blurred", g => Over(g, Stage.SceneName, root =>
-        {
-            var dialog = ZorBaseDialog.Create<ErrorDialog>(DIALOG_NAME.ErrorDialog, root)!;
-            dialog.Init(ZorUtility.Pick("この操作は今はできません。", "This cannot be done right now."), null);
-            dialog.Show(dialog.GameObject, null, root, null);
-        })),
-        new("TextDialog", g => Over(g, Stage.SceneName, root =>
-            ZorBaseDialog.ShowTextDialog(root, "名前を変更しました。", "Your name has been changed.", null))),
-        new("MaintenanceDialog", g => Over(g, Stage.SceneName, root => Maintenance(root, "")), Settle: 1),
-        new("MaintenanceDialog.Update", g => Over(g, Stage.SceneName, root => Maintenance(root, "UPDATE"))),
-        new("Spinner", g => Over(g, Stage.SceneName, _ => LoadingSpinnerController.Instance.ShowSpinner()), Settle: 0.6f),
-        new("TapEffect", g => Over(g, Stage.SceneName, _ => Game.Core.Widgets.TapEffectManager.Instance.GameObject.SetActive(true)))
-        {
-            Act = host => { host.Tap(new System.Numerics.Vector2(360, 520)); host.Wait(0.1f); },
-        },
+        .. CoreEntries.All,
     ];
 
     public static CatalogueEntry? Find(string name) => Entries.FirstOrDefault(e => string.Equals(e.Name, name, StringComparison.OrdinalIgnoreCase));
 
-    static void Load(GameContext game, string scene) => game.Scenes.LoadScene(scene);
-
     /// <summary>Loads a scene, then acts on its root once it stands.</summary>
-    static void Over(GameContext game, string scene, Action<GameObject> then)
+    public static void Over(GameContext game, string scene, Action<GameObject> then)
     {
         void Loaded(Scene s)
         {
@@ -45,18 +27,5 @@ public static class Catalogue
         }
         game.Scenes.SceneLoaded += Loaded;
         game.Scenes.LoadScene(scene);
-    }
-
-    static void Maintenance(GameObject root, string linkName)
-    {
-        var dialog = ZorBaseDialog.Create<MaintenanceDialog>(DIALOG_NAME.MaintenanceDialog, root)!;
-        bool en = ZorUtility.IsEnglish;
-        dialog.Init(
-            linkName == "UPDATE" ? (en ? "Update" : "アップデートのお知らせ") : (en ? "Maintenance" : "メンテナンス中"),
-            linkName == "UPDATE"
-                ? (en ? "A new version of Morvelan is out. Please update to keep playing." : "新しいバージョンがあります。アップデートしてお楽しみください。")
-                : (en ? "The lamplighters are tending the lamps until 15:00. Please come back later." : "15:00まで点灯方が灯を手入れしています。しばらくお待ちください。"),
-            "https://example.com/update", linkName);
-        dialog.Show(dialog.GameObject, null);
     }
 }

@@ -49,7 +49,9 @@ public static class Play
         };
         var shape = options.Tall ? ScreenShape.Tall : ScreenShape.Standard;
         var entry = options.Scene is { } name ? Catalogue.Catalogue.Find(name) ?? throw new ArgumentException($"no catalogue entry \"{name}\"") : null;
-        IGameDefinition definition = entry != null ? CatalogueRun.Definition() : new MorvelanGame();
+        var server = options.Server == null ? InProcessServer.Start(profile.ServerData, assets, line => log.Write(LogLevel.Info, "server: " + line)) : null;
+        var definition = entry != null ? CatalogueRun.Definition() : new MorvelanGame();
+        definition.ServerOrigin = server?.Origin ?? ServerAddress.Check(options.Server!);
         var host = new GameHost(definition, platform, new StopwatchClock(), shape, seed: Environment.TickCount);
         using var window = new SdlWindow("Morvelan", host.Game.Screen.Size, WindowScale);
         window.SetVsync(true);
@@ -72,6 +74,9 @@ public static class Play
             if (wantsText != typing) window.TextInput(typing = wantsText);
         }
         host.Stop();
+        // The game's loop context has no one left to drain it: shut the server down outside it.
+        SynchronizationContext.SetSynchronizationContext(null);
+        server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         return 0;
     }
 

@@ -1,11 +1,23 @@
+using Morvelan.Catalogue;
+using Morvelan.Server;
+
 namespace Morvelan.Desktop;
 
-/// <summary>The game server on its own, for playing against it from elsewhere.</summary>
+/// <summary>The game server on its own, for playing against it from another machine or process.</summary>
 public static class Serve
 {
     public static int Run(int port, string? profile, string? assets)
     {
-        Console.Error.WriteLine("the game server is not part of this build yet");
-        return 1;
+        assets ??= CatalogueRun.FindAssets();
+        var folder = profile != null ? Platform.Profile.At(profile) : Platform.Profile.Default();
+        var options = InProcessServer.Options(folder.ServerData, assets, port, Console.WriteLine);
+        var server = GameServer.StartAsync(options).GetAwaiter().GetResult();
+        Console.WriteLine($"Morvelan server at {server.BaseAddress} (Ctrl+C stops it)");
+        var stop = new ManualResetEventSlim();
+        Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop.Set(); };
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.Set();
+        stop.Wait();
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        return 0;
     }
 }

@@ -57,8 +57,10 @@ public sealed class HeadlessHost : GameHost, IDisposable
         while (!condition())
         {
             if (Clock.Seconds >= end) throw new TimeoutException($"still waiting for {what ?? "a condition"} after {seconds} s of game time");
+            // Outside work (a request to a server on this machine) gets a moment of wall time to post back;
+            // the manual clock still moves on, so a request that stalls runs into its time-out.
             if (Game.MainThread.Outside > 0 && !Game.MainThread.HasWork)
-                Game.MainThread.WaitForWork(TimeSpan.FromSeconds(10));
+                Game.MainThread.WaitForWork(TimeSpan.FromMilliseconds(25));
             Step();
         }
     }

@@ -83,12 +83,9 @@ public sealed class LoadingSpinnerController : Component
     /// <summary>Fetches the master data again; a failure is silent and the stored master data stay.</summary>
     async void RefreshMaster()
     {
-        try { await MasterRefresh().Owned(this); }
+        try { await Api.APIManager.ConnectMaster().Owned(this); }
         catch (Exception e) { GameContext.Current.Log.Error($"master refresh failed: {e.Message}"); }
     }
-
-    /// <summary>The master-data request; the server client installs itself here.</summary>
-    public static Func<Task<string>> MasterRefresh { get; set; } = () => Task.FromResult("");
 
     public static GameObject Build()
     {

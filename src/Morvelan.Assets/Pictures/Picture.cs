@@ -1,0 +1,48 @@
+using SkiaSharp;
+using Morvelan.Assets.Art;
+
+namespace Morvelan.Assets.Pictures;
+
+/// <summary>Paints one picture in interface units, over (0, 0) to (width, height), with its own dice.</summary>
+public delegate void Painter(SKCanvas c, Chance rng);
+
+/// <summary>Insets from the picture's edges, in interface units: what stays unstretched in nine-slice drawing.</summary>
+public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
+{
+    public static Insets All(float by) => new(by, by, by, by);
+}
+
+/// <summary>
+/// One built-in picture: the resource path the game asks for, its size in interface units and a painter.
+/// <see cref="Scale"/> is pixels per unit (2 keeps icons and buttons crisp on large windows).
+/// <see cref="Pivot"/> is a fraction of the size measured from the lower left, as the screen's y runs up.
+/// </summary>
+public sealed record Picture(string Path, float Width, float Height, Painter Paint)
+{
+    public float Scale { get; init; } = 2;
+    public Insets? Border { get; init; }
+    public SKPoint? Pivot { get; init; }
+
+    public int PixelWidth => (int)MathF.Ceiling(Width * Scale);
+    public int PixelHeight => (int)MathF.Ceiling(Height * Scale);
+
+    /// <summary>The last part of the path, the name a contact sheet prints.</summary>
+    public string Name => Path[(Path.LastIndexOf('/') + 1)..];
+
+    /// <summary>Paints the picture at its pixel size, seeded by its path so every build gives the same pixels.</summary>
+    public SKImage Render()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(PixelWidth, PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul))
+            ?? throw new InvalidOperationException($"cannot make a {PixelWidth} x {PixelHeight} surface for {Path}");
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.Scale(Scale);
+        Paint(surface.Canvas, Chance.For(Path));
+        return surface.Snapshot();
+    }
+}
+
+/// <summary>
+/// The pictures of one screen folder. A sheet-only folder holds samples to look at (figures before a
+/// screen uses them): they go on its contact sheet and nowhere else.
+/// </summary>
+public sealed record PictureFolder(string Name, IReadOnlyList<Picture> Pictures, bool SheetOnly = false);

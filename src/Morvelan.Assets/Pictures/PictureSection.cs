@@ -1,0 +1,53 @@
+using SkiaSharp;
+
+namespace Morvelan.Assets.Pictures;
+
+/// <summary>
+/// Paints every registered picture in parallel, writes each under resources/ by its path, the manifest
+/// beside them, and one contact sheet per folder under sheets/.
+/// </summary>
+public sealed class PictureSection(IReadOnlyList<PictureFolder> folders) : IAssetSection
+{
+    public PictureSection() : this(PictureRegistry.Folders) { }
+
+    public string Name => "pictures";
+
+    public void Build(string outDir)
+    {
+        var all = folders.SelectMany(f => f.Pictures).ToList();
+        var duplicate = all.GroupBy(p => p.Path).FirstOrDefault(g => g.Count() > 1);
+        if (duplicate != null) throw new InvalidOperationException($"two pictures are declared at {duplicate.Key}");
+
+        var images = new SKImage[all.Count];
+        Parallel.For(0, all.Count, i => images[i] = all[i].Render());
+        var painted = all.Select((p, i) => (Picture: p, Image: images[i])).ToList();
+
+        var resources = Path.Combine(outDir, "resources");
+        var shipped = folders.Where(f => !f.SheetOnly).SelectMany(f => f.Pictures).ToHashSet();
+        Parallel.ForEach(painted.Where(x => shipped.Contains(x.Picture)), x => WritePng(x.Image, Path.Combine(resources, x.Picture.Path + ".png")));
+        Directory.CreateDirectory(resources);
+        File.WriteAllText(Path.Combine(resources, "sprites.json"), SpriteManifest.Write(shipped));
+
+        // Samples are kept one by one beside their sheet, to be looked at closely.
+        var sheets = Path.Combine(outDir, "sheets");
+        Parallel.ForEach(painted.Where(x => !shipped.Contains(x.Picture)), x =>
+            WritePng(x.Image, Path.Combine(sheets, Folder(x.Picture), x.Picture.Name + ".png")));
+        Parallel.ForEach(folders, folder =>
+        {
+            var items = painted.Where(x => folder.Pictures.Contains(x.Picture)).ToList();
+            using var sheet = ContactSheet.Paint(items, folder.SheetOnly ? 440 : 200);
+            WritePng(sheet, Path.Combine(sheets, folder.Name.ToLowerInvariant() + ".png"));
+        });
+        foreach (var image in images) image.Dispose();
+    }
+
+    string Folder(Picture p) => folders.First(f => f.Pictures.Contains(p)).Name.ToLowerInvariant();
+
+    static void WritePng(SKImage image, string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        using var file = File.Create(path);
+        data.SaveTo(file);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Net;
+
+namespace Morvelan.Engine.Net;
+
+/// <summary>What came back: a status (0 when nothing did), a network error text, and the body.</summary>
+public sealed record WebResult(int Status, string? NetworkError, byte[] Body)
+{
+    public const string TimeoutError = "Request timeout";
+
+    public bool IsHttpError => Status >= 400;
+    public bool IsNetworkError => NetworkError != null;
+    public string Text => System.Text.Encoding.UTF8.GetString(Body);
+}
+
+/// <summary>
+/// A GET or a form POST. Its time-out counts the game's real time, so it runs out while play is frozen,
+/// and on a manual clock in tests. The awaiting code resumes on the main loop.
+/// </summary>
+public sealed class WebRequest
+{
+    readonly HttpMethod method;
+    readonly IReadOnlyList<KeyValuePair<string, string>>? form;
+
+    WebRequest(HttpMethod method, string url, IReadOnlyList<KeyValuePair<string, string>>? form)
+    {
+        this.method = method;
+        Url = url;
+        this.form = form;
+    }
+
+    public string Url { get; }
+    public float TimeoutSeconds { get; set; } = 10;
+
+    /// <summary>Stops waiting for the body once this many bytes have arrived; 0 means no limit.</summary>
+    public long MaxBytes { get; set; }
+
+    public static WebRequest Get(string url) => new(HttpMethod.Get, url, null);
+
+    public static WebRequest Post(string url, IReadOnlyList<KeyValuePair<string, string>> form) => new(HttpMethod.Post, url, form);
+
+    public async Task<WebResult> Send()
+    {
+        var game = GameContext.Current;
+        var client = game.Service<WebClients>().Client;
+        using var cancel = new CancellationTokenSource();
+        var message = new HttpRequestMessage(method, Url);
+        if (form != null) message.Content = new FormUrlEncodedContent(form);
+        game.MainThread.BeginOutside();
+        var send = Task.Run(async () =>
+        {
+            try
+            {
+                using var reply = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel.Token);
+                var body = await reply.Content.ReadAsByteArrayAsync(cancel.Token);
+                return new WebResult((int)reply.StatusCode, null, body);
+            }
+            catch (OperationCanceledException) { return new WebResult(0, WebResult.TimeoutError, []); }
+            catch (HttpRequestException e) { return new WebResult(0, e.Message, []); }
+            finally { game.MainThread.EndOutside(); game.MainThread.Post(() => { }); }
+        });
+        var timeout = game.Timers.After(TimeoutSeconds, realTime: true);
+        if (await Task.WhenAny(send, timeout) != send)
+        {
+            cancel.Cancel();
+            return new WebResult(0, WebResult.TimeoutError, []);
+        }
+        return await send;
+    }
+}
+
+/// <summary>One HTTP client per game: no cookies, no credentials, no redirects to other schemes.</summary>
+public sealed class WebClients : IDisposable
+{
+    public HttpClient Client { get; } = new(new SocketsHttpHandler
+    {
+        UseCookies = false,
+        Credentials = null,
+        AllowAutoRedirect = false,
+        AutomaticDecompression = DecompressionMethods.None,
+    })
+    { Timeout = Timeout.InfiniteTimeSpan };
+
+    public void Dispose() => Client.Dispose();
+}
