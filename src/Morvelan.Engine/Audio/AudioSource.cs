@@ -14,9 +14,8 @@ public sealed class AudioSource : Component
     {
         get
         {
-            var audio = AudioSystem.Of(GameContext.Current);
-            audio.Sync(GameContext.Current.Time);
-            return channel ??= audio.Mixer.CreateChannel(IsAttached ? Name : nameof(AudioSource));
+            Sync();
+            return channel ??= AudioSystem.Of(GameContext.Current).Mixer.CreateChannel(IsAttached ? Name : nameof(AudioSource));
         }
     }
 
@@ -55,7 +54,11 @@ public sealed class AudioSource : Component
 
     protected internal override void OnDisable() => Channel.Enabled = false;
 
-    protected internal override void FixedUpdate() => AudioSystem.Of(GameContext.Current).Sync(GameContext.Current.Time);
+    // Frames and physics steps both move the sound's clock on, whichever comes first.
+    protected internal override void Update() => Sync();
+    protected internal override void FixedUpdate() => Sync();
+
+    static void Sync() => AudioSystem.Of(GameContext.Current).Sync(GameContext.Current.Time);
 
     protected internal override void OnDestroy()
     {
