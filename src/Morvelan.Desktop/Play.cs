@@ -1,7 +1,9 @@
 using Morvelan.Catalogue;
+using Morvelan.Desktop.Audio;
 using Morvelan.Desktop.Platform;
 using Morvelan.Desktop.Window;
 using Morvelan.Engine;
+using Morvelan.Engine.Audio;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Platform;
 using Morvelan.Engine.Rendering;
@@ -57,6 +59,7 @@ public static class Play
         var host = new GameHost(definition, platform, new StopwatchClock(), shape, seed: Environment.TickCount);
         using var window = new SdlWindow("Morvelan", host.Game.Screen.Size, WindowScale);
         window.SetVsync(true);
+        AudioSystem.Of(host.Game).UseOutput(mixer => SdlAudioOutput.Open(mixer, line => log.Write(LogLevel.Info, line)));
         if (entry != null) CatalogueRun.Start(host.Game, entry, Language.Japanese);
         else host.Start();
         var pump = new EventPump(window, host);

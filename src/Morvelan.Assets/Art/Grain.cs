@@ -29,6 +29,25 @@ public static class Grain
         c.DrawPaint(grain);
     }
 
+    /// <summary>
+    /// Paints a drawing with the unevenness of ink pressed from a block: a mottle of darker and paler spots
+    /// laid only where the drawing put paint (source-atop inside a layer of its own).
+    /// </summary>
+    public static void Pressed(SKCanvas c, Action draw, float strength = .1f, int seed = 5)
+    {
+        c.SaveLayer();
+        draw();
+        using var mottle = new SKPaint
+        {
+            BlendMode = SKBlendMode.SrcATop,
+            Shader = SKShader.CreatePerlinNoiseFractalNoise(.07f, .07f, 3, seed),
+            // Ink coloured, as opaque as the noise is bright above its middle.
+            ColorFilter = SKColorFilter.CreateColorMatrix([0, 0, 0, 0, .106f, 0, 0, 0, 0, .102f, 0, 0, 0, 0, .141f, strength * 3, 0, 0, 0, -strength]),
+        };
+        c.DrawPaint(mottle);
+        c.Restore();
+    }
+
     /// <summary>Long pale fibres, as in hand-made paper.</summary>
     public static void Fibres(SKCanvas c, Chance rng, SKRect area, int count, SKColor k)
     {

@@ -5,7 +5,7 @@ using Morvelan.Game.Core.Widgets;
 
 namespace Morvelan.Game.Core;
 
-/// <summary>The templates of the core: the message dialogs, the spinner and the tap effect.</summary>
+/// <summary>The templates of the core: the message dialogs, the spinner, the tap effect and the audio manager.</summary>
 public static class CoreModule
 {
     public static void Install(GameContext game)
@@ -18,5 +18,6 @@ public static class CoreModule
         s.RegisterTemplate(LoadingSpinnerController.TemplatePath, LoadingSpinnerController.Build);
         s.RegisterTemplate(TapEffectManager.TemplatePath, TapEffectManager.Build);
         s.RegisterTemplate(TapEffectManager.ParticlePath, TapEffectParticle.Build);
+        s.RegisterTemplate(Audio.AudioManager.TemplatePath, Audio.AudioManager.Build);
     }
 }

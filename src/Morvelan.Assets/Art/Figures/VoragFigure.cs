@@ -50,9 +50,16 @@ public static class VoragFigure
     public static SKMatrix PaintFitted(SKCanvas c, VoragSpecies species, VoragPose pose, SKRect box, Chance rng) =>
         Fitting.PaintFitted(c, box, Bounds(species, pose), canvas => Paint(canvas, species, pose, rng));
 
+    /// <summary>Paints a kind in a pose in figure units; the core glows over everything, unmottled.</summary>
     public static void Paint(SKCanvas c, VoragSpecies species, VoragPose pose, Chance rng)
     {
         var s = Rig(species, pose);
+        Grain.Pressed(c, () => PaintBody(c, species, s, rng));
+        Core(c, rng, WeakPoint(species, s), species.CoreSize);
+    }
+
+    static void PaintBody(SKCanvas c, VoragSpecies species, VoragSkeleton s, Chance rng)
+    {
         var b = species.Build;
         var m = species.Material;
         foreach (var part in species.Behind) part(c, rng, s, species);
@@ -67,7 +74,6 @@ public static class VoragFigure
         foreach (var arm in s.Arms.Reverse()) Arm(c, rng, arm, b, m);
         c.At(s.Head.X, s.Head.Y, b.Head, s.Lean * 1.3f, () => VoragMask.Paint(c, rng, species.Mask));
         foreach (var part in species.Before) part(c, rng, s, species);
-        Core(c, rng, WeakPoint(species, s), species.CoreSize);
     }
 
     static void Arm(SKCanvas c, Chance rng, VoragSkeleton.Arm arm, VoragBuild b, Material m)

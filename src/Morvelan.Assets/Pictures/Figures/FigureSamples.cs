@@ -9,12 +9,10 @@ public static class FigureSamples
 {
     const float Width = 420, Height = 520;
 
-    static readonly VoragPose[] VoragPoses = [VoragPose.Idle, VoragPose.Smash, VoragPose.Roar];
-
     public static PictureFolder Folder { get; } = new("Figures",
     [
         .. from species in VoragKinds.All
-           from pose in VoragPoses
+           from pose in VoragPose.All
            select new Picture($"Samples/{species.Name.ToLowerInvariant()}_{pose.Name}", Width, Height,
                (c, rng) => VoragFigure.PaintFitted(c, species, pose, SKRect.Create(Width, Height), rng)) { Scale = 1 },
         .. LamplighterPose.All.Select(pose => new Picture($"Samples/lamplighter_{pose.Name}", Width, Height,

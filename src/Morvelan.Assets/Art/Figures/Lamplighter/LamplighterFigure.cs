@@ -29,7 +29,10 @@ public static class LamplighterFigure
     public static SKMatrix PaintFitted(SKCanvas c, LamplighterPose pose, SKRect box, Chance rng) =>
         Fitting.PaintFitted(c, box, Bounds(pose), canvas => Paint(canvas, pose, rng));
 
-    public static void Paint(SKCanvas c, LamplighterPose pose, Chance rng)
+    public static void Paint(SKCanvas c, LamplighterPose pose, Chance rng) =>
+        Grain.Pressed(c, () => PaintInk(c, pose, rng));
+
+    static void PaintInk(SKCanvas c, LamplighterPose pose, Chance rng)
     {
         var s = new LamplighterSkeleton(pose);
         LamplighterGear.Motion(c, rng, s, pose);

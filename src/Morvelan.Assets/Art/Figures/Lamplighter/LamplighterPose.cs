@@ -17,7 +17,7 @@ public sealed record LamplighterPose(string Name, float Lean, float Lift, ArmSwi
     public bool Swoosh { get; init; }
 
     public static readonly LamplighterPose Stand = new("stand", 0, 0, new(16, 8), new(22, 70), new(5, 0), new(5, 0), 0, new(.9f, .15f));
-    public static readonly LamplighterPose Leap = new("leap", -6, 150, new(12, -4), new(150, 10), new(40, -85), new(18, -40), -20, new(.35f, 1), Jet: true);
+    public static readonly LamplighterPose Leap = new("leap", -6, 150, new(12, -4), new(150, 10), new(26, 14), new(10, -55), -20, new(.75f, .8f), Jet: true);
     public static readonly LamplighterPose DodgeLeft = new("dodge_left", -28, 30, new(75, 40), new(40, 60), new(55, -10), new(12, -30), 25, new(1, -.1f), HatTilt: -12) { Travel = new(-1, 0) };
     public static readonly LamplighterPose DodgeRight = new("dodge_right", 28, 30, new(40, 50), new(75, 30), new(12, -30), new(55, -10), -25, new(-1, -.1f), HatTilt: 12) { Travel = new(1, 0) };
     public static readonly LamplighterPose Strike = new("strike", 12, 20, new(70, 30), new(165, 15), new(30, -20), new(22, 0), 60, new(-1, .2f)) { Swoosh = true };

@@ -1,0 +1,94 @@
+namespace Morvelan.Assets.Sound.Synth;
+
+/// <summary>Level measurement and the last steps before a sound is written: loudness, limiting and end fades.</summary>
+public static class Mastering
+{
+    /// <summary>Every piece and effect starts and ends with this fade, so no file clicks when it starts or stops.</summary>
+    public const double EdgeFadeSeconds = 0.010;
+
+    public static double Rms(StereoBuffer b)
+    {
+        double sum = 0;
+        for (int i = 0; i < b.Frames; i++) sum += b.Left[i] * b.Left[i] + b.Right[i] * b.Right[i];
+        return Math.Sqrt(sum / Math.Max(1, 2 * b.Frames));
+    }
+
+    /// <summary>
+    /// The level while the sound is sounding: the mean power of the 100 ms windows within 40 dB of the
+    /// loudest, so the silences of a sparse part do not count against it.
+    /// </summary>
+    public static double ActiveRms(StereoBuffer b)
+    {
+        int window = Dsp.Frames(0.1);
+        var power = new List<double>();
+        for (int at = 0; at < b.Frames; at += window)
+        {
+            double sum = 0;
+            int end = Math.Min(b.Frames, at + window);
+            for (int i = at; i < end; i++) sum += b.Left[i] * b.Left[i] + b.Right[i] * b.Right[i];
+            power.Add(sum / (2 * (end - at)));
+        }
+        double loudest = power.Count == 0 ? 0 : power.Max();
+        var active = power.Where(p => p > loudest * 1e-4).ToList();
+        return active.Count == 0 ? 0 : Math.Sqrt(active.Average());
+    }
+
+    public static double Peak(StereoBuffer b)
+    {
+        double peak = 0;
+        for (int i = 0; i < b.Frames; i++) peak = Math.Max(peak, Math.Max(Math.Abs(b.Left[i]), Math.Abs(b.Right[i])));
+        return peak;
+    }
+
+    /// <summary>Brings the buffer to <paramref name="rmsDb"/> and keeps every sample under <paramref name="ceilingDb"/>.</summary>
+    public static void Loudness(StereoBuffer b, double rmsDb, double ceilingDb)
+    {
+        // Limiting lowers the level a little, so measure again and correct; three rounds land within 0.1 dB.
+        for (int round = 0; round < 3; round++)
+        {
+            b.Scale(Dsp.DbToGain(rmsDb) / Math.Max(Rms(b), 1e-9));
+            Limit(b, Dsp.DbToGain(ceilingDb));
+        }
+    }
+
+    /// <summary>Scales the buffer so its highest sample sits at <paramref name="peakDb"/>.</summary>
+    public static void PeakTo(StereoBuffer b, double peakDb) => b.Scale(Dsp.DbToGain(peakDb) / Math.Max(Peak(b), 1e-9));
+
+    /// <summary>
+    /// A look-ahead limiter: the gain falls linearly in the 3 ms before a peak, so it is already down when the
+    /// peak arrives, and recovers over 120 ms afterwards.
+    /// </summary>
+    public static void Limit(StereoBuffer b, double ceiling)
+    {
+        var gain = new float[b.Frames];
+        for (int i = 0; i < b.Frames; i++)
+        {
+            double level = Math.Max(Math.Abs(b.Left[i]), Math.Abs(b.Right[i]));
+            gain[i] = level > ceiling ? (float)(ceiling / level) : 1f;
+        }
+        float attack = 1f / Dsp.Frames(0.003), recover = 1f / Dsp.Frames(0.12);
+        for (int i = b.Frames - 2; i >= 0; i--) gain[i] = Math.Min(gain[i], gain[i + 1] + attack);
+        for (int i = 1; i < b.Frames; i++) gain[i] = Math.Min(gain[i], gain[i - 1] + recover);
+        for (int i = 0; i < b.Frames; i++)
+        {
+            b.Left[i] *= gain[i];
+            b.Right[i] *= gain[i];
+        }
+    }
+
+    public static void FadeEnds(StereoBuffer b, double fadeInSeconds = EdgeFadeSeconds, double fadeOutSeconds = EdgeFadeSeconds)
+    {
+        int fadeIn = Dsp.Frames(fadeInSeconds), fadeOut = Dsp.Frames(fadeOutSeconds);
+        Shape.FadeEnds(b.Left, fadeIn, fadeOut);
+        Shape.FadeEnds(b.Right, fadeIn, fadeOut);
+    }
+
+    /// <summary>Removes a constant offset, which would otherwise click when the sound starts.</summary>
+    public static void RemoveOffset(StereoBuffer b)
+    {
+        var hp = Biquad.HighPass(20);
+        var hpR = Biquad.HighPass(20);
+        hp.Process(b.Left);
+        hpR.Process(b.Right);
+    }
+}

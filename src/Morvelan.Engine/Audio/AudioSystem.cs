@@ -1,0 +1,63 @@
+using Morvelan.Engine.Rendering;
+
+namespace Morvelan.Engine.Audio;
+
+/// <summary>
+/// The sound of one running game: its mixer, where the mix goes and the clips loaded so far. Until a host
+/// hands it a device it mixes on the game's own clock and nothing is heard, which is how tests run.
+/// </summary>
+public sealed class AudioSystem : IDisposable
+{
+    readonly Dictionary<string, AudioClip?> clips = [];
+    double synced;
+
+    public AudioSystem() => Output = new ManualAudioOutput(Mixer);
+
+    public Mixer Mixer { get; } = new();
+    public IAudioOutput Output { get; private set; }
+
+    public static AudioSystem Of(GameContext game) => game.Service<AudioSystem>();
+
+    /// <summary>Sends the mix to the output that <paramref name="open"/> makes (a host calls this once, at start).</summary>
+    public void UseOutput(Func<Mixer, IAudioOutput> open)
+    {
+        Output.Dispose();
+        Output = open(Mixer);
+    }
+
+    /// <summary>
+    /// Brings a clock-driven output up to the game's real time. Every audio component calls it before it
+    /// answers, so a clip ends on time, and a music cycle moves on, also when nothing is heard.
+    /// </summary>
+    public void Sync(TimeState time)
+    {
+        if (time.RealTime <= synced) return;
+        Output.Advance(time.RealTime - synced);
+        synced = time.RealTime;
+    }
+
+    /// <summary>
+    /// The clip at a resource path without extension ("Audio/SE/se_button_ok"): an Ogg Vorbis file streams,
+    /// a WAV file is decoded once. Null, and logged once, when there is none or it cannot be read.
+    /// </summary>
+    public AudioClip? Load(ResourceStore resources, string path)
+    {
+        if (clips.TryGetValue(path, out var known)) return known;
+        AudioClip? clip = null;
+        try
+        {
+            var name = Path.GetFileName(path);
+            if (resources.Source.Read(path + ".ogg") is { } ogg) clip = AudioClip.StreamOgg(() => new MemoryStream(ogg, writable: false), name);
+            else if (resources.Source.Read(path + ".wav") is { } wav) clip = AudioClip.FromWav(new MemoryStream(wav), name);
+            else resources.Miss(path);
+        }
+        catch (InvalidDataException)
+        {
+            resources.Miss(path);
+        }
+        clips[path] = clip;
+        return clip;
+    }
+
+    public void Dispose() => Output.Dispose();
+}

@@ -1,0 +1,161 @@
+using Morvelan.Engine.Audio;
+
+namespace Morvelan.Tests.Audio;
+
+public class MixerTests
+{
+    [Fact]
+    public void OneShotsStartedInTheSameFrameAreAllHeard()
+    {
+        var mixer = new Mixer();
+        var effects = mixer.CreateChannel("se");
+        var other = mixer.CreateChannel("other");
+        effects.PlayOneShot(Clips.Constant(0.1f, 100));
+        effects.PlayOneShot(Clips.Constant(0.2f, 50));
+        other.PlayOneShot(Clips.Constant(0.3f, 100));
+
+        var output = Clips.Pull(mixer, 100);
+
+        Assert.Equal(0.6f, output[0], 5);
+        Assert.Equal(0.6f, output[2 * 49 + 1], 5);
+        // The shorter one has ended; the other two go on.
+        Assert.Equal(0.4f, output[2 * 50], 5);
+        Assert.True(effects.IsPlaying);
+        Clips.Pull(mixer, 1);
+        Assert.False(effects.IsPlaying);
+    }
+
+    [Fact]
+    public void PauseKeepsThePositionAndResumeGoesOnFromIt()
+    {
+        var mixer = new Mixer();
+        var source = mixer.CreateChannel();
+        source.Clip = Clips.Ramp(48000);
+        source.Play();
+        Clips.Pull(mixer, 12000);
+
+        source.Pause();
+        var whilePaused = Clips.Pull(mixer, 6000);
+        Assert.All(whilePaused, s => Assert.Equal(0, s));
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0.25, source.Time, 6);
+
+        source.UnPause();
+        var resumed = Clips.Pull(mixer, 10);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(12000f / 48000, resumed[0], 6);
+    }
+
+    [Theory]
+    [InlineData(1.0f, 1.0f, false, 0.4f)]
+    [InlineData(0.5f, 1.0f, false, 0.2f)]
+    [InlineData(0.5f, 0.5f, false, 0.1f)]
+    [InlineData(1.0f, 1.0f, true, 0.0f)]
+    public void VolumeMasterAndMuteScaleTheMix(float volume, float master, bool mute, float expected)
+    {
+        var mixer = new Mixer { MasterVolume = master };
+        var source = mixer.CreateChannel();
+        source.Volume = volume;
+        source.Mute = mute;
+        source.Clip = Clips.Constant(0.4f, 4800);
+        source.Play();
+
+        var output = Clips.Pull(mixer, 480);
+
+        Assert.All(output, s => Assert.Equal(expected, s, 5));
+        // Muted or not, the source plays on: the clock moves and it still counts as playing.
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0.01, source.Time, 6);
+    }
+
+    [Fact]
+    public void AVolumeChangeGlidesOverOneBlockInsteadOfJumping()
+    {
+        var mixer = new Mixer();
+        var source = mixer.CreateChannel();
+        source.Clip = Clips.Constant(1f, 48000);
+        source.Play();
+        Clips.Pull(mixer, 100);
+
+        source.Volume = 0;
+        var output = Clips.Pull(mixer, 100);
+
+        Assert.InRange(output[0], 0.98f, 1f);
+        Assert.Equal(0f, output[^1], 5);
+        for (int i = 2; i < output.Length; i += 2) Assert.True(output[i] <= output[i - 2]);
+    }
+
+    [Fact]
+    public void AClipThatEndsStopsAndALoopingOneWraps()
+    {
+        var mixer = new Mixer();
+        var once = mixer.CreateChannel();
+        var looping = mixer.CreateChannel();
+        looping.Loop = true;
+        once.Clip = looping.Clip = Clips.Ramp(100);
+        once.Play();
+        looping.Play();
+
+        var output = Clips.Pull(mixer, 150);
+
+        Assert.False(once.IsPlaying);
+        Assert.True(looping.IsPlaying);
+        // Frame 120: the single play has ended, the loop is at its frame 20.
+        Assert.Equal(0.2f, output[2 * 120], 5);
+        Assert.Equal(0.5, looping.Time * 48000 / 100, 6);
+    }
+
+    [Fact]
+    public void StopDisableAndPlayFollowTheSourceRules()
+    {
+        var mixer = new Mixer();
+        var source = mixer.CreateChannel();
+        source.Clip = Clips.Ramp(1000);
+        source.Play();
+        Clips.Pull(mixer, 500);
+
+        source.Stop();
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0, source.Time);
+        source.Play();
+        // What was playing fades out beneath the fresh start, which begins at the clip's first frame.
+        var restart = Clips.Pull(mixer, 300);
+        Assert.Equal(0.5f, restart[0], 2);
+        Assert.Equal(260f / 1000, restart[2 * 260], 5);
+
+        source.Enabled = false;
+        source.Play();
+        source.PlayOneShot(Clips.Constant(1, 10));
+        Assert.False(source.IsPlaying);
+        Assert.All(Clips.Pull(mixer, 300)[(2 * 240)..], s => Assert.Equal(0, s));
+    }
+
+    [Fact]
+    public void StoppingFadesOutOverAFewMillisecondsInsteadOfCutting()
+    {
+        var mixer = new Mixer();
+        var source = mixer.CreateChannel();
+        source.Clip = Clips.Constant(0.5f, 48000);
+        source.Play();
+        source.PlayOneShot(Clips.Constant(0.25f, 48000));
+        Clips.Pull(mixer, 100);
+
+        source.Stop();
+        var tail = Clips.Pull(mixer, 480);
+
+        Assert.InRange(tail[0], 0.74f, 0.75f);
+        for (int i = 2; i < tail.Length; i += 2) Assert.True(tail[i] <= tail[i - 2]);
+        Assert.All(tail[(2 * 240)..], s => Assert.Equal(0, s));
+    }
+
+    [Fact]
+    public void ManualOutputRendersExactlyTheFramesItsClockCovers()
+    {
+        var mixer = new Mixer();
+        var output = new ManualAudioOutput(mixer);
+        // At 144 frames a second a frame is 333 1/3 samples: the remainders must add up, not get lost.
+        for (int i = 0; i < 144; i++) output.Advance(1 / 144.0);
+        Assert.Equal(48000, mixer.FramesRendered);
+        Assert.True(output.IsSilent);
+    }
+}
