@@ -137,8 +137,9 @@ public sealed partial class BattleDirector : Component
     public Image bloodRImage = null!, bloodLImage = null!, arrowImage = null!, attackJudgementImage = null!, assaultJudgementImage = null!;
     public Image tutorTapJumpImage = null!, tutorTapPowerupImage = null!, tutorTapShinendanImage = null!, tutorTapAttackImage = null!, tutorSwipeImage = null!;
     public Image pauseBackImage = null!, pauseFrame1Image = null!, pauseFrame2Image = null!, pauseTextImage = null!, pauseBarImage = null!;
-    public Image pauseRetire1Button = null!, pauseRetire2Button = null!, pauseShopButton = null!, pauseRecoverButton = null!, closeButton = null!;
-    public Image tutorBackImage = null!, tutorImage = null!, tutorOKButton = null!;
+    public Button pauseRetire1Button = null!, pauseRetire2Button = null!, pauseShopButton = null!, pauseRecoverButton = null!, closeButton = null!;
+    public Image tutorBackImage = null!, tutorImage = null!;
+    public Button tutorOKButton = null!;
     public Image tutorJumpBackImage = null!, tutorJumpButtonImage = null!, tutorPowerupButtonImage = null!, tutorShinendanButtonImage = null!;
     public Camera mainCamera = null!;
     public ScreenEffects effects = null!;
