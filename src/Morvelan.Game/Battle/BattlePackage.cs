@@ -19,8 +19,13 @@ public sealed class BattlePackage(string name)
         _ => "Sprites/Battle/Vorags/",
     };
 
-    public Sprite? LoadSprite(string picture) =>
-        string.IsNullOrEmpty(picture) ? null : GameContext.Current.Resources.LoadSprite(Folder + picture);
+    /// <summary>A picture by name; the cut-ins carry lettering, so an English player gets their "_en" version.</summary>
+    public Sprite? LoadSprite(string picture)
+    {
+        if (string.IsNullOrEmpty(picture)) return null;
+        if (Name == Def.AssetbundleName.BATTLE_CUTIN && ZorUtility.IsEnglish) picture += "_en";
+        return GameContext.Current.Resources.LoadSprite(Folder + picture);
+    }
 
     public Texture2D? LoadTexture(string picture) => LoadSprite(picture)?.Texture;
 
