@@ -157,35 +157,35 @@ public sealed partial class BattleDirector
                 PlaySe(SE_TYPE.BattleAttack1);
                 break;
             case S.ATTACK_KILL:
-            {
-                phaseTime -= dt;
-                var t = phaseTime;
-                if (t is > 0.7f and < 0.8f)
                 {
-                    var k = (0.8f - t) / 0.1f;
-                    AnchorAt(bloodRImage, 170 * k, 50 * k);
-                    Scale(bloodRImage, 7 * k, 0.9f * k);
+                    phaseTime -= dt;
+                    var t = phaseTime;
+                    if (t is > 0.7f and < 0.8f)
+                    {
+                        var k = (0.8f - t) / 0.1f;
+                        AnchorAt(bloodRImage, 170 * k, 50 * k);
+                        Scale(bloodRImage, 7 * k, 0.9f * k);
+                    }
+                    else if (t is > 0.2f and < 0.5f) bloodRImage.Color = Tint(0.9f, (t - 0.2f) / 0.3f);
+                    if (t is > 0.6f and < 0.7f)
+                    {
+                        var k = (0.7f - t) / 0.1f;
+                        AnchorAt(bloodLImage, -170 * k, 50 * k);
+                        Scale(bloodLImage, 7 * k, 0.8f * k);
+                    }
+                    else if (t is > 0.1f and < 0.4f) bloodLImage.Color = Tint(0.7f, (t - 0.1f) / 0.3f);
+                    if (t <= 0)
+                    {
+                        Hide(bloodRImage);
+                        Hide(bloodLImage);
+                        phaseTime = 0.5f;
+                        subPhase = S.ATTACK_WIN;
+                        effects.RadialBlur(CoreScreenPoint, 2, 0.1f);
+                        PlayRandomSe(SE_TYPE_DIE_LIST);
+                        BreakVorag();
+                    }
+                    break;
                 }
-                else if (t is > 0.2f and < 0.5f) bloodRImage.Color = Tint(0.9f, (t - 0.2f) / 0.3f);
-                if (t is > 0.6f and < 0.7f)
-                {
-                    var k = (0.7f - t) / 0.1f;
-                    AnchorAt(bloodLImage, -170 * k, 50 * k);
-                    Scale(bloodLImage, 7 * k, 0.8f * k);
-                }
-                else if (t is > 0.1f and < 0.4f) bloodLImage.Color = Tint(0.7f, (t - 0.1f) / 0.3f);
-                if (t <= 0)
-                {
-                    Hide(bloodRImage);
-                    Hide(bloodLImage);
-                    phaseTime = 0.5f;
-                    subPhase = S.ATTACK_WIN;
-                    effects.RadialBlur(CoreScreenPoint, 2, 0.1f);
-                    PlayRandomSe(SE_TYPE_DIE_LIST);
-                    BreakVorag();
-                }
-                break;
-            }
             case S.ATTACK_WIN:
                 phaseTime -= dt;
                 if (phaseTime <= 0) _ = GoToResult("win");

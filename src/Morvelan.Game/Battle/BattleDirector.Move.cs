@@ -78,41 +78,41 @@ public sealed partial class BattleDirector
                 }
                 break;
             case S.MOVE_PLAYER_ACTION1_1:
-            {
-                var (t, h) = markerType switch { MARKER_TYPE.BLUE => (0.5f, 3f), MARKER_TYPE.RED => (0.9f, 2f), _ => (0.4f, 2.5f) };
-                phaseTime += dt;
-                player.Transform.Position = new Vector3(v.X, h * MathF.Sin(MathF.Min(phaseTime, t) / t * MathF.PI / 2), v.Z);
-                if (phaseTime >= t)
                 {
-                    SpendGas(useGasInMove);
-                    if (markerType == MARKER_TYPE.RED)
+                    var (t, h) = markerType switch { MARKER_TYPE.BLUE => (0.5f, 3f), MARKER_TYPE.RED => (0.9f, 2f), _ => (0.4f, 2.5f) };
+                    phaseTime += dt;
+                    player.Transform.Position = new Vector3(v.X, h * MathF.Sin(MathF.Min(phaseTime, t) / t * MathF.PI / 2), v.Z);
+                    if (phaseTime >= t)
                     {
-                        playerParticles?.Stop();
-                        phaseTime = 0;
-                        subPhase = S.MOVE_PLAYER_ACTION1_3;
+                        SpendGas(useGasInMove);
+                        if (markerType == MARKER_TYPE.RED)
+                        {
+                            playerParticles?.Stop();
+                            phaseTime = 0;
+                            subPhase = S.MOVE_PLAYER_ACTION1_3;
+                        }
+                        else
+                        {
+                            oldPlayerPosition = player.Transform.Position;
+                            PlayParticles(playerParticles, loop: true);
+                            phaseTime = 0;
+                            subPhase = S.MOVE_PLAYER_ACTION1_2;
+                            TakeOffFlash(FlashAtJumpUp);
+                        }
                     }
-                    else
-                    {
-                        oldPlayerPosition = player.Transform.Position;
-                        PlayParticles(playerParticles, loop: true);
-                        phaseTime = 0;
-                        subPhase = S.MOVE_PLAYER_ACTION1_2;
-                        TakeOffFlash(FlashAtJumpUp);
-                    }
+                    break;
                 }
-                break;
-            }
             case S.MOVE_PLAYER_ACTION1_2:
-            {
-                if (phaseTime > 0.1f && playerParticles != null) { playerParticles.Stop(); playerParticles.loop = false; }
-                var (l, c) = blue ? (jumpDistanceBlue, 1.2f) : (jumpDistanceYellow, 0.8f);
-                var (a, b) = blue ? (3f, 2.5f) : (2.5f, 2f);
-                phaseTime += dt;
-                player.Transform.Position = new Vector3(v.X, a - b * MathF.Sin(phaseTime / c * MathF.PI * 0.8f), v.Z);
-                MoveLocal(player.Transform, new Vector3(0, 0, l * dt / c));
-                if (GetPlaneDistance(player.Transform.Position, oldPlayerPosition) >= l) subPhase = S.MOVE_PLAYER_ACTION1_3;
-                break;
-            }
+                {
+                    if (phaseTime > 0.1f && playerParticles != null) { playerParticles.Stop(); playerParticles.loop = false; }
+                    var (l, c) = blue ? (jumpDistanceBlue, 1.2f) : (jumpDistanceYellow, 0.8f);
+                    var (a, b) = blue ? (3f, 2.5f) : (2.5f, 2f);
+                    phaseTime += dt;
+                    player.Transform.Position = new Vector3(v.X, a - b * MathF.Sin(phaseTime / c * MathF.PI * 0.8f), v.Z);
+                    MoveLocal(player.Transform, new Vector3(0, 0, l * dt / c));
+                    if (GetPlaneDistance(player.Transform.Position, oldPlayerPosition) >= l) subPhase = S.MOVE_PLAYER_ACTION1_3;
+                    break;
+                }
             case S.MOVE_PLAYER_ACTION1_3:
                 player.Transform.Position = v - new Vector3(0, 5 * dt, 0);
                 if (player.Transform.Position.Y <= playerDefaultY)
@@ -125,17 +125,17 @@ public sealed partial class BattleDirector
                 }
                 break;
             case S.MOVE_PLAYER_ACTION2_1:
-            {
-                if (phaseTime > 0.1f && playerParticles != null) { playerParticles.Stop(); playerParticles.loop = false; }
-                var (l, c) = blue ? (jumpDistanceBlue, 1.2f) : (jumpDistanceYellow, 0.8f);
-                var top = blue ? 5f : 3f;
-                phaseTime += dt;
-                var y = playerSquatY + (top - playerSquatY) * (1 - MathF.Cos(phaseTime / c * MathF.PI / 2));
-                player.Transform.Position = new Vector3(v.X, y, v.Z);
-                MoveLocal(player.Transform, new Vector3(0, 0, l * dt / c));
-                if (GetPlaneDistance(player.Transform.Position, oldPlayerPosition) >= l) subPhase = S.MOVE_PLAYER_ACTION1_3;
-                break;
-            }
+                {
+                    if (phaseTime > 0.1f && playerParticles != null) { playerParticles.Stop(); playerParticles.loop = false; }
+                    var (l, c) = blue ? (jumpDistanceBlue, 1.2f) : (jumpDistanceYellow, 0.8f);
+                    var top = blue ? 5f : 3f;
+                    phaseTime += dt;
+                    var y = playerSquatY + (top - playerSquatY) * (1 - MathF.Cos(phaseTime / c * MathF.PI / 2));
+                    player.Transform.Position = new Vector3(v.X, y, v.Z);
+                    MoveLocal(player.Transform, new Vector3(0, 0, l * dt / c));
+                    if (GetPlaneDistance(player.Transform.Position, oldPlayerPosition) >= l) subPhase = S.MOVE_PLAYER_ACTION1_3;
+                    break;
+                }
             case S.MOVE_CAMERA_ACTION2:
                 MoveLocal(cam, new Vector3(0, 0, cameraSpeed * 0.8f * dt));
                 if (GetPlaneDistance(cam.Position, v) <= cameraPlayerDistance)

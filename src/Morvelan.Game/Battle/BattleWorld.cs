@@ -51,7 +51,12 @@ public static class BattleWorld
         picture.Add(new PlaneRenderer { Texture = B.Sprite("player_back")?.Texture, SortingOrder = 5 });
         picture.Add(new BattlePlayerLocalController());
         picture.Transform.LocalEulerAngles = new Vector3(-90, 180, 0);
-        picture.Transform.SetParent(player.Transform);
+        // The rig holds the picture at half its measure, so the lamplighter stays clear of the buttons.
+        var rig = new GameObject("PlayerRig");
+        rig.Transform.LocalScale = new Vector3(0.5f);
+        rig.Transform.LocalPosition = new Vector3(0.5f, -0.3f, 0.6f);
+        rig.Transform.SetParent(player.Transform);
+        picture.Transform.SetParent(rig.Transform);
         player.Transform.SetParent(root.Transform);
         director.player = player;
 

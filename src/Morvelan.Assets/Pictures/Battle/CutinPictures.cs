@@ -35,7 +35,8 @@ public static class CutinPictures
         from n in Enumerable.Range(1, f.Count)
         from en in new[] { false, true }
         select new Picture($"{BattlePictures.Prefix}Cutin/{f.Prefix}{n:00}{(en ? "_en" : "")}", S, S * .62f,
-            (c, rng) => Panel(c, Chance.For(f.Prefix + n), f, n, en)) { Scale = .75f };
+            (c, rng) => Panel(c, Chance.For(f.Prefix + n), f, n, en))
+        { Scale = .75f };
 
     static void Panel(SKCanvas c, Chance rng, Family f, int n, bool en)
     {

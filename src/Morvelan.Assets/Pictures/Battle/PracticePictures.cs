@@ -27,7 +27,8 @@ public static class PracticePictures
         from p in Pages
         from en in new[] { false, true }
         select new Picture("Sprites/Practice/battle_frame" + p.No + (en ? "_en" : ""), W, H,
-            (c, rng) => Page(c, rng, en ? p.EnTitle : p.JpTitle, en ? p.En : p.Jp, p.Pose, en)) { Scale = 1 };
+            (c, rng) => Page(c, rng, en ? p.EnTitle : p.JpTitle, en ? p.En : p.Jp, p.Pose, en))
+        { Scale = 1 };
 
     static void Page(SKCanvas c, Chance rng, string title, string[] lines, LamplighterPose pose, bool en)
     {
