@@ -7,7 +7,8 @@ namespace Morvelan.Assets.Pictures.BattleScreen;
 
 /// <summary>
 /// The comic-panel cut-ins of the six families (move, assault, attack, lose, covering fire, power-up),
-/// each varied in pose, crop, tilt, burst and lettering, in a Japanese and an English version.
+/// each varied in pose, crop, tilt, burst and lettering, in a Japanese and an English version. As many are
+/// painted as the battle counts on when the master data names no count.
 /// </summary>
 public static class CutinPictures
 {
@@ -19,14 +20,14 @@ public static class CutinPictures
 
     static readonly Family[] Families =
     [
-        new("battle_", 4, ["懐に入った！", "届く！", "いざ！", "見切った！"], ["In range!", "Now!", "Here goes!", "Got it!"], Palette.Gold, false, [LamplighterPose.Leap, LamplighterPose.Strike]),
-        new("assault_", 4, ["来るぞ！", "避けろ！", "ゴゴゴ…", "危ない！"], ["Incoming!", "Dodge!", "Rumble...", "Look out!"], Palette.Vermilion, true, []),
-        new("attack_", 12, ["砕けろ！", "一閃！", "灯れ！", "決まった！", "これで終わりだ！", "ドレルの灯を！", "覚悟！", "はっ！", "鐘よ鳴れ！", "とどめ！", "石に還れ！", "燃えろ！"],
+        new("battle_", 8, ["懐に入った！", "届く！", "いざ！", "見切った！"], ["In range!", "Now!", "Here goes!", "Got it!"], Palette.Gold, false, [LamplighterPose.Leap, LamplighterPose.Strike]),
+        new("assault_", 8, ["来るぞ！", "避けろ！", "ゴゴゴ…", "危ない！"], ["Incoming!", "Dodge!", "Rumble...", "Look out!"], Palette.Vermilion, true, []),
+        new("attack_", 45, ["砕けろ！", "一閃！", "灯れ！", "決まった！", "これで終わりだ！", "ドレルの灯を！", "覚悟！", "はっ！", "鐘よ鳴れ！", "とどめ！", "石に還れ！", "燃えろ！"],
             ["Shatter!", "One stroke!", "Light up!", "Done!", "This ends now!", "For Drel's lamps!", "Brace!", "Hah!", "Ring, bell!", "Finish!", "Back to stone!", "Burn!"], Palette.Vermilion, false,
             [LamplighterPose.Strike, LamplighterPose.Leap, LamplighterPose.Cheer]),
-        new("lose_", 4, ["無念…", "まだだ…", "灯が…", "くっ…"], ["Fallen...", "Not yet...", "The lamp...", "Ugh..."], Palette.Indigo, false, [LamplighterPose.Fall]),
-        new("attack_raisou_", 4, ["雷槍！", "放て！", "轟け！", "全開！"], ["Thunder lance!", "Fire!", "Roar!", "Full power!"], Palette.Gold, false, [LamplighterPose.Strike, LamplighterPose.Leap]),
-        new("covering_", 6, ["援護する！", "撃て！", "今だ！", "狼煙を見た！", "続け！", "任せろ！"], ["Covering fire!", "Shoot!", "Now!", "Saw the flare!", "Follow me!", "Leave it to us!"], Palette.Teal, false,
+        new("lose_", 14, ["無念…", "まだだ…", "灯が…", "くっ…"], ["Fallen...", "Not yet...", "The lamp...", "Ugh..."], Palette.Indigo, false, [LamplighterPose.Fall]),
+        new("attack_raisou_", 13, ["雷槍！", "放て！", "轟け！", "全開！"], ["Thunder lance!", "Fire!", "Roar!", "Full power!"], Palette.Gold, false, [LamplighterPose.Strike, LamplighterPose.Leap]),
+        new("covering_", 19, ["援護する！", "撃て！", "今だ！", "狼煙を見た！", "続け！", "任せろ！"], ["Covering fire!", "Shoot!", "Now!", "Saw the flare!", "Follow me!", "Leave it to us!"], Palette.Teal, false,
             [LamplighterPose.Stand, LamplighterPose.Cheer, LamplighterPose.Strike]),
     ];
 
