@@ -47,6 +47,8 @@ public sealed partial class BattleDirector
                 break;
             case S.ASSAULT_CUTIN:
                 if (practiceBattleShowTutor) Hide(tutorSwipeImage);
+                // A swipe begun while the cut-in is still sliding in counts from where it began.
+                if (GameContext.Current.Input.RawPointerDown) touchStartPos = GameContext.Current.Input.PointerPosition;
                 if (phaseTime > 0)
                 {
                     if (avoidStatus == 1)

@@ -18,6 +18,7 @@ public class BattleFightTests
             DataManager.SaveEnemy(DataManager.GetPractceEnemies().enemies2![0]);
             BattleScene.Build(scene);
         });
+        host.Step();
         director = GameObject.FindObjectOfType<BattleDirector>()!;
         return host;
     }
@@ -80,7 +81,8 @@ public class BattleFightTests
         LeaveThePages(d);
         host.Wait(2);
         d.assaultTime = 0;
-        host.Until(() => d.subPhase == S.ASSAULT_CUTIN && d.phaseTime < 2 * d.inputAssaultTimeRate - 0.45f, 10);
+        var m = MathF.Max(d.inputAssaultTimeRate - 0.1f * d.assaultCount, 0.4f);
+        host.Until(() => d.subPhase == S.ASSAULT_CUTIN && d.phaseTime < 1.6f * m, 10);
         if (swipe)
         {
             var from = new Vector2(360, 640);
