@@ -7,7 +7,7 @@ namespace Morvelan.Assets.Pictures.BattleScreen;
 /// <summary>The five practice pages, each a paper sheet with a pose, a title and what to do, in Japanese and English.</summary>
 public static class PracticePictures
 {
-    const float W = 640, H = 760;
+    const float W = 640, H = 900;
 
     static readonly (string No, LamplighterPose Pose, string JpTitle, string[] Jp, string EnTitle, string[] En)[] Pages =
     [
@@ -30,14 +30,15 @@ public static class PracticePictures
             (c, rng) => Page(c, rng, en ? p.EnTitle : p.JpTitle, en ? p.En : p.Jp, p.Pose, en))
         { Scale = 1 };
 
+    /// <summary>Title, then what to do, then room for the OK button (which the battle sets 127 above the middle), then the pose.</summary>
     static void Page(SKCanvas c, Chance rng, string title, string[] lines, LamplighterPose pose, bool en)
     {
         Morvelan.Assets.Art.Panel.Paint(c, rng, new SKRect(8, 8, W - 8, H - 8), 30);
-        Brush.Stroke(c, new(60, 96), new(W - 60, 88), 64, Palette.Indigo, rng.Jitter(6));
-        Lettering.Text(c, title, W / 2, 112, Lettering.Brush, en ? 44 : 52, Palette.Paper, outline: 4);
-        using (var halo = Wash.Radial(new(W / 2, 300), 150, Palette.Gold.Thin(.5f), Palette.Gold.Thin(0))) c.DrawCircle(W / 2, 300, 150, halo);
-        LamplighterFigure.PaintFitted(c, pose, SKRect.Create(W / 2 - 130, 160, 260, 280), rng);
+        Brush.Stroke(c, new(60, 76), new(W - 60, 68), 64, Palette.Indigo, rng.Jitter(6));
+        Lettering.Text(c, title, W / 2, 92, Lettering.Brush, en ? 44 : 52, Palette.Paper, outline: 4);
         for (int i = 0; i < lines.Length; i++)
-            Lettering.Text(c, lines[i], W / 2, 510 + i * 50, Lettering.Body, en ? 30 : 32, i == lines.Length - 1 ? Palette.Vermilion.Mix(Palette.Ink, .3f) : Palette.Ink);
+            Lettering.Text(c, lines[i], W / 2, 160 + i * 44, Lettering.Body, en ? 29 : 31, i == lines.Length - 1 ? Palette.Vermilion.Mix(Palette.Ink, .3f) : Palette.Ink);
+        using (var halo = Wash.Radial(new(W / 2, 620), 210, Palette.Gold.Thin(.5f), Palette.Gold.Thin(0))) c.DrawCircle(W / 2, 620, 210, halo);
+        LamplighterFigure.PaintFitted(c, pose, SKRect.Create(W / 2 - 180, 400, 360, 460), rng);
     }
 }

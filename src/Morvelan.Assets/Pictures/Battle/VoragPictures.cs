@@ -42,21 +42,25 @@ public static class VoragPictures
             (c, rng) => LamplighterFigure.PaintFitted(c, LamplighterPose.Cheer, SKRect.Create(Tall * t.Width / .2f, Tall), rng)) { Scale = .5f }),
     ];
 
-    /// <summary>Paints the figure fitted, then moves and scales it about its feet so the core sits on the weak point.</summary>
+    /// <summary>
+    /// Paints the figure as tall as the picture. The records' pictures are narrower than most figures, so a
+    /// figure is drawn up to half as tall again as its own measure and its reach may run past the sides;
+    /// it stands centred on the record's weak point across.
+    /// </summary>
     static void Paint(SKCanvas c, Chance rng, Kind k)
     {
         var w = Tall * k.Width / k.Height;
-        var box = SKRect.Create(w, Tall);
-        using var recorder = new SKPictureRecorder();
-        var map = VoragFigure.PaintFitted(recorder.BeginRecording(box), k.Species, k.Pose, box, Chance.For(k.Image));
-        using var _ = recorder.EndRecording();
-        var core = map.MapPoint(VoragFigure.WeakPoint(k.Species, k.Pose));
-        var wantY = Tall * (1 - k.WeakZ);
-        var s = Math.Clamp((Tall - wantY) / MathF.Max(Tall - core.Y, 1), .6f, 1.6f);
+        var bounds = VoragFigure.Bounds(k.Species, k.Pose);
+        var figure = bounds.Width / bounds.Height;
+        var picture = w / Tall;
+        var stretch = figure > picture ? MathF.Min(1.5f, MathF.Sqrt(figure / picture)) : 1;
+        var height = Tall / stretch;
+        var width = height * figure;
+        var x0 = Math.Clamp(w * k.WeakX - width / 2, w - width, 0);
+        if (width < w) x0 = w * k.WeakX - width / 2;
         c.Save();
-        c.Translate(w * k.WeakX - core.X * s, Tall - Tall * s);
-        c.Scale(s);
-        VoragFigure.PaintFitted(c, k.Species, k.Pose, box, rng);
+        c.Scale(1, stretch);
+        VoragFigure.PaintFitted(c, k.Species, k.Pose, SKRect.Create(x0, 0, width, height), rng);
         c.Restore();
     }
 }
