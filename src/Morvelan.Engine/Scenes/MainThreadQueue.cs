@@ -43,5 +43,12 @@ public sealed class MainThreadQueue : SynchronizationContext
     }
 
     /// <summary>For a headless host on a manual clock: blocks until something is posted or the time is up.</summary>
-    public bool WaitForWork(TimeSpan limit) => HasWork || signal.Wait(limit);
+    public bool WaitForWork(TimeSpan limit)
+    {
+        if (HasWork) return true;
+        // Every post released the signal once, and the frames have run those posts since: clear what is
+        // left so the wait is for new work, not for work already done.
+        while (signal.Wait(0)) { }
+        return HasWork || signal.Wait(limit);
+    }
 }
