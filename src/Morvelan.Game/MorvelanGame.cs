@@ -12,6 +12,8 @@ public sealed class MorvelanGame : IGameDefinition
     [
         CoreModule.Install,
         Map.MapModule.Install,
+        AreaSelect.AreaSelectModule.Install,
+        MissionSelect.MissionSelectModule.Install,
     ];
 
     /// <summary>The start-up screen, once it exists; until then the first scene that does.</summary>
