@@ -14,6 +14,8 @@ public sealed class MorvelanGame : IGameDefinition
         Map.MapModule.Install,
         AreaSelect.AreaSelectModule.Install,
         MissionSelect.MissionSelectModule.Install,
+        Introduction.IntroductionModule.Install,
+        Memories.MemoriesModule.Install,
     ];
 
     /// <summary>The start-up screen, once it exists; until then the first scene that does.</summary>
