@@ -114,6 +114,8 @@ public static class MapEntries
         Act = h =>
         {
             var c = Until<MapController>(h, m => m.init_comp_flg);
+            // Tiles are asked for as the map is drawn.
+            h.Draw = true;
             h.Step();
             h.Until(() => c.map.MissingTiles == 0, what: "the map's tiles");
         },

@@ -56,7 +56,7 @@ public static class SelectAreaScene
         var marker = Kit.Picture("NearestMarker", markerSprite, new Anchor(new(0.5f, 0.5f), new(0.5f, 0.5f), new(-1.3f, 1.708f), Vector2.Zero, new(100, 120)), touch: true);
         var near = marker.GameObject.Add(new Button { TargetImage = marker, NormalSprite = markerSprite });
         near.OnClick += controller.PressNearestArea;
-        marker.With(Kit.Label("Near", ZorUtility.Pick("近く", "Near"), Anchor.Bottom(120, 34, -30), 24, Palette.Paper, FontFace.Display, outline: 5));
+        marker.With(Kit.Label("Near", ZorUtility.Pick("近く", "Near"), Anchor.Top(120, 34, -34), 24, Palette.Paper, FontFace.Display, outline: 5));
         marker.GameObject.SetActive(false);
         controller.nearestPartsObject = marker.GameObject;
 

@@ -27,7 +27,7 @@ public static class MysteryScene
 
         var title = Kit.Picture("MissionTitleImage", null, Anchor.Center(620, 200));
         title.GameObject.SetActive(false);
-        var titleHolder = Holder("Title", Anchor.Top(660, 220, 150)).With(title);
+        var titleHolder = Holder("Title", Anchor.Top(660, 220, 175)).With(title);
 
         var clue1 = Clue("Clue1", Anchor.Center(310, 400, -165, 40), -4);
         var clue2 = Clue("Clue2", Anchor.Center(310, 400, 165, 10), 3);
@@ -120,7 +120,7 @@ public static class MysteryScene
                 float rise = Easing.Apply(Ease.InOutQuad, Alpha(t, 3.0f, 3.5f)) + Easing.Apply(Ease.InOutQuad, Alpha(t, 6.1f, 6.6f));
                 float s = (0.6f + 0.4f * grow) * (1 - 0.12f * Math.Min(1, rise));
                 title.Transform.LocalScale = new Vector3(s, s, 1);
-                titleRect.AnchoredPosition = new Vector2(0, -150 + 40 * Math.Min(1, rise));
+                titleRect.AnchoredPosition = new Vector2(0, -175 + 25 * Math.Min(1, rise));
                 night.Color = Palette.Ink.WithAlpha((byte)(150 * Alpha(t, 6.1f, 6.8f) * (1 - Alpha(t, 9.1f, 9.8f))));
                 messageGroup.Alpha = Alpha(t, 9.3f, 10.0f);
                 messageRect.AnchoredPosition = new Vector2(0, 300 - 60 * (1 - Easing.Apply(Ease.OutQuad, Alpha(t, 9.3f, 10.0f))));

@@ -46,8 +46,11 @@ public sealed class StreetMapView : Graphic, IPointerClickHandler
 
     public void RemoveMarker(MapMarker m) => markers.Remove(m);
 
-    /// <summary>The map is drawn fresh every frame; this names the moments a screen wants it up to date.</summary>
-    public void Redraw() => MissingTiles = Math.Max(MissingTiles, 0);
+    /// <summary>How often a screen has asked for the map to be brought up to date.</summary>
+    public int Redraws { get; private set; }
+
+    /// <summary>The map is drawn fresh every frame from its centre and markers; a redraw only marks the request.</summary>
+    public void Redraw() => Redraws++;
 
     /// <summary>The screen point (y up) of a place.</summary>
     public Vector2 ScreenPointOf(Vector2 place)

@@ -29,8 +29,9 @@ public sealed class TilePainter(DrelMapData data)
         var c = surface.Canvas;
         var tile = new TileFrame(zoom, tx, ty);
         c.Clear(Ground);
-        Speckle(c, tile);
         foreach (var f in data.Fields.Where(tile.Touches)) Area(c, tile, f, Field, Palette.Moss.Mix(Palette.Ink, .3f).WithAlpha(90), 1.2f);
+        Patches(c, tile);
+        Speckle(c, tile);
         foreach (var f in data.Woods.Where(tile.Touches)) { Area(c, tile, f, Wood, Palette.Ink.WithAlpha(120), 1.5f); Trees(c, tile, f); }
         foreach (var f in data.Water.Where(tile.Touches)) { Area(c, tile, f, WaterFill, Palette.Ink, 2.2f); Waves(c, tile, f); }
         foreach (var f in data.Rivers.Where(tile.Touches)) River(c, tile, f);
@@ -113,6 +114,34 @@ public sealed class TilePainter(DrelMapData data)
                 if (Hash(gx, gy, 1) > .3f) continue;
                 c.DrawCircle(x + Hash(gx, gy, 2) * step, y + Hash(gx, gy, 3) * step, .5f + Hash(gx, gy, 4) * .9f, dot);
             }
+    }
+
+    /// <summary>The valley's fields, paddies and orchards: a patchwork on a grid of the world, furrowed in ink.</summary>
+    static void Patches(SKCanvas c, TileFrame tile)
+    {
+        const double cell = 90;
+        using var fill = new SKPaint { IsAntialias = true };
+        using var furrow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1, Color = Palette.Moss.Mix(Palette.Ink, .4f).WithAlpha(70) };
+        using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.2f, Color = Palette.Clay.WithAlpha(90) };
+        double dLat = cell / 111195.0;
+        foreach (var (i, j, lat, lng) in tile.Grid(cell))
+        {
+            float h = Hash(i, j, 11);
+            if (h > .62f) continue;
+            double dLng = cell / (111195.0 * Math.Cos(lat * Math.PI / 180));
+            var a = tile.Pixel(lat + dLat, lng);
+            var b = tile.Pixel(lat, lng + dLng);
+            var r = new SKRect(a.X + 1.5f, a.Y + 1.5f, b.X - 1.5f, b.Y - 1.5f);
+            if (r.Right < -4 || r.Bottom < -4 || r.Left > TileSize + 4 || r.Top > TileSize + 4) continue;
+            fill.Color = h < .25f ? Palette.Teal.Mix(Palette.Paper, .72f) : h < .45f ? Palette.Moss.Mix(Palette.Paper, .7f) : Palette.Gold.Mix(Palette.Paper, .7f);
+            c.DrawRect(r, fill);
+            c.DrawRect(r, edge);
+            bool across = Hash(i, j, 12) < .5f;
+            float step = Math.Max(3, r.Width / 6);
+            for (float t = step; t < (across ? r.Height : r.Width); t += step)
+                if (across) c.DrawLine(r.Left, r.Top + t, r.Right, r.Top + t, furrow);
+                else c.DrawLine(r.Left + t, r.Top, r.Left + t, r.Bottom, furrow);
+        }
     }
 
     static void Area(SKCanvas c, TileFrame tile, MapFeature f, SKColor fill, SKColor edge, float line)
@@ -205,7 +234,7 @@ public sealed class TilePainter(DrelMapData data)
     {
         if (f.Kind == "track") return;
         float ppm = tile.PixelsPerMetre(f.Points[0].Lat);
-        float size = Math.Max(3, 11 * ppm), gap = Math.Max(size * 1.35f, 14 * ppm);
+        float size = Math.Max(4, 15 * ppm), gap = Math.Max(size * 1.3f, 19 * ppm);
         float offset = StreetWidth(tile, f) / 2 + 2 + size * .55f;
         using var tileInk = new SKPaint { Color = Palette.Ink, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Clamp(size * .1f, .7f, 1.4f) };
         using var roof = new SKPaint { IsAntialias = true };
