@@ -19,7 +19,7 @@ public static class AuthorMemoriesScene
         var root = Kit.Panel(AuthorMemoriesController.SceneName, Anchor.Fill());
         root.GameObject.AddComponent<Canvas>();
         var ground = Kit.Picture("Ground", Art.PaperBackground, Anchor.Fill());
-        var animTitle = Kit.Picture("TextAnimTitle", Art.Sprite(Sprites + "img_anim_title"), Anchor.Top(440, 93, 30));
+        var animTitle = Kit.Picture("TextAnimTitle", Art.Sprite(Sprites + "img_anim_title"), Anchor.Top(460, 100, 28));
         animTitle.GameObject.AddComponent<CanvasGroup>();
         var areaTitle = Kit.Picture("Title", null, Anchor.Top(680, 150, 140));
 

@@ -21,8 +21,8 @@ public static class MemoriesPictures
 
     public static PictureFolder Folder { get; } = new("Memories",
     [
-        Lettered("img_anim_title", 520, 110, "作者の思い出", Palette.Gold, null),
-        Lettered("img_anim_title_en", 520, 110, "Authors' Memories", Palette.Gold, null),
+        Lettered("img_anim_title", 460, 100, "作者の思い出", Palette.Gold, null),
+        Lettered("img_anim_title_en", 460, 100, "Authors' Memories", Palette.Gold, null),
         Lettered("button_go", 230, 88, "ここへ行く", Palette.Paper, Palette.Vermilion),
         Lettered("button_go_en", 230, 88, "Go here", Palette.Paper, Palette.Vermilion),
         Lettered("button_go_detail", 380, 110, "このスポットへ出撃", Palette.Paper, Palette.Vermilion),
