@@ -15,7 +15,8 @@ namespace Morvelan.Game.Core.Audio;
 public sealed partial class AudioManager : Component
 {
     public const string TemplatePath = Def.Path.PATH_RESOURCE_PREFAB_COMMON + "AudioManager";
-    public const float DefaultBgmVolume = 0.5f;
+    /// <summary>The stored volumes' defaults, for music, the music player and effects.</summary>
+    public const float DefaultBgmVolume = 0.5f, DefaultStreamingVolume = 0.5f, DefaultSeVolume = 0.7f;
 
     public GameObject objBgmInit = null!;
     public GameObject objBgm = null!;
