@@ -49,4 +49,32 @@ public class SynthTests
         Assert.Equal(first.Left, second.Left);
         Assert.Equal(first.Right, second.Right);
     }
+
+    static Dictionary<string, (double Ring, double Pitch)> Heard(params string[] names) =>
+        EffectCatalogue.All.Where(e => names.Contains(e.Name)).ToDictionary(e => e.Name, e =>
+        {
+            var sound = e.Render();
+            return (Listening.RingSeconds(sound), Listening.PitchHz(sound, 0, sound.Seconds));
+        });
+
+    [Fact]
+    public void EffectsTellTheirMeaningByLengthAndPitch()
+    {
+        var strikes = Enumerable.Range(1, 5).Select(g => $"se_battle_attack_{g}").ToArray();
+        string[] roars = ["se_battle_roar_threat", "se_battle_roar_normal", "se_battle_roar_die2"];
+        var heard = Heard([.. strikes, .. roars, "se_button_ok", "se_button_disabled"]);
+
+        // The better the hit, the higher and the longer it rings.
+        for (int g = 1; g < strikes.Length; g++)
+        {
+            var (better, worse) = (heard[strikes[g - 1]], heard[strikes[g]]);
+            Assert.True(better.Ring > worse.Ring * 1.15, $"{strikes[g - 1]} rings {better.Ring:0.00} s, {strikes[g]} {worse.Ring:0.00} s");
+            Assert.True(better.Pitch > worse.Pitch, $"{strikes[g - 1]} sits at {better.Pitch:0} Hz, {strikes[g]} at {worse.Pitch:0} Hz");
+        }
+        // Roars are low: below every strike, in the chest rather than the ear.
+        Assert.All(roars, r => Assert.InRange(heard[r].Pitch, 60, 400));
+        // A refused press is short and dull beside an accepted one.
+        Assert.True(heard["se_button_disabled"].Ring < heard["se_button_ok"].Ring / 2);
+        Assert.True(heard["se_button_disabled"].Pitch < heard["se_button_ok"].Pitch / 2);
+    }
 }
