@@ -1,4 +1,5 @@
 using Morvelan.Assets.Sound.Effects;
+using Morvelan.Assets.Sound.Score;
 using Morvelan.Assets.Sound.Synth;
 
 namespace Morvelan.Tests.Audio;
@@ -76,5 +77,28 @@ public class SynthTests
         // A refused press is short and dull beside an accepted one.
         Assert.True(heard["se_button_disabled"].Ring < heard["se_button_ok"].Ring / 2);
         Assert.True(heard["se_button_disabled"].Pitch < heard["se_button_ok"].Pitch / 2);
+    }
+
+    [Fact]
+    public void EveryPieceIsPentatonicOfItsOwnLengthKeyAndPaceAndEndsOnItsTonic()
+    {
+        var pieces = Pieces.All.Select(Composer.Compose).ToList();
+        Assert.Equal(Enumerable.Range(1, 12), pieces.Select(p => p.Spec.Number));
+        Assert.Equal(12, pieces.Select(p => p.Spec.Bpm).Distinct().Count());
+        Assert.Equal(12, pieces.Select(p => p.Spec.Tonic).Distinct().Count());
+        Assert.Equal(3, pieces.Select(p => p.Spec.Lead).Distinct().Count());
+        foreach (var piece in pieces)
+        {
+            var spec = piece.Spec;
+            Assert.InRange(piece.Seconds, 45, 90);
+            var pitched = piece.Events.Where(n => n.Midi > 0).ToList();
+            var outOfScale = pitched.Where(n => !spec.Scale.Steps.Contains((int)(((n.Midi - spec.Tonic) % 12 + 12) % 12))).ToList();
+            Assert.True(outOfScale.Count == 0, $"piece {spec.Number}: {outOfScale.Count} notes outside the {spec.Scale.Name} scale");
+            Assert.Contains(piece.Events, n => n.Voice == Voice.Bass);
+            Assert.Contains(piece.Events, n => n.Voice == Voice.Counter);
+            // The ending: the lead's last and longest note lands on the tonic.
+            var last = piece.Events.Where(n => n.Voice == Voice.Lead).MaxBy(n => n.Beat + n.Beats);
+            Assert.Equal(0, ((last.Midi - spec.Tonic) % 12 + 12) % 12);
+        }
     }
 }
