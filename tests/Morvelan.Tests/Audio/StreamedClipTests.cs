@@ -72,6 +72,14 @@ public class StreamedClipTests
                 }
                 Assert.InRange(heard, left * 48000, left * 48000 + 480);
             }
+
+            // A looping piece (the photo spots' music) runs past its end into its start again.
+            source.Loop = true;
+            source.Play();
+            source.Time = clip.Length - 0.05;
+            Clips.Pull(mixer, 4800);
+            Assert.True(source.IsPlaying);
+            Assert.Equal(0.05, source.Time, 3);
         }
         finally
         {
