@@ -193,6 +193,33 @@ public class AudioManagerTests
     }
 
     [Fact]
+    public void TheMusicPlayerStreamsItsSamplesFromTheContentPackage()
+    {
+        using var host = Start();
+        var audio = AudioManager.Instance;
+        var source = AudioManager.audioSourceStreaming!;
+        using var file = File.OpenRead(Path.Combine(TestGame.Assets, "packages", "jp", "audio", Def.AssetbundleName.AUDIO_STREAMING));
+        var package = Morvelan.Protocol.Packages.PackageArchive.Read(file);
+        Assert.Equal(10, audio.GetStreamingCount());
+
+        audio.SetStreamingVolume(0.4f);
+        audio.PlayStreaming(package, STREAMING_TYPE.Streaming10);
+        host.Wait(0.5f);
+        Assert.True(source.IsPlaying);
+        Assert.Equal("streaming_music_10", source.Clip!.Name);
+        Assert.Equal(30, source.Clip.Length, 2);
+        Assert.Equal(0.4f, source.Volume);
+        audio.StopStreaming();
+        host.Step();
+        Assert.False(source.IsPlaying);
+
+        // A package without the track plays nothing and says nothing.
+        audio.PlayStreaming(new Dictionary<string, byte[]>(), STREAMING_TYPE.Streaming1);
+        host.Step();
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
     public void TheShuffledOrderIsDrawnOnceForTheWholeRun()
     {
         using var host = Start();
