@@ -29,6 +29,24 @@ public class MixerTests
     }
 
     [Fact]
+    public void APileOfLoudSoundsBendsUnderFullScaleInsteadOfClipping()
+    {
+        var mixer = new Mixer();
+        var effects = mixer.CreateChannel();
+        float[] levels = [0.3f, 0.2f, 0.3f, 0.4f, 0.9f];
+        // Each one-shot starts a block later, so the sum climbs: 0.3, 0.5, 0.8, 1.2, 2.1.
+        var heard = levels.Select(level =>
+        {
+            effects.PlayOneShot(Clips.Constant(level, 4800));
+            return Clips.Pull(mixer, 10)[0];
+        }).ToArray();
+
+        Assert.Equal([0.3f, 0.5f, 0.8f], heard[..3].Select(x => MathF.Round(x, 5)));
+        Assert.InRange(heard[3], 0.95f, 0.999f);
+        Assert.InRange(heard[4], heard[3], 1f);
+    }
+
+    [Fact]
     public void PauseFadesOutAndHoldsThePositionAndResumeGoesOnFromIt()
     {
         var mixer = new Mixer();
@@ -85,14 +103,14 @@ public class MixerTests
     {
         var mixer = new Mixer();
         var source = mixer.CreateChannel();
-        source.Clip = Clips.Constant(1f, 48000);
+        source.Clip = Clips.Constant(0.5f, 48000);
         source.Play();
         Clips.Pull(mixer, 100);
 
         source.Volume = 0;
         var output = Clips.Pull(mixer, 100);
 
-        Assert.InRange(output[0], 0.98f, 1f);
+        Assert.InRange(output[0], 0.49f, 0.5f);
         Assert.Equal(0f, output[^1], 5);
         for (int i = 2; i < output.Length; i += 2) Assert.True(output[i] <= output[i - 2]);
     }

@@ -90,8 +90,8 @@ public class StreamedClipTests
     [Fact]
     public void AWrittenEffectDecodesToTheSameSamples()
     {
-        var sound = Tone(1000, 0.05, 0.8f);
-        sound.Right[10] = -1;
+        var sound = Tone(1000, 0.05, 0.6f);
+        sound.Right[10] = -0.8f;
         var path = Path.Combine(Path.GetTempPath(), $"morvelan-{Guid.NewGuid():N}.wav");
         try
         {

@@ -41,6 +41,23 @@ public class SynthTests
         Assert.InRange(1200 * Math.Log2(MeasuredHz(tone, hz) / hz), -5, 5);
     }
 
+    /// <summary>
+    /// Loudness as a meter reads it: a 1 kHz tone in both channels reads its level in dBFS, with a pause before
+    /// it or not (pauses are gated out), and a 20 Hz rumble counts for far less than it measures.
+    /// </summary>
+    [Theory]
+    [InlineData(1000, 0.1, 0, -20.0)]
+    [InlineData(1000, 0.1, 0.5, -20.0)]
+    [InlineData(1000, 0.5, 0.2, -6.0)]
+    [InlineData(20, 0.1, 0, -34.0)]
+    public void LoudnessIsMeasuredAsTheEarHearsIt(double hz, double amplitude, double silentPart, double expectedLufs)
+    {
+        var b = new StereoBuffer(Dsp.Frames(20));
+        int start = (int)(b.Frames * silentPart);
+        for (int i = start; i < b.Frames; i++) b.Left[i] = b.Right[i] = (float)(amplitude * Math.Sin(2 * Math.PI * hz * i / Dsp.Rate));
+        Assert.InRange(Mastering.IntegratedLoudness(b), expectedLufs - 0.3, expectedLufs + 0.3);
+    }
+
     [Fact]
     public void EffectsRenderTheSameEveryTime()
     {
