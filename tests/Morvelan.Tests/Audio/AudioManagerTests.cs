@@ -86,6 +86,14 @@ public class AudioManagerTests
         PlayToEnd(host, source);
         Assert.Equal(audio.dicBgmList[2], audio.NowBgmType);
         Assert.Equal($"bgm_music_{(int)audio.dicBgmList[2]:00}", source.Clip!.Name);
+
+        // At the last position with the current track written over from outside, the order starts over.
+        for (int i = 0; i < 8; i++) { source.Stop(); host.Step(0.03f); }
+        Assert.Equal(10, audio.bgmCount);
+        audio.NowBgmType = audio.dicBgmList[3];
+        source.Stop();
+        host.Step(0.03f);
+        Assert.Equal((1, audio.dicBgmList[1]), (audio.bgmCount, audio.NowBgmType));
     }
 
     [Fact]
