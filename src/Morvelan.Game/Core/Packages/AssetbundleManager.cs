@@ -12,6 +12,7 @@ namespace Morvelan.Game.Core.Packages;
 public sealed partial class AssetbundleManager : Component
 {
     public const float CONNECT_TIME_OUT = 30.0f;
+    const int DialogSortingOrder = 950;
     public const string LoadingTemplate = Def.Path.PATH_RESOURCE_PREFAB_LOADING + "LoadingInitDownload";
 
     /// <summary>What the download reports each frame: progress 0..1, the package's length, whether all is done, the error.</summary>
@@ -37,7 +38,11 @@ public sealed partial class AssetbundleManager : Component
             var s = S;
             if (s.instance is not { Alive: true })
             {
-                var obj = GameContext.Current.Scenes.Persistent.Add(new GameObject(nameof(AssetbundleManager)));
+                // An interface root of its own, above every screen but the spinner, so the download's error
+                // dialogs, which open under it, are seen whatever screen the download runs on.
+                var root = UI.Kit.Panel(nameof(AssetbundleManager), Engine.UI.Anchor.Fill());
+                root.GameObject.AddComponent<Engine.UI.Canvas>().SortingOrder = DialogSortingOrder;
+                var obj = GameContext.Current.Scenes.Persistent.Add(root.GameObject);
                 s.instance = obj.AddComponent<AssetbundleManager>();
             }
             return s.instance;

@@ -70,7 +70,7 @@ public sealed class LoadingController : Component
         };
         var slider = new Slider { ObjectName = "Slider", Rect = Anchor.Fill(), FillImage = fill, Interactable = false, RaycastTarget = false };
         var track = Kit.Picture("Track", Art.CommonSprite("gauge_frame"), Anchor.Bottom(560, 40, 214), sliced: true).With(slider.With(fill));
-        var label = Kit.Label("Text", ZorUtility.Pick("データをダウンロードしています", "Downloading the town's data"),
+        var label = Kit.Label("Text", ZorUtility.Pick("データをダウンロードしています", "Downloading the data of Drel"),
             Anchor.Bottom(620, 56, 270), 30, Palette.Paper, FontFace.Display, outline: 6);
         var percent = Kit.Label("Percent", "0%", Anchor.Bottom(200, 44, 160), 28, Palette.Gold, FontFace.Body, outline: 6);
         var hint = Kit.Label("Hint", ZorUtility.Pick("通信の良い場所でお待ちください", "Please wait where the signal is good"),
