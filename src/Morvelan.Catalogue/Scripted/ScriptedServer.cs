@@ -138,7 +138,11 @@ public sealed class ScriptedServer : IDisposable
 
     static string Reason(int status) => status switch
     {
-        200 => "OK", 404 => "Not Found", 500 => "Internal Server Error", 503 => "Service Unavailable", _ => "Status",
+        200 => "OK",
+        404 => "Not Found",
+        500 => "Internal Server Error",
+        503 => "Service Unavailable",
+        _ => "Status",
     };
 
     public void Dispose()

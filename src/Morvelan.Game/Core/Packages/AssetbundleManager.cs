@@ -94,6 +94,22 @@ public sealed partial class AssetbundleManager : Component
 
     public bool IsAssetContains(string bundleName, string assetName) => GetLoadedAssetbundle(bundleName)?.Contains(assetName) ?? false;
 
+    /// <summary>The packages by name; a name that cannot be a file or an address segment is left out.</summary>
+    public static Dictionary<string, AssetBundleObject> ListOf(AssetBundlesResponseObject reply)
+    {
+        var list = new Dictionary<string, AssetBundleObject>();
+        foreach (var entry in reply.asset_bundles ?? [])
+        {
+            if (entry == null || !PackageName.IsValid(entry.asset_bundle_name))
+            {
+                ZorLogger.LogWarning("package list: an entry whose name is not a package name was left out");
+                continue;
+            }
+            list[entry.asset_bundle_name!] = entry;
+        }
+        return list;
+    }
+
     /// <summary>The list without the packages that are loaded in memory already.</summary>
     public Dictionary<string, AssetBundleObject> RemoveAlreadyLoaded(Dictionary<string, AssetBundleObject> assetbundles)
     {

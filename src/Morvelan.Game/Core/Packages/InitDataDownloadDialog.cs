@@ -57,29 +57,13 @@ public sealed class InitDataDownloadDialog : ZorBaseDialog
         // The list is what there is to download: without it there is nothing to start.
         if (assetBundlesRes == null) return;
         AssetbundleManager.UnloadAllAssetBundles(true);
-        var list = ListOf(assetBundlesRes);
+        var list = AssetbundleManager.ListOf(assetBundlesRes);
         AssetbundleManager.Instance.DownloadAssetbundleInit(list, objController ?? GameObject.Transform.Root.GameObject, true, callback);
         buttonOk.Interactable = false;
         DialogClose();
     }
 
     public void PressDownloadCancel() => DialogClose();
-
-    /// <summary>The packages by name; a name that cannot be a file or an address segment is left out.</summary>
-    internal static Dictionary<string, AssetBundleObject> ListOf(AssetBundlesResponseObject reply)
-    {
-        var list = new Dictionary<string, AssetBundleObject>();
-        foreach (var entry in reply.asset_bundles ?? [])
-        {
-            if (!PackageName.IsValid(entry.asset_bundle_name))
-            {
-                ZorLogger.LogWarning($"package list: a name that is not a package name was left out");
-                continue;
-            }
-            list[entry.asset_bundle_name!] = entry;
-        }
-        return list;
-    }
 
     public static GameObject Build()
     {

@@ -62,7 +62,7 @@ public sealed class InitDataModifyDownloadDialog : ZorBaseDialog
         AssetbundleManager.ClearCache();
         PlayerPrefsZor.SetInt(Def.PlayerPrefsKey.APP_LANGUAGE_NUM, selectedLang);
         PlayerPrefsZor.SetString(Def.PlayerPrefsKey.APP_LANGUAGE_CODE, ZorUtility.GetCountryCode(selectedLang));
-        var list = InitDataDownloadDialog.ListOf(assetBundlesRes);
+        var list = AssetbundleManager.ListOf(assetBundlesRes);
         var manager = AssetbundleManager.Instance;
         manager.DownloadAssetbundleInit(list, objController ?? GameObject.Transform.Root.GameObject, true,
             () => SceneManagerZor.LoadSceneAsync(manager, "SplashScene"));

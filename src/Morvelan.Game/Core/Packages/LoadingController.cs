@@ -65,8 +65,12 @@ public sealed class LoadingController : Component
 
         var fill = new Image
         {
-            ObjectName = "Fill", Rect = Anchor.Fill(), Sprite = Art.CommonSprite("gauge_fill_help"),
-            Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0,
+            ObjectName = "Fill",
+            Rect = Anchor.Fill(),
+            Sprite = Art.CommonSprite("gauge_fill_help"),
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Horizontal,
+            FillAmount = 0,
         };
         var slider = new Slider { ObjectName = "Slider", Rect = Anchor.Fill(), FillImage = fill, Interactable = false, RaycastTarget = false };
         var track = Kit.Picture("Track", Art.CommonSprite("gauge_frame"), Anchor.Bottom(560, 40, 214), sliced: true).With(slider.With(fill));
