@@ -47,11 +47,20 @@ public static class ClientEntries
     static void Dialog<T>(GameContext game, Game.Core.Dialogs.DIALOG_NAME name, Action<T> init) where T : Game.Core.Dialogs.ZorBaseDialog =>
         Catalogue.Over(game, Stage.SceneName, root =>
         {
-            Addresses.UseOrigin(Server.Origin);
+            UseScriptedServerUnlessOneRuns();
             var dialog = Game.Core.Dialogs.ZorBaseDialog.Create<T>(name, root)!;
             dialog.Show(dialog.GameObject, null, root, null);
             init(dialog);
         });
+
+    /// <summary>
+    /// Pictures and tests have no server: they get the scripted one. In a window (--scene) the game server
+    /// runs inside the process, and OK then downloads the real packages from it.
+    /// </summary>
+    static void UseScriptedServerUnlessOneRuns()
+    {
+        if (Addresses.Server == new Game.MorvelanGame().ServerOrigin) Addresses.UseOrigin(Server.Origin);
+    }
 
     static readonly Lazy<ScriptedServer> server = new(() => new ScriptedServer(Answer));
     static ScriptedServer Server => server.Value;

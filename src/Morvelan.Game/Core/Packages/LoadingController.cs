@@ -42,8 +42,13 @@ public sealed class LoadingController : Component
         }
     }
 
-    public void AssetbundleDownloadProgress(float progress, ulong totalBytes, bool completed, string error) =>
+    public void AssetbundleDownloadProgress(float progress, ulong totalBytes, bool completed, string error)
+    {
         Show(completed ? 1 : Math.Clamp(progress / 0.99f, 0, 1));
+        // The last second before the screen moves on tells the player that everything has arrived.
+        if (completed && loadingType is LOADING_TYPE.DL_INIT or LOADING_TYPE.DL_UPDATE)
+            text.Value = ZorUtility.Pick("ダウンロードが完了しました", "The data of Drel has arrived");
+    }
 
     /// <summary>For an asynchronous scene load, whose progress stops at 0.9 until the switch.</summary>
     public void SceneLoadProgress(float progress, bool completed) => Show(completed ? 1 : Math.Clamp(progress / 0.9f, 0, 1));
