@@ -7,14 +7,6 @@ using Morvelan.Game.Core.UI;
 
 namespace Morvelan.Game.Core.Packages;
 
-public enum LOADING_TYPE
-{
-    DL_INIT = 0,
-    DL_UPDATE = 1,
-    MOVE_SCENE = 2,
-    API_CONNECT = 3,
-}
-
 /// <summary>The loading screen of a download or a scene load: a painted ground, a progress bar and a line of text.</summary>
 public sealed class LoadingController : Component
 {
