@@ -42,7 +42,23 @@ public static class ClientEntries
                 host.Wait(AssetbundleManager.CONNECT_TIME_OUT + 1);
             },
         },
+        new("LoadingInitDownload.Error", g => Catalogue.Over(g, Stage.SceneName, root =>
+        {
+            Addresses.UseOrigin(Server.Origin);
+            var entry = new AssetBundleObject { asset_bundle_name = MissingPackage, version = 7, type = 1 };
+            AssetbundleManager.Instance.DownloadAssetbundles(new() { [MissingPackage] = entry }, root, true, null);
+        }))
+        {
+            Act = host =>
+            {
+                host.Until(() => host.Game.Scenes.FindComponent<Game.Core.Dialogs.ErrorDialog>() != null, 10, "the error");
+                host.Wait(0.5f);
+            },
+        },
     ];
+
+    /// <summary>A package the scripted file server does not have.</summary>
+    const string MissingPackage = "news";
 
     static void Dialog<T>(GameContext game, Game.Core.Dialogs.DIALOG_NAME name, Action<T> init) where T : Game.Core.Dialogs.ZorBaseDialog =>
         Catalogue.Over(game, Stage.SceneName, root =>
@@ -79,6 +95,7 @@ public static class ClientEntries
             };
             return ScriptedReply.Json(ProtocolJson.Write(reply));
         }
+        if (request.Path.EndsWith("/" + MissingPackage, StringComparison.Ordinal)) return ScriptedReply.NotFound();
         if (request.Path.StartsWith("/assetbundle/", StringComparison.Ordinal))
             return ScriptedReply.Bytes(new byte[StalledPackageBytes]) with { StallAfter = StalledPackageBytes / 3 };
         return ScriptedReply.NotFound();
