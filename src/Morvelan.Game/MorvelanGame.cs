@@ -11,6 +11,7 @@ public sealed class MorvelanGame : IGameDefinition
     static readonly Action<GameContext>[] Modules =
     [
         CoreModule.Install,
+        Startup.StartupModule.Install,
     ];
 
     /// <summary>The start-up screen, once it exists; until then the first scene that does.</summary>

@@ -10,5 +10,6 @@ public static class PictureRegistry
     [
         CommonPictures.Folder,
         FigureSamples.Folder,
+        Startup.StartupPictures.Folder,
     ];
 }
