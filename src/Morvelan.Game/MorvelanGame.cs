@@ -12,6 +12,7 @@ public sealed class MorvelanGame : IGameDefinition
     [
         CoreModule.Install,
         Startup.StartupModule.Install,
+        TopMenu.TopMenuModule.Install,
     ];
 
     /// <summary>The start-up screen, once it exists; until then the first scene that does.</summary>

@@ -39,7 +39,7 @@ public static class PrologueLayout
         var p1 = pages.Page(1, PrologueTimes.Page1, PrologueTimes.Page2);
         c.objPage1Text1 = pages.Holder(p1, "Text1", 250, 250);
         c.imgPage1Text1 = pages.Text(c.objPage1Text1, P + "p1_text_1", PrologueTimes.Page1 + 1.0f);
-        c.objPage1Text2 = pages.Holder(p1, "Text2", 140, 170);
+        c.objPage1Text2 = pages.Holder(p1, "Text2", 80, 110);
         c.imgPage1Text2 = pages.Text(c.objPage1Text2, P + "p1_text_2", PrologueTimes.Page1 + 2.4f);
 
         // 2. The guardian stones on the hills, and the lamps that keep them asleep.

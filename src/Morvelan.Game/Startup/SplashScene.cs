@@ -73,10 +73,10 @@ public static class SplashScene
     static Panel AreaFreeNotice(SplashController c)
     {
         var dialog = Dialog("AreaFreeModeDialog");
-        var panel = Kit.Picture("Panel", Art.DialogPanel, Anchor.Center(640, 960), sliced: true, touch: true);
+        var panel = Kit.Picture("Panel", Art.DialogPanel, Anchor.Center(640, 800), sliced: true, touch: true);
         c.textAreaFreeModeTitle = Kit.Label("Title", "", Anchor.Fill(24, 8, 24, 16), 34, Palette.Paper, FontFace.Display);
         var plaque = Kit.Picture("TitlePlaque", Art.DialogTitle, Anchor.Top(500, 96, -36), sliced: true).With(c.textAreaFreeModeTitle);
-        c.textAreaFreeModeDetail = Kit.Label("Detail", "", Anchor.Fill(56, 110, 56, 300), Kit.BodySize, Palette.Ink, FontFace.Body, TextAnchor.UpperLeft);
+        c.textAreaFreeModeDetail = Kit.Label("Detail", "", Anchor.Fill(56, 100, 56, 270), Kit.BodySize, Palette.Ink, FontFace.Body, TextAnchor.UpperLeft);
         c.textAreaFreeModeDetail.LineSpacing = 1.45f;
 
         var (off, on) = Art.CheckBox;

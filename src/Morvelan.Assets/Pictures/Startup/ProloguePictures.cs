@@ -144,13 +144,8 @@ public static class ProloguePictures
         c.At(120, 300, .9f, 0, () => Scenery.House(c, rng));
         c.At(540, 310, .8f, 0, () => Scenery.House(c, rng));
         Drel.Burst(c, rng, new(420, 120), 60, 500, Palette.Paper.Thin(.25f), 40);
-        // The foot of a guardian: three boulder toes and a shin rising out of the frame.
-        using (var shin = Pens.Svg("M300 -20 L 520 -20 L 540 200 L 290 220 Z")) { c.Inked(shin, Palette.Stone.Mix(Palette.Moss, .2f), 5); Hatch.Inside(c, shin, 12, 2, Palette.Ink.Thin(.3f)); }
-        foreach (var (x, w) in new[] { (270f, 110f), (380f, 120f), (490f, 100f) })
-        {
-            using var toe = Shapes.Round(new SKRect(x, 180, x + w, 280), 40);
-            c.Inked(toe, Palette.Stone.Mix(Palette.Paper, .15f), 5);
-        }
+        // A guardian too tall for the panel: only its legs stride through the street.
+        VoragFigure.PaintFitted(c, VoragKinds.Gorrum, VoragPose.Smash, new SKRect(180, -1100, 760, 350), rng);
         using (var road = Pens.Fill(Palette.Clay.Mix(Palette.Ink, .45f))) c.DrawRect(0, 330, 640, 120, road);
         for (int i = 0; i < 5; i++)
             StoryFigures.Runner(c, rng, 60 + i * 52 + rng.Jitter(10), 420 - rng.Range(0, 20), rng.Range(110, 140), true,
@@ -212,10 +207,12 @@ public static class ProloguePictures
                 canvas.DrawCircle(rng.Range(120, 600), horizon - rng.Range(0, 360), rng.Range(2, 5), ember);
             }
         }, horizon: .5f);
-        c.At(W / 2, 240, 1, 0, () =>
+        float size = 60;
+        while (Words.Measure(words, size) > 560) size -= 1;
+        c.At(W / 2, 420, 1, -2, () =>
         {
-            Words.Paper(c, rng, new SKRect(-320, -70, 320, 40));
-            Lettering.Text(c, words, 0, 0, Lettering.Brush, words.Length > 12 ? 46 : 60, Palette.Indigo);
+            Words.Paper(c, rng, new SKRect(-310, -size - 14, 310, size * .5f + 8));
+            Lettering.Text(c, words, 0, 0, Lettering.Brush, size, Palette.Indigo);
         });
     }
 
@@ -228,7 +225,7 @@ public static class ProloguePictures
             c.Inked(roof, Palette.Indigo.Mix(Palette.Ink, .3f), 5);
             Hatch.Inside(c, roof, 16, 2, Palette.Paper.Thin(.12f), .2f);
         }
-        LamplighterFigure.PaintFitted(c, LamplighterPose.Stand, new SKRect(360, H - 800, 700, H - 350), rng);
+        LamplighterFigure.PaintFitted(c, LamplighterPose.Stand, new SKRect(30, H - 620, 280, H - 330), rng);
         Grain.Everywhere(c, .2f);
     }
 }

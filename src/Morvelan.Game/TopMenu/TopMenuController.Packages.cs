@@ -1,0 +1,9 @@
+using Morvelan.Engine.Rendering;
+
+namespace Morvelan.Game.TopMenu;
+
+public sealed partial class TopMenuController
+{
+    /// <summary>A picture of the downloaded "top" package, or none while it has not been loaded.</summary>
+    static Sprite? TopPackageSprite(string name) => null;
+}
