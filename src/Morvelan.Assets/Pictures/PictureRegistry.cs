@@ -11,5 +11,8 @@ public static class PictureRegistry
         CommonPictures.Folder,
         FigureSamples.Folder,
         Startup.StartupPictures.Folder,
+        TopMenu.TopMenuPictures.Folder,
+        TopMenu.PackagePictures.Top,
+        TopMenu.PackagePictures.Tutorial,
     ];
 }
