@@ -14,6 +14,7 @@ public static class Catalogue
     [
         .. CoreEntries.All,
         .. StartupEntries.All,
+        .. ClientEntries.All,
     ];
 
     public static CatalogueEntry? Find(string name) => Entries.FirstOrDefault(e => string.Equals(e.Name, name, StringComparison.OrdinalIgnoreCase));

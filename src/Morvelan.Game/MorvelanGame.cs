@@ -13,6 +13,7 @@ public sealed class MorvelanGame : IGameDefinition
         CoreModule.Install,
         Startup.StartupModule.Install,
         TopMenu.TopMenuModule.Install,
+        Core.Packages.PackagesModule.Install,
     ];
 
     /// <summary>The start-up screen, once it exists; until then the first scene that does.</summary>

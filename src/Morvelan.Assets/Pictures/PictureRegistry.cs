@@ -14,5 +14,6 @@ public static class PictureRegistry
         TopMenu.TopMenuPictures.Folder,
         TopMenu.PackagePictures.Top,
         TopMenu.PackagePictures.Tutorial,
+        Download.DownloadPictures.Folder,
     ];
 }
