@@ -73,17 +73,17 @@ public sealed partial class SplashController
 
     /// <summary>
     /// The server's packages by name, in list order. A name listed twice keeps its later entry (with a
-    /// warning), and entries without a name are left out: either would otherwise stop the download.
+    /// warning), and entries whose name cannot be a package's are left out: either would otherwise stop the download.
     /// </summary>
     public static Dictionary<string, AssetBundleObject> PackageMap(AssetBundlesResponseObject list)
     {
         var map = new Dictionary<string, AssetBundleObject>();
         foreach (var bundle in list.asset_bundles ?? [])
         {
-            if (bundle == null || string.IsNullOrEmpty(bundle.asset_bundle_name)) continue;
-            if (map.ContainsKey(bundle.asset_bundle_name))
+            if (bundle == null || !Core.Packages.PackageName.IsValid(bundle.asset_bundle_name)) continue;
+            if (map.ContainsKey(bundle.asset_bundle_name!))
                 ZorLogger.LogWarning($"the package {bundle.asset_bundle_name} is listed twice; the later entry is used");
-            map[bundle.asset_bundle_name] = bundle;
+            map[bundle.asset_bundle_name!] = bundle;
         }
         return map;
     }

@@ -4,6 +4,7 @@ using Morvelan.Game.Core;
 using Morvelan.Game.Core.Api;
 using Morvelan.Game.Core.Audio;
 using Morvelan.Game.Core.Dialogs;
+using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.Widgets;
 using Morvelan.Game.Startup;
@@ -65,7 +66,7 @@ public sealed partial class TopMenuController
 
     public void ShowInitDataDownloadDialog()
     {
-        var dialog = ZorBaseDialog.Create<ZorBaseDialog>(DIALOG_NAME.InitDataDownloadDialog, GameObject);
+        var dialog = ZorBaseDialog.Create<InitDataDownloadDialog>(DIALOG_NAME.InitDataDownloadDialog, GameObject);
         dialog?.Show(dialog.GameObject, subCamera, GameObject, MoveTopMenuScene);
     }
 

@@ -27,8 +27,12 @@ public sealed record DrelLight(SKColor SkyTop, SKColor SkyMid, SKColor Horizon, 
 
     public static readonly DrelLight Storm = Dark with
     {
-        SkyTop = Palette.Ink, SkyMid = Palette.Ink.Mix(Palette.Stone, .3f), Horizon = Palette.Stone.Mix(Palette.Indigo, .5f),
-        Sun = null, LampsLit = false, Shade = .6f,
+        SkyTop = Palette.Ink,
+        SkyMid = Palette.Ink.Mix(Palette.Stone, .3f),
+        Horizon = Palette.Stone.Mix(Palette.Indigo, .5f),
+        Sun = null,
+        LampsLit = false,
+        Shade = .6f,
     };
 }
 

@@ -100,5 +100,6 @@ public static class SplashPictures
         using var line = Pens.Line(Palette.Clay, 2);
         c.DrawLine(80, 776, 560, 776, line);
         Lettering.Text(c, lines[^1], 320, 830, Lettering.Brush, 34, Palette.Vermilion.Mix(Palette.Ink, .15f));
-    }) { Scale = 1.5f };
+    })
+    { Scale = 1.5f };
 }

@@ -17,7 +17,8 @@ public static class PackagePictures
             new Picture($"bg_top_{i + 1}", 720, 1280, (c, rng) => TopVistas.Paint(c, rng, area, 1280)) { Scale = 1 },
             new Picture($"bg_top_{i + 1}_x", 720, 1560, (c, rng) => TopVistas.Paint(c, rng, area, 1560)) { Scale = 1 },
         }),
-    ]) { Package = "top" };
+    ])
+    { Package = "top" };
 
     public static PictureFolder Tutorial { get; } = new("TutorialPackage",
     [
@@ -25,7 +26,8 @@ public static class PackagePictures
            from page in Enumerable.Range(0, TopMenuPictures.TutorialPages + 1)
            select new Picture($"{lang}/tutorial{(page == 0 ? "" : "_" + page)}", 600, 760,
                (c, rng) => TutorialPage(c, rng, Math.Max(page, 1), lang == "en")) { Scale = 1.25f },
-    ]) { Package = "tutorial" };
+    ])
+    { Package = "tutorial" };
 
     static readonly (string titleJp, string titleEn, string jp, string en)[] Lessons =
     [
