@@ -67,6 +67,11 @@ public sealed class FirstRunTests : IAsyncLifetime
     public void AStrangerGoesFromTheSplashToThePracticeBattle(string language)
     {
         using var host = profile.Start(Origin);
+        WalkFirstRun(host, language);
+    }
+
+    void WalkFirstRun(HeadlessHost host, string language)
+    {
         SplashToTopMenu(host, language);
 
         // The registration opens by itself; its start waits for a name and the ticked box.
@@ -116,5 +121,55 @@ public sealed class FirstRunTests : IAsyncLifetime
         host.Until(() => ServerCalls().Contains(Def.Server.API_UPDATE_PUSH_REGISTRATION_ID), 10, "the push token");
         Assert.Single(ServerCalls(), c => c == Def.Server.API_UPDATE_PUSH_REGISTRATION_ID);
         Assert.Equal(1, profile.Push.Listeners);
+    }
+
+    [Fact]
+    public void ASecondStartSkipsLanguageAndPrologueFetchesNothingUnchangedAndOpensTheNormalTopMenu()
+    {
+        using (var first = profile.Start(Origin)) WalkFirstRun(first, "Japanese");
+        lock (server.Log) server.Log.Clear();
+
+        using var host = profile.Start(Origin);
+        Assert.Null(host.Find("SelectLanguageDialog"));
+        host.Tap(host.WaitFor("AreaFreeModeDialog").FindChild("Close")!);
+        host.TapOn("Card");
+        host.WaitForScene(TopMenuController.SceneName);
+        Assert.Equal(0, profile.Cache.BytesTransferred);
+        Assert.NotNull(AssetbundleManager.Instance.GetLoadedAssetbundle(Def.AssetbundleName.TOP));
+        var menu = host.Game.Scenes.Active!.Roots[0].GetComponent<TopMenuController>()!;
+        Assert.True(menu.IsNormalFace);
+        host.Until(() => ServerCalls().Contains(Def.Server.API_UPDATE_PUSH_REGISTRATION_ID), 10, "the push token");
+        Assert.Equal([Def.Server.API_MAINTENANCE, Def.Server.API_MASTER, Def.Server.API_ASSET_BUNDLES, Def.Server.API_USER,
+            Def.Server.API_UNREAD_COUNT, Def.Server.API_INFORMATION_LIST, Def.Server.API_UPDATE_PUSH_REGISTRATION_ID], ServerCalls());
+
+        // Back to the top menu later in the same run: the push service is not asked again.
+        // The token's call shows the spinner like every call; the menu takes taps again once it has answered.
+        host.Until(() => !Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing, 10, "the spinner to go");
+        host.Tap(host.Find("PlayGame")!);
+        host.WaitForScene(TopMenuController.SelectAreaScene);
+        Morvelan.Game.Core.Scenes.SceneManagerZor.LoadSceneAsync(null, TopMenuController.SceneName);
+        host.WaitForScene(TopMenuController.SceneName);
+        host.Wait(1);
+        Assert.Equal(2, profile.Push.Listeners);
+        Assert.Single(ServerCalls(), c => c == Def.Server.API_UPDATE_PUSH_REGISTRATION_ID);
+    }
+
+    [Fact]
+    public void UnderMaintenanceTheNoticeShowsAndClosingItStartsTheSplashAgain()
+    {
+        server.Server.Maintenance = true;
+        using var host = profile.Start(Origin);
+        host.TapOn("Japanese");
+        host.Tap(host.WaitFor("AreaFreeModeDialog").FindChild("Close")!);
+        host.TapOn("Card");
+        var dialog = host.WaitFor("MaintenanceDialog(Clone)").GetComponent<MaintenanceDialog>()!;
+        Assert.NotEqual("", dialog.textDetail.Value);
+        Assert.Equal("", PlayerPrefsZor.GetString(K.MEMBER_TOKEN));
+        Assert.Equal([Def.Server.API_MAINTENANCE], ServerCalls());
+
+        server.Server.Maintenance = false;
+        host.Tap(dialog.imgClose);
+        host.Until(() => host.Find("AreaFreeModeDialog") != null, 10, "the splash again");
+        Assert.Equal(SplashController.SceneName, host.Scene());
     }
 }
