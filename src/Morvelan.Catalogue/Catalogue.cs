@@ -14,6 +14,7 @@ public static class Catalogue
     [
         .. CoreEntries.All,
         .. StartupEntries.All,
+        .. TopMenuEntries.All,
         .. ClientEntries.All,
     ];
 

@@ -84,8 +84,8 @@ public static class UserRegisterLayout
         panel.With(sheet);
 
         var tabs = Kit.Panel("Tabs", Anchor.Top(600, 88, 40));
-        var tabTerms = Tab("TabTerms", T + "tab_terms_on", -150, d.PressTermService);
-        var tabPrivacy = Tab("TabPrivacy", T + "tab_privacy_off", 150, d.PressPrivacy);
+        var tabTerms = Tab("TabTermsOn", T + "tab_terms_on", -150, d.PressTermService);
+        var tabPrivacy = Tab("TabPrivacyOff", T + "tab_privacy_off", 150, d.PressPrivacy);
         tabs.With(tabTerms, tabPrivacy);
         var bar = tabs.GameObject.AddComponent<TermsServicesController>();
         bar.imgTabTermsOn = tabTerms;
@@ -93,6 +93,9 @@ public static class UserRegisterLayout
         bar.imgTabTermsOff = Tab("TabTermsOff", T + "tab_terms_off", -150, d.PressTermService);
         bar.imgTabPrivacyOn = Tab("TabPrivacyOn", T + "tab_privacy_on", 150, d.PressPrivacy);
         tabs.With(bar.imgTabTermsOff, bar.imgTabPrivacyOn);
+        // The terms page opens first: its tab is the selected one.
+        bar.imgTabTermsOff.GameObject.SetActive(false);
+        bar.imgTabPrivacyOn.GameObject.SetActive(false);
 
         (d.objTermService, d.textTerms) = Page("TermService", bar.imgTabTermsOn.GameObject, bar.imgTabTermsOff.GameObject, true);
         (d.objPrivacy, d.textPrivacy) = Page("Privacy", bar.imgTabPrivacyOn.GameObject, bar.imgTabPrivacyOff.GameObject, false);
