@@ -71,8 +71,13 @@ public static class TopMenuEntries
     static Action<HeadlessHost> Ready(Action<HeadlessHost>? then = null) => host =>
     {
         host.Until(() => host.Game.Scenes.Active?.Name == TopMenuController.SceneName && !host.Game.Scenes.LoadPending, 20, "the top menu");
-        host.Until(() => !Game.Core.Scenes.LoadingSpinnerController.Showing, 20, "the top menu's calls");
-        host.Wait(1.2f);
+        // Its calls go one after another: settled means nothing in flight and the spinner gone, a moment apart.
+        bool Quiet() => host.Game.MainThread.Outside == 0 && !Game.Core.Scenes.LoadingSpinnerController.Showing;
+        for (int i = 0; i < 2; i++)
+        {
+            host.Until(Quiet, 20, "the top menu's calls");
+            host.Wait(0.6f);
+        }
         then?.Invoke(host);
     };
 

@@ -25,6 +25,9 @@ public sealed class StartupProfile : IDisposable
     public PackageCache Cache { get; private set; } = null!;
     public FakePush Push { get; } = new();
 
+    /// <summary>Stores a flag before the game starts, as an earlier run would have left it.</summary>
+    public void Flag(string key, bool value) => Settings.Set(key, SettingValue.Of(value ? 1 : 0));
+
     public HeadlessHost Start(string origin, Morvelan.Engine.Rendering.ScreenShape shape = Morvelan.Engine.Rendering.ScreenShape.Standard)
     {
         // A fresh cache object over the same packages: what it transfers counts for this run only.
