@@ -14,6 +14,8 @@ public static class Catalogue
     [
         .. CoreEntries.All,
         .. SoundEntries.All,
+        .. StartupEntries.All,
+        .. TopMenuEntries.All,
         .. ClientEntries.All,
     ];
 

@@ -50,7 +50,11 @@ public static class Play
             Resources = new FolderResources(Path.Combine(assets, "resources")),
             Browser = new DesktopBrowser(m => log.Write(LogLevel.Warning, m)),
             LogSink = log.Write,
-            Extra = { [typeof(Game.Core.Packages.PackageCache)] = new Game.Core.Packages.PackageCache(profile.PackageCache) },
+            Extra =
+            {
+                [typeof(Game.Core.Packages.PackageCache)] = new Game.Core.Packages.PackageCache(profile.PackageCache),
+                [typeof(IPushService)] = new DesktopPushService(profile.PushTokenFile),
+            },
         };
         var shape = options.Tall ? ScreenShape.Tall : ScreenShape.Standard;
         var entry = options.Scene is { } name ? Catalogue.Catalogue.Find(name) ?? throw new ArgumentException($"no catalogue entry \"{name}\"") : null;

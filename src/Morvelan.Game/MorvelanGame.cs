@@ -11,6 +11,8 @@ public sealed class MorvelanGame : IGameDefinition
     static readonly Action<GameContext>[] Modules =
     [
         CoreModule.Install,
+        Startup.StartupModule.Install,
+        TopMenu.TopMenuModule.Install,
         Core.Packages.PackagesModule.Install,
     ];
 

@@ -10,6 +10,10 @@ public static class PictureRegistry
     [
         CommonPictures.Folder,
         FigureSamples.Folder,
+        Startup.StartupPictures.Folder,
+        TopMenu.TopMenuPictures.Folder,
+        TopMenu.PackagePictures.Top,
+        TopMenu.PackagePictures.Tutorial,
         Download.DownloadPictures.Folder,
     ];
 }
