@@ -17,6 +17,7 @@ public static class Catalogue
         .. StartupEntries.All,
         .. TopMenuEntries.All,
         .. ClientEntries.All,
+        .. BattleEntries.All,
     ];
 
     public static CatalogueEntry? Find(string name) => Entries.FirstOrDefault(e => string.Equals(e.Name, name, StringComparison.OrdinalIgnoreCase));

@@ -14,6 +14,7 @@ public sealed class MorvelanGame : IGameDefinition
         Startup.StartupModule.Install,
         TopMenu.TopMenuModule.Install,
         Core.Packages.PackagesModule.Install,
+        Battle.BattleModule.Install,
     ];
 
     /// <summary>The start-up screen, once it exists; until then the first scene that does.</summary>

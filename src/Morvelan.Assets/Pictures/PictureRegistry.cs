@@ -15,5 +15,6 @@ public static class PictureRegistry
         TopMenu.PackagePictures.Top,
         TopMenu.PackagePictures.Tutorial,
         Download.DownloadPictures.Folder,
+        BattleScreen.BattlePictures.Folder,
     ];
 }
