@@ -1,5 +1,9 @@
 using Morvelan.Assets.Pictures.Common;
 using Morvelan.Assets.Pictures.Figures;
+using Morvelan.Assets.Pictures.Encounter;
+using Morvelan.Assets.Pictures.Opening;
+using Morvelan.Assets.Pictures.Result;
+using Morvelan.Assets.Pictures.Cannon;
 
 namespace Morvelan.Assets.Pictures;
 
@@ -10,5 +14,6 @@ public static class PictureRegistry
     [
         CommonPictures.Folder,
         FigureSamples.Folder,
+        EncounterPictures.Folder, OpeningPictures.Folder, ResultPictures.Folder, CannonPictures.Folder,
     ];
 }
