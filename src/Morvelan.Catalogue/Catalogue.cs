@@ -13,6 +13,7 @@ public static class Catalogue
     public static IReadOnlyList<CatalogueEntry> Entries { get; } =
     [
         .. CoreEntries.All,
+        .. AroundBattleEntries.All,
     ];
 
     public static CatalogueEntry? Find(string name) => Entries.FirstOrDefault(e => string.Equals(e.Name, name, StringComparison.OrdinalIgnoreCase));

@@ -11,6 +11,8 @@ public sealed class MorvelanGame : IGameDefinition
     static readonly Action<GameContext>[] Modules =
     [
         CoreModule.Install,
+        Items.ItemsModule.Install,
+        Result.ResultModule.Install,
     ];
 
     /// <summary>The start-up screen, once it exists; until then the first scene that does.</summary>

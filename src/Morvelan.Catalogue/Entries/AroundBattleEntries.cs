@@ -1,0 +1,66 @@
+using Morvelan.Engine;
+using Morvelan.Engine.Hosting;
+using Morvelan.Game.Core;
+using Morvelan.Game.Result;
+using Morvelan.Protocol;
+using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
+
+namespace Morvelan.Catalogue;
+
+/// <summary>Around the battle: the encounter, the openings, the result with its panels and cards, the cannon.</summary>
+public static class AroundBattleEntries
+{
+    static readonly string[] ChainNames = ["Win", "MissionClear", "AreaClear", "RankUp", "Item3", "Item4"];
+
+    public static IReadOnlyList<CatalogueEntry> All { get; } =
+    [
+        Result("Result.Win", "win", new BattleResultResponseObject { ok = true }),
+        Result("Result.Lose", "lose", new BattleResultResponseObject { ok = true }),
+        .. ChainStates(),
+    ];
+
+    /// <summary>The reply of a win that clears the mission on its first lap and the area, with a rank-up and two items.</summary>
+    public static BattleResultResponseObject FullWin(int award = 2, params int[] items) => new()
+    {
+        ok = true,
+        mission_finished_flag = true,
+        mission_lap_number = 1,
+        area_finished_flag = true,
+        rank_up = new AwardObject { award_id = award, award_name = ZorUtility.Pick("町の番人", "Town Warden"), award_image = "" },
+        items = [.. (items.Length == 0 ? [3, 4] : items).Select(i => new ItemObject { item_id = i, get_number = 1 })],
+    };
+
+    /// <summary>Each panel of the full chain, reached by tapping the next plaque of every panel before it.</summary>
+    static IEnumerable<CatalogueEntry> ChainStates() => ChainNames.Skip(1).Select((name, i) =>
+        Result("Result.Chain." + name, "win", null) with
+        {
+            Act = host =>
+            {
+                for (int k = 0; k <= i; k++) AdvanceResult(host);
+                host.Wait(1);
+            },
+        });
+
+    /// <summary>Taps the panel on screen to go on, as a player would.</summary>
+    public static void AdvanceResult(HeadlessHost host)
+    {
+        var controller = host.Game.Scenes.AllObjects().Select(o => o.GetComponent<BattleResultController>()).First(c => c != null)!;
+        host.Until(() => !controller.animations[controller.animation_index].IsPlaying, 5, "the panel to settle");
+        var current = controller.animations[controller.animation_index].GameObject;
+        var button = current.SelfAndDescendants().First(o => o.GetComponent<Engine.UI.Button>() != null);
+        host.Tap(button);
+        host.Step();
+    }
+
+    static CatalogueEntry Result(string name, string result, BattleResultResponseObject? reply) => new(name,
+        g => g.Scenes.LoadScene(BattleResultController.SceneName), Settle: 1.2f)
+    {
+        Prepare = _ =>
+        {
+            PlayerPrefsZor.SetString(K.BATTLE_RESULT, result);
+            PlayerPrefsZor.SetInt(K.AREA_ID, 1);
+            PlayerPrefsZor.SetInt(K.MISSION_ID, 2);
+            PlayerPrefsZor.SetString(Def.Server.API_BATTLE_RESULT, ProtocolJson.Write(reply ?? FullWin()));
+        },
+    };
+}
