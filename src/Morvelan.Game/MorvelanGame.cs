@@ -13,6 +13,8 @@ public sealed class MorvelanGame : IGameDefinition
         CoreModule.Install,
         Items.ItemsModule.Install,
         Result.ResultModule.Install,
+        BattleOpening.BattleOpeningModule.Install,
+        Encounter.EncounterModule.Install,
     ];
 
     /// <summary>The start-up screen, once it exists; until then the first scene that does.</summary>

@@ -63,6 +63,11 @@ public static class CannonPictures
     static void Scope(SKCanvas c, Chance rng)
     {
         var centre = new SKPoint(360, 360);
+        // Everything outside the lens is the tube's black, so the scope can stand over the whole screen.
+        c.Save();
+        using (var hole = Shapes.Circle(centre.X, centre.Y, 330)) c.ClipPath(hole, SKClipOperation.Difference, antialias: true);
+        c.DrawRect(new SKRect(0, 0, 720, 720), Pens.Fill(Palette.Ink));
+        c.Restore();
         using (var lens = Wash.Radial(centre, 330, Palette.Teal.Thin(0), Palette.Teal.Thin(.12f), Palette.Ink.Thin(.6f)))
             c.DrawCircle(centre.X, centre.Y, 330, lens);
         using (var rim = Pens.Line(Palette.Ink, 26)) c.DrawCircle(centre.X, centre.Y, 340, rim);
