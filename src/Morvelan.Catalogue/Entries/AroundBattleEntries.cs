@@ -17,7 +17,44 @@ public static class AroundBattleEntries
         Result("Result.Win", "win", new BattleResultResponseObject { ok = true }),
         Result("Result.Lose", "lose", new BattleResultResponseObject { ok = true }),
         .. ChainStates(),
+        Practice("Encounter.Practice.Page", settle: 2.4f),
+        Practice("Encounter.Practice", settle: 2.4f) with { Act = host => { CloseTutor(host); host.Wait(1.2f); } },
+        Practice("Encounter.Practice.Selected", settle: 2.4f) with
+        {
+            Act = host =>
+            {
+                CloseTutor(host);
+                host.Wait(0.8f);
+                var enemy = host.Game.Scenes.AllObjects().First(o => o.Name == "VoragPlane");
+                host.Tap(ScreenPointOf(host, enemy));
+                host.Wait(0.6f);
+            },
+        },
     ];
+
+    static CatalogueEntry Practice(string name, float settle) => new(name, g => g.Scenes.LoadScene(Game.Encounter.VoragsDirector.SceneName), settle)
+    {
+        Prepare = _ =>
+        {
+            PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_FLAG, true);
+            PlayerPrefsZor.SetBool(K.VORAGS_CAMERA_RESET_FLAG, true);
+        },
+    };
+
+    static void CloseTutor(HeadlessHost host)
+    {
+        var ok = host.Game.Scenes.AllObjects().First(o => o.Name == "TutorOKButton");
+        host.Until(() => ok.ActiveInHierarchy, 5, "the practice page's OK button");
+        host.Tap(ok);
+    }
+
+    /// <summary>Where a world object stands on the screen, for tapping it.</summary>
+    public static System.Numerics.Vector2 ScreenPointOf(HeadlessHost host, Engine.Scenes.GameObject obj)
+    {
+        var camera = Engine.Rendering.Camera.Main!;
+        var p = camera.WorldToScreenPoint(obj.Transform.Position + new System.Numerics.Vector3(0, 0.4f, 0));
+        return new(p.X, p.Y);
+    }
 
     /// <summary>The reply of a win that clears the mission on its first lap and the area, with a rank-up and two items.</summary>
     public static BattleResultResponseObject FullWin(int award = 2, params int[] items) => new()
