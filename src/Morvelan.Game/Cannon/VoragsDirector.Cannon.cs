@@ -107,19 +107,19 @@ public sealed partial class VoragsDirector
         switch (subPhase)
         {
             case VORAGS_SUB_PHASE.CANNON_CUTIN:
-            {
-                float t = phaseTime -= dt;
-                float y = t > CANNON_CUTIN_TIME - CANNON_FADE_TIME ? -1500 * MathF.Cos((CANNON_CUTIN_TIME - t) / CANNON_FADE_TIME * MathF.PI / 2)
-                    : t < CANNON_FADE_TIME ? 1500 * MathF.Sin((CANNON_FADE_TIME - t) / CANNON_FADE_TIME * MathF.PI / 2) : 0;
-                cutinImage.RectTransform.AnchoredPosition = new Vector2(0, y);
-                if (t > 0) break;
-                blackPanel.GameObject.SetActive(false);
-                cutinImage.GameObject.SetActive(false);
-                subPhase = VORAGS_SUB_PHASE.CANNON_FADE1;
-                phaseTime = 0.5f;
-                effects.Fade(SKColors.Black, 1);
-                break;
-            }
+                {
+                    float t = phaseTime -= dt;
+                    float y = t > CANNON_CUTIN_TIME - CANNON_FADE_TIME ? -1500 * MathF.Cos((CANNON_CUTIN_TIME - t) / CANNON_FADE_TIME * MathF.PI / 2)
+                        : t < CANNON_FADE_TIME ? 1500 * MathF.Sin((CANNON_FADE_TIME - t) / CANNON_FADE_TIME * MathF.PI / 2) : 0;
+                    cutinImage.RectTransform.AnchoredPosition = new Vector2(0, y);
+                    if (t > 0) break;
+                    blackPanel.GameObject.SetActive(false);
+                    cutinImage.GameObject.SetActive(false);
+                    subPhase = VORAGS_SUB_PHASE.CANNON_FADE1;
+                    phaseTime = 0.5f;
+                    effects.Fade(SKColors.Black, 1);
+                    break;
+                }
             case VORAGS_SUB_PHASE.CANNON_FADE1:
                 if (!Waited(dt)) break;
                 cam.Position = new Vector3(0, CameraY, CameraZ);
@@ -136,15 +136,15 @@ public sealed partial class VoragsDirector
                 if (Waited(dt)) subPhase = VORAGS_SUB_PHASE.CANNON_CAMERA_ACTION;
                 break;
             case VORAGS_SUB_PHASE.CANNON_CAMERA_ACTION:
-            {
-                float x = MathF.Max(cam.Position.X - 10 * dt, cameraMinX);
-                cam.Position = new Vector3(x, CameraY, CameraZ);
-                if (x > cameraMinX) break;
-                subPhase = VORAGS_SUB_PHASE.CANNON_WAIT2;
-                phaseTime = 1;
-                scope.SetActive(false);
-                break;
-            }
+                {
+                    float x = MathF.Max(cam.Position.X - 10 * dt, cameraMinX);
+                    cam.Position = new Vector3(x, CameraY, CameraZ);
+                    if (x > cameraMinX) break;
+                    subPhase = VORAGS_SUB_PHASE.CANNON_WAIT2;
+                    phaseTime = 1;
+                    scope.SetActive(false);
+                    break;
+                }
             case VORAGS_SUB_PHASE.CANNON_WAIT2:
                 if (!Waited(dt)) break;
                 explosionTimer = GameContext.Current.Random.Range(0.1f, 0.2f);
@@ -153,15 +153,15 @@ public sealed partial class VoragsDirector
                 subPhase = VORAGS_SUB_PHASE.CANNON_EXPLOSION;
                 break;
             case VORAGS_SUB_PHASE.CANNON_EXPLOSION:
-            {
-                float x = MathF.Min(cam.Position.X + (cameraMaxX - cameraMinX) / CANNON_EXPLOSION_TIME * dt, cameraMaxX);
-                cam.Position = new Vector3(x, CameraY, CameraZ);
-                Explode(dt);
-                if (!Waited(dt)) break;
-                subPhase = VORAGS_SUB_PHASE.CANNON_WAIT3;
-                phaseTime = 0.5f;
-                break;
-            }
+                {
+                    float x = MathF.Min(cam.Position.X + (cameraMaxX - cameraMinX) / CANNON_EXPLOSION_TIME * dt, cameraMaxX);
+                    cam.Position = new Vector3(x, CameraY, CameraZ);
+                    Explode(dt);
+                    if (!Waited(dt)) break;
+                    subPhase = VORAGS_SUB_PHASE.CANNON_WAIT3;
+                    phaseTime = 0.5f;
+                    break;
+                }
             case VORAGS_SUB_PHASE.CANNON_WAIT3:
                 if (!Waited(dt)) break;
                 explosion.SetActive(false);

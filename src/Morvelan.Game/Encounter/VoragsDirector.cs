@@ -238,21 +238,30 @@ public sealed partial class VoragsDirector : Component
                 vorag.Transform.Parent!.Position = new Vector3(x, y, z);
                 continue;
             }
-            // The width lists wrap, so a master with more pictures than widths never reads past them.
-            int k = Wrap(enemy.enemy_id, hostageSpritesNum);
-            vorag.LoadVorag(assetBundleBattleRescue, enemy, $"target_{k + 1:00}", HOSTAGE_WIDTH_LIST[Wrap(k, HOSTAGE_WIDTH_LIST.Length)], 0.2f);
+            var (k, width) = PictureOf(enemy.enemy_id, hostageSpritesNum, HOSTAGE_WIDTH_LIST);
+            vorag.LoadVorag(assetBundleBattleRescue, enemy, $"target_{k + 1:00}", width, 0.2f);
             vorag.Transform.Parent!.Position = new Vector3(x, y, z);
             var help = Spawn(line, rng);
             help.SWING_SPEED = 4;
             help.HELP = true;
-            int m = Wrap(enemy.enemy_id, helpSpritesNum);
-            help.LoadVorag(assetBundleBattleRescue, enemy, $"help_{m + 1:00}", HELP_WIDTH_LIST[Wrap(m, HELP_WIDTH_LIST.Length)], 0.1f);
+            var (m, helpWidth) = PictureOf(enemy.enemy_id, helpSpritesNum, HELP_WIDTH_LIST);
+            help.LoadVorag(assetBundleBattleRescue, enemy, $"help_{m + 1:00}", helpWidth, 0.1f);
             help.Transform.Parent!.Position = new Vector3(x, y + 1.5f, z);
             help.ROTATION_Z = rng.Range(10f, 20f);
         }
     }
 
     static int Wrap(int value, int count) => count <= 0 ? 0 : ((value % count) + count) % count;
+
+    /// <summary>
+    /// Which of <paramref name="count"/> pictures a townsperson shows, and its width. The width list wraps, so a
+    /// master that names more pictures than widths never reads past the list.
+    /// </summary>
+    public static (int picture, float width) PictureOf(int enemyId, int count, float[] widths)
+    {
+        int k = Wrap(enemyId, count);
+        return (k, widths.Length == 0 ? 0.1f : widths[Wrap(k, widths.Length)]);
+    }
 
     EncounterVorag Spawn(int line, RandomSource rng)
     {
