@@ -18,6 +18,7 @@ public static class Catalogue
         .. TopMenuEntries.All,
         .. ClientEntries.All,
         .. BattleEntries.All,
+        .. AroundBattleEntries.All,
     ];
 
     public static CatalogueEntry? Find(string name) => Entries.FirstOrDefault(e => string.Equals(e.Name, name, StringComparison.OrdinalIgnoreCase));

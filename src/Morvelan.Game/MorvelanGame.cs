@@ -15,6 +15,10 @@ public sealed class MorvelanGame : IGameDefinition
         TopMenu.TopMenuModule.Install,
         Core.Packages.PackagesModule.Install,
         Battle.BattleModule.Install,
+        Items.ItemsModule.Install,
+        Result.ResultModule.Install,
+        BattleOpening.BattleOpeningModule.Install,
+        Encounter.EncounterModule.Install,
     ];
 
     /// <summary>The start-up screen, once it exists; until then the first scene that does.</summary>
