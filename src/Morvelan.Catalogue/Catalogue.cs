@@ -19,6 +19,7 @@ public static class Catalogue
         .. ClientEntries.All,
         .. BattleEntries.All,
         .. AroundBattleEntries.All,
+        .. MapEntries.All,
     ];
 
     public static CatalogueEntry? Find(string name) => Entries.FirstOrDefault(e => string.Equals(e.Name, name, StringComparison.OrdinalIgnoreCase));

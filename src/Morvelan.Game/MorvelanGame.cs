@@ -19,6 +19,11 @@ public sealed class MorvelanGame : IGameDefinition
         Result.ResultModule.Install,
         BattleOpening.BattleOpeningModule.Install,
         Encounter.EncounterModule.Install,
+        Map.MapModule.Install,
+        AreaSelect.AreaSelectModule.Install,
+        MissionSelect.MissionSelectModule.Install,
+        Introduction.IntroductionModule.Install,
+        Memories.MemoriesModule.Install,
     ];
 
     /// <summary>The start-up screen, once it exists; until then the first scene that does.</summary>

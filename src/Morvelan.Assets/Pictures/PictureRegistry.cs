@@ -21,5 +21,6 @@ public static class PictureRegistry
         Download.DownloadPictures.Folder,
         BattleScreen.BattlePictures.Folder,
         EncounterPictures.Folder, OpeningPictures.Folder, ResultPictures.Folder, CannonPictures.Folder,
+        .. Map.CityFolders.All,
     ];
 }
