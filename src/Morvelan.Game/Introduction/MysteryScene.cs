@@ -50,9 +50,16 @@ public static class MysteryScene
 
         var controller = new MysteryController
         {
-            Page1Object = curtain.GameObject, MissionImage = cover, MissionTitleImage = title,
-            Page2Object = page2.GameObject, MysteryImage1 = clue1.image, MysteryImage2 = clue2.image,
-            Page2aObject = page2a.GameObject, MysteryImage3 = clue3.image, MysteryImage4 = clue4.image, MysteryImage5 = clue5.image,
+            Page1Object = curtain.GameObject,
+            MissionImage = cover,
+            MissionTitleImage = title,
+            Page2Object = page2.GameObject,
+            MysteryImage1 = clue1.image,
+            MysteryImage2 = clue2.image,
+            Page2aObject = page2a.GameObject,
+            MysteryImage3 = clue3.image,
+            MysteryImage4 = clue4.image,
+            MysteryImage5 = clue5.image,
             MessageImage = message,
         };
         var skip = Kit.PlaqueButton("SkipButton", ZorUtility.Pick("スキップ", "Skip"), PlaqueStyle.Main, Anchor.BottomRight(230, 96, 30, 60), controller.PressSkip);

@@ -31,8 +31,10 @@ public static class AuthorMemoriesScene
 
         var c = new AuthorMemoriesController
         {
-            imgTextAnimTitle = animTitle, imgTitle = areaTitle,
-            objMemoriesList = list.RectTransform, objListScrollViewContent = listContent.GameObject,
+            imgTextAnimTitle = animTitle,
+            imgTitle = areaTitle,
+            objMemoriesList = list.RectTransform,
+            objListScrollViewContent = listContent.GameObject,
         };
         var detail = Detail(c);
 

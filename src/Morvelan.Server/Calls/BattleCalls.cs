@@ -8,7 +8,6 @@ namespace Morvelan.Server.Calls;
 /// <summary>Battle results, the cannon's volley and the end of the practice battle; all three answer alike.</summary>
 static class BattleCalls
 {
-    const int MaxEvaluation = 1_000_000;
     const int MaxCannonTargets = 10;
     const int MaxCannonFields = 32;
 

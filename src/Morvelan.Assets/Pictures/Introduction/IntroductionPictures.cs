@@ -29,7 +29,8 @@ public static class IntroductionPictures
         // The lower part stays quiet for the message and buttons laid over it.
         using var veil = Wash.Vertical(900, 1560, Palette.Ink.Thin(0), Palette.Ink.Thin(.45f));
         c.DrawRect(0, 900, 720, 660, veil);
-    }) { Scale = 1 };
+    })
+    { Scale = 1 };
 
     static Picture Title(Mystery m, bool en) => new(Lang(en) + $"5_title_{m.MissionId:000}", 620, 200, (c, rng) =>
     {

@@ -223,8 +223,11 @@ public sealed class TilePainter(DrelMapData data)
         using var paint = new SKPaint
         {
             Color = casing ? Palette.Ink : f.Kind == "main" ? Palette.Gold.Mix(Palette.Paper, .55f) : Road,
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = casing ? w + 3 : w,
-            StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = casing ? w + 3 : w,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round,
         };
         c.DrawPath(path, paint);
     }
