@@ -25,6 +25,8 @@ public static class AudioBench
         output.WriteLine($"{"sound",-40} {"ms per s",10} {"of real time",12}");
         var music = Directory.GetFiles(Path.Combine(audio, "BGM"), "*.ogg").Order().ToArray();
         var effects = Directory.GetFiles(Path.Combine(audio, "SE"), "*.wav").Order().Select(AudioClip.LoadWav).ToArray();
+        // A first short pass compiles the mixing code, so the figures are of the mixing alone.
+        Mix(music.Take(2), effects, 8, seconds: 1);
         Report(output, "one streamed piece", Mix(music.Take(1), effects, 0));
         Report(output, "a piece, muted cycle and 8 effects", Mix(music.Take(2), effects, 8));
         Report(output, "8 effects alone", Mix([], effects, 8));
@@ -35,11 +37,11 @@ public static class AudioBench
         output.WriteLine($"{what,-40} {secondsPerSecond * 1000,10:0.00} {secondsPerSecond,12:P2}");
 
     /// <summary>
-    /// Mixes <see cref="MixedSeconds"/> of audio in device-sized blocks: each piece on a channel of its own (the
+    /// Mixes <paramref name="seconds"/> of audio in device-sized blocks: each piece on a channel of its own (the
     /// second muted, as a cycle under photo-spot music is), and <paramref name="overlapping"/> effects kept
     /// sounding at once by starting a fresh one whenever one ends. Returns wall seconds per second of audio.
     /// </summary>
-    static double Mix(IEnumerable<string> pieces, AudioClip[] effects, int overlapping)
+    static double Mix(IEnumerable<string> pieces, AudioClip[] effects, int overlapping, double seconds = MixedSeconds)
     {
         var mixer = new Mixer();
         bool first = true;
@@ -53,7 +55,7 @@ public static class AudioBench
         }
         var se = mixer.CreateChannel();
         var buffer = new float[DeviceFrames * AudioFormat.Channels];
-        int blocks = (int)(MixedSeconds * AudioFormat.SampleRate / DeviceFrames), next = 0;
+        int blocks = (int)(seconds * AudioFormat.SampleRate / DeviceFrames), next = 0;
         long[] ends = new long[overlapping];
         var clock = Stopwatch.StartNew();
         for (int b = 0; b < blocks; b++)

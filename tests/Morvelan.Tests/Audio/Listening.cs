@@ -46,19 +46,6 @@ static class Listening
         return weighted / Math.Max(total, 1e-30);
     }
 
-    /// <summary>The strongest frequency of the 2048 samples from <paramref name="atSeconds"/>, in Hz.</summary>
-    public static double DominantHz(StereoBuffer b, double atSeconds)
-    {
-        const int n = 2048;
-        var mono = Mono(b);
-        int at = Math.Min(Dsp.Frames(atSeconds), mono.Length - n);
-        var bins = new Complex[n];
-        for (int i = 0; i < n; i++) bins[i] = mono[at + i] * (0.5 - 0.5 * Math.Cos(2 * Math.PI * i / n));
-        Fft(bins);
-        int best = Enumerable.Range(2, n / 2 - 2).MaxBy(k => bins[k].Magnitude);
-        return best * (double)Dsp.Rate / n;
-    }
-
     static void Fft(Complex[] x)
     {
         int n = x.Length;

@@ -6,13 +6,6 @@ public static class Mastering
     /// <summary>Every piece and effect starts and ends with this fade, so no file clicks when it starts or stops.</summary>
     public const double EdgeFadeSeconds = 0.010;
 
-    public static double Rms(StereoBuffer b)
-    {
-        double sum = 0;
-        for (int i = 0; i < b.Frames; i++) sum += b.Left[i] * b.Left[i] + b.Right[i] * b.Right[i];
-        return Math.Sqrt(sum / Math.Max(1, 2 * b.Frames));
-    }
-
     /// <summary>
     /// The level while the sound is sounding: the mean power of the 100 ms windows within 40 dB of the
     /// loudest, so the silences of a sparse part do not count against it.

@@ -42,7 +42,7 @@ public sealed partial class AudioManager : Component
     public Dictionary<int, BGM_TYPE> dicBgmList = [];
     public int bgmCount;
 
-    /// <summary>What the document's static fields hold, kept per running game.</summary>
+    /// <summary>The manager's static state (the instance, the five sources, the current track), kept per running game.</summary>
     sealed class Slot
     {
         public AudioManager? instance;
