@@ -13,6 +13,12 @@ public static class Catalogue
     public static IReadOnlyList<CatalogueEntry> Entries { get; } =
     [
         .. CoreEntries.All,
+        .. SoundEntries.All,
+        .. StartupEntries.All,
+        .. TopMenuEntries.All,
+        .. ClientEntries.All,
+        .. BattleEntries.All,
+        .. AroundBattleEntries.All,
         .. MapEntries.All,
     ];
 

@@ -50,6 +50,11 @@ public static class Play
             Resources = new FolderResources(Path.Combine(assets, "resources")),
             Browser = new DesktopBrowser(m => log.Write(LogLevel.Warning, m)),
             LogSink = log.Write,
+            Extra =
+            {
+                [typeof(Game.Core.Packages.PackageCache)] = new Game.Core.Packages.PackageCache(profile.PackageCache),
+                [typeof(IPushService)] = new DesktopPushService(profile.PushTokenFile),
+            },
         };
         platform.Extra[typeof(Game.Map.IPositionStore)] = new DesktopPosition(Path.Combine(profile.Root, "position.txt"), StartPosition(options.Position));
         platform.Extra[typeof(Game.Map.StreetMap.IMapTileStore)] = new FolderTileStore(OwnerOnly.CreateFolder(Path.Combine(profile.Root, "tiles")));

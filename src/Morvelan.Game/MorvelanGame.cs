@@ -11,6 +11,14 @@ public sealed class MorvelanGame : IGameDefinition
     static readonly Action<GameContext>[] Modules =
     [
         CoreModule.Install,
+        Startup.StartupModule.Install,
+        TopMenu.TopMenuModule.Install,
+        Core.Packages.PackagesModule.Install,
+        Battle.BattleModule.Install,
+        Items.ItemsModule.Install,
+        Result.ResultModule.Install,
+        BattleOpening.BattleOpeningModule.Install,
+        Encounter.EncounterModule.Install,
         Map.MapModule.Install,
         AreaSelect.AreaSelectModule.Install,
         MissionSelect.MissionSelectModule.Install,
