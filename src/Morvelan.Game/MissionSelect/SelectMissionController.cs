@@ -32,6 +32,9 @@ public sealed class SelectMissionController : Component
     public Camera? cameraSub;
     public Text areaTitle = null!;
     public Image background = null!;
+
+    /// <summary>The ink veil over the area's picture; the soft look is placed under it, so what lies behind it blurs.</summary>
+    public GameObject veil = null!;
     public AreasResponseObject? resAreas;
     public AreaObject? areaObject;
     public GameObject? getItemObj;
@@ -50,8 +53,7 @@ public sealed class SelectMissionController : Component
             background.Sprite = PackageArt.Sprite(Def.AssetbundleName.MYSTERY, $"5_bg_{name}-cover");
         colorGrading = new ColorGrading { Enabled = true, Brightness = 50 };
         depthField = new DepthOfField { Enabled = true, FocusDistance = 50, FocalLength = 300 };
-        // Under the backdrop, after the area's picture: what was drawn before the volume goes soft.
-        settings = PostProcessVolume.Quick(background.Transform, GameObject.Layer, 1, colorGrading, depthField);
+        settings = PostProcessVolume.Quick(veil.Transform, GameObject.Layer, 1, colorGrading, depthField);
         Init(ContentObj);
     }
 
