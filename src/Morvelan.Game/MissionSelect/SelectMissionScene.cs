@@ -28,7 +28,7 @@ public static class SelectMissionScene
 
         var title = Kit.Label("Title", "", Anchor.Fill(30, 8, 30, 16), 40, Palette.Paper, FontFace.Display);
         var plaque = Kit.Picture("TitlePlaque", Art.DialogTitle, Anchor.Top(400, 100, 40), sliced: true).With(title);
-        var controller = new SelectMissionController { ContentObj = content.GameObject, Mission_drel = list.GameObject, areaTitle = title, background = background, veil = veil.GameObject };
+        var controller = new SelectMissionController { ContentObj = content.GameObject, Mission_drel = list.GameObject, areaTitle = title, background = background };
         var back = Kit.SealButton("Back", Icon.Back, ZorUtility.Pick("もどる", "Back"), SealStyle.Indigo, Anchor.TopLeft(96, 96, 24, 34), controller.PressBack);
         var menu = Kit.SealButton("Menu", Icon.Menu, ZorUtility.Pick("メニュー", "Menu"), SealStyle.Vermilion, Anchor.TopRight(96, 96, 24, 34), controller.PressMenu);
 

@@ -40,9 +40,9 @@ public static class MapPictures
     { Package = "map" };
 
     /// <summary>A teardrop pin whose point is the picture's bottom middle.</summary>
-    static SKPath Drop(float w, float h, float r)
+    static SKPath Drop(float w, float h, float r, float top = 4)
     {
-        float cx = w / 2, cy = r + 4;
+        float cx = w / 2, cy = r + top;
         var b = new SKPathBuilder();
         b.MoveTo(cx, h - 2);
         b.CubicTo(cx - r * .35f, h - r * .9f, cx - r, cy + r * .8f, cx - r, cy);
@@ -54,26 +54,29 @@ public static class MapPictures
 
     static void Pin(SKCanvas c, Chance rng, VoragSpecies kind, SKColor lacquer, bool attack)
     {
-        float w = attack ? 120 : 80, h = attack ? 160 : 110, r = w * .42f;
+        float w = attack ? 120 : 80, h = attack ? 160 : 110, r = attack ? w * .34f : w * .42f;
         if (attack)
         {
             // The attack form: a vermilion burst behind, so the pin reads as "go" from across the map.
             using var burst = new SKPathBuilder();
-            for (int i = 0; i < 16; i++)
+            for (int i = 0; i < 24; i++)
             {
-                float a = i * MathF.Tau / 16, rr = i % 2 == 0 ? w * .5f : w * .34f;
-                var p = new SKPoint(w / 2 + MathF.Cos(a) * rr, r + 4 + MathF.Sin(a) * rr);
+                float a = i * MathF.Tau / 24, rr = i % 2 == 0 ? w * .49f : w * .37f;
+                var p = new SKPoint(w / 2 + MathF.Cos(a) * rr, r + 18 + MathF.Sin(a) * rr);
                 if (i == 0) burst.MoveTo(p); else burst.LineTo(p);
             }
             burst.Close();
             using var star = burst.Detach();
             c.Inked(star, Palette.Vermilion, 2.5f);
+            using var ring = Pens.Line(Palette.Gold, 3);
+            c.DrawCircle(w / 2, r + 18, w * .36f, ring);
         }
-        using var drop = Drop(w, h, r);
+        float top = attack ? 18 : 4;
+        using var drop = Drop(w, h, r, top);
         using (var shadow = Pens.Fill(Palette.Ink.Thin(.35f))) c.DrawOval(w / 2, h - 3, r * .5f, 4, shadow);
         c.FillVertical(drop, lacquer.Mix(Palette.Paper, .25f), lacquer, lacquer.Mix(Palette.Ink, .35f));
         c.StrokePath(drop, Palette.Ink, attack ? 4 : 3);
-        var centre = new SKPoint(w / 2, r + 4);
+        var centre = new SKPoint(w / 2, r + top);
         using (var face = Pens.Fill(Palette.Paper)) c.DrawCircle(centre, r * .72f, face);
         using (var ring = Pens.Line(Palette.Gold, 2)) c.DrawCircle(centre, r * .72f, ring);
         float scale = r * .72f / 110;
