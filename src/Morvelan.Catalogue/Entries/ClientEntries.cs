@@ -42,16 +42,41 @@ public static class ClientEntries
                 host.Wait(AssetbundleManager.CONNECT_TIME_OUT + 1);
             },
         },
+        new("LoadingInitDownload.Error", g => Catalogue.Over(g, Stage.SceneName, root =>
+        {
+            Addresses.UseOrigin(Server.Origin);
+            var entry = new AssetBundleObject { asset_bundle_name = MissingPackage, version = 7, type = 1 };
+            AssetbundleManager.Instance.DownloadAssetbundles(new() { [MissingPackage] = entry }, root, true, null);
+        }))
+        {
+            Act = host =>
+            {
+                host.Until(() => host.Game.Scenes.FindComponent<Game.Core.Dialogs.ErrorDialog>() != null, 10, "the error");
+                host.Wait(0.5f);
+            },
+        },
     ];
+
+    /// <summary>A package the scripted file server does not have.</summary>
+    const string MissingPackage = "news";
 
     static void Dialog<T>(GameContext game, Game.Core.Dialogs.DIALOG_NAME name, Action<T> init) where T : Game.Core.Dialogs.ZorBaseDialog =>
         Catalogue.Over(game, Stage.SceneName, root =>
         {
-            Addresses.UseOrigin(Server.Origin);
+            UseScriptedServerUnlessOneRuns();
             var dialog = Game.Core.Dialogs.ZorBaseDialog.Create<T>(name, root)!;
             dialog.Show(dialog.GameObject, null, root, null);
             init(dialog);
         });
+
+    /// <summary>
+    /// Pictures and tests have no server: they get the scripted one. In a window (--scene) the game server
+    /// runs inside the process, and OK then downloads the real packages from it.
+    /// </summary>
+    static void UseScriptedServerUnlessOneRuns()
+    {
+        if (Addresses.Server == new Game.MorvelanGame().ServerOrigin) Addresses.UseOrigin(Server.Origin);
+    }
 
     static readonly Lazy<ScriptedServer> server = new(() => new ScriptedServer(Answer));
     static ScriptedServer Server => server.Value;
@@ -70,6 +95,7 @@ public static class ClientEntries
             };
             return ScriptedReply.Json(ProtocolJson.Write(reply));
         }
+        if (request.Path.EndsWith("/" + MissingPackage, StringComparison.Ordinal)) return ScriptedReply.NotFound();
         if (request.Path.StartsWith("/assetbundle/", StringComparison.Ordinal))
             return ScriptedReply.Bytes(new byte[StalledPackageBytes]) with { StallAfter = StalledPackageBytes / 3 };
         return ScriptedReply.NotFound();

@@ -22,6 +22,8 @@ public sealed record ScriptedReply(int Status, byte[] Body)
     public bool Silent { get; init; }
     /// <summary>A pause between body chunks, so a client sees the body arrive in steps.</summary>
     public int ChunkDelayMs { get; init; }
+    /// <summary>When set, each chunk of the body waits for one release of it, so a test decides when bytes arrive.</summary>
+    public SemaphoreSlim? Gate { get; init; }
 
     public static ScriptedReply Json(string json, int status = 200) => new(status, Encoding.UTF8.GetBytes(json));
     public static ScriptedReply Bytes(byte[] body) => new(200, body) { ContentType = "application/octet-stream" };
@@ -34,7 +36,7 @@ public sealed record ScriptedReply(int Status, byte[] Body)
 /// </summary>
 public sealed class ScriptedServer : IDisposable
 {
-    const int ChunkBytes = 16 * 1024;
+    public const int ChunkBytes = 16 * 1024;
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly CancellationTokenSource stop = new();
     long bodyBytesSent;
@@ -93,6 +95,7 @@ public sealed class ScriptedServer : IDisposable
             for (long sent = 0; sent < limit;)
             {
                 int n = (int)Math.Min(ChunkBytes, limit - sent);
+                if (reply.Gate != null) await reply.Gate.WaitAsync(stop.Token);
                 await stream.WriteAsync(reply.Body.AsMemory((int)sent, n), stop.Token);
                 await stream.FlushAsync(stop.Token);
                 sent += n;

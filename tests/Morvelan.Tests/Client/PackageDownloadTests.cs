@@ -172,6 +172,28 @@ public sealed class PackageDownloadTests(ServerFixture fixture) : IClassFixture<
     }
 
     [Fact]
+    public void ProgressThatRisesWithinEachThirtySecondsNeverTimesOut()
+    {
+        using var gate = new SemaphoreSlim(0);
+        var package = Package(4 * ScriptedServer.ChunkBytes);
+        using var server = new ScriptedServer(_ => ScriptedReply.Bytes(package) with { Gate = gate });
+        using var run = Game(server.Origin);
+        var host = run.Host;
+        bool done = false;
+        AssetbundleManager.Instance.DownloadAssetbundles(new() { ["top"] = Two["top"] }, host.Root(), true, () => done = true);
+        for (long chunk = 1; server.BodyBytesSent < package.Length; chunk++)
+        {
+            gate.Release();
+            long expected = Math.Min(package.Length, chunk * ScriptedServer.ChunkBytes);
+            host.Until(() => server.BodyBytesSent >= expected && AssetbundleManager.loading!.slider.Value > 0, 10, "a chunk");
+            host.Wait(AssetbundleManager.CONNECT_TIME_OUT - 5);
+            Assert.Null(host.Game.Scenes.FindComponent<ErrorDialog>());
+        }
+        host.Until(() => done, 10, "the download");
+        Assert.False(AssetbundleManager.Instance.flagTimeOut);
+    }
+
+    [Fact]
     public void AReplyWithoutALengthStillArrives()
     {
         using var server = new ScriptedServer(_ => ScriptedReply.Bytes(Package(40 * 1024)) with { SendLength = false });

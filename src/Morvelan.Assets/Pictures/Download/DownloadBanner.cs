@@ -27,7 +27,11 @@ static class DownloadBanner
         for (float x = 40; x < Width + 60; x += 70 + rng.Range(0, 24))
             c.At(x, Height + 8, .55f, 0, () => Scenery.House(c, rng));
         Parcels(c, rng);
-        LamplighterFigure.PaintFitted(c, LamplighterPose.Leap, new SKRect(330, 20, 540, 300), rng);
+        // Leaning into the leap, so the jet reads as pushing forward over the roofs.
+        c.Save();
+        c.RotateDegrees(-14, 430, 170);
+        LamplighterFigure.PaintFitted(c, LamplighterPose.Leap, new SKRect(330, 10, 540, 290), rng);
+        c.Restore();
         c.Restore();
         c.StrokePath(shape, Palette.Ink, 5);
         Ribbon(c, title);
@@ -47,7 +51,7 @@ static class DownloadBanner
     /// <summary>Three parcels tied on one rope, swinging behind the leap.</summary>
     static void Parcels(SKCanvas c, Chance rng)
     {
-        var rope = Brush.Curve(new SKPoint(90, 200), new SKPoint(250, 250), new SKPoint(400, 150));
+        var rope = Brush.Curve(new SKPoint(80, 205), new SKPoint(250, 262), new SKPoint(412, 200));
         Brush.Along(c, rope, 3, Palette.Ink);
         foreach (var (t, tint) in new[] { (.12f, Palette.Vermilion), (.45f, Palette.Gold), (.78f, Palette.Paper) })
         {

@@ -1,4 +1,7 @@
+using System.Numerics;
+using System.Text.Json;
 using Morvelan.Engine.Rendering;
+using SkiaSharp;
 
 namespace Morvelan.Game.Core.Packages;
 
@@ -8,7 +11,11 @@ namespace Morvelan.Game.Core.Packages;
 /// </summary>
 public sealed class AssetBundle(string name, uint version, IReadOnlyDictionary<string, byte[]> files)
 {
+    const string ManifestName = "sprites.json";
     readonly Dictionary<string, Sprite?> sprites = [];
+    Dictionary<string, SpriteEntry>? manifest;
+
+    sealed record SpriteEntry(float scale, int[]? border, float[]? pivot);
 
     public string name { get; } = name;
     public uint version { get; } = version;
@@ -28,7 +35,20 @@ public sealed class AssetBundle(string name, uint version, IReadOnlyDictionary<s
         if (Find(assetName) is not { } key) return null;
         if (sprites.TryGetValue(key, out var known)) return known;
         var texture = Texture2D.Decode(files[key], key);
-        return sprites[key] = texture == null ? null : new Sprite(texture, key);
+        if (texture == null) return sprites[key] = null;
+        Manifest().TryGetValue(Path.ChangeExtension(key, null), out var entry);
+        SKRectI? border = entry?.border is [var l, var t, var r, var b] ? new SKRectI(l, t, r, b) : null;
+        Vector2? pivot = entry?.pivot is [var px, var py] ? new Vector2(px, py) : null;
+        return sprites[key] = new Sprite(texture, key, entry?.scale ?? 1, border, pivot);
+    }
+
+    /// <summary>The pictures' scale, insets and pivot that an image package carries beside them.</summary>
+    Dictionary<string, SpriteEntry> Manifest()
+    {
+        if (manifest != null) return manifest;
+        try { manifest = files.TryGetValue(ManifestName, out var bytes) ? JsonSerializer.Deserialize<Dictionary<string, SpriteEntry>>(bytes) : null; }
+        catch (JsonException) { manifest = null; }
+        return manifest ??= [];
     }
 
     /// <summary>Drops the package; with <paramref name="unloadAllLoadedObjects"/> the pictures made from it go too.</summary>

@@ -69,7 +69,11 @@ public sealed partial class AssetbundleManager : Component
         var screen = GameObject.Instantiate(template, controller.Transform.Position, controller.Transform);
         s.loading = screen.GetComponent<LoadingController>();
         var loadingScreen = s.loading;
-        AssetbundleDownloadProgress handler = (p, bytes, completed, error) => loadingScreen?.AssetbundleDownloadProgress(p, bytes, completed, error);
+        // The screen goes with its scene; the download runs on, on the manager, and reports to no one.
+        AssetbundleDownloadProgress handler = (p, bytes, completed, error) =>
+        {
+            if (loadingScreen is { Alive: true }) loadingScreen.AssetbundleDownloadProgress(p, bytes, completed, error);
+        };
         StartCoroutine(Download(assetbundles, isAutoLoad, handler));
     }
 

@@ -7,14 +7,6 @@ using Morvelan.Game.Core.UI;
 
 namespace Morvelan.Game.Core.Packages;
 
-public enum LOADING_TYPE
-{
-    DL_INIT = 0,
-    DL_UPDATE = 1,
-    MOVE_SCENE = 2,
-    API_CONNECT = 3,
-}
-
 /// <summary>The loading screen of a download or a scene load: a painted ground, a progress bar and a line of text.</summary>
 public sealed class LoadingController : Component
 {
@@ -42,8 +34,13 @@ public sealed class LoadingController : Component
         }
     }
 
-    public void AssetbundleDownloadProgress(float progress, ulong totalBytes, bool completed, string error) =>
+    public void AssetbundleDownloadProgress(float progress, ulong totalBytes, bool completed, string error)
+    {
         Show(completed ? 1 : Math.Clamp(progress / 0.99f, 0, 1));
+        // The last second before the screen moves on tells the player that everything has arrived.
+        if (completed && loadingType is LOADING_TYPE.DL_INIT or LOADING_TYPE.DL_UPDATE)
+            text.Value = ZorUtility.Pick("ダウンロードが完了しました", "The data of Drel has arrived");
+    }
 
     /// <summary>For an asynchronous scene load, whose progress stops at 0.9 until the switch.</summary>
     public void SceneLoadProgress(float progress, bool completed) => Show(completed ? 1 : Math.Clamp(progress / 0.9f, 0, 1));
