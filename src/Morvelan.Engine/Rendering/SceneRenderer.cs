@@ -16,6 +16,11 @@ public sealed class SceneRenderer(GameContext game)
     /// <summary>Drawn over everything, for full-screen effects (flashes, fades) that screens add.</summary>
     public List<Action<SKCanvas>> Overlays { get; } = [];
 
+    /// <summary>Moves the worlds' picture under the interface (screen shake, zoom), in canvas units.</summary>
+    public SKMatrix WorldTransform { get; set; } = SKMatrix.Identity;
+
+    public void ResetWorldTransform() => WorldTransform = SKMatrix.Identity;
+
     float H => game.Screen.Height;
 
     public void Render(SKCanvas canvas)
@@ -39,7 +44,7 @@ public sealed class SceneRenderer(GameContext game)
     void DrawWorld(SKCanvas canvas, SKMatrix host, Camera cam)
     {
         SKCanvas target = canvas;
-        var baseMatrix = host;
+        var baseMatrix = host.PreConcat(WorldTransform);
         if (cam.TargetTexture is { } rt)
         {
             rt.Surface ??= SKSurface.Create(new SKImageInfo(rt.Width, rt.Height, SKColorType.Rgba8888, SKAlphaType.Premul));

@@ -71,7 +71,12 @@ public sealed class ApiCallTests(ServerFixture fixture) : IClassFixture<ServerFi
             r => Assert.NotNull(((RankingResultsResponseObject)r).results)),
         new(ApiPaths.MonthlyRankingResults, APIManager.ConnectMonthlyRankingResults, () => APIManager.GetRankingResultsResponse(ApiPaths.MonthlyRankingResults),
             r => Assert.NotNull(((RankingResultsResponseObject)r).results)),
-        new(ApiPaths.CannonResult, () => APIManager.ConnectCannonResult("141,142"), APIManager.GetCannonResultResponse, r => Assert.NotNull(((BattleResultResponseObject)r).items)),
+        // A volley is paid for by a cannon spent in the same mission (enemies 141 and 142 stand in mission 1).
+        new(ApiPaths.CannonResult, async () =>
+        {
+            var spent = await APIManager.ConnectUseItem(8);
+            return spent != "" ? spent : await APIManager.ConnectCannonResult("141,142");
+        }, APIManager.GetCannonResultResponse, r => Assert.NotNull(((BattleResultResponseObject)r).items), () => Stored(K.MISSION_ID, 1)),
     ];
 
     [Fact]
