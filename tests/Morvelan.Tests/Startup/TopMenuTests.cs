@@ -46,7 +46,11 @@ public sealed class TopMenuTests : IDisposable
         host.Game.MakeCurrent();
         Morvelan.Game.Core.Scenes.SceneManagerZor.LoadSceneAsync(null, TopMenuController.SceneName);
         host.WaitForScene(TopMenuController.SceneName);
-        host.Until(() => host.Game.MainThread.Outside == 0 && !Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing, 20, "the menu's calls");
+        bool Quiet() => host.Game.MainThread.Outside == 0 && !Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing;
+        host.Until(Quiet, 20, "the menu's calls");
+        // The push token comes a moment after the subscription, and its call shows the spinner like any other.
+        if (TopMenuController.PushSubscribed)
+            host.Until(() => server.CountOf(Def.Server.API_UPDATE_PUSH_REGISTRATION_ID) > 0 && Quiet(), 20, "the push token's call");
         host.Wait(0.5f);
         return host;
     }
