@@ -32,6 +32,9 @@ public static partial class Development
             double ms = Entry(window, entry, assets);
             Console.WriteLine($"{entry.Name,-32} {ms,10:0.00} {ms / floor,8:0.00}");
         }
+        Audio.AudioBench.Run(assets, Console.Out);
+        ServerBench.FirstFrame(window, assets, Catalogue.Catalogue.Entries[0]);
+        ServerBench.Run(assets);
         return 0;
     }
 

@@ -14,6 +14,13 @@ public static class PictureRegistry
     [
         CommonPictures.Folder,
         FigureSamples.Folder,
+        Startup.StartupPictures.Folder,
+        TopMenu.TopMenuPictures.Folder,
+        TopMenu.PackagePictures.Top,
+        TopMenu.PackagePictures.Tutorial,
+        Download.DownloadPictures.Folder,
+        BattleScreen.BattlePictures.Folder,
         EncounterPictures.Folder, OpeningPictures.Folder, ResultPictures.Folder, CannonPictures.Folder,
+        .. Map.CityFolders.All,
     ];
 }

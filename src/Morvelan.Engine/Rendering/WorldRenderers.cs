@@ -61,8 +61,13 @@ public sealed class PlaneRenderer : WorldRenderer
 
     public override (Vector2 min, Vector2 size) LocalBounds => (new(-5, -5), new(10, 10));
 
+    /// <summary>Turns the canvas's plane (x right, y down) into the local x-z plane, the picture's top toward +z.</summary>
+    static readonly SKMatrix44 OntoXZ = new Matrix4x4(1, 0, 0, 0, 0, 0, -1, 0, 0, 1, 0, 0, 0, 0, 0, 1);
+
     public override void DrawLocal(SKCanvas canvas)
     {
+        if (Color.Alpha == 0) return;
+        canvas.Concat(OntoXZ);
         using var paint = new SKPaint { IsAntialias = true, Color = Color };
         var r = new SKRect(-5, -5, 5, 5);
         if (Texture != null) canvas.DrawImage(Texture.Image, r, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);

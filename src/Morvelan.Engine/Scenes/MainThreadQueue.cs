@@ -43,5 +43,13 @@ public sealed class MainThreadQueue : SynchronizationContext
     }
 
     /// <summary>For a headless host on a manual clock: blocks until something is posted or the time is up.</summary>
-    public bool WaitForWork(TimeSpan limit) => HasWork || signal.Wait(limit);
+    public bool WaitForWork(TimeSpan limit)
+    {
+        if (HasWork) return true;
+        // Every post leaves a release behind, also for work that has been drained since: drop those first,
+        // or the wait returns at once and a manual clock races ahead of a reply still on its way.
+        while (signal.Wait(0))
+            if (HasWork) return true;
+        return signal.Wait(limit);
+    }
 }

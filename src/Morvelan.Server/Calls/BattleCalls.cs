@@ -8,7 +8,6 @@ namespace Morvelan.Server.Calls;
 /// <summary>Battle results, the cannon's volley and the end of the practice battle; all three answer alike.</summary>
 static class BattleCalls
 {
-    const int MaxEvaluation = 1_000_000;
     const int MaxCannonTargets = 10;
     const int MaxCannonFields = 32;
 
@@ -26,7 +25,7 @@ static class BattleCalls
                 "lose" => false,
                 _ => throw new ApiException(ApiError.BadRequest),
             };
-            var evaluation = request.Int("evaluation", 0, MaxEvaluation);
+            var evaluation = request.Int("evaluation", 0, HighestGradedHit(content));
             return server.Db.Run(tx =>
             {
                 var outcome = new BattleOutcome(server, tx, member);
@@ -65,6 +64,17 @@ static class BattleCalls
                 return outcome.Finish(request.Lang);
             });
         });
+    }
+
+    /// <summary>
+    /// The most one graded attack can deal: a perfect tap at the top attack step. The evaluation is a mean
+    /// of graded attacks, so nothing above this is a result the battle can have sent.
+    /// </summary>
+    static int HighestGradedHit(DrelContent content)
+    {
+        var steps = content.Master.ToReply().max_attack_step_num_rank;
+        if (steps <= 0) steps = 5;
+        return (int)Math.Round(1.5 * ((steps - 1) * 0.25 + 1) * 2 / 3 * 100);
     }
 
     static EnemyPlacement Enemy(DrelContent content, int id) =>

@@ -27,8 +27,7 @@ sealed class BattleOutcome(ServerContext server, Tx tx, Member member)
         items.AddRange(ShopCalls.Grant(tx, member.MemberNo, enemy.Vorag.Drops));
 
         var before = ProgressStore.Load(tx, member.MemberNo);
-        var standing = Encounter.Standing(content, enemy.Area, enemy.Mission, before);
-        if (!standing.Contains(enemy)) throw new ApiException(ApiError.NotFound);
+        var standing = RequireStanding(enemy, before);
         ProgressStore.AddLapDefeat(tx, member.MemberNo, enemy.Mission.MissionId, enemy.EnemyId);
         lap = before.Times(enemy.Mission.MissionId);
         if (!Encounter.LapCleared(standing, ProgressStore.LapDefeats(tx, member.MemberNo, enemy.Mission.MissionId))) return;
@@ -45,7 +44,21 @@ sealed class BattleOutcome(ServerContext server, Tx tx, Member member)
         }
     }
 
-    public void Lose(EnemyPlacement enemy) => Record(enemy, won: false, 0);
+    /// <summary>A loss is recorded only against an enemy that still stands in the member's current lap.</summary>
+    public void Lose(EnemyPlacement enemy)
+    {
+        RequireStanding(enemy, ProgressStore.Load(tx, member.MemberNo));
+        Record(enemy, won: false, 0);
+    }
+
+    /// <summary>The mission's standing enemies, refusing an enemy that is not among them or already beaten in this lap.</summary>
+    List<EnemyPlacement> RequireStanding(EnemyPlacement enemy, Progress progress)
+    {
+        var standing = Encounter.Standing(server.Content, enemy.Area, enemy.Mission, progress);
+        if (!standing.Contains(enemy) || ProgressStore.LapDefeats(tx, member.MemberNo, enemy.Mission.MissionId).Contains(enemy.EnemyId))
+            throw new ApiException(ApiError.NotFound);
+        return standing;
+    }
 
     public void Grant(IEnumerable<ItemGrant> grants) => items.AddRange(ShopCalls.Grant(tx, member.MemberNo, grants));
 

@@ -10,9 +10,10 @@ public sealed class RankingPeriodTests
     {
         await using var test = await TestServer.StartAsync();
         var player = await test.NewPlayerAsync("Week1", lang: "en");
-        for (var i = 0; i < 3; i++)
-            Assert.True((await player.CallAsync<BattleResultResponseObject>(ApiPaths.BattleResult, ("enemy_id", "111"), ("result", "win"), ("evaluation", "10"))).ok);
-        await player.CallAsync<BattleResultResponseObject>(ApiPaths.BattleResult, ("enemy_id", "121"), ("result", "lose"), ("evaluation", "0"));
+        // Three different Vorags of the first mission: one beaten in this lap cannot be beaten again.
+        foreach (var enemy in new[] { "111", "121", "131" })
+            Assert.True((await player.CallAsync<BattleResultResponseObject>(ApiPaths.BattleResult, ("enemy_id", enemy), ("result", "win"), ("evaluation", "10"))).ok);
+        await player.CallAsync<BattleResultResponseObject>(ApiPaths.BattleResult, ("enemy_id", "132"), ("result", "lose"), ("evaluation", "0"));
 
         test.Clock.Now = TestServer.Now.AddDays(7);
         var weekly = await player.CallAsync<WeeklyRankingResponseObject>(ApiPaths.WeeklyRanking);

@@ -1,0 +1,66 @@
+using Morvelan.Assets.Art;
+using Morvelan.Assets.Art.Figures;
+using Morvelan.Assets.Art.Figures.Lamplighter;
+using SkiaSharp;
+
+namespace Morvelan.Assets.Pictures.BattleScreen;
+
+/// <summary>
+/// The enemy billboards, at the width and height of their records, and the townsfolk to rescue. Each
+/// figure is placed so that its glowing core lands on the record's weak point.
+/// </summary>
+public static class VoragPictures
+{
+    const float Tall = 900;
+
+    record Kind(string Image, VoragSpecies Species, VoragPose Pose, float Width, float Height, float WeakX, float WeakZ);
+
+    static readonly Kind[] Kinds =
+    [
+        new("gam_tobble", VoragKinds.Tobble, VoragPose.Idle, .30f, .40f, .33f, .62f),
+        new("gam_tobblin", VoragKinds.Pebbit, VoragPose.Idle, .32f, .45f, .5f, .7f),
+        new("gam_gorrow", VoragKinds.Gorrum, VoragPose.Roar, .38f, .6f, .45f, .8f),
+        new("gam_tobbrack", VoragKinds.Tobble, VoragPose.Sweep, .36f, .7f, .5f, .78f),
+        new("gam_lanternel", VoragKinds.Pebbit, VoragPose.Roar, .38f, 1.0f, .43f, .83f),
+        new("gam_komaroth", VoragKinds.Gorrum, VoragPose.Smash, .42f, .95f, .5f, .75f),
+        new("gam_plathe", VoragKinds.Plathe, VoragPose.Roar, .6f, 1.4f, .5f, .86f),
+        new("gam_sirren", VoragKinds.Sirren, VoragPose.Idle, .62f, 1.45f, .5f, .8f),
+        new("gam_wagrun", VoragKinds.Wagrun, VoragPose.Roar, .66f, 1.35f, .5f, .82f),
+        new("gam_vennik", VoragKinds.Vennik, VoragPose.Sweep, .64f, 1.5f, .5f, .84f),
+        new("gam_frask", VoragKinds.Frask, VoragPose.Smash, .7f, 1.6f, .5f, .85f),
+        new("gam_mob-3-6_1", VoragKinds.Pebbit, VoragPose.Sweep, .38f, 1.0f, .43f, .83f),
+        new("gam_mob-10-20", VoragKinds.Tobble, VoragPose.Roar, .30f, .40f, .33f, .62f),
+        new("gam_boss-12-139", VoragKinds.Plathe, VoragPose.Smash, .53f, 1.4f, .47f, .86f),
+    ];
+
+    static readonly (string Image, float Width)[] Townsfolk = [("rescue_mina", .1f), ("rescue_kei", .12f), ("rescue_haru", .13f), ("rescue_touma", .07f)];
+
+    public static IEnumerable<Picture> All =>
+    [
+        .. Kinds.Select(k => new Picture(BattlePictures.Prefix + "Vorags/" + k.Image, Tall * k.Width / k.Height, Tall, (c, rng) => Paint(c, rng, k)) { Scale = 1 }),
+        .. Townsfolk.Select(t => new Picture(BattlePictures.Prefix + "Rescue/" + t.Image, Tall * t.Width / .2f, Tall,
+            (c, rng) => LamplighterFigure.PaintFitted(c, LamplighterPose.Cheer, SKRect.Create(Tall * t.Width / .2f, Tall), rng)) { Scale = .5f }),
+    ];
+
+    /// <summary>
+    /// Paints the figure as tall as the picture. The records' pictures are narrower than most figures, so a
+    /// figure is drawn up to half as tall again as its own measure and its reach may run past the sides;
+    /// it stands centred on the record's weak point across.
+    /// </summary>
+    static void Paint(SKCanvas c, Chance rng, Kind k)
+    {
+        var w = Tall * k.Width / k.Height;
+        var bounds = VoragFigure.Bounds(k.Species, k.Pose);
+        var figure = bounds.Width / bounds.Height;
+        var picture = w / Tall;
+        var stretch = figure > picture ? MathF.Min(1.5f, MathF.Sqrt(figure / picture)) : 1;
+        var height = Tall / stretch;
+        var width = height * figure;
+        var x0 = Math.Clamp(w * k.WeakX - width / 2, w - width, 0);
+        if (width < w) x0 = w * k.WeakX - width / 2;
+        c.Save();
+        c.Scale(1, stretch);
+        VoragFigure.PaintFitted(c, k.Species, k.Pose, SKRect.Create(x0, 0, width, height), rng);
+        c.Restore();
+    }
+}

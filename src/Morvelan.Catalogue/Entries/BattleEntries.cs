@@ -1,0 +1,70 @@
+using Morvelan.Engine;
+using Morvelan.Engine.Hosting;
+using Morvelan.Engine.Scenes;
+using Morvelan.Game.Battle;
+using Morvelan.Game.Core;
+using S = Morvelan.Game.Battle.BATTLE_SUB_PHASE;
+
+namespace Morvelan.Catalogue;
+
+/// <summary>
+/// The battle scene in its phases, menus and cut-in families. It opens as the practice battle, which needs
+/// no server; the states past the practice pages are reached by setting the fight where it would stand.
+/// </summary>
+public static class BattleEntries
+{
+    public static IReadOnlyList<CatalogueEntry> All { get; } =
+    [
+        Entry("Battle.PracticePage", settle: 2.8f, act: null),
+        Entry("Battle.Move", settle: 1, act: h => { Free(h); h.Wait(2.5f); }),
+        Entry("Battle.Assault", settle: 1, act: h => { Free(h); h.Wait(2.5f); D.assaultTime = 0; h.Wait(1.9f); }),
+        Entry("Battle.MoveCutin", settle: 1, act: h => { Free(h); h.Wait(2); D.phase = BATTLE_PHASE.MOVE; D.subPhase = S.MOVE_WAIT; D.phaseTime = 0.01f; h.Wait(0.5f); }),
+        Entry("Battle.Attack", settle: 1, act: h => { ToAttack(h); h.Wait(0.4f); }),
+        Entry("Battle.AttackJudged", settle: 1, act: h => { ToAttack(h); h.Wait(0.3f); D.Attack(); h.Wait(0.15f); }),
+        Entry("Battle.WinCutin", settle: 1, act: h => { ToAttack(h); D.voragHp = 0; D.Attack(); h.Wait(1.2f); }),
+        Entry("Battle.Kill", settle: 1, act: h => { ToAttack(h); D.voragHp = 0; D.Attack(); h.Wait(2.3f); }),
+        Entry("Battle.LoseCutin", settle: 1, act: h => { ToAttack(h); D.hp = 1; h.Until(() => D.subPhase == S.ATTACK_LOSE, 40); h.Wait(1.3f); }),
+        Entry("Battle.CoveringFire", settle: 1, act: h => { Free(h); h.Wait(2.5f); D.Help(); h.Until(() => D.subPhase == S.HELP_CUTIN, 30); h.Wait(1); }),
+        Entry("Battle.Blast", settle: 1, act: h => { Free(h); h.Wait(2.5f); D.Help(); h.Until(() => D.subPhase == S.HELP_ATTACK, 30); h.Wait(0.2f); }),
+        Entry("Battle.PowerupCutin", settle: 1, act: h => { Free(h); h.Wait(2.5f); D.Powerup(); h.Until(() => D.subPhase == S.POWERUP_CUTIN, 30); h.Wait(1); }),
+        Entry("Battle.Pause", settle: 1, act: h => { Free(h); h.Wait(2.5f); D.Pause(); h.Wait(0.3f); }),
+        Entry("Battle.GasEmpty", settle: 1, act: h => { Free(h); h.Wait(2.5f); D.Empty(); h.Wait(1.2f); }),
+        Entry("Battle.GasEmptyShop", settle: 1, act: h => { Free(h); h.Wait(2.5f); D.ownedItemsDict[ItemID.GAS_CYLINDER] = 0; D.practiceBattleFlag = false; D.Empty(); h.Wait(1.2f); }),
+    ];
+
+    static BattleDirector D => GameObject.FindObjectOfType<BattleDirector>()!;
+
+    static CatalogueEntry Entry(string name, float settle, Action<HeadlessHost>? act) =>
+        new(name, g => g.Scenes.LoadScene(BattleScene.Name), settle)
+        {
+            Prepare = g =>
+            {
+                PlayerPrefsZor.SetBool(Def.PlayerPrefsKey.PRACTICE_BATTLE_FLAG, true);
+                PlayerPrefsZor.SetInt(Def.PlayerPrefsKey.AREA_ID, 1 + name.Length % 6);
+                DataManager.SaveEnemy(DataManager.GetPractceEnemies().enemies2![0]);
+            },
+            Act = act,
+        };
+
+    /// <summary>Lets the fight run past the practice pages, so a state shows as in any battle.</summary>
+    static void Free(HeadlessHost h)
+    {
+        var d = D;
+        d.practiceBattleShowTutor = false;
+        d.nextTutorNo = d.lastTutorNo = d.tutorNo = "";
+        d.tutorNextTime = 0;
+        d.maxAssaultTime = d.minAssaultTime = 30;
+        d.assaultTime = 30;
+    }
+
+    static void ToAttack(HeadlessHost h)
+    {
+        Free(h);
+        h.Wait(2);
+        var d = D;
+        d.phase = BATTLE_PHASE.MOVE;
+        d.subPhase = S.MOVE_CAMERA_UP;
+        d.phaseTime = 0.01f;
+        h.Until(() => d.subPhase == S.ATTACK_INPUT, 30);
+    }
+}

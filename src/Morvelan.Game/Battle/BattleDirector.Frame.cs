@@ -1,0 +1,59 @@
+using System.Numerics;
+using Morvelan.Engine;
+
+namespace Morvelan.Game.Battle;
+
+public sealed partial class BattleDirector
+{
+    protected override void Update()
+    {
+        gas = practiceBattleFlag ? gas : DataManager.GetGasValue();
+        gasFillAmount = gas / 100f;
+
+        if (empty || pause)
+        {
+            if (pauseTime > 0)
+            {
+                pauseTime -= dt;
+                if (pauseTime <= 0) Time.timeScale = 0;
+            }
+            if (empty && gas > 50)
+            {
+                buttonFlag = false;
+                Close();
+            }
+            return;
+        }
+
+        Ease(hpGaugeImage, hpFillAmount);
+        Ease(gasGaugeImage, gasFillAmount);
+        Ease(helpGaugeImage, helpFillAmount);
+        Ease(voragHpGaugeImage, voragHpFillAmount);
+        if (showGasRecoveryText) gasRecoveryText.Value = DataManager.getTimeTextForFullRecovery();
+        if (powerup)
+        {
+            onPowerupFlare1Image.Transform.LocalEulerAngles += new Vector3(0, 0, -45 * dt);
+            onPowerupFlare2Image.Transform.LocalEulerAngles += new Vector3(0, 0, 90 * dt);
+        }
+        if (practiceBattleShowTutor && TutorStep()) return;
+        if (tutorNo != "") return;
+
+        switch (phase)
+        {
+            case BATTLE_PHASE.MOVE: UpdateMove(); break;
+            case BATTLE_PHASE.ASSAULT: UpdateAssault(); break;
+            case BATTLE_PHASE.ATTACK: UpdateAttack(); break;
+            case BATTLE_PHASE.HELP: UpdateHelp(); break;
+            case BATTLE_PHASE.POWERUP: UpdatePowerup(); break;
+        }
+    }
+
+    /// <summary>A gauge moves toward its target by one whole gauge per second and stops on it.</summary>
+    static void Ease(Engine.UI.Image gauge, float target)
+    {
+        var f = gauge.FillAmount;
+        if (f > target) f = MathF.Max(target, f - dt);
+        else if (f < target) f = MathF.Min(target, f + dt);
+        gauge.FillAmount = f;
+    }
+}

@@ -1,0 +1,331 @@
+using System.Numerics;
+using Morvelan.Engine;
+using Morvelan.Engine.Rendering;
+using Morvelan.Engine.Scenes;
+using Morvelan.Game.Core;
+using Morvelan.Game.Core.Api;
+using Morvelan.Game.Core.Dialogs;
+using Morvelan.Game.Core.Scenes;
+using Morvelan.Game.Core.Widgets;
+using Morvelan.Protocol;
+using SkiaSharp;
+using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
+
+namespace Morvelan.Game.Battle;
+
+public sealed partial class BattleDirector
+{
+    /// <summary>The enemy used when the record has no picture; only row 3 is ever read.</summary>
+    static readonly string[][] TestVoragMatrix =
+    [
+        ["gam_tobble", "1", "0.30", "0.40", "0.33", "0.62", "0"],
+        ["gam_gorrow", "2", "0.38", "0.60", "0.45", "0.80", "1"],
+        ["gam_lanternel", "3", "0.38", "1.0", "0.43", "0.83", "0"],
+        ["gam_boss-12-139", "4", "0.53", "1.4", "0.47", "0.86", "0"],
+    ];
+
+    protected override void Start()
+    {
+        if (TapEffectManager.isExist) TapEffectManager.Instance.GameObject.SetActive(false);
+        _ = SetUp();
+    }
+
+    /// <summary>The master data's tuning: integers above 0 replace, the two flags only switch on, rates are percent.</summary>
+    void ApplyMasterTuning(MasterResponseObject? m)
+    {
+        if (m == null) return;
+        static void I(ref int field, int v) { if (v > 0) field = v; }
+        static void F(ref float field, int v) { if (v > 0) field = v; }
+        static void R(ref float field, int v) { if (v > 0) field = v / 100f; }
+        if (m.show_gas_recovery_text) showGasRecoveryText = true;
+        if (m.show_count_on_battle) showCountOnBattle = true;
+        F(ref moveDistanceRank1, m.move_distance_rank1); F(ref moveDistanceRank2, m.move_distance_rank2);
+        F(ref moveDistanceRank3, m.move_distance_rank3); F(ref moveDistanceRank4, m.move_distance_rank4);
+        I(ref blueRate, m.blue_rate); I(ref redRate, m.red_rate); I(ref greenRate, m.green_rate);
+        F(ref jumpDistanceBlue, m.jump_distance_blue); F(ref jumpDistanceYellow, m.jump_distance_yellow);
+        I(ref addHelpBlue, m.add_help_blue_v1_3); I(ref addHelpYellow, m.add_help_yellow_v1_3);
+        I(ref addHelpRed, m.add_help_red_v1_3); I(ref addHelpGreen, m.add_help_green_v1_3);
+        I(ref useGasInMove, m.use_gas_in_move); I(ref useGasInAttack, m.use_gas_in_attack);
+        I(ref maxAttackStepNumRank, m.max_attack_step_num_rank);
+        I(ref helpAttackDamage, m.help_attack_damage); I(ref powerupAttackDamage, m.powerup_attack_damage);
+        I(ref recoverHpInMove, m.recover_hp_in_move); I(ref recoverHpInAttack, m.recover_hp_in_attack);
+        R(ref excellentHitRate, m.excellent_hit_rate); R(ref veryGoodHitRate, m.very_good_hit_rate);
+        R(ref goodHitRate, m.good_hit_rate); R(ref normalHitRate, m.normal_hit_rate);
+        I(ref battleSpritesNum, m.battle_sprite_num); I(ref assaultSpritesNum, m.assault_sprite_num);
+        I(ref attackSpritesNum, m.attack_sprite_num); I(ref loseSpritesNum, m.lose_sprite_num);
+        I(ref powerupSpritesNum, m.powerup_sprite_num); I(ref helpSpritesNum, m.help_sprite_num);
+    }
+
+    /// <summary>The enemy's own tuning: integers of at least 1 and floats above 0 replace, flags only switch on.</summary>
+    void ApplyEnemyTuning(EnemyObject e)
+    {
+        static void I(ref int field, int v) { if (v >= 1) field = v; }
+        static void F(ref float field, float v) { if (v > 0) field = v; }
+        I(ref damagedInMove, e.damaged_in_move); I(ref damagedInAttack, e.damaged_in_attack);
+        F(ref maxMarkerMaxTime, e.max_marker_max_time);
+        F(ref minAssaultTime, e.min_assault_time); F(ref maxAssaultTime, e.max_assault_time);
+        F(ref inputAssaultTimeRate, e.input_assault_time_rate);
+        I(ref attackButtonRange, e.attack_button_range); F(ref attackButtonSize, e.attack_button_size);
+        F(ref inputStartSecond, e.input_start_second); F(ref inputDiffSecond, e.input_diff_second);
+        I(ref maxInputCountInAttack, e.max_input_count_in_attack);
+        if (e.target_core_random_start) targetCoreRandomStart = true;
+        if (e.attack_button_move) attackButtonMove = true;
+    }
+
+    async Task SetUp()
+    {
+        ApplyMasterTuning(APIManager.GetMasterResponse());
+        ownedItemsDict = new() { [1] = 0, [2] = 0, [3] = 0, [4] = 0 };
+        damageList = [];
+        practiceBattleFlag = practiceBattleShowTutor = PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_FLAG, false);
+
+        voragPlane = vorag.GetComponentInChildren<BattleVoragLocalController>(true);
+        markerParticles = marker.GetComponent<BattleParticles>();
+        playerParticles = player.GetComponent<BattleParticles>();
+        signalParticles = signalFire.GetComponent<BattleParticles>();
+        explosionParticles = explosion.GetComponent<BattleParticles>();
+        playerBody = player.GetComponent<Engine.Dynamics.Rigidbody>();
+
+        // An empty or unreadable stored enemy fights as the test enemy rather than stopping the scene.
+        enemy = DataManager.LoadEnemy() ?? new EnemyObject();
+        if (string.IsNullOrEmpty(enemy.enemy_image)) TestVorag(vorag);
+        else
+        {
+            if (enemy.enemy_class == EnemyClass.CLASS_RESCUE)
+            {
+                rescueNo = 1;
+                voragPlane?.LoadVorag(assetBundleBattleRescue, enemy, "", 0, 0);
+            }
+            else voragPlane?.LoadVorag(assetBundleBattle, enemy, "", 0, 0);
+            ApplyEnemyTuning(enemy);
+            // A record without hit points fights with its class's.
+            maxVoragHp = practiceBattleShowTutor ? 1575 : enemy.hp > 0 ? enemy.hp : DataManager.GetEnemyHp(enemy.enemy_class);
+        }
+        voragHp = maxVoragHp;
+        attackMaxStepNum = maxAttackStepNumRank;
+
+        if (!practiceBattleFlag)
+        {
+            gas = DataManager.GetGasValue();
+            help = DataManager.GetHelpValue();
+        }
+        hpFillAmount = hp / 100f;
+        gasFillAmount = gas / 100f;
+        helpFillAmount = help / 100f;
+        voragHpFillAmount = maxVoragHp > 0 ? (float)voragHp / maxVoragHp : 0;
+        hpGaugeImage.FillAmount = hpFillAmount;
+        gasGaugeImage.FillAmount = gasFillAmount;
+        helpGaugeImage.FillAmount = helpFillAmount;
+        voragHpGaugeImage.FillAmount = voragHpFillAmount;
+        gasRecoveryText.Value = showGasRecoveryText ? DataManager.getTimeTextForFullRecovery() : "";
+
+        ResetHud();
+        distanceText.Value = "";
+        CheckHelpButton();
+        CheckRecoverButton();
+        CheckPowerupButton();
+
+        if (practiceBattleFlag)
+        {
+            ownedItemsDict = new() { [1] = 0, [2] = 1, [3] = 1, [4] = 1 };
+            powerup = false;
+        }
+        else
+        {
+            APIManager.ShowManualSpinner();
+            var error = await APIManager.ConnectItems().Owned(this);
+            if (error != "") { SetUpFailed(error); return; }
+            foreach (var item in APIManager.GetItemsResponse()?.items ?? [])
+                if (item.item_id is >= 1 and <= 4) ownedItemsDict[item.item_id] = item.owned_number;
+            error = await APIManager.ConnectItemEffect().Owned(this);
+            if (error != "") { SetUpFailed(error); return; }
+            powerup = APIManager.GetItemEffectResponse()?.items?.Any(i => i.item_id == ItemID.RAISOH_INFINITY && i.effect_flag) == true;
+            APIManager.HideManualSpinner();
+        }
+
+        CheckHelpButton();
+        CheckRecoverButton();
+        CheckPowerupButton();
+        Show(vorag);
+        Show(player);
+        InitPlace();
+        InitVorag();
+        InitPlayer();
+        SetCamera(startCameraPlayerDistance);
+        DataManager.ClearBattleResult();
+        phase = BATTLE_PHASE.MOVE;
+        subPhase = BATTLE_SUB_PHASE.MOVE_INIT;
+
+        if (PlayerPrefsZor.GetBool(K.ON_BATTLE, false) && restoreData != null) Restore(restoreData);
+        else if (rescueNo > 0)
+        {
+            HideMoveHud();
+            Hide(player);
+            attackStepNum = 1;
+            SetTarget();
+            SetPlayerPosition();
+            phase = BATTLE_PHASE.ATTACK;
+            subPhase = BATTLE_SUB_PHASE.ATTACK_INIT;
+        }
+        if (practiceBattleShowTutor)
+        {
+            tutorNextTime = 2;
+            nextTutorNo = TUTOR_NO_JUMP;
+        }
+    }
+
+    void SetUpFailed(string error)
+    {
+        APIManager.HideManualSpinner();
+        phase = BATTLE_PHASE.END;
+        canvas.SetActive(false);
+        ZorBaseDialog.ShowErrorDialog(GameObject, error, () =>
+        {
+            canvas.SetActive(true);
+            SceneManagerZor.LoadSceneAsync(this, "VoragsScene");
+        });
+        ModifyErrorDialogRenderMode();
+    }
+
+    /// <summary>The help gauge and the move phase's buttons, hidden from the move cut-in (or a rescue fight's start) on.</summary>
+    void HideMoveHud()
+    {
+        Hide(helpGauge);
+        Hide(helpButton);
+        Hide(shinendanButton);
+        Hide(jumpButton);
+    }
+
+    void ResetHud()
+    {
+        Hide(signalFire); Hide(explosion); Hide(marker); Hide(markerImage); Hide(playerImage);
+        Hide(attackButton); Hide(targetCoreImage); Hide(targetRingImage); Hide(countImageNo); Hide(damageImageNo);
+        Hide(blackPanel);
+        blackPanel.Color = new SKColor(0, 0, 0, 128);
+        Hide(cutinImage); AnchorAt(cutinImage, 0, 0);
+        Hide(bloodRImage); Hide(bloodLImage); Hide(arrowImage); Hide(attackJudgementImage); Hide(assaultJudgementImage);
+        Hide(tutorTapJumpImage); Hide(tutorTapPowerupImage); Hide(tutorTapShinendanImage); Hide(tutorTapAttackImage); Hide(tutorSwipeImage);
+        pauseBackImage.Color = new SKColor(0, 0, 0, 255);
+        HideMenus();
+        AnchorAt(pauseFrame1Image, 0, 0); AnchorAt(pauseFrame2Image, 0, 0); AnchorAt(pauseTextImage, 0, 100); AnchorAt(pauseBarImage, 0, 20);
+        AnchorAt(pauseRetire1Button, 0, -40); AnchorAt(pauseRetire2Button, 0, -200); AnchorAt(pauseShopButton, 0, -70);
+        AnchorAt(pauseRecoverButton, 0, -70); AnchorAt(closeButton, 0, 127);
+        Hide(tutorBackImage); Hide(tutorImage); Hide(tutorOKButton);
+        tutorBackImage.Color = new SKColor(0, 0, 0, 255);
+        AnchorAt(tutorImage, 0, 0); AnchorAt(tutorOKButton, 0, 127);
+        Hide(tutorJumpBackImage); Hide(tutorJumpButtonImage); Hide(tutorPowerupButtonImage); Hide(tutorShinendanButtonImage);
+        Hide(vorag); Hide(player);
+    }
+
+    void Restore(BattleRestoreData r)
+    {
+        hp = r.hp;
+        voragHp = r.voragHp;
+        powerup = r.powerup;
+        attackStepNum = r.attackStepNum;
+        damageList = r.damageList;
+        phase = r.phase;
+        subPhase = r.subPhase;
+        cam.Position = r.cameraPosition; cam.LocalRotation = r.cameraRotation;
+        player.Transform.Position = r.playerPosition; player.Transform.LocalRotation = r.playerRotation;
+        vorag.Transform.Position = r.voragPosition; vorag.Transform.LocalRotation = r.voragRotation;
+        hpFillAmount = hp / 100f;
+        voragHpFillAmount = maxVoragHp > 0 ? (float)voragHp / maxVoragHp : 0;
+        hpGaugeImage.FillAmount = hpFillAmount;
+        voragHpGaugeImage.FillAmount = voragHpFillAmount;
+        CheckPowerupButton();
+        InitVorag();
+        if (phase == BATTLE_PHASE.ATTACK)
+        {
+            HideMoveHud();
+            Hide(player);
+            SetTarget();
+            if (gas < useGasInAttack) Empty();
+        }
+        else if (phase == BATTLE_PHASE.MOVE && gas < useGasInMove) Empty();
+    }
+
+    /// <summary>Draws the battlefield among those the mission allows and stands the enemy on it.</summary>
+    public void InitPlace()
+    {
+        var fields = new List<int>();
+        if (practiceBattleFlag) fields.AddRange([0, 1]);
+        else if (APIManager.GetMissionResponse() is { } m)
+        {
+            if (m.house_flag) fields.Add(0);
+            if (m.wall_flag) fields.Add(1);
+            if (m.forest_flag) fields.Add(2);
+            if (m.grassy_plain_flag) fields.Add(3);
+            if (m.lake_flag) fields.Add(4);
+        }
+        // A mission that names no battlefield fights on the first one.
+        if (fields.Count == 0) fields.Add(0);
+        battlefield = fields[Rng.Range(0, fields.Count)];
+        var (x, z) = battlefield switch
+        {
+            1 => (Rng.Range(-250, 250), Rng.Range(350, 390)),
+            2 => (Rng.Range(240, 260), Rng.Range(-140, -160)),
+            3 => (Rng.Range(-140, -160), Rng.Range(-140, -160)),
+            4 => (Rng.Range(-290, -310), Rng.Range(70, 80)),
+            _ => (Rng.Range(-20, 20), Rng.Range(-10, 10)),
+        };
+        vorag.Transform.Position = new Vector3(x, 0, z);
+        BattlefieldChosen?.Invoke(battlefield);
+    }
+
+    /// <summary>The battlefield drawn at set-up: 0 house, 1 wall, 2 forest, 3 grassy plain, 4 lake.</summary>
+    public int battlefield;
+
+    /// <summary>Told the battlefield, so the scene can dress it.</summary>
+    public Action<int>? BattlefieldChosen;
+
+    public void InitVorag()
+    {
+        voragPlane?.SetSlow(false);
+        var p = vorag.Transform.Position;
+        weakPointPosition = new Vector3(p.X, enemy.height * 10 * enemy.weak_point_z, p.Z);
+    }
+
+    public void InitPlayer()
+    {
+        Show(player);
+        var angle = Rng.Range(180f, 360f) * MathF.PI / 180;
+        moveDistance = practiceBattleShowTutor ? moveDistanceRank2 : enemy.enemy_class switch
+        {
+            4 => moveDistanceRank4,
+            3 => moveDistanceRank3,
+            2 => moveDistanceRank2,
+            _ => moveDistanceRank1,
+        };
+        var r = approachedDistance + moveDistance;
+        var v = vorag.Transform.Position;
+        player.Transform.Position = new Vector3(v.X + r * MathF.Cos(angle), playerDefaultY, v.Z + r * MathF.Sin(angle));
+        FacePlayerToEnemy();
+        if (playerBody != null) playerBody.isKinematic = true;
+    }
+
+    void FacePlayerToEnemy()
+    {
+        var p = player.Transform.Position;
+        var v = vorag.Transform.Position;
+        player.Transform.LocalEulerAngles = new Vector3(0, GetAngle(new(p.X, p.Z), new(v.X, v.Z)), 0);
+    }
+
+    public void SetCamera(float distance)
+    {
+        var yaw = player.Transform.LocalEulerAngles.Y;
+        cam.LocalEulerAngles = new Vector3(0, yaw, 0);
+        var p = player.Transform.Position;
+        cam.Position = new Vector3(p.X, 2, p.Z);
+        MoveLocal(cam, new Vector3(-0.4f, 0, -(cameraPlayerDistance + distance)));
+    }
+
+    public void TestVorag(GameObject obj)
+    {
+        var plane = obj.GetComponentInChildren<BattleVoragLocalController>(true);
+        if (plane == null) return;
+        plane.LoadRandomVorag(assetBundleBattle, TestVoragMatrix, 3);
+        enemy = plane.GetEnemy() ?? enemy;
+        maxVoragHp = DataManager.GetEnemyHp(enemy.enemy_class);
+    }
+}

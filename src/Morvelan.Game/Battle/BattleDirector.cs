@@ -1,0 +1,206 @@
+using System.Numerics;
+using Morvelan.Engine;
+using Morvelan.Engine.Dynamics;
+using Morvelan.Engine.Rendering;
+using Morvelan.Engine.Rendering.Effects;
+using Morvelan.Engine.Scenes;
+using Morvelan.Engine.UI;
+using Morvelan.Game.Core.Audio;
+using Morvelan.Protocol;
+using SkiaSharp;
+
+namespace Morvelan.Game.Battle;
+
+/// <summary>
+/// Drives one fight of the player against one enemy: the tuning, the set-up, the gauges and the phase
+/// machine. The phases, buttons, menus and the practice pages are told in the other parts of this class.
+/// </summary>
+public sealed partial class BattleDirector : Component
+{
+    // Tuning, settled once at set-up from the construction values, the master data and the enemy.
+    public float playerDefaultY = 1;
+    public float playerSquatY = 0.6f;
+    public float approachedDistance = 5;
+    public float inputDistance = 5;
+    public float cameraSpeed = 16.666666f;
+    public float playerJumpSpeed = 400;
+    public float startCameraPlayerDistance = 10;
+    public float cameraPlayerDistance = 2.2f;
+    public bool use3DMarker = true;
+    public bool doesCameraFollowPlayerInMove;
+    public bool doesPlayerJumpUpInMove;
+    public bool showDistance;
+    public bool showGasRecoveryText;
+    public bool showCountOnBattle;
+    public float moveDistanceRank1 = 10, moveDistanceRank2 = 15, moveDistanceRank3 = 20, moveDistanceRank4 = 25;
+    public int blueRate = 20, redRate = 20, greenRate = 10;
+    public float jumpDistanceBlue = 10, jumpDistanceYellow = 5;
+    public int addHelpBlue = 4, addHelpYellow = 8, addHelpRed = 20, addHelpGreen = 4;
+    public int useGasInMove = 2, useGasInAttack = 2;
+    public int maxAttackStepNumRank = 5;
+    public int helpAttackDamage = 1000;
+    public int powerupAttackDamage = 200;
+    public int recoverHpInMove = 15, recoverHpInAttack = 15;
+    public float excellentHitRate = 0.85f, veryGoodHitRate = 0.7f, goodHitRate = 0.5f, normalHitRate = 0.3f;
+    public int damagedInMove = 25;
+    public int damagedInAttack = 20;
+    public float maxMarkerMaxTime = 1;
+    public float minAssaultTime = 2, maxAssaultTime = 5;
+    public float inputAssaultTimeRate = 1;
+    public int attackButtonRange = 100;
+    public float attackButtonSize = 1;
+    public float inputStartSecond = 1.5f, inputDiffSecond = 0.15f;
+    public int maxInputCountInAttack = 10;
+    public bool targetCoreRandomStart;
+    public bool attackButtonMove;
+    public int battleSpritesNum = 8, assaultSpritesNum = 8, attackSpritesNum = 45, loseSpritesNum = 14, powerupSpritesNum = 13, helpSpritesNum = 19;
+
+    public Sprite? blueMarkerSprite, yellowMarkerSprite, redMarkerSprite, pinkMarkerSprite;
+    public Sprite?[] attackJudgeSprites = new Sprite?[5];
+
+    public const int maxHp = 100, maxGas = 100, maxHelp = 100;
+    public const float MOVE_CUTIN_TIME = 1.5f, MOVE_FADE_TIME = 0.2f;
+    public const float ATTACK_CUTIN_TIME = 1.5f, ATTACK_FADE_TIME = 0.2f;
+    public const float LOSE_CUTIN_TIME = 1.5f, LOSE_FADE_TIME = 1.0f;
+    public const float HELP_CUTIN_TIME = 2.0f, HELP_FADE_TIME = 0.4f;
+    public const float POWERUP_CUTIN_TIME = 2.0f, POWERUP_FADE_TIME = 0.4f;
+    public const float ASSAULT_CUTIN_TIME = 2.0f, ASSAULT_FADE_TIME = 0.4f;
+    public const string TUTOR_NO_JUMP = "2-1", TUTOR_NO_ASSAULT = "2-2", TUTOR_NO_SHINENDAN = "2-4", TUTOR_NO_ATTACK = "3", TUTOR_NO_POWERUP = "2-3";
+
+    public readonly SE_TYPE[] SE_TYPE_ATTACK_LIST = [SE_TYPE.BattleRoarThreat, SE_TYPE.BattleRoarAttack1, SE_TYPE.BattleRoarAttack2];
+    public readonly SE_TYPE[] SE_TYPE_DIE_LIST = [SE_TYPE.BattleRoarDie1, SE_TYPE.BattleRoarDie2];
+    public readonly SE_TYPE[] SE_TYPE_CRITICAL_HIT_LIST = [SE_TYPE.BattleRoarCriticalHit1, SE_TYPE.BattleRoarCriticalHit2];
+
+    // Battle state.
+    public BATTLE_PHASE phase = BATTLE_PHASE.END;
+    public BATTLE_SUB_PHASE subPhase;
+    public BATTLE_PHASE oldPhase;
+    public float phaseTime;
+    public int hp = maxHp;
+    public int voragHp, maxVoragHp;
+    public int gas = 50, help;
+    public float hpFillAmount, gasFillAmount, helpFillAmount, voragHpFillAmount;
+    public bool powerup;
+    public int attackStepNum, attackMaxStepNum;
+    public List<int> damageList = [];
+    public EnemyObject enemy = new();
+    public Dictionary<int, int> ownedItemsDict = [];
+    public int rescueNo;
+    public BattlePackage assetBundleBattle = BattlePackage.Battle, assetBundleBattleRescue = BattlePackage.Rescue, assetBundleBattleCutin = BattlePackage.Cutin;
+    public bool empty, pause;
+    public float pauseTime;
+    public bool buttonFlag;
+    public float moveDistance;
+    public float latestCameraPlayerDistance;
+    public Vector3 oldPlayerPosition, oldCameraPosition, startPosition;
+    public Vector3 weakPointPosition, targetPosition, chasePosition;
+    public MARKER_TYPE markerType;
+    public float markerTime, markerMaxTime;
+    public float assaultTime;
+    public int assaultCount;
+    public float targetTime, targetMaxTime, targetAttackedTime, targetCoreRange, inputTimeInAttack;
+    public int inputCount;
+    public bool attackSuccess;
+    public int damage;
+    public Vector3 targetCoreStartPos, targetCoreEndPos;
+    public int avoidStatus;
+    public DIRECTION avoidDirection, awayDirection, direction;
+    public float avoidDistance, judgementTime;
+    public Vector2 touchStartPos, touchEndPos;
+    public int explosionCount;
+    public bool justHelpMax;
+    public bool practiceBattleFlag, practiceBattleShowTutor;
+    public string tutorNo = "", lastTutorNo = "", nextTutorNo = "";
+    public float tutorNextTime, tutorFadeInTime, tutorFadeOutTime;
+
+    /// <summary>The fight kept across the visit to the shop.</summary>
+    public static BattleRestoreData? restoreData
+    {
+        get => GameContext.Current.Service<RestoreSlot>().data;
+        set => GameContext.Current.Service<RestoreSlot>().data = value;
+    }
+
+    sealed class RestoreSlot { public BattleRestoreData? data; }
+
+    // Scene objects, handed over by the scene's layout.
+    public GameObject canvas = null!, player = null!, vorag = null!, signalFire = null!, explosion = null!, marker = null!;
+    public Image markerImage = null!, playerImage = null!;
+    public Image hpGaugeImage = null!, gasGaugeImage = null!, helpGaugeImage = null!, voragHpGaugeImage = null!;
+    public Text gasRecoveryText = null!, distanceText = null!;
+    public GameObject helpGauge = null!;
+    public GameObject helpButton = null!, shinendanButton = null!, recoverButton = null!, recoverImage = null!, powerupButton = null!, powerupImage = null!;
+    public GameObject onPowerupBackImage = null!, onPowerupFlare1Image = null!, onPowerupFlare2Image = null!, onPowerupFrontImage = null!;
+    public GameObject jumpButton = null!, attackButton = null!;
+    public Image targetCoreImage = null!, targetRingImage = null!;
+    public Core.Widgets.ImageNo countImageNo = null!, damageImageNo = null!;
+    public Image blackPanel = null!, cutinImage = null!;
+    public Image bloodRImage = null!, bloodLImage = null!, arrowImage = null!, attackJudgementImage = null!, assaultJudgementImage = null!;
+    public Image tutorTapJumpImage = null!, tutorTapPowerupImage = null!, tutorTapShinendanImage = null!, tutorTapAttackImage = null!, tutorSwipeImage = null!;
+    public Image pauseBackImage = null!, pauseFrame1Image = null!, pauseFrame2Image = null!, pauseTextImage = null!, pauseBarImage = null!;
+    public Button pauseRetire1Button = null!, pauseRetire2Button = null!, pauseShopButton = null!, pauseRecoverButton = null!, closeButton = null!;
+    public Image tutorBackImage = null!, tutorImage = null!;
+    public Button tutorOKButton = null!;
+    public Image tutorJumpBackImage = null!, tutorJumpButtonImage = null!, tutorPowerupButtonImage = null!, tutorShinendanButtonImage = null!;
+    public Camera mainCamera = null!;
+    public ScreenEffects effects = null!;
+
+    BattleVoragLocalController? voragPlane;
+    BattleParticles? markerParticles, playerParticles, signalParticles, explosionParticles;
+    Rigidbody? playerBody;
+
+    static float dt => Time.deltaTime;
+    static RandomSource Rng => GameContext.Current.Random;
+    Transform cam => mainCamera.Transform;
+
+    /// <summary>Where the attack target's core sits on the screen, as fractions from the lower left.</summary>
+    Vector2 CoreScreenPoint
+    {
+        get
+        {
+            var size = GameContext.Current.Screen.Size;
+            var p = targetCoreImage.RectTransform.AnchoredPosition;
+            return new Vector2((size.X / 2 + p.X) / size.X, (size.Y / 2 + p.Y) / size.Y);
+        }
+    }
+
+    public static float GetPlaneDistance(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
+
+    public static float GetAngle(Vector2 start, Vector2 target)
+    {
+        var d = target - start;
+        return MathF.Atan2(d.X, d.Y) * 180 / MathF.PI;
+    }
+
+    static void Show(GameObject? o) => o?.SetActive(true);
+    static void Hide(GameObject? o) => o?.SetActive(false);
+    static void Show(Component? c) => c?.GameObject.SetActive(true);
+    static void Hide(Component? c) => c?.GameObject.SetActive(false);
+    static void AnchorAt(Component c, float x, float y) => c.GameObject.Rect!.AnchoredPosition = new Vector2(x, y);
+    static void AnchorAt(GameObject o, float x, float y) => o.Rect!.AnchoredPosition = new Vector2(x, y);
+    static void Scale(Component c, float x, float y) => c.Transform.LocalScale = new Vector3(x, y, 1);
+    static void Turn(Component c, float degrees) => c.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
+    static void SetAlpha(Graphic g, float a) => g.Color = SKColors.White.WithAlpha((byte)(Math.Clamp(a, 0, 1) * 255));
+
+    static void PlaySe(SE_TYPE type) => AudioManager.Instance.PlaySe(type);
+
+    /// <summary>A picture at its own size: its bounds x 100 in the world's measure are its pixels on the screen.</summary>
+    static void ShowSized(Image image, Sprite? sprite)
+    {
+        image.Sprite = sprite;
+        if (sprite != null) image.SetNativeSize();
+    }
+
+    /// <summary>Moves a transform along its own axes by a local offset.</summary>
+    static void MoveLocal(Transform t, Vector3 by) => t.Position += Vector3.Transform(by, t.Rotation);
+
+    static void LookAt(Transform t, Vector3 target)
+    {
+        var d = target - t.Position;
+        if (d.LengthSquared() < 1e-8f) return;
+        var yaw = MathF.Atan2(d.X, d.Z) * 180 / MathF.PI;
+        var pitch = -MathF.Atan2(d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)) * 180 / MathF.PI;
+        t.LocalEulerAngles = new Vector3(pitch, yaw, 0);
+    }
+
+    static Vector3 Forward(Transform t) => Vector3.Transform(Vector3.UnitZ, t.Rotation);
+}

@@ -1,0 +1,47 @@
+using Morvelan.Engine.Typography;
+using Morvelan.Engine.UI;
+using Morvelan.Game.Core.UI;
+using B = Morvelan.Game.Battle.BattleArt;
+
+namespace Morvelan.Game.Battle;
+
+/// <summary>The pause and gas-empty menus and the practice page over the battle's canvas.</summary>
+public static class BattleMenus
+{
+    public static void Build(Panel hud, BattleDirector director, bool en)
+    {
+        var back = Kit.Picture("PauseBackImage", null, Anchor.Fill());
+        var frame1 = Kit.Picture("PauseFrame1Image", Art.DialogPanel, Anchor.Center(560, 520), sliced: true);
+        frame1.With(Kit.Label("Title", en ? "Paused" : "一時停止", Anchor.TopBand(80, 40), 44, Palette.Indigo, FontFace.Display));
+        var frame2 = Kit.Picture("PauseFrame2Image", Art.DialogPanel, Anchor.Center(600, 700), sliced: true);
+        var text = Kit.Picture("PauseTextImage", B.Lettered("gas_empty_text"), Anchor.Center(520, 150));
+        var bar = Kit.Picture("PauseBarImage", B.Sprite("gas_empty_bar"), Anchor.Center(480, 24));
+        var retire1 = Kit.PlaqueButton("PauseRetire1Button", en ? "Retire" : "撤退する", PlaqueStyle.Sub, Anchor.Center(360, 100), director.Retire);
+        var retire2 = Kit.PlaqueButton("PauseRetire2Button", en ? "Retire" : "撤退する", PlaqueStyle.Sub, Anchor.Center(360, 100), director.Retire);
+        var shop = Kit.PlaqueButton("PauseShopButton", en ? "To the shop" : "ショップへ", PlaqueStyle.Main, Anchor.Center(400, 110), director.Shop);
+        var recover = Kit.PlaqueButton("PauseRecoverButton", en ? "Use a gas cylinder" : "ガスボンベを使う", PlaqueStyle.Main, Anchor.Center(460, 110), () => director.Recover(), 34);
+        var close = Kit.SealButton("CloseButton", Icon.Close, "", SealStyle.Indigo, Anchor.Center(96, 96), director.Close);
+        back.RaycastTarget = true;
+
+        var tutorBack = Kit.Picture("TutorBackImage", null, Anchor.Fill());
+        var tutorPage = Kit.Picture("TutorImage", null, Anchor.Center(640, 900));
+        tutorPage.RaycastTarget = false;
+        var ok = Kit.PlaqueButton("TutorOKButton", "OK", PlaqueStyle.Main, Anchor.Center(260, 100), director.CloseTutor);
+
+        // Menu frames hold their buttons at the positions the director sets, relative to the screen's centre.
+        hud.With(back, frame1, frame2, text, bar, retire1, retire2, shop, recover, close, tutorBack, tutorPage, ok);
+        director.pauseBackImage = back;
+        director.pauseFrame1Image = frame1;
+        director.pauseFrame2Image = frame2;
+        director.pauseTextImage = text;
+        director.pauseBarImage = bar;
+        director.pauseRetire1Button = retire1;
+        director.pauseRetire2Button = retire2;
+        director.pauseShopButton = shop;
+        director.pauseRecoverButton = recover;
+        director.closeButton = close;
+        director.tutorBackImage = tutorBack;
+        director.tutorImage = tutorPage;
+        director.tutorOKButton = ok;
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Morvelan.Engine;
+using Morvelan.Engine.Dynamics;
+using Morvelan.Engine.Rendering;
+using Morvelan.Engine.Rendering.Effects;
+using Morvelan.Engine.Scenes;
+using Morvelan.Game.Core;
+using B = Morvelan.Game.Battle.BattleArt;
+
+namespace Morvelan.Game.Battle;
+
+/// <summary>
+/// The battle's world: the camera with its screen effects, the painted sky and land of the area riding
+/// with the camera, the enemy billboard, the player, the marker, the flare and the blast, and the
+/// scenery of the five battlefields.
+/// </summary>
+public static class BattleWorld
+{
+    /// <summary>Where each battlefield lies: house, wall, forest, grassy plain, lake.</summary>
+    public static readonly Vector3[] FieldCentres = [new(0, 0, 0), new(0, 0, 370), new(250, 0, -150), new(-150, 0, -150), new(-300, 0, 75)];
+
+    public static GameObject Build(Scene scene, BattleDirector director)
+    {
+        var root = new GameObject("World");
+
+        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
+        var cam = camera.Add(new Camera { FieldOfView = 60, Near = 0.3f, Far = 1200 });
+        director.mainCamera = cam;
+        director.effects = camera.AddComponent<ScreenEffects>();
+        camera.Transform.SetParent(root.Transform);
+
+        var sky = new GameObject("Backdrop");
+        sky.Add(new BattleBackdrop { Sprite = B.Backdrop(PlayerPrefsZor.GetInt(Def.PlayerPrefsKey.AREA_ID, 1)), Camera = cam });
+        sky.Transform.SetParent(root.Transform);
+
+        var vorag = new GameObject("Vorag");
+        vorag.AddComponent<BattleVoragController>();
+        var plane = new GameObject("VoragPlane") { Tag = "VoragPlane" };
+        plane.Add(new PlaneRenderer { SortingOrder = 0 });
+        plane.Add(new BattleVoragLocalController());
+        plane.Transform.LocalEulerAngles = new Vector3(-90, 180, 0);
+        plane.Transform.SetParent(vorag.Transform);
+        vorag.Transform.SetParent(root.Transform);
+        director.vorag = vorag;
+
+        var player = new GameObject("Player");
+        player.AddComponent<BattlePlayerController>();
+        player.Add(new BattleParticles { startColor = new(0xff, 0xc8, 0x6a), rate = 40, spread = 0.25f, size = 0.08f });
+        player.Add(new Rigidbody());
+        var picture = new GameObject("PlayerPicture");
+        picture.Add(new PlaneRenderer { Texture = B.Sprite("player_back")?.Texture, SortingOrder = 5 });
+        picture.Add(new BattlePlayerLocalController());
+        picture.Transform.LocalEulerAngles = new Vector3(-90, 180, 0);
+        // The rig holds the picture at half its measure, so the lamplighter stays clear of the buttons.
+        var rig = new GameObject("PlayerRig");
+        rig.Transform.LocalScale = new Vector3(0.5f);
+        rig.Transform.LocalPosition = new Vector3(0.5f, -0.3f, 0.6f);
+        rig.Transform.SetParent(player.Transform);
+        picture.Transform.SetParent(rig.Transform);
+        player.Transform.SetParent(root.Transform);
+        director.player = player;
+
+        var marker = new GameObject("Marker");
+        marker.Add(new SpriteRenderer { Sprite = B.Sprite("marker_yellow"), SortingOrder = 10 });
+        marker.Add(new QuadCollider());
+        marker.Add(new BattleParticles { rate = 24, spread = 0.6f, size = 0.1f });
+        marker.Transform.SetParent(root.Transform);
+        director.marker = marker;
+
+        var flare = new GameObject("SignalFire");
+        flare.Add(new SpriteRenderer { Sprite = B.Sprite("signal_flare"), SortingOrder = 10 });
+        flare.Add(new BattleParticles { startColor = new(0xff, 0x5a, 0x3a), rate = 60, spread = 0.3f, size = 0.15f });
+        flare.Transform.SetParent(root.Transform);
+        director.signalFire = flare;
+
+        var blast = new GameObject("Explosion");
+        blast.Add(new SpriteRenderer { Sprite = B.Sprite("explosion"), SortingOrder = 10 });
+        blast.Add(new BattleParticles { startColor = new(0xff, 0xd0, 0x60), rate = 120, spread = 2.5f, size = 0.5f, duration = 0.6f });
+        blast.Transform.LocalScale = new Vector3(3);
+        blast.Transform.SetParent(root.Transform);
+        director.explosion = blast;
+
+        Scenery(root, cam);
+        var wall = new GameObject("Walls");
+        wall.Add(new BattleWallGenerator { wallPrefab = () => Prop("Wall", "prop_wall", 6, cam, face: false) });
+        wall.Transform.SetParent(root.Transform);
+
+        var tap = root.Add(new WorldTap());
+        tap.Tapped = director.SecretJump;
+        director.VoragHit = () => root.GetComponent<WorldTap>()?.Splash(director, vorag, big: false);
+        director.VoragBroken = () => root.GetComponent<WorldTap>()?.Splash(director, vorag, big: true);
+        return root;
+    }
+
+    /// <summary>Houses, trees, reeds and stones around each battlefield, standing toward the camera.</summary>
+    static void Scenery(GameObject root, Camera cam)
+    {
+        var rng = new Random(7);
+        (string sprite, float size)[][] kinds =
+        [
+            [("prop_house", 9), ("prop_house", 9), ("prop_pine", 10), ("prop_stone", 2)],
+            [("prop_pine", 10), ("prop_stone", 2), ("prop_house", 9)],
+            [("prop_cedar", 16), ("prop_cedar", 14), ("prop_pine", 10)],
+            [("prop_grass", 2), ("prop_stone", 2), ("prop_pine", 9)],
+            [("prop_reed", 3), ("prop_stone", 2), ("prop_pine", 10)],
+        ];
+        for (int field = 0; field < FieldCentres.Length; field++)
+            for (int i = 0; i < 26; i++)
+            {
+                var (sprite, size) = kinds[field][rng.Next(kinds[field].Length)];
+                var angle = rng.NextDouble() * Math.PI * 2;
+                var r = 28 + rng.NextDouble() * 70;
+                var p = Prop("Prop", sprite, size * (0.8f + (float)rng.NextDouble() * 0.4f), cam, face: true);
+                var c = FieldCentres[field];
+                p.Transform.LocalPosition = new Vector3(c.X + (float)(Math.Cos(angle) * r), 0, c.Z + (float)(Math.Sin(angle) * r));
+                p.Transform.SetParent(root.Transform);
+            }
+    }
+
+    static GameObject Prop(string name, string sprite, float height, Camera cam, bool face)
+    {
+        var prop = new GameObject(name);
+        var look = B.Sprite(sprite);
+        prop.Add(new SpriteRenderer { Sprite = look, SortingOrder = 0 });
+        if (look != null)
+        {
+            var k = height / look.WorldSize.Y;
+            prop.Transform.LocalScale = new Vector3(k, k, 1);
+        }
+        if (face) prop.Add(new BattleFacing { Camera = cam });
+        return prop;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Morvelan.Engine;
+using Morvelan.Engine.Rendering;
+using Morvelan.Engine.Scenes;
+using SkiaSharp;
+
+namespace Morvelan.Game.Battle;
+
+/// <summary>
+/// The world's own touch and its marks: a press that no button took is handed on (the marker tap), and
+/// hits splash ink on the enemy, a broken enemy shatters into shards and embers.
+/// </summary>
+public sealed class WorldTap : Component
+{
+    sealed class Fleck { public required GameObject Obj; public Vector3 Velocity; public float Age, Life; }
+
+    readonly List<Fleck> flecks = [];
+    public Action? Tapped;
+
+    protected override void Update()
+    {
+        if (GameContext.Current.Input.WorldPointerDown) Tapped?.Invoke();
+        var dt = Time.deltaTime;
+        for (int i = flecks.Count - 1; i >= 0; i--)
+        {
+            var f = flecks[i];
+            f.Age += dt;
+            f.Velocity -= new Vector3(0, 6 * dt, 0);
+            f.Obj.Transform.Position += f.Velocity * dt;
+            if (f.Obj.GetComponent<SpriteRenderer>() is { } r) r.Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(1 - f.Age / f.Life, 0, 1)));
+            if (f.Age < f.Life) continue;
+            GameObject.Destroy(f.Obj);
+            flecks.RemoveAt(i);
+        }
+    }
+
+    public void Splash(BattleDirector director, GameObject vorag, bool big)
+    {
+        var rng = GameContext.Current.Random;
+        var at = director.weakPointPosition;
+        var toCamera = Vector3.Normalize(director.mainCamera.Transform.Position - at);
+        for (int i = 0; i < (big ? 28 : 7); i++)
+        {
+            var sprite = big && i % 2 == 0 ? BattleArt.Sprite("shard_" + rng.Range(0, 3)) : BattleArt.Sprite("ink_drop_" + rng.Range(0, 3));
+            var obj = new GameObject("Fleck");
+            obj.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = 8 });
+            var k = big ? rng.Range(1.5f, 4f) : rng.Range(0.8f, 2f);
+            obj.Transform.LocalScale = new Vector3(k, k, 1);
+            obj.Transform.Position = at + toCamera * 1.5f;
+            obj.Transform.LocalRotation = vorag.Transform.LocalRotation;
+            obj.Transform.SetParent(Transform, keepWorld: true);
+            var spread = big ? 9f : 4f;
+            flecks.Add(new Fleck
+            {
+                Obj = obj,
+                Velocity = new Vector3(rng.Range(-spread, spread), rng.Range(0f, spread), rng.Range(-spread, spread)) + toCamera * 2,
+                Life = big ? 1.6f : 0.7f,
+            });
+        }
+    }
+}
