@@ -90,6 +90,10 @@ public static class VoragsScene
         scene.Add(background);
         scene.Add(explosion);
         scene.Add(root.GameObject);
+        var dialogs = Kit.Panel("DialogCanvas", Anchor.Fill());
+        dialogs.GameObject.AddComponent<Canvas>().SortingOrder = 10;
+        scene.Add(dialogs.GameObject);
+        d.dialogCanvas = dialogs.GameObject;
         d.scope = scope.GameObject;
         scope.GameObject.SetActive(false);
         director.Add(d);
