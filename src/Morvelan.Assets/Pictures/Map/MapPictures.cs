@@ -12,7 +12,6 @@ namespace Morvelan.Assets.Pictures.Map;
 public static class MapPictures
 {
     const string Sprites = "Sprites/Map/";
-    const string Cards = "Packages/map/";
 
     /// <summary>The pin names, the Vorag on each, and its card.</summary>
     static readonly (string small, string big, string card, VoragSpecies kind, SKColor lacquer)[] Kinds =
@@ -32,9 +31,13 @@ public static class MapPictures
         {
             new(Sprites + k.small, 80, 110, (c, rng) => Pin(c, rng, k.kind, k.lacquer, attack: false)) { Scale = 3 },
             new(Sprites + k.big, 120, 160, (c, rng) => Pin(c, rng, k.kind, k.lacquer, attack: true)) { Scale = 3 },
-            new(Cards + k.card, 180, 240, (c, rng) => Card(c, rng, k.kind, boss: k.kind != VoragKinds.Tobble)) { Scale = 2 },
         }),
     ]);
+
+    /// <summary>The "map" package: the Vorag cards.</summary>
+    public static PictureFolder Package { get; } = new("MapPackage",
+        [.. Kinds.Select(k => new Picture(k.card, 180, 240, (c, rng) => Card(c, rng, k.kind, boss: k.kind != VoragKinds.Tobble)))])
+    { Package = "map" };
 
     /// <summary>A teardrop pin whose point is the picture's bottom middle.</summary>
     static SKPath Drop(float w, float h, float r)
