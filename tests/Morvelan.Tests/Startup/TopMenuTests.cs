@@ -189,4 +189,24 @@ public sealed class TopMenuTests : IDisposable
         host.WaitForScene(TopMenuController.SceneName);
         Assert.Equal(played, PlayerPrefsZor.GetInt(K.IS_PLAYED_PROLOGUE));
     }
+
+    [Fact]
+    public void TheHiddenCampaignButtonNeverShowsTheSpinnerAndThenChecksTheInformation()
+    {
+        using var host = Menu();
+        Reply(Def.Server.API_INFORMATION_LIST, """{"ok":true,"updated_at":"2027-01-01 00:00:00","information":[]}""");
+        int infoCalls = server.CountOf(Def.Server.API_INFORMATION_LIST);
+        host.TapOn("CampaignSecret");
+        bool spun = false;
+        host.Until(() =>
+        {
+            spun |= Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing;
+            return server.CountOf(Def.Server.API_INFORMATION_LIST) > infoCalls && host.Game.MainThread.Outside == 0;
+        }, 20, "the campaign and the information");
+        host.Wait(0.2f);
+        Assert.False(spun);
+        Assert.False(Morvelan.Game.Core.Api.APIManager.manualSpinnerFlag);
+        Assert.Equal(1, server.CountOf(Def.Server.API_APPLY_CAMPAIGN));
+        Assert.Equal("2027-01-01 00:00:00", PlayerPrefsZor.GetString(K.INFORMATION_UPDATED_DATE));
+    }
 }
