@@ -6,6 +6,7 @@ using Morvelan.Engine.UI;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Audio;
 using Morvelan.Game.Core.Scenes;
+using Morvelan.Game.Core.UI;
 using Morvelan.Game.Core.Widgets;
 using SkiaSharp;
 
@@ -45,6 +46,8 @@ public sealed class PrologueAnimationController : Component
 
     public void Init()
     {
+        // The splash makes the story before the player has picked a language, so its words are set now.
+        if (objSkip.GetComponent<Button>() is { } skip) Kit.LabelOf(skip).Value = ZorUtility.Pick("スキップ", "Skip");
         var code = ZorUtility.GetAppCountryCode();
         if (code != "jp")
         {

@@ -44,8 +44,8 @@ public static class SplashScene
         var clips = root.GameObject.AddComponent<Animation>();
         clips.Add(PopIn(SplashController.LangOpen, language)).Add(PopOut(SplashController.LangClose, language, c.LanguageClosed));
         clips.Add(PopIn(SplashController.AreaFreeOpen, notice)).Add(PopOut(SplashController.AreaFreeClose, notice, c.AreaFreeModeClosed));
-        clips.Add(Fade(SplashController.CautionFadeIn, caution, 0, 1, 0.45f, null));
-        clips.Add(Fade(SplashController.CautionFadeOut, caution, 1, 0, 0.35f, c.CautionClosed));
+        clips.Add(Fade(SplashController.CautionFadeIn, caution, 0, 1, 0.3f, null));
+        clips.Add(Fade(SplashController.CautionFadeOut, caution, 1, 0, 0.25f, c.CautionClosed));
         scene.Add(root.GameObject);
     }
 

@@ -135,6 +135,8 @@ public sealed partial class TopMenuController
         prologue.SetActive(false);
         prologue.Name = template.Name + "(Clone)";
         prologue.Transform.SetParent(Transform);
+        for (int i = 0; i < Math.Min(3, prologue.Transform.ChildCount); i++)
+            if (prologue.Transform.GetChild(i).GameObject.GetComponent<Engine.UI.Canvas>() is { } canvas) canvas.WorldCamera = Engine.Rendering.Camera.Main;
         var audio = AudioManager.Instance;
         var story = prologue.GetComponentInChildren<PrologueAnimationController>(true)!;
         if (audio.IsActiveBgmInit()) audio.ActivateAudioBgmInit();

@@ -77,7 +77,7 @@ public static class SplashPictures
         });
 
     const string CautionJp = "ご注意ください\n周りの安全を確かめながら遊びましょう。\n歩きながら、乗り物を運転しながらの操作は絶対にやめましょう。\n立入禁止の場所や私有地には入らないでください。\n長く遊ぶときは、ときどき休みましょう。\n画面をタップしてはじめる";
-    const string CautionEn = "Please take care\nMind your surroundings while you play.\nNever play while walking, cycling or driving.\nKeep out of private land and places closed to the public.\nTake a break now and then on long sessions.\nTap the screen to begin";
+    const string CautionEn = "Please take care\nMind your surroundings while you play.\nNever play while walking, cycling or driving.\nKeep out of private land and places closed to the public.\nTake a break now and then when you play for long.\nTap the screen to begin";
 
     /// <summary>The caution card: a paper sheet with a vermilion seal, four rules and a hint to tap.</summary>
     static Picture Caution(string name, string text) => new(Prefix + name, 640, 900, (c, rng) =>

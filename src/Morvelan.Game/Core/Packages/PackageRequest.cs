@@ -11,6 +11,10 @@ namespace Morvelan.Game.Core.Packages;
 public sealed class PackageRequest : IDisposable
 {
     const int ChunkBytes = 64 * 1024;
+    /// <summary>What a stated length may reserve at once: a false length from a server cannot claim all memory.</summary>
+    const int MaxReserve = 32 * 1024 * 1024;
+    /// <summary>No package of ours comes near this; a body that passes it is not one.</summary>
+    const long MaxPackageBytes = 1L << 30;
 
     readonly CancellationTokenSource cancel = new();
     readonly Dictionary<string, string> headers = new(StringComparer.OrdinalIgnoreCase);
@@ -96,11 +100,21 @@ public sealed class PackageRequest : IDisposable
             }
             if (reply.Content.Headers.ContentLength is { } l) Interlocked.Exchange(ref length, l);
             using var body = await reply.Content.ReadAsStreamAsync(cancel.Token);
-            using var bytes = new MemoryStream(length > 0 && length < int.MaxValue ? (int)length : ChunkBytes);
+            if (length > MaxPackageBytes)
+            {
+                Fail("package too large");
+                return;
+            }
+            using var bytes = new MemoryStream(length > 0 ? (int)Math.Min(length, MaxReserve) : ChunkBytes);
             var chunk = new byte[ChunkBytes];
             int n;
             while ((n = await body.ReadAsync(chunk, cancel.Token)) > 0)
             {
+                if (bytes.Length + n > MaxPackageBytes)
+                {
+                    Fail("package too large");
+                    return;
+                }
                 bytes.Write(chunk, 0, n);
                 Interlocked.Add(ref received, n);
                 cache.CountTransferred(n);
