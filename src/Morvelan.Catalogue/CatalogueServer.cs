@@ -78,7 +78,7 @@ public static class CatalogueServer
         var anonymous = new Member(client, "", "", lang);
         var token = anonymous.Call<CreateTokenResponseObject>(ApiPaths.CreateToken, ("device", "Catalogue"));
         var member = new Member(client, token.member_token ?? "", "", lang);
-        member.Call<CreateUserResponseObject>(ApiPaths.CreateUser, ("user_name", lang == "jp" ? "ともしび" : "Lamplight"));
+        member.Call<CreateUserResponseObject>(ApiPaths.CreateUser, ("user_name", "Lamplight"));
         var no = member.Call<UserResponseObject>(ApiPaths.User).member_no ?? "";
         if (developer) s.SetDebugFlag(no, true);
         PlayerPrefsZor.SetString(Def.PlayerPrefsKey.MEMBER_TOKEN, token.member_token ?? "");

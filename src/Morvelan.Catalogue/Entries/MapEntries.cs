@@ -4,6 +4,8 @@ using Morvelan.Engine.Scenes;
 using Morvelan.Game.AreaSelect;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Dialogs;
+using Morvelan.Game.Core.Packages;
+using Morvelan.Protocol;
 using Morvelan.Game.Introduction;
 using Morvelan.Game.Map;
 using Morvelan.Game.Map.StreetMap;
@@ -23,14 +25,14 @@ public static class MapEntries
     [
         new("SelectArea", g => Load(g, SelectAreaController.SceneName), Settle: 0.1f)
         {
-            Prepare = g => CatalogueServer.Join(g, developer: true),
+            Prepare = g => Join(g, developer: true),
             Act = h => h.Until(() => Find<SelectAreaController>(h)?.nearestPartsObject.ActiveSelf == true, what: "the nearest-area marker"),
         },
         new("SelectArea.Position", g => Load(g, SelectAreaController.SceneName), Settle: 0.1f)
         {
             Prepare = g =>
             {
-                CatalogueServer.Join(g).Clear(11);
+                Join(g).Clear(11);
                 DevicePosition.Of(g).MoveTo(DoroLat, DoroLng);
             },
             Act = h => h.Until(() => Find<SelectAreaController>(h)?.nearestPartsObject.ActiveSelf == true, what: "the nearest-area marker"),
@@ -39,7 +41,7 @@ public static class MapEntries
         {
             Prepare = g =>
             {
-                var member = CatalogueServer.Join(g);
+                var member = Join(g);
                 member.Clear(1, laps: 3);
                 member.Clear(2);
                 PlayerPrefsZor.SetInt(K.AREA_ID, 1);
@@ -48,7 +50,7 @@ public static class MapEntries
         },
         new("SelectMission.Vode", g => Load(g, SelectMissionController.SceneName), Settle: 0.1f)
         {
-            Prepare = g => { CatalogueServer.Join(g); PlayerPrefsZor.SetInt(K.AREA_ID, 6); },
+            Prepare = g => { Join(g); PlayerPrefsZor.SetInt(K.AREA_ID, 6); },
             Act = h => { h.Until(() => Find<SelectMissionController>(h)?.Mission_drel.ActiveSelf == true, what: "the mission rows"); h.Wait(0.3f); },
         },
         new("SelectMissionDialog", g => Catalogue.Over(g, Stage.SceneName, root =>
@@ -80,12 +82,12 @@ public static class MapEntries
         MapOf("Map.Boss", area: 4, mission: 11),
         new("Memories", g => Load(g, AuthorMemoriesController.SceneName), Settle: 0.1f)
         {
-            Prepare = g => { CatalogueServer.Join(g).Clear(101); PlayerPrefsZor.SetInt(K.AREA_ID, 1); },
+            Prepare = g => { Join(g).Clear(101); PlayerPrefsZor.SetInt(K.AREA_ID, 1); },
             Act = h => { h.Until(() => Find<AuthorMemoriesItem>(h) != null, what: "the memory rows"); h.Wait(0.9f); },
         },
         new("Memories.Detail", g => Load(g, AuthorMemoriesController.SceneName), Settle: 0.1f)
         {
-            Prepare = g => { CatalogueServer.Join(g); PlayerPrefsZor.SetInt(K.AREA_ID, 2); },
+            Prepare = g => { Join(g); PlayerPrefsZor.SetInt(K.AREA_ID, 2); },
             Act = h =>
             {
                 var row = Until<AuthorMemoriesItem>(h, _ => true);
@@ -123,12 +125,32 @@ public static class MapEntries
 
     static void Choose(GameContext g, int area, int mission)
     {
-        CatalogueServer.Join(g);
+        Join(g);
         PlayerPrefsZor.SetInt(K.AREA_ID, area);
         PlayerPrefsZor.SetInt(K.MISSION_ID, mission);
     }
 
-    static void Load(GameContext game, string scene) => game.Scenes.LoadScene(scene);
+    /// <summary>The packages of these screens, as the start-up would have downloaded them, then the scene.</summary>
+    static void Load(GameContext game, string scene)
+    {
+        var list = game.Service<Packages>().list;
+        if (list.Count == 0) { game.Scenes.LoadScene(scene); return; }
+        Catalogue.Over(game, Stage.SceneName, root => AssetbundleManager.Instance.DownloadAssetbundles(list, root, true, () => game.Scenes.LoadScene(scene)));
+    }
+
+    static readonly string[] CityPackages =
+        [Def.AssetbundleName.AREA, Def.AssetbundleName.MISSION, Def.AssetbundleName.MYSTERY, Def.AssetbundleName.MEMORIES, Def.AssetbundleName.MAP];
+
+    sealed class Packages { public Dictionary<string, AssetBundleObject> list = []; }
+
+    /// <summary>Joins the catalogue's server as a new player and lists the city's packages for <see cref="Load"/>.</summary>
+    static CatalogueServer.Member Join(GameContext game, bool developer = false)
+    {
+        var member = CatalogueServer.Join(game, developer);
+        var all = AssetbundleManager.ListOf(member.Call<AssetBundlesResponseObject>(ApiPaths.AssetBundles));
+        game.Service<Packages>().list = all.Where(p => CityPackages.Contains(p.Key)).ToDictionary();
+        return member;
+    }
 
     static T? Find<T>(HeadlessHost h) where T : Component => h.Game.Scenes.FindComponent<T>();
 

@@ -76,7 +76,7 @@ public sealed class SceneRenderer(GameContext game)
         {
             SKMatrix44 m = Matrix4x4.CreateScale(1, -1, 1) * r.Transform.LocalToWorld * toView;
             target.Save();
-            target.SetMatrix(baseM44 * m);
+            target.SetMatrix(m * baseM44);
             r.DrawLocal(target);
             target.Restore();
         }

@@ -243,7 +243,7 @@ public sealed partial class VoragsDirector
     void ShowRetryDialog(string error, Action closed)
     {
         canvas.SetActive(false);
-        ZorBaseDialog.ShowErrorDialog(GameObject, error, () =>
+        ZorBaseDialog.ShowErrorDialog(dialogCanvas, error, () =>
         {
             canvas.SetActive(true);
             closed();

@@ -29,6 +29,9 @@ public sealed class EncounterVorag : Component
     SpriteRenderer renderer = null!;
     float phase;
 
+    /// <summary>How far the picture is raised so that its foot, wherever its pivot is, stands on the root.</summary>
+    float footLift;
+
     public static GameObject Build()
     {
         var root = new GameObject("MobVorag");
@@ -55,6 +58,7 @@ public sealed class EncounterVorag : Component
             // Keep the picture's own proportions: its height follows the record, its width follows the picture.
             float scale = HeightUnits * SIZE_RATE * h / sprite.WorldSize.Y;
             Transform.LocalScale = new Vector3(scale, scale, 1);
+            footLift = sprite.Pivot.Y * sprite.WorldSize.Y * scale;
         }
     }
 
@@ -65,7 +69,7 @@ public sealed class EncounterVorag : Component
         float speed = SWING_SPEED * (HASTY ? 2 : 1);
         phase += Time.deltaTime * speed * MathF.Tau * 0.5f;
         float sway = MathF.Sin(phase);
-        Transform.LocalPosition = new Vector3(sway * HORIZONTAL_SWING_LENGTH, MathF.Abs(MathF.Cos(phase)) * VERTICAL_SWING_LENGTH, 0);
+        Transform.LocalPosition = new Vector3(sway * HORIZONTAL_SWING_LENGTH, footLift + MathF.Abs(MathF.Cos(phase)) * VERTICAL_SWING_LENGTH, 0);
         Transform.LocalEulerAngles = new Vector3(0, 0, sway * PIVOT_SWING_ANGLE * 0.3f + ROTATION_Z);
     }
 }

@@ -62,6 +62,9 @@ public sealed partial class VoragsDirector : Component
     public Image cutinImage = null!, cameraCutinImage = null!;
     public ScreenEffects effects = null!;
 
+    /// <summary>A canvas of its own for error dialogs, so they stay up while the scene's canvas is hidden.</summary>
+    public GameObject dialogCanvas = null!;
+
     public Vector3 touchStartPos, touchMovePos, touchEndPos;
     public float touchTime;
     public int page = 3;
@@ -186,7 +189,7 @@ public sealed partial class VoragsDirector : Component
         APIManager.HideManualSpinner();
         phase = VORAGS_PHASE.END;
         canvas.SetActive(false);
-        ZorBaseDialog.ShowErrorDialog(GameObject, error, () =>
+        ZorBaseDialog.ShowErrorDialog(dialogCanvas, error, () =>
         {
             canvas.SetActive(true);
             SceneManagerZor.LoadSceneAsync(this, "MapScene");

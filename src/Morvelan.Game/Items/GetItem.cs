@@ -17,6 +17,7 @@ public sealed class GetItem : Component
 {
     public const string TemplatePath = Def.Path.PATH_RESOURCE_PREFAB_DIALOG + nameof(GetItem);
     public const string AppearAnimation = "get_item_appear";
+    public const string GenericCard = "01_itemget0";
 
     public Image getItemImage = null!;
     public Text itemName = null!;
@@ -26,7 +27,9 @@ public sealed class GetItem : Component
     public void SetItem(int no, PicturePackage package, Action action)
     {
         callback = action;
-        getItemImage.Sprite = package.LoadSprite("01_itemget" + no);
+        // An item newer than the package's cards shows the plain card rather than nothing.
+        var card = "01_itemget" + no;
+        getItemImage.Sprite = package.LoadSprite(package.Has(card) ? card : GenericCard);
         itemName.Value = NameOf(no);
     }
 

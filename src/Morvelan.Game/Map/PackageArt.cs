@@ -1,24 +1,20 @@
 using Morvelan.Engine;
 using Morvelan.Engine.Rendering;
-using Morvelan.Game.Core;
+using Morvelan.Game.Core.Packages;
 
 namespace Morvelan.Game.Map;
 
 /// <summary>
-/// Pictures that belong to a content package ("area", "mission", "mystery", "memories", "map"), by their
-/// name in it. A picture with a form for the player's language takes that form.
+/// Pictures of a loaded content package ("area", "mission", "mystery", "memories", "map"), by their name in it.
+/// A package that is not loaded, or lacks the picture, gives none: the screen keeps what it had and says so in the log.
 /// </summary>
 public static class PackageArt
 {
-    public const string Root = "Packages/";
-
-    public static string PathOf(string package, string name, string lang) => $"{Root}{package}/{lang}/{name}";
-
     public static Sprite? Sprite(string package, string? name)
     {
         if (string.IsNullOrEmpty(name)) return null;
-        var resources = GameContext.Current.Resources;
-        var own = PathOf(package, name, ZorUtility.GetAppCountryCode());
-        return resources.LoadSprite(resources.HasSprite(own) ? own : $"{Root}{package}/{name}");
+        var sprite = AssetbundleManager.Instance.GetLoadedAssetbundle(package)?.LoadSprite(name);
+        if (sprite == null) GameContext.Current.Log.Warning($"no picture \"{name}\" in the package \"{package}\"");
+        return sprite;
     }
 }

@@ -77,9 +77,9 @@ public sealed class AuthorMemoriesController : Component
 
     static Engine.Rendering.Sprite? Load(string path) => GameContext.Current.Resources.LoadSprite(path);
 
-    public void PressMemory() => LoadDetail();
+    public void PressMemory() => LoadDetail(retry: true);
 
-    async void LoadDetail()
+    async void LoadDetail(bool retry)
     {
         int request = ++detailRequests;
         int missionId = PlayerPrefsZor.GetInt(K.MISSION_ID, 0);
@@ -92,7 +92,12 @@ public sealed class AuthorMemoriesController : Component
             return;
         }
         var m = APIManager.GetAuthorMemoryResponse();
-        if (m == null || m.mission_id != missionId) return;
+        if (m == null || m.mission_id != missionId)
+        {
+            // An older request's reply landed in the store after ours: ask once more for the place now chosen.
+            if (retry) LoadDetail(retry: false);
+            return;
+        }
         textName.Value = m.mission_name ?? "";
         imgPict1.Sprite = PackageArt.Sprite(assetbundle, m.detail_image1);
         imgPict2.Sprite = PackageArt.Sprite(assetbundle, m.detail_image2);

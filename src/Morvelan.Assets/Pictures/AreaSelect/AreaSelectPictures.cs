@@ -22,8 +22,10 @@ public static class AreaSelectPictures
             new(Sprites + "2_area_" + Vista.Key(d) + "_clear", W, H, (c, rng) => Medallion(c, rng, d, cleared: true)),
         }),
         new(Sprites + "nearest_marker", 100, 120, Marker),
-        new("Packages/area/bg_area_map", 720, 1000, DistrictMap.Paint) { Scale = 1 },
     ]);
+
+    /// <summary>The "area" package: the district map.</summary>
+    public static PictureFolder Package { get; } = new("AreaPackage", [new("bg_area_map", 720, 1000, DistrictMap.Paint) { Scale = 1 }]) { Package = "area" };
 
     static void Medallion(SKCanvas c, Chance rng, District d, bool cleared)
     {

@@ -10,8 +10,7 @@ namespace Morvelan.Assets.Pictures.Introduction;
 /// </summary>
 public static class IntroductionPictures
 {
-    public const string Package = "Packages/mystery/";
-    static string Lang(bool en) => en ? Package + "en/" : Package;
+    static string Lang(bool en) => en ? "en/" : "";
 
     public static PictureFolder Folder { get; } = new("Introduction",
     [
@@ -19,11 +18,12 @@ public static class IntroductionPictures
         .. Mysteries.All.SelectMany(m => new[] { Title(m, false), Title(m, true), Message(m, false), Message(m, true) }),
         .. Mysteries.All.SelectMany(m => m.Clues.Select((motif, i) => Clue(m, i, motif))),
         Button("1_map_button", false), Button("1_map_button", true), Button("1_again_button", false), Button("1_again_button", true),
-    ]);
+    ])
+    { Package = "mystery" };
 
     static string CoverName(District d) => d == District.Vode ? "sp" : Vista.Key(d);
 
-    static Picture Cover(District d) => new(Package + $"5_bg_{CoverName(d)}-cover", 720, 1560, (c, rng) =>
+    static Picture Cover(District d) => new($"5_bg_{CoverName(d)}-cover", 720, 1560, (c, rng) =>
     {
         Vista.Paint(c, rng, new SKRect(0, 0, 720, 1560), d, horizon: .5f);
         // The lower part stays quiet for the message and buttons laid over it.
@@ -47,7 +47,7 @@ public static class IntroductionPictures
         Letters.Fit(c, en ? m.MessageEn : m.MessageJp, new SKRect(120, 40, 620, 250), Lettering.Brush, en ? 40 : 44, Palette.Ink);
     });
 
-    static Picture Clue(Mystery m, int index, Motif motif) => new(Package + $"5_mystery_{m.MissionId:000}_{index + 1}", 300, 400, (c, rng) =>
+    static Picture Clue(Mystery m, int index, Motif motif) => new($"5_mystery_{m.MissionId:000}_{index + 1}", 300, 400, (c, rng) =>
     {
         var d = (District)m.Area;
         Vista.Paint(c, rng, new SKRect(0, 0, 300, 400), d, horizon: .38f, figures: false);

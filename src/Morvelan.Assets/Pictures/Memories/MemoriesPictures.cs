@@ -11,7 +11,6 @@ namespace Morvelan.Assets.Pictures.Memories;
 public static class MemoriesPictures
 {
     const string Sprites = "Sprites/Memories/";
-    const string Package = "Packages/memories/";
 
     /// <summary>The memory places: their mission, district and what stands there.</summary>
     static readonly (int id, District district, Action<SKCanvas, Chance> building)[] Places =
@@ -29,13 +28,19 @@ public static class MemoriesPictures
         Lettered("button_go_detail_en", 380, 110, "Set out for this spot", Palette.Paper, Palette.Vermilion),
         .. Enumerable.Range(0, 7).Select(a => new Picture(Sprites + $"title_memories_{a}", 680, 150, (c, rng) => Banner(c, rng, a))),
         new(Sprites + "icon_cleared", 86, 86, Cleared),
+    ]);
+
+    /// <summary>The "memories" package: the places in their list and detail views.</summary>
+    public static PictureFolder Package { get; } = new("MemoriesPackage",
+    [
         .. Places.SelectMany(p => new Picture[]
         {
-            new(Package + $"memory_list_{p.id}", 220, 170, (c, rng) => Place(c, rng, p.district, p.building, 0)),
-            new(Package + $"memory_detail_{p.id}_1", 270, 200, (c, rng) => Place(c, rng, p.district, p.building, 1)),
-            new(Package + $"memory_detail_{p.id}_2", 270, 200, (c, rng) => Place(c, rng, p.district, p.building, 2)),
+            new($"memory_list_{p.id}", 220, 170, (c, rng) => Place(c, rng, p.district, p.building, 0)),
+            new($"memory_detail_{p.id}_1", 270, 200, (c, rng) => Place(c, rng, p.district, p.building, 1)),
+            new($"memory_detail_{p.id}_2", 270, 200, (c, rng) => Place(c, rng, p.district, p.building, 2)),
         }),
-    ]);
+    ])
+    { Package = "memories" };
 
     static Picture Lettered(string name, float w, float h, string text, SKColor ink, SKColor? lacquer) => new(Sprites + name, w, h, (c, rng) =>
     {

@@ -18,11 +18,6 @@ public static class MissionSelectPictures
 
     public static PictureFolder Folder { get; } = new("MissionSelect",
     [
-        .. Rows().SelectMany(r => new Picture[]
-        {
-            new($"Packages/mission/{r.n}_btn_{Names[r.area]}", RowW, RowH, (c, rng) => Row(c, rng, (District)r.area, r.n, hover: false)),
-            new($"Packages/mission/{r.n}_btn_{Names[r.area]}_hover", RowW, RowH, (c, rng) => Row(c, rng, (District)r.area, r.n, hover: true)),
-        }),
         .. Enumerable.Range(0, 10).Select(d => new Picture(Sprites + $"num_clear_{d}", 30, 42, (c, _) => Numeral(c, d))),
         new(Sprites + "num_clear_max", 36, 36, (c, _) =>
         {
@@ -34,6 +29,17 @@ public static class MissionSelectPictures
         new(Sprites + "badge_clear", 104, 104, Badge),
         Memories(false, false), Memories(false, true), Memories(true, false), Memories(true, true),
     ]);
+
+    /// <summary>The "mission" package: the row strips.</summary>
+    public static PictureFolder Package { get; } = new("MissionPackage",
+    [
+        .. Rows().SelectMany(r => new Picture[]
+        {
+            new($"{r.n}_btn_{Names[r.area]}", RowW, RowH, (c, rng) => Row(c, rng, (District)r.area, r.n, hover: false)),
+            new($"{r.n}_btn_{Names[r.area]}_hover", RowW, RowH, (c, rng) => Row(c, rng, (District)r.area, r.n, hover: true)),
+        }),
+    ])
+    { Package = "mission" };
 
     /// <summary>Every row picture the list can ask for: n from 3 for each played mission of an area, in order.</summary>
     static IEnumerable<(int area, int n)> Rows()
