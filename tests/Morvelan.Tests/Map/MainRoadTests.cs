@@ -16,9 +16,16 @@ namespace Morvelan.Tests.Map;
 public sealed class MainRoadTests(ServerFixture fixture) : IClassFixture<ServerFixture>
 {
     [Fact]
-    public async Task AreaToMissionToIntroductionToMapToTheBattleOpening()
+    public async Task TopMenuToAreaToMissionToIntroductionToMapToTheBattleOpening()
     {
-        using var host = await CityGame.StartAsync(fixture.Test, SelectAreaController.SceneName);
+        using var host = await CityGame.StartAsync(fixture.Test, "TopMenuScene", _ =>
+        {
+            foreach (var flag in new[] { K.IS_USER_REG_COMP, K.IS_INIT_DL, K.IS_SHOW_TUTORIAL, K.IS_PLAYED_PROLOGUE }) PlayerPrefsZor.SetBool(flag, true);
+        });
+        host.InScene("TopMenuScene");
+        host.Wait(1);
+        host.Tap(host.Game.Scenes.Active!.Roots[0].FindChild("PlayGame")!);
+        host.InScene(SelectAreaController.SceneName);
         var areas = host.Wait<SelectAreaController>(c => c.resAreas != null);
         Assert.Equal(0, PlayerPrefsZor.GetInt(K.IS_MEMORIES, -1));
         host.Tap(areas.buttonDrel);
