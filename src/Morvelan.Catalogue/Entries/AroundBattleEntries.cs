@@ -52,6 +52,21 @@ public static class AroundBattleEntries
         Cannon("Encounter.Cannon.CutIn", VORAGS_SUB_PHASE.CANNON_CUTIN, 1.0f),
         Cannon("Encounter.Cannon.Scope", VORAGS_SUB_PHASE.CANNON_CAMERA_ACTION, 0.6f),
         Cannon("Encounter.Cannon.Blast", VORAGS_SUB_PHASE.CANNON_EXPLOSION, 1.7f),
+        SelfTest("Encounter.SelfTest", 5, boss: false),
+        SelfTest("Encounter.SelfTest.Boss", 1, boss: true),
+        SelfTest("Encounter.SelfTest.Memories", 17, boss: false),
+        Mission("Encounter.SelfTest.Api", 1, 1) with
+        {
+            Act = host =>
+            {
+                var d = Ready(host);
+                var first = d.ApiTest1();
+                host.Until(() => first.IsCompleted, what: "the first walk of calls");
+                var second = d.ApiTest2();
+                host.Until(() => second.IsCompleted, what: "the second walk of calls");
+                host.Wait(0.3f);
+            },
+        },
         Practice("Encounter.Practice.Page", settle: 2.4f),
         Practice("Encounter.Practice", settle: 2.4f) with { Act = host => { CloseTutor(host); host.Wait(1.2f); } },
         Practice("Encounter.Practice.Selected", settle: 2.4f) with
@@ -121,6 +136,24 @@ public static class AroundBattleEntries
             host.Tap(d.cannonButton);
             host.Until(() => d.phase == VORAGS_PHASE.CANNON && d.subPhase == step, 30, "the cannon's " + step);
             host.Wait(into);
+        },
+    };
+
+    /// <summary>The developer's layout of test Vorags, over the panorama of a mission (17 and above: the memory lane).</summary>
+    static CatalogueEntry SelfTest(string name, int mission, bool boss) => Practice(name, 0.1f) with
+    {
+        Prepare = g =>
+        {
+            PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_FLAG, true);
+            PlayerPrefsZor.SetInt(K.MISSION_ID, mission);
+            PlayerPrefsZor.SetBool(K.IS_AREA_BOSS, boss);
+        },
+        Act = host =>
+        {
+            var d = host.Game.Scenes.AllObjects().Select(o => o.GetComponent<VoragsDirector>()).First(c => c != null)!;
+            host.Until(() => d.Ready, what: "the encounter");
+            d.TestStart();
+            host.Wait(0.5f);
         },
     };
 

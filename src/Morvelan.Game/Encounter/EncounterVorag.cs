@@ -62,6 +62,27 @@ public sealed class EncounterVorag : Component
         }
     }
 
+    /// <summary>Shows one row of a table of test Vorags (a random row when <paramref name="no"/> is below 0); returns the row.</summary>
+    public int LoadRandomVorag(PicturePackage package, string[][] matrix, int no)
+    {
+        if (no < 0) no = GameContext.Current.Random.Range(0, matrix.Length);
+        var row = matrix[no];
+        static float F(string s) => float.Parse(s, System.Globalization.CultureInfo.InvariantCulture);
+        int enemyClass = int.Parse(row[1], System.Globalization.CultureInfo.InvariantCulture);
+        LoadVorag(package, new EnemyObject
+        {
+            enemy_image = row[0],
+            enemy_class = enemyClass,
+            width = F(row[2]),
+            height = F(row[3]),
+            weak_point_x = F(row[4]),
+            weak_point_z = F(row[5]),
+            rock_flag = row[6] == "1",
+            hp = Battle.DataManager.GetEnemyHp(enemyClass),
+        }, "", 0, 0);
+        return no;
+    }
+
     public EnemyObject? GetEnemy() => enemy;
 
     protected override void Update()
