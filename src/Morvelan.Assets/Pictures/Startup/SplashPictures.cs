@@ -35,7 +35,7 @@ public static class SplashPictures
             Mist.Bands(canvas, rng, 100, horizon + 60, 520, 3, 26);
         }, horizon: .55f);
 
-    /// <summary>MORVELAN in brush capitals on a torn ink band, with the town's vermilion seal.</summary>
+    /// <summary>MORVELAN in brush capitals on a torn ink band, with the town's vermilion seal and its name.</summary>
     static void Title(SKCanvas c, Chance rng)
     {
         var band = new SKRect(10, 70, 650, 220);
@@ -51,7 +51,8 @@ public static class SplashPictures
         // The seal's mark: a lamp flame, the sign of the town watch.
         using var flame = Pens.Svg("M595 210 Q 612 232 603 248 Q 595 258 587 248 Q 578 232 595 210 Z");
         c.FillPath(flame, Palette.Paper);
-        Lettering.Text(c, "DREL  ·  THE LAMPLIGHTERS' WATCH", 300, 256, Lettering.Brush, 24, Palette.Paper, outline: 4);
+        // Only the town's name under the title: the logo serves both languages.
+        Lettering.Text(c, "—  DREL  —", 300, 262, Lettering.Brush, 30, Palette.Gold, outline: 5);
     }
 
     static void LanguageFrame(SKCanvas c, Chance rng)
