@@ -16,6 +16,7 @@ public static class AssetBuild
     [
         new FontSection(),
         new Pictures.PictureSection(),
+        new Pictures.Map.MapDataSection(),
         new Sound.SoundSection(),
         // Last: packs what the sections before it wrote.
         new Packages.PackageSection(),

@@ -13,7 +13,13 @@ public static class Catalogue
     public static IReadOnlyList<CatalogueEntry> Entries { get; } =
     [
         .. CoreEntries.All,
+        .. SoundEntries.All,
+        .. StartupEntries.All,
+        .. TopMenuEntries.All,
+        .. ClientEntries.All,
         .. BattleEntries.All,
+        .. AroundBattleEntries.All,
+        .. MapEntries.All,
     ];
 
     public static CatalogueEntry? Find(string name) => Entries.FirstOrDefault(e => string.Equals(e.Name, name, StringComparison.OrdinalIgnoreCase));

@@ -12,7 +12,12 @@ public static class Shots
         var entries = Catalogue.Entries.Where(e => only == null || e.Name.StartsWith(only, StringComparison.OrdinalIgnoreCase)).ToList();
         if (entries.Count == 0) { report($"no catalogue entry starts with \"{only}\""); return 1; }
         int written = 0;
-        Parallel.ForEach(entries.SelectMany(e => Variants().Select(v => (e, v.lang, v.shape))), job =>
+        // Each game waits for its requests on the thread it runs on; the pool's other threads must stay free
+        // to carry those requests and the scripted servers' answers, or the games time out waiting.
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        ThreadPool.GetMinThreads(out int workers, out int io);
+        ThreadPool.SetMinThreads(Math.Max(workers, options.MaxDegreeOfParallelism * 4), io);
+        Parallel.ForEach(entries.SelectMany(e => Variants().Select(v => (e, v.lang, v.shape))), options, job =>
         {
             using var host = CatalogueRun.Headless(job.e, job.lang, job.shape, assets);
             using var image = host.Snapshot();

@@ -23,35 +23,35 @@ public static class Stage
         bool en = ZorUtility.IsEnglish;
         var root = Kit.Panel("Canvas", Anchor.Fill());
         root.GameObject.AddComponent<Canvas>();
-        var digits = Kit.Panel("Digits", Anchor.Top(300, 72, 1000));
+        var digits = Kit.Panel("Digits", Anchor.Top(300, 72, 990, -150));
         var number = digits.GameObject.AddComponent<ImageNo>();
         number._spriteList = Art.Digits(DigitStyle.Gold);
         number._textSpan = 46;
-        var inkDigits = Kit.Panel("InkDigits", Anchor.Top(300, 52, 1090));
+        var inkDigits = Kit.Panel("InkDigits", Anchor.Top(220, 52, 1000, 190));
         var ink = inkDigits.GameObject.AddComponent<ImageNo>();
         ink._spriteList = Art.Digits(DigitStyle.Ink);
         ink._textSpan = 32;
-        var disabled = Kit.PlaqueButton("Disabled", en ? "Locked" : "準備中", PlaqueStyle.Sub, Anchor.Top(240, 96, 380, 130));
+        var disabled = Kit.PlaqueButton("Disabled", en ? "Locked" : "準備中", PlaqueStyle.Sub, Anchor.Top(240, 96, 500));
         disabled.Interactable = false;
         var title = Kit.Label("Title", en ? "The lamplighters' kit" : "点灯方の道具", Anchor.TopBand(90, 60, 40), 54, Palette.Indigo, FontFace.Display);
         var body = Kit.Label("Body", en
             ? "Drel wakes at dawn. The river carries mist between the old streets, and the lamps along the bridge still burn."
-            : "ドレルの朝は早い。川霧が古い町並みのあいだを流れ、橋の灯はまだ消えていない。", Anchor.TopBand(160, 170, 60), 28, Palette.Ink, FontFace.Body);
-        var toggle = Kit.Picture("Toggle", Art.CheckBox.off, Anchor.TopLeft(72, 72, 80, 700), touch: true);
+            : "ドレルの朝は早い。川霧が古い町並みのあいだを流れ、橋の灯はまだ消えていない。", Anchor.TopBand(120, 140, 60), 28, Palette.Ink, FontFace.Body);
+        var toggle = Kit.Picture("Toggle", Art.CheckBox.off, Anchor.TopLeft(72, 72, 80, 630), touch: true);
         var tick = toggle.GameObject.Add(new Toggle { IsOn = true });
         var check = Kit.Picture("Check", Art.CheckBox.on, Anchor.Fill());
         toggle.With(check);
         tick.Checkmark = check;
-        var toggleLabel = Kit.Label("ToggleLabel", en ? "Don't show again" : "次回から表示しない", Anchor.TopLeft(420, 72, 170, 700), 28, Palette.Ink, align: TextAnchor.MiddleLeft);
-        var track = Kit.Picture("Slider", Art.CommonSprite("slider_track"), Anchor.TopLeft(400, 28, 160, 830), sliced: true, touch: true);
+        var toggleLabel = Kit.Label("ToggleLabel", en ? "Don't show again" : "次回から表示しない", Anchor.TopLeft(420, 72, 170, 630), 28, Palette.Ink, align: TextAnchor.MiddleLeft);
+        var track = Kit.Picture("Slider", Art.CommonSprite("slider_track"), Anchor.TopLeft(400, 28, 160, 752), sliced: true, touch: true);
         var fill = Kit.Picture("Fill", Art.CommonSprite("slider_fill"), Anchor.Fill(), sliced: false);
         fill.Type = ImageType.Filled;
         var knob = Kit.Picture("Knob", Art.CommonSprite("slider_knob"), Anchor.Center(72, 72));
         track.With(fill, knob);
         var slider = track.GameObject.Add(new Slider { FillImage = fill, Handle = knob });
         slider.SetValueWithoutNotify(0.6f);
-        var volume = Kit.Label("Volume", en ? "Music" : "音楽", Anchor.TopLeft(120, 60, 30, 814), 28, Palette.Ink, align: TextAnchor.MiddleLeft);
-        var field = Kit.Picture("Field", Art.InputField, Anchor.Top(480, 90, 900), sliced: true, touch: true);
+        var volume = Kit.Label("Volume", en ? "Music" : "音楽", Anchor.TopLeft(120, 60, 30, 736), 28, Palette.Ink, align: TextAnchor.MiddleLeft);
+        var field = Kit.Picture("Field", Art.InputField, Anchor.Top(480, 90, 820), sliced: true, touch: true);
         var fieldText = Kit.Label("Text", "", Anchor.Fill(24, 0, 24, 0), 30, Palette.Ink, align: TextAnchor.MiddleLeft);
         var hint = Kit.Label("Placeholder", en ? "Your name" : "なまえ", Anchor.Fill(24, 0, 24, 0), 30, Palette.Stone, align: TextAnchor.MiddleLeft);
         field.With(fieldText, hint);
@@ -60,9 +60,9 @@ public static class Stage
         root.With(
             Kit.Picture("Ground", Art.PaperBackground, Anchor.Fill()),
             title, body,
-            Kit.PlaqueButton("Main", en ? "Sortie" : "出撃する", PlaqueStyle.Main, Anchor.Top(400, 110, 360)),
-            Kit.PlaqueButton("Sub", en ? "Back" : "戻る", PlaqueStyle.Sub, Anchor.Top(240, 96, 500, -130)),
-            Kit.PlaqueButton("Plain", en ? "Terms" : "規約", PlaqueStyle.Plain, Anchor.Top(240, 96, 500, 130)),
+            Kit.PlaqueButton("Main", en ? "Sortie" : "出撃する", PlaqueStyle.Main, Anchor.Top(400, 110, 270)),
+            Kit.PlaqueButton("Sub", en ? "Back" : "戻る", PlaqueStyle.Sub, Anchor.Top(240, 96, 400, -130)),
+            Kit.PlaqueButton("Plain", en ? "Terms" : "規約", PlaqueStyle.Plain, Anchor.Top(240, 96, 400, 130)),
             disabled,
             toggle, toggleLabel, volume, track, field,
             digits, inkDigits,

@@ -20,6 +20,11 @@ public static class Play
 
     public static int Run(PlayOptions options)
     {
+        if (options.Position != null && DesktopPosition.Parse(options.Position) == null)
+        {
+            Console.Error.WriteLine($"--position takes LAT,LNG in degrees, such as 36.18,137.70; not \"{options.Position}\"");
+            return 2;
+        }
         var log = new LogRing();
         var profile = options.Scene != null ? Platform.Profile.Throwaway() : options.Profile != null ? Platform.Profile.At(options.Profile) : Platform.Profile.Default();
         try
@@ -50,7 +55,14 @@ public static class Play
             Resources = new FolderResources(Path.Combine(assets, "resources")),
             Browser = new DesktopBrowser(m => log.Write(LogLevel.Warning, m)),
             LogSink = log.Write,
+            Extra =
+            {
+                [typeof(Game.Core.Packages.PackageCache)] = new Game.Core.Packages.PackageCache(profile.PackageCache),
+                [typeof(IPushService)] = new DesktopPushService(profile.PushTokenFile),
+            },
         };
+        platform.Extra[typeof(Game.Map.IPositionStore)] = new DesktopPosition(Path.Combine(profile.Root, "position.txt"), StartPosition(options.Position));
+        platform.Extra[typeof(Game.Map.StreetMap.IMapTileStore)] = new FolderTileStore(OwnerOnly.CreateFolder(Path.Combine(profile.Root, "tiles")));
         var shape = options.Tall ? ScreenShape.Tall : ScreenShape.Standard;
         var entry = options.Scene is { } name ? Catalogue.Catalogue.Find(name) ?? throw new ArgumentException($"no catalogue entry \"{name}\"") : null;
         var server = options.Server == null ? InProcessServer.Start(profile.ServerData, assets, line => log.Write(LogLevel.Info, "server: " + line)) : null;
@@ -84,6 +96,8 @@ public static class Play
         server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         return 0;
     }
+
+    static (double Lat, double Lng)? StartPosition(string? text) => text == null ? null : DesktopPosition.Parse(text);
 
     static bool IsControl(Graphic hit)
     {

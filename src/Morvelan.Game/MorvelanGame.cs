@@ -11,7 +11,19 @@ public sealed class MorvelanGame : IGameDefinition
     static readonly Action<GameContext>[] Modules =
     [
         CoreModule.Install,
+        Startup.StartupModule.Install,
+        TopMenu.TopMenuModule.Install,
+        Core.Packages.PackagesModule.Install,
         Battle.BattleModule.Install,
+        Items.ItemsModule.Install,
+        Result.ResultModule.Install,
+        BattleOpening.BattleOpeningModule.Install,
+        Encounter.EncounterModule.Install,
+        Map.MapModule.Install,
+        AreaSelect.AreaSelectModule.Install,
+        MissionSelect.MissionSelectModule.Install,
+        Introduction.IntroductionModule.Install,
+        Memories.MemoriesModule.Install,
     ];
 
     /// <summary>The start-up screen, once it exists; until then the first scene that does.</summary>

@@ -24,7 +24,7 @@ public sealed class PackageSection(string? contentDir = null) : IAssetSection
             {
                 var files = package.Files(outDir, lang, sources.Languages);
                 if (files.Count == 0) continue;
-                var bytes = Archive(files);
+                var bytes = Archive(files, package.PackageKind == PackageKind.image ? SpriteEntries(outDir, files) : null);
                 var path = Path.Combine(root, lang, package.Kind, package.Name);
                 WriteReplacing(path, bytes);
                 list.Add(new PackageListEntry { name = package.Name, lang = lang, kind = package.PackageKind, version = Version(bytes), size = bytes.Length });
@@ -34,11 +34,35 @@ public sealed class PackageSection(string? contentDir = null) : IAssetSection
         Console.WriteLine($"assets: {list.Count} content packages");
     }
 
-    static byte[] Archive(SortedDictionary<string, string> files)
+    static byte[] Archive(SortedDictionary<string, string> files, byte[]? sprites)
     {
         using var stream = new MemoryStream();
-        PackageArchive.Write(stream, files.Select(f => (f.Key, File.ReadAllBytes(f.Value))));
+        var entries = files.Select(f => (f.Key, File.ReadAllBytes(f.Value)));
+        if (sprites != null) entries = entries.Append((SpriteManifestName, sprites));
+        PackageArchive.Write(stream, entries);
         return stream.ToArray();
+    }
+
+    /// <summary>The file in an image package that holds its pictures' scale, nine-slice insets and pivot.</summary>
+    public const string SpriteManifestName = "sprites.json";
+
+    /// <summary>
+    /// The manifest entries of the package's painted pictures, keyed by their names in the package, so a picture
+    /// loaded from the package draws at the size and with the insets of the built-in one; none when it has no pictures.
+    /// </summary>
+    static byte[]? SpriteEntries(string outDir, SortedDictionary<string, string> files)
+    {
+        var resources = Path.Combine(outDir, "resources");
+        var manifestFile = Path.Combine(resources, SpriteManifestName);
+        if (!File.Exists(manifestFile)) return null;
+        var manifest = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllBytes(manifestFile)) ?? [];
+        var own = new SortedDictionary<string, JsonElement>(StringComparer.Ordinal);
+        foreach (var (name, path) in files)
+        {
+            var key = Path.ChangeExtension(Path.GetRelativePath(resources, path), null).Replace('\\', '/');
+            if (manifest.TryGetValue(key, out var entry)) own[Path.ChangeExtension(name, null)] = entry;
+        }
+        return own.Count == 0 ? null : JsonSerializer.SerializeToUtf8Bytes(own);
     }
 
     /// <summary>The package's content hash, so a rebuild that changes nothing keeps every cached copy valid.</summary>

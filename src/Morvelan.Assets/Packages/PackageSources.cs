@@ -19,12 +19,18 @@ sealed class PackageSource
 {
     public string Name { get; init; } = "";
     public string Kind { get; init; } = "";
-    /// <summary>Folders under the asset output; an image package defaults to pictures/&lt;name&gt;.</summary>
+    /// <summary>
+    /// Folders under the asset output. An image package defaults to pictures/&lt;name&gt; and to the painted
+    /// pictures of its screen, resources/Sprites/&lt;Name&gt; (battle_cutin: Sprites/BattleCutin).
+    /// </summary>
     public List<string>? Sources { get; init; }
 
     public PackageKind PackageKind => Enum.Parse<PackageKind>(Kind);
 
-    public IEnumerable<string> Folders => Sources ?? [Path.Combine("pictures", Name)];
+    public IEnumerable<string> Folders => Sources ?? [Path.Combine("pictures", Name), Path.Combine("resources", "Sprites", ScreenFolder(Name))];
+
+    static string ScreenFolder(string name) =>
+        string.Concat(name.Split('_', StringSplitOptions.RemoveEmptyEntries).Select(w => char.ToUpperInvariant(w[0]) + w[1..]));
 
     /// <summary>
     /// The package's files for one language: every file under its folders, where a file under a folder named after a

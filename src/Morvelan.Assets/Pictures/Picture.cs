@@ -43,6 +43,11 @@ public sealed record Picture(string Path, float Width, float Height, Painter Pai
 
 /// <summary>
 /// The pictures of one screen folder. A sheet-only folder holds samples to look at (figures before a
-/// screen uses them): they go on its contact sheet and nowhere else.
+/// screen uses them): they go on its contact sheet and nowhere else. A folder with a package name goes into
+/// that content package instead of the built-in resources: its paths are file names inside the package,
+/// and a path under "jp/" or "en/" belongs to that language's package only.
 /// </summary>
-public sealed record PictureFolder(string Name, IReadOnlyList<Picture> Pictures, bool SheetOnly = false);
+public sealed record PictureFolder(string Name, IReadOnlyList<Picture> Pictures, bool SheetOnly = false)
+{
+    public string? Package { get; init; }
+}

@@ -1,5 +1,9 @@
 using Morvelan.Assets.Pictures.Common;
 using Morvelan.Assets.Pictures.Figures;
+using Morvelan.Assets.Pictures.Encounter;
+using Morvelan.Assets.Pictures.Opening;
+using Morvelan.Assets.Pictures.Result;
+using Morvelan.Assets.Pictures.Cannon;
 
 namespace Morvelan.Assets.Pictures;
 
@@ -10,6 +14,13 @@ public static class PictureRegistry
     [
         CommonPictures.Folder,
         FigureSamples.Folder,
+        Startup.StartupPictures.Folder,
+        TopMenu.TopMenuPictures.Folder,
+        TopMenu.PackagePictures.Top,
+        TopMenu.PackagePictures.Tutorial,
+        Download.DownloadPictures.Folder,
         BattleScreen.BattlePictures.Folder,
+        EncounterPictures.Folder, OpeningPictures.Folder, ResultPictures.Folder, CannonPictures.Folder,
+        .. Map.CityFolders.All,
     ];
 }

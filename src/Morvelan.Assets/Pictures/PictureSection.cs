@@ -23,14 +23,20 @@ public sealed class PictureSection(IReadOnlyList<PictureFolder> folders) : IAsse
         var painted = all.Select((p, i) => (Picture: p, Image: images[i])).ToList();
 
         var resources = Path.Combine(outDir, "resources");
-        var shipped = folders.Where(f => !f.SheetOnly).SelectMany(f => f.Pictures).ToHashSet();
+        var shipped = folders.Where(f => !f.SheetOnly && f.Package == null).SelectMany(f => f.Pictures).ToHashSet();
         Parallel.ForEach(painted.Where(x => shipped.Contains(x.Picture)), x => WritePng(x.Image, Path.Combine(resources, x.Picture.Path + ".png")));
         Directory.CreateDirectory(resources);
         File.WriteAllText(Path.Combine(resources, "sprites.json"), SpriteManifest.Write(shipped));
 
+        // Package pictures go where the package build gathers them: pictures/<package>/.
+        foreach (var folder in folders.Where(f => f.Package != null))
+            Parallel.ForEach(painted.Where(x => folder.Pictures.Contains(x.Picture)), x =>
+                WritePng(x.Image, Path.Combine(outDir, "pictures", folder.Package!, x.Picture.Path + ".png")));
+
         // Samples are kept one by one beside their sheet, to be looked at closely.
         var sheets = Path.Combine(outDir, "sheets");
-        Parallel.ForEach(painted.Where(x => !shipped.Contains(x.Picture)), x =>
+        var samples = folders.Where(f => f.SheetOnly).SelectMany(f => f.Pictures).ToHashSet();
+        Parallel.ForEach(painted.Where(x => samples.Contains(x.Picture)), x =>
             WritePng(x.Image, Path.Combine(sheets, Folder(x.Picture), x.Picture.Name + ".png")));
         Parallel.ForEach(folders, folder =>
         {

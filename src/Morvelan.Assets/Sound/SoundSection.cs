@@ -14,10 +14,11 @@ namespace Morvelan.Assets.Sound;
 public sealed class SoundSection : IAssetSection
 {
     /// <summary>
-    /// The common loudness of all the music, and the ceiling no sample may pass before encoding; Vorbis can
-    /// overshoot a sharp attack by two decibels or more, so the ceiling sits well under the -1 dBFS the files keep.
+    /// The common loudness of all the music in LUFS, and the ceiling no sample may pass before encoding; Vorbis
+    /// can overshoot a sharp attack by two decibels or more, so the ceiling sits well under the -1 dBFS the
+    /// files keep.
     /// </summary>
-    public const double MusicRmsDb = -20, CeilingDb = -4;
+    public const double MusicLufs = -16, CeilingDb = -4;
     public const double SampleSeconds = 30, SampleFadeSeconds = 2.5;
     public const int StreamedTracks = 10;
 
@@ -59,7 +60,7 @@ public sealed class SoundSection : IAssetSection
             throw new InvalidOperationException($"piece {spec.Number} lasts {piece.Seconds:0.0} s, outside 45-90 s");
         var music = ScoreRenderer.Render(piece);
         Mastering.RemoveOffset(music);
-        Mastering.Loudness(music, MusicRmsDb, CeilingDb);
+        Mastering.Loudness(music, MusicLufs, CeilingDb);
         Mastering.FadeEnds(music);
         return music;
     }

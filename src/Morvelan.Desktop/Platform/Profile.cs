@@ -12,6 +12,7 @@ public sealed class Profile
     public string SettingsFile => Path.Combine(Root, "settings.db");
     public string ServerData => OwnerOnly.CreateFolder(Path.Combine(Root, "server"));
     public string PackageCache => OwnerOnly.CreateFolder(Path.Combine(Root, "packages"));
+    public string PushTokenFile => Path.Combine(Root, "push_token");
     public string Logs => OwnerOnly.CreateFolder(Path.Combine(Root, "logs"));
 
     public static Profile Default()

@@ -1,3 +1,4 @@
+using Morvelan.Engine.Platform;
 using Morvelan.Engine.Rendering;
 
 namespace Morvelan.Engine.Audio;
@@ -37,8 +38,9 @@ public sealed class AudioSystem : IDisposable
     }
 
     /// <summary>
-    /// The clip at a resource path without extension ("Audio/SE/se_button_ok"): an Ogg Vorbis file streams,
-    /// a WAV file is decoded once. Null, and logged once, when there is none or it cannot be read.
+    /// The clip at a resource path without extension ("Audio/SE/se_button_ok"): an Ogg Vorbis file streams
+    /// (from disk when the resources are a folder, so a piece is never held whole), a WAV file is decoded
+    /// once. Null, and logged once, when there is none or it cannot be read.
     /// </summary>
     public AudioClip? Load(ResourceStore resources, string path)
     {
@@ -47,7 +49,8 @@ public sealed class AudioSystem : IDisposable
         try
         {
             var name = Path.GetFileName(path);
-            if (resources.Source.Read(path + ".ogg") is { } ogg) clip = AudioClip.StreamOgg(() => new MemoryStream(ogg, writable: false), name);
+            if (OnDisk(resources.Source, path + ".ogg") is { } file) clip = AudioClip.StreamOgg(() => File.OpenRead(file), name);
+            else if (resources.Source.Read(path + ".ogg") is { } ogg) clip = AudioClip.StreamOgg(() => new MemoryStream(ogg, writable: false), name);
             else if (resources.Source.Read(path + ".wav") is { } wav) clip = AudioClip.FromWav(new MemoryStream(wav), name);
             else resources.Miss(path);
         }
@@ -57,6 +60,14 @@ public sealed class AudioSystem : IDisposable
         }
         clips[path] = clip;
         return clip;
+    }
+
+    static string? OnDisk(IResourceSource source, string path)
+    {
+        if (source is not FolderResources folder) return null;
+        var root = Path.GetFullPath(folder.Root);
+        var full = Path.GetFullPath(Path.Combine(root, path));
+        return full.StartsWith(root, StringComparison.Ordinal) && File.Exists(full) ? full : null;
     }
 
     public void Dispose() => Output.Dispose();

@@ -36,7 +36,7 @@ public sealed class Mixer
         lock (Gate) channels.Remove(channel);
     }
 
-    /// <summary>Fills <paramref name="interleavedStereo"/> with the next frames of the mix, clipped to [-1, 1].</summary>
+    /// <summary>Fills <paramref name="interleavedStereo"/> with the next frames of the mix, never beyond [-1, 1].</summary>
     public void Render(Span<float> interleavedStereo)
     {
         interleavedStereo.Clear();
@@ -49,6 +49,21 @@ public sealed class Mixer
             }
             framesRendered += interleavedStereo.Length / AudioFormat.Channels;
         }
-        foreach (ref var sample in interleavedStereo) sample = Math.Clamp(sample, -1f, 1f);
+        foreach (ref var sample in interleavedStereo) sample = Bend(sample);
+    }
+
+    /// <summary>Where the output starts to bend: about -2 dBFS. Everything below passes untouched.</summary>
+    const float Knee = 0.8f;
+
+    /// <summary>
+    /// A soft ceiling: the loud moments (roars and strikes piled on the music) bend smoothly into the last
+    /// decibels instead of being cut flat at full scale, which would crackle; nothing ever passes 1.
+    /// </summary>
+    static float Bend(float x)
+    {
+        float a = Math.Abs(x);
+        if (a <= Knee) return x;
+        float bent = Knee + (1 - Knee) * MathF.Tanh((a - Knee) / (1 - Knee));
+        return MathF.CopySign(bent, x);
     }
 }

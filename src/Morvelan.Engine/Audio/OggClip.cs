@@ -23,22 +23,70 @@ internal sealed class OggClip : AudioClip
                 $"{name}: {reader.Channels} channels at {reader.SampleRate} Hz; music must be mono or stereo at {AudioFormat.SampleRate} Hz");
     }
 
-    internal override IClipReader OpenReader() => new Reader(new VorbisReader(open(), closeOnDispose: true));
+    internal override IClipReader OpenReader() => new Reader(open);
 
-    sealed class Reader(VorbisReader vorbis) : IClipReader
+    sealed class Reader(Func<Stream> open) : IClipReader
     {
+        /// <summary>How far before a seek target a fallback seek lands, at first; doubled while it still fails.</summary>
+        const int FallbackFrames = AudioFormat.SampleRate / 2;
+
+        VorbisReader vorbis = new(open(), closeOnDispose: true);
+
         // Mono streams are decoded here and then spread to both sides; made once, not per block.
-        readonly float[] mono = vorbis.Channels == 1 ? new float[4096] : [];
+        float[] mono = [];
 
         public long Position
         {
             get => vorbis.SamplePosition;
-            set => vorbis.SamplePosition = Math.Clamp(value, 0, vorbis.TotalSamples);
+            set => Seek(Math.Clamp(value, 0, vorbis.TotalSamples));
+        }
+
+        /// <summary>
+        /// Seeks by the stream's page positions. Near the end of a stream whose last page is trimmed to the music's
+        /// exact length the decoder's own seek can refuse the page positions; then it lands on an earlier page it
+        /// accepts and decodes forward to the frame asked for.
+        /// </summary>
+        void Seek(long frame)
+        {
+            try
+            {
+                vorbis.SamplePosition = frame;
+                return;
+            }
+            catch (InvalidDataException) { }
+            for (long back = FallbackFrames; ; back *= 2)
+            {
+                vorbis.Dispose();
+                vorbis = new VorbisReader(open(), closeOnDispose: true);
+                long landing = Math.Max(0, frame - back);
+                try
+                {
+                    if (landing > 0) vorbis.SamplePosition = landing;
+                }
+                catch (InvalidDataException) when (landing > 0)
+                {
+                    continue;
+                }
+                Skip(frame - vorbis.SamplePosition);
+                return;
+            }
+        }
+
+        void Skip(long frames)
+        {
+            var scratch = new float[4096];
+            while (frames > 0)
+            {
+                int got = Read(scratch.AsSpan(0, (int)Math.Min(scratch.Length, frames * 2)));
+                if (got == 0) return;
+                frames -= got;
+            }
         }
 
         public int Read(Span<float> stereo)
         {
             if (vorbis.Channels == 2) return vorbis.ReadSamples(stereo) / 2;
+            if (mono.Length == 0) mono = new float[4096];
             int frames = 0;
             while (frames < stereo.Length / 2)
             {

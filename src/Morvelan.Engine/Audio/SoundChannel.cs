@@ -153,10 +153,10 @@ public sealed class SoundChannel
     }
 
     /// <summary>
-    /// Takes a voice off: a paused one is silent already and is returned to be closed at once, a sounding one
-    /// fades out over a few milliseconds. Called with the lock held.
+    /// Takes a voice off: a silent one (paused, muted or at volume 0) is returned to be closed at once, a
+    /// sounding one fades out over a few milliseconds. Called with the lock held.
     /// </summary>
-    Voice? Retire(Voice? voice) => paused ? voice : Release(voice);
+    Voice? Retire(Voice? voice) => voice is { Silent: true } ? voice : Release(voice);
 
     /// <summary>Starts the fade-out of <paramref name="voice"/>; returns a voice that had to be cut to make room.</summary>
     Voice? Release(Voice? voice)
@@ -178,7 +178,17 @@ public sealed class SoundChannel
     internal void MixInto(Span<float> output, Span<float> scratch, float master)
     {
         MixAndDrop(releasing, ref releasingCount, output, scratch, 0);
-        if (!enabled || paused) return;
+        if (!enabled) return;
+        if (paused)
+        {
+            // A pause glides to silence over a few milliseconds instead of stopping mid-wave, and holds there;
+            // the resume glides back up, as any change of gain does.
+            var fade = output[..Math.Min(output.Length, Voice.ReleaseFrames * AudioFormat.Channels)];
+            if (main is { Silent: false }) main.MixInto(fade, scratch, 0, loop);
+            for (int i = 0; i < oneShotCount; i++)
+                if (oneShots[i] is { Silent: false } shot) shot.MixInto(fade, scratch, 0, loop: false);
+            return;
+        }
         float gain = mute ? 0 : volume * master;
         if (main != null)
         {

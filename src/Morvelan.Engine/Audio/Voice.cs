@@ -14,6 +14,9 @@ internal sealed class Voice(AudioClip clip, IClipReader reader, float scale)
     float applied = -1;
     int releaseLeft = -1;
 
+    /// <summary>True once the voice has been mixed at a gain of nothing (paused, muted or at volume 0).</summary>
+    public bool Silent => applied == 0;
+
     /// <summary>From now on the voice glides to silence and then ends.</summary>
     public void Release() => releaseLeft = ReleaseFrames;
 

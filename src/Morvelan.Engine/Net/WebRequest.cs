@@ -56,15 +56,21 @@ public sealed class WebRequest
             }
             catch (OperationCanceledException) { return new WebResult(0, WebResult.TimeoutError, []); }
             catch (HttpRequestException e) { return new WebResult(0, e.Message, []); }
-            finally { game.MainThread.EndOutside(); game.MainThread.Post(() => { }); }
+            finally { game.MainThread.Post(() => { }); }
         });
         var timeout = game.Timers.After(TimeoutSeconds, realTime: true);
-        if (await Task.WhenAny(send, timeout) != send)
+        // The request counts as outside work until this code is back on the main loop: the hop back can wait
+        // for a busy thread pool, and a host on a manual clock must not run on to the time-out meanwhile.
+        try
         {
-            cancel.Cancel();
-            return new WebResult(0, WebResult.TimeoutError, []);
+            if (await Task.WhenAny(send, timeout) != send)
+            {
+                cancel.Cancel();
+                return new WebResult(0, WebResult.TimeoutError, []);
+            }
+            return await send;
         }
-        return await send;
+        finally { game.MainThread.EndOutside(); }
     }
 }
 

@@ -39,11 +39,13 @@ public readonly struct OwnedAwaitable<T>(Task<T> task, Component owner)
             var who = owner;
             bool outside = !task.IsCompleted;
             if (outside) queue.BeginOutside();
-            task.ContinueWith(_ =>
+            // The wait counts as outside work until its continuation has run on the main loop, so a host on a
+            // manual clock never sees a quiet moment between a call's end and the code that follows it.
+            task.ContinueWith(_ => queue.Post(() =>
             {
-                if (outside) queue.EndOutside();
-                queue.Post(() => { if (who.Alive && !game.Stopped) continuation(); });
-            }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+                try { if (who.Alive && !game.Stopped) continuation(); }
+                finally { if (outside) queue.EndOutside(); }
+            }), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         }
 
         public T GetResult() => task.GetAwaiter().GetResult();

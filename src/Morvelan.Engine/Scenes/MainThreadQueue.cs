@@ -46,9 +46,10 @@ public sealed class MainThreadQueue : SynchronizationContext
     public bool WaitForWork(TimeSpan limit)
     {
         if (HasWork) return true;
-        // Every post released the signal once, and the frames have run those posts since: clear what is
-        // left so the wait is for new work, not for work already done.
-        while (signal.Wait(0)) { }
-        return HasWork || signal.Wait(limit);
+        // Every post leaves a release behind, also for work that has been drained since: drop those first,
+        // or the wait returns at once and a manual clock races ahead of a reply still on its way.
+        while (signal.Wait(0))
+            if (HasWork) return true;
+        return signal.Wait(limit);
     }
 }

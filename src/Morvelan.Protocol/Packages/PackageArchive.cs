@@ -47,7 +47,7 @@ public static class PackageArchive
             long position = 0;
             foreach (var (name, offset, length) in index)
             {
-                if (offset != position || length < 0 || length > int.MaxValue)
+                if (offset != position || length < 0 || length > int.MaxValue || (input.CanSeek && length > input.Length - input.Position))
                     throw new InvalidDataException($"bad index row for {name}");
                 var data = r.ReadBytes((int)length);
                 if (data.Length != length) throw new InvalidDataException($"{name} is cut short");

@@ -1,13 +1,15 @@
 using Morvelan.Protocol;
 using Morvelan.Server.Api;
 using Morvelan.Server.Content;
+using Morvelan.Server.Store;
 
 namespace Morvelan.Server.Calls;
 
 /// <summary>Battle results, the cannon's volley and the end of the practice battle; all three answer alike.</summary>
 static class BattleCalls
 {
-    const int MaxCannonTargets = 32;
+    const int MaxCannonTargets = 10;
+    const int MaxCannonFields = 32;
 
     public static void Register(CallTable table, ServerContext server)
     {
@@ -39,6 +41,11 @@ static class BattleCalls
             var targets = CannonTargets(content, request.Text("enemy_ids", 512));
             return server.Db.Run(tx =>
             {
+                // Only a cannon spent in this mission fires, and only at Vorags still standing in this lap.
+                var mission = targets[0].Mission.MissionId;
+                CannonStore.Redeem(tx, member.MemberNo, mission);
+                var beaten = ProgressStore.LapDefeats(tx, member.MemberNo, mission);
+                if (targets.Any(t => beaten.Contains(t.EnemyId))) throw new ApiException(ApiError.BadRequest);
                 var outcome = new BattleOutcome(server, tx, member);
                 foreach (var enemy in targets) outcome.Win(enemy, 0);
                 return outcome.Finish(request.Lang);
@@ -73,14 +80,15 @@ static class BattleCalls
     static EnemyPlacement Enemy(DrelContent content, int id) =>
         content.EnemyById.TryGetValue(id, out var enemy) ? enemy : throw new ApiException(ApiError.NotFound);
 
-    /// <summary>Distinct ordinary Vorags of one mission; bosses and townsfolk are never cannon targets.</summary>
+    /// <summary>At most ten distinct ordinary Vorags of one mission; bosses and townsfolk are never cannon targets.</summary>
     static List<EnemyPlacement> CannonTargets(DrelContent content, string text)
     {
         var parts = text.Split(',');
-        if (parts.Length > MaxCannonTargets) throw new ApiException(ApiError.BadRequest);
+        if (parts.Length > MaxCannonFields) throw new ApiException(ApiError.BadRequest);
         var targets = parts.Select(p => int.TryParse(p, System.Globalization.NumberStyles.None,
                 System.Globalization.CultureInfo.InvariantCulture, out var id) ? Enemy(content, id) : throw new ApiException(ApiError.BadRequest))
             .Distinct().ToList();
+        if (targets.Count > MaxCannonTargets) throw new ApiException(ApiError.BadRequest);
         if (targets.Any(t => t.Vorag.IsBoss || t.Vorag.IsRescue) || targets.Select(t => t.Mission.MissionId).Distinct().Count() != 1)
             throw new ApiException(ApiError.BadRequest);
         return targets;

@@ -48,6 +48,8 @@ static class ItemCalls
             {
                 var count = ItemStore.TakeOne(tx, member.MemberNo, item.ItemId);
                 if (item.ItemId == ItemContent.MissionPowerUp) ItemStore.AddEffect(tx, member.MemberNo, missionId, item.ItemId);
+                // A cannon spent in a mission's encounter pays for one volley there.
+                if (item.ItemId == ItemContent.Cannon && server.Content.MissionById.ContainsKey(missionId)) CannonStore.Spend(tx, member.MemberNo, missionId);
                 return count;
             });
             return new UseItemResponseObject { owned_number = left };

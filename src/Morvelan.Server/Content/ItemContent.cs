@@ -12,6 +12,7 @@ public sealed class ItemContent
 {
     /// <summary>The power-up that lasts for the rest of the mission once used.</summary>
     public const int MissionPowerUp = 1;
+    public const int Cannon = 8;
 
     public int ItemId { get; init; }
     public Localized Name { get; init; } = new();

@@ -87,5 +87,6 @@ static class Schema
             product_id TEXT NOT NULL,
             purchased_at TEXT NOT NULL)
         """,
+        Store.CannonStore.Table,
     ];
 }

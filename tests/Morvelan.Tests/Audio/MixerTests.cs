@@ -4,6 +4,9 @@ namespace Morvelan.Tests.Audio;
 
 public class MixerTests
 {
+    /// <summary>How long a pause or a stop takes to fall silent: 5 ms.</summary>
+    const int FadeFrames = 240;
+
     [Fact]
     public void OneShotsStartedInTheSameFrameAreAllHeard()
     {
@@ -26,24 +29,51 @@ public class MixerTests
     }
 
     [Fact]
-    public void PauseKeepsThePositionAndResumeGoesOnFromIt()
+    public void APileOfLoudSoundsBendsUnderFullScaleInsteadOfClipping()
+    {
+        var mixer = new Mixer();
+        var effects = mixer.CreateChannel();
+        float[] levels = [0.3f, 0.2f, 0.3f, 0.4f, 0.9f];
+        // Each one-shot starts a block later, so the sum climbs: 0.3, 0.5, 0.8, 1.2, 2.1.
+        var heard = levels.Select(level =>
+        {
+            effects.PlayOneShot(Clips.Constant(level, 4800));
+            return Clips.Pull(mixer, 10)[0];
+        }).ToArray();
+
+        Assert.Equal([0.3f, 0.5f, 0.8f], heard[..3].Select(x => MathF.Round(x, 5)));
+        Assert.InRange(heard[3], 0.95f, 0.999f);
+        Assert.InRange(heard[4], heard[3], 1f);
+    }
+
+    [Fact]
+    public void PauseFadesOutAndHoldsThePositionAndResumeGoesOnFromIt()
     {
         var mixer = new Mixer();
         var source = mixer.CreateChannel();
-        source.Clip = Clips.Ramp(48000);
+        source.Clip = Clips.Constant(0.5f, 48000);
         source.Play();
         Clips.Pull(mixer, 12000);
 
         source.Pause();
         var whilePaused = Clips.Pull(mixer, 6000);
-        Assert.All(whilePaused, s => Assert.Equal(0, s));
         Assert.False(source.IsPlaying);
-        Assert.Equal(0.25, source.Time, 6);
+        // No cut mid-wave: the level glides down over the first 5 ms, then nothing sounds.
+        Assert.InRange(whilePaused[0], 0.49f, 0.5f);
+        for (int i = 2; i < 2 * FadeFrames; i += 2) Assert.True(whilePaused[i] <= whilePaused[i - 2]);
+        Assert.All(whilePaused[(2 * FadeFrames)..], s => Assert.Equal(0, s));
+        double held = source.Time;
+        Assert.Equal(12000 + FadeFrames, held * 48000, 3);
+        Clips.Pull(mixer, 6000);
+        Assert.Equal(held, source.Time);
 
         source.UnPause();
-        var resumed = Clips.Pull(mixer, 10);
+        var resumed = Clips.Pull(mixer, 480);
         Assert.True(source.IsPlaying);
-        Assert.Equal(12000f / 48000, resumed[0], 6);
+        // Back up from silence over the block, then on at full level from where it was held.
+        Assert.InRange(resumed[0], 0, 0.01f);
+        Assert.Equal(0.5f, resumed[^2], 3);
+        Assert.Equal(held + 0.01, source.Time, 6);
     }
 
     [Theory]
@@ -73,14 +103,14 @@ public class MixerTests
     {
         var mixer = new Mixer();
         var source = mixer.CreateChannel();
-        source.Clip = Clips.Constant(1f, 48000);
+        source.Clip = Clips.Constant(0.5f, 48000);
         source.Play();
         Clips.Pull(mixer, 100);
 
         source.Volume = 0;
         var output = Clips.Pull(mixer, 100);
 
-        Assert.InRange(output[0], 0.98f, 1f);
+        Assert.InRange(output[0], 0.49f, 0.5f);
         Assert.Equal(0f, output[^1], 5);
         for (int i = 2; i < output.Length; i += 2) Assert.True(output[i] <= output[i - 2]);
     }

@@ -45,10 +45,53 @@ public class StreamedClipTests
     }
 
     [Fact]
+    public void APieceSeeksToAnyPointUpToItsLastMoments()
+    {
+        // Bells over a few seconds, ending on no block boundary, so the last page is trimmed to the exact length.
+        var music = new StereoBuffer(Dsp.Frames(4) + 777);
+        var bell = new Bell(2).Render(440, 1, 1, new Rng(3));
+        foreach (var at in new[] { 0, 1.3, 2.6 }) music.Add(bell, Dsp.Frames(at), 0.5, 0);
+        var path = Path.Combine(Path.GetTempPath(), $"morvelan-{Guid.NewGuid():N}.ogg");
+        try
+        {
+            OggWriter.Write(path, music, serial: 2);
+            var clip = AudioClip.OpenOgg(path);
+            var mixer = new Mixer();
+            var source = mixer.CreateChannel();
+            source.Clip = clip;
+            foreach (var left in new[] { 3.0, 1.0, 0.2, 0.05, 0.01 })
+            {
+                source.Play();
+                source.Time = clip.Length - left;
+                Assert.Equal(clip.Length - left, source.Time, 3);
+                int heard = 0;
+                while (source.IsPlaying && heard < 5 * 48000)
+                {
+                    Clips.Pull(mixer, 480);
+                    heard += 480;
+                }
+                Assert.InRange(heard, left * 48000, left * 48000 + 480);
+            }
+
+            // A looping piece (the photo spots' music) runs past its end into its start again.
+            source.Loop = true;
+            source.Play();
+            source.Time = clip.Length - 0.05;
+            Clips.Pull(mixer, 4800);
+            Assert.True(source.IsPlaying);
+            Assert.Equal(0.05, source.Time, 3);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
     public void AWrittenEffectDecodesToTheSameSamples()
     {
-        var sound = Tone(1000, 0.05, 0.8f);
-        sound.Right[10] = -1;
+        var sound = Tone(1000, 0.05, 0.6f);
+        sound.Right[10] = -0.8f;
         var path = Path.Combine(Path.GetTempPath(), $"morvelan-{Guid.NewGuid():N}.wav");
         try
         {

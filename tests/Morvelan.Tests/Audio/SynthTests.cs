@@ -1,4 +1,5 @@
 using Morvelan.Assets.Sound.Effects;
+using Morvelan.Assets.Sound.Score;
 using Morvelan.Assets.Sound.Synth;
 
 namespace Morvelan.Tests.Audio;
@@ -40,6 +41,23 @@ public class SynthTests
         Assert.InRange(1200 * Math.Log2(MeasuredHz(tone, hz) / hz), -5, 5);
     }
 
+    /// <summary>
+    /// Loudness as a meter reads it: a 1 kHz tone in both channels reads its level in dBFS, with a pause before
+    /// it or not (pauses are gated out), and a 20 Hz rumble counts for far less than it measures.
+    /// </summary>
+    [Theory]
+    [InlineData(1000, 0.1, 0, -20.0)]
+    [InlineData(1000, 0.1, 0.5, -20.0)]
+    [InlineData(1000, 0.5, 0.2, -6.0)]
+    [InlineData(20, 0.1, 0, -34.0)]
+    public void LoudnessIsMeasuredAsTheEarHearsIt(double hz, double amplitude, double silentPart, double expectedLufs)
+    {
+        var b = new StereoBuffer(Dsp.Frames(20));
+        int start = (int)(b.Frames * silentPart);
+        for (int i = start; i < b.Frames; i++) b.Left[i] = b.Right[i] = (float)(amplitude * Math.Sin(2 * Math.PI * hz * i / Dsp.Rate));
+        Assert.InRange(Mastering.IntegratedLoudness(b), expectedLufs - 0.3, expectedLufs + 0.3);
+    }
+
     [Fact]
     public void EffectsRenderTheSameEveryTime()
     {
@@ -48,5 +66,56 @@ public class SynthTests
         var second = recipe.Render();
         Assert.Equal(first.Left, second.Left);
         Assert.Equal(first.Right, second.Right);
+    }
+
+    static Dictionary<string, (double Ring, double Pitch)> Heard(params string[] names) =>
+        EffectCatalogue.All.Where(e => names.Contains(e.Name)).ToDictionary(e => e.Name, e =>
+        {
+            var sound = e.Render();
+            return (Listening.RingSeconds(sound), Listening.PitchHz(sound, 0, sound.Seconds));
+        });
+
+    [Fact]
+    public void EffectsTellTheirMeaningByLengthAndPitch()
+    {
+        var strikes = Enumerable.Range(1, 5).Select(g => $"se_battle_attack_{g}").ToArray();
+        string[] roars = ["se_battle_roar_threat", "se_battle_roar_normal", "se_battle_roar_die2"];
+        var heard = Heard([.. strikes, .. roars, "se_button_ok", "se_button_disabled"]);
+
+        // The better the hit, the higher and the longer it rings.
+        for (int g = 1; g < strikes.Length; g++)
+        {
+            var (better, worse) = (heard[strikes[g - 1]], heard[strikes[g]]);
+            Assert.True(better.Ring > worse.Ring * 1.15, $"{strikes[g - 1]} rings {better.Ring:0.00} s, {strikes[g]} {worse.Ring:0.00} s");
+            Assert.True(better.Pitch > worse.Pitch, $"{strikes[g - 1]} sits at {better.Pitch:0} Hz, {strikes[g]} at {worse.Pitch:0} Hz");
+        }
+        // Roars are low: below every strike, in the chest rather than the ear.
+        Assert.All(roars, r => Assert.InRange(heard[r].Pitch, 60, 400));
+        // A refused press is short and dull beside an accepted one.
+        Assert.True(heard["se_button_disabled"].Ring < heard["se_button_ok"].Ring / 2);
+        Assert.True(heard["se_button_disabled"].Pitch < heard["se_button_ok"].Pitch / 2);
+    }
+
+    [Fact]
+    public void EveryPieceIsPentatonicOfItsOwnLengthKeyAndPaceAndEndsOnItsTonic()
+    {
+        var pieces = Pieces.All.Select(Composer.Compose).ToList();
+        Assert.Equal(Enumerable.Range(1, 12), pieces.Select(p => p.Spec.Number));
+        Assert.Equal(12, pieces.Select(p => p.Spec.Bpm).Distinct().Count());
+        Assert.Equal(12, pieces.Select(p => p.Spec.Tonic).Distinct().Count());
+        Assert.Equal(3, pieces.Select(p => p.Spec.Lead).Distinct().Count());
+        foreach (var piece in pieces)
+        {
+            var spec = piece.Spec;
+            Assert.InRange(piece.Seconds, 45, 90);
+            var pitched = piece.Events.Where(n => n.Midi > 0).ToList();
+            var outOfScale = pitched.Where(n => !spec.Scale.Steps.Contains((int)(((n.Midi - spec.Tonic) % 12 + 12) % 12))).ToList();
+            Assert.True(outOfScale.Count == 0, $"piece {spec.Number}: {outOfScale.Count} notes outside the {spec.Scale.Name} scale");
+            Assert.Contains(piece.Events, n => n.Voice == Voice.Bass);
+            Assert.Contains(piece.Events, n => n.Voice == Voice.Counter);
+            // The ending: the lead's last and longest note lands on the tonic.
+            var last = piece.Events.Where(n => n.Voice == Voice.Lead).MaxBy(n => n.Beat + n.Beats);
+            Assert.Equal(0, ((last.Midi - spec.Tonic) % 12 + 12) % 12);
+        }
     }
 }

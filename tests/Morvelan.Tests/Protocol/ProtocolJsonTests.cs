@@ -57,5 +57,19 @@ public sealed class ProtocolJsonTests
         Assert.Equal([1, 2], files["b.png"]);
         Assert.Throws<InvalidDataException>(() => PackageArchive.Read(new MemoryStream(bytes[..^1])));
         Assert.Throws<InvalidDataException>(() => PackageArchive.Read(new MemoryStream("nope"u8.ToArray())));
+
+        // An index row that claims far more than the package holds is refused before anything is reserved for it.
+        using var lying = new MemoryStream();
+        using (var w = new BinaryWriter(lying, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            w.Write("MVPK"u8);
+            w.Write(1);
+            w.Write(1);
+            w.Write("huge.png");
+            w.Write(0L);
+            w.Write((long)int.MaxValue);
+            w.Write([1, 2, 3]);
+        }
+        Assert.Throws<InvalidDataException>(() => PackageArchive.Read(new MemoryStream(lying.ToArray())));
     }
 }

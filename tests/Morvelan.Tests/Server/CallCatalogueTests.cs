@@ -68,7 +68,11 @@ public sealed class CallCatalogueTests(ServerFixture fixture) : IClassFixture<Se
         [ApiPaths.MonthlyRanking] = (p => Ask<MonthlyRankingResponseObject>(p, ApiPaths.MonthlyRanking), r => Assert.Equal("2026/12/01〜2026/12/31", ((RankingResponseObject)r).period_text)),
         [ApiPaths.WeeklyRankingResults] = (p => Ask<RankingResultsResponseObject>(p, ApiPaths.WeeklyRankingResults), r => Assert.Empty(((RankingResultsResponseObject)r).results!)),
         [ApiPaths.MonthlyRankingResults] = (p => Ask<RankingResultsResponseObject>(p, ApiPaths.MonthlyRankingResults), r => Assert.Empty(((RankingResultsResponseObject)r).results!)),
-        [ApiPaths.CannonResult] = (p => Ask<BattleResultResponseObject>(p, ApiPaths.CannonResult, ("enemy_ids", "141,142")),
+        [ApiPaths.CannonResult] = (async p =>
+        {
+            await p.CallAsync<UseItemResponseObject>(ApiPaths.UseItem, ("item_id", "8"), ("mission_id", "1"));
+            return await Ask<BattleResultResponseObject>(p, ApiPaths.CannonResult, ("enemy_ids", "141,142"));
+        },
             r => Assert.False(((BattleResultResponseObject)r).mission_finished_flag)),
     };
 

@@ -82,6 +82,7 @@ public sealed class PlayThroughTests(ServerFixture fixture) : IClassFixture<Serv
     {
         var player = await fixture.Test.NewPlayerAsync("Cannon1");
         var front = (await player.CallAsync<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", "1"))).enemies4!;
+        Assert.True((await player.CallAsync<UseItemResponseObject>(ApiPaths.UseItem, ("item_id", "8"), ("mission_id", "1"))).ok);
         var reply = await player.CallAsync<BattleResultResponseObject>(ApiPaths.CannonResult,
             ("enemy_ids", string.Join(",", front.Select(e => e.enemy_id))));
         Assert.True(reply.ok, reply.error);

@@ -19,9 +19,7 @@ public static class BackgroundPictures
         // Far hills printed in the palest of inks, so lists laid over them stay easy to read.
         var hill = Palette.Paper.Mix(Palette.Teal, .16f);
         Ridge.Paint(c, rng, 720, 1130, 150, hill, Palette.Paper.Mix(Palette.Clay, .1f), ink: .3f);
-        Mist.Bands(c, rng, 360, 1010, 420, 3, 26);
         Ridge.Paint(c, rng, 720, 1250, 90, Palette.Paper.Mix(Palette.Indigo, .14f), Palette.Paper.Mix(Palette.Teal, .1f), ink: .4f);
-        Mist.Bands(c, rng, -40, 1150, 380, 2, 26);
         Grain.Fibres(c, rng, page, 1400, Palette.Clay.Thin(.16f));
         using (var edge = Wash.Radial(new(360, 640), 900, Palette.Clay.Thin(0), Palette.Clay.Thin(0), Palette.Clay.Thin(.35f)))
             c.DrawRect(page, edge);

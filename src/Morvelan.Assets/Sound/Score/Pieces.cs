@@ -2,7 +2,8 @@ namespace Morvelan.Assets.Sound.Score;
 
 /// <summary>
 /// The twelve pieces of the game, numbered as the music tracks are. One to ten make up the background cycle
-/// (nine opens the first run); eleven and twelve play at the photo spots.
+/// (nine opens the first run); eleven and twelve play at the photo spots. Each has a tonic of its own and a
+/// tempo of its own, so no two share a key or a pace.
 /// </summary>
 public static class Pieces
 {
@@ -30,10 +31,10 @@ public static class Pieces
         new(7, "Doro: highland pasture in autumn", 108, 3, 71, Scale.Minor, Lead.Flute,
             "0:1! 2:1 3:1 4:2 3:1", "5:1! 4:.5 3:.5 2:1 1:1.5 2:.5 0:1",
             "0 3 2 0", "4 2 3 0", 1, BassStyle.Fifth, Grooves.Waltz, true, false, 0.7, 68),
-        new(8, "Okudrel: the cedar gorge under snow", 68, 4, 64, Scale.In, Lead.Bell,
+        new(8, "Okudrel: the cedar gorge under snow", 68, 4, 63, Scale.In, Lead.Bell,
             "0:2! 1:1 3:1 2:3 r:1", "4:1 3:1 2:1 1:1 0:3 r:1",
             "0 0 3 0", "2 3 1 0", 1, BassStyle.Whole, Grooves.Sparse, false, false, 0.95, 80),
-        new(9, "prologue: the river town sleeps", 72, 4, 62, Scale.Minor, Lead.Flute,
+        new(9, "prologue: the river town sleeps", 72, 4, 59, Scale.Minor, Lead.Flute,
             "0:1.5! 2:.5 3:2 4:1 3:1 2:2", "3:1 2:1 1:1 0:1 -1:1.5 0:.5 0:2",
             "0 3 2 0", "2 1 -1 0", 2, BassStyle.Whole, Grooves.Sparse, false, true, 0.9, 78),
         new(10, "Vode: the lake shrine at night", 84, 4, 66, Scale.In, Lead.Pluck,

@@ -26,6 +26,9 @@ public struct Biquad
         return f;
     }
 
+    /// <summary>A filter given by its coefficients, normalised so that a0 is 1.</summary>
+    public static Biquad Of(double b0, double b1, double b2, double a1, double a2) => new() { b0 = b0, b1 = b1, b2 = b2, a1 = a1, a2 = a2 };
+
     /// <summary>Keeps the running state when the coefficients change, so a gliding filter does not click.</summary>
     public void CopyStateFrom(Biquad other) => (z1, z2) = (other.z1, other.z2);
 

@@ -6,13 +6,6 @@ public static class Mastering
     /// <summary>Every piece and effect starts and ends with this fade, so no file clicks when it starts or stops.</summary>
     public const double EdgeFadeSeconds = 0.010;
 
-    public static double Rms(StereoBuffer b)
-    {
-        double sum = 0;
-        for (int i = 0; i < b.Frames; i++) sum += b.Left[i] * b.Left[i] + b.Right[i] * b.Right[i];
-        return Math.Sqrt(sum / Math.Max(1, 2 * b.Frames));
-    }
-
     /// <summary>
     /// The level while the sound is sounding: the mean power of the 100 ms windows within 40 dB of the
     /// loudest, so the silences of a sparse part do not count against it.
@@ -40,13 +33,55 @@ public static class Mastering
         return peak;
     }
 
-    /// <summary>Brings the buffer to <paramref name="rmsDb"/> and keeps every sample under <paramref name="ceilingDb"/>.</summary>
-    public static void Loudness(StereoBuffer b, double rmsDb, double ceilingDb)
+    /// <summary>
+    /// The loudness a listener hears, in LUFS: both channels weighted as the head hears them (a lift of the
+    /// treble, a cut of the deep bass), measured in 400 ms blocks that overlap by three quarters. Gated, as a
+    /// meter reads it, blocks below -70 and then those more than 10 below the mean of the rest are left out, so
+    /// pauses do not count; ungated, every block counts.
+    /// </summary>
+    public static double IntegratedLoudness(StereoBuffer b, bool gated = true)
+    {
+        var left = Weighted(b.Left);
+        var right = Weighted(b.Right);
+        int block = Dsp.Frames(0.4), hop = block / 4;
+        var blocks = new List<double>();
+        for (int at = 0; at + block <= b.Frames; at += hop)
+        {
+            double sum = 0;
+            for (int i = at; i < at + block; i++) sum += left[i] * left[i] + right[i] * right[i];
+            blocks.Add(sum / block);
+        }
+        static double Lufs(double power) => -0.691 + 10 * Math.Log10(Math.Max(power, 1e-30));
+        if (!gated) return Lufs(blocks.Count == 0 ? 0 : blocks.Average());
+        var audible = blocks.Where(p => Lufs(p) > -70).ToList();
+        if (audible.Count == 0) return -70;
+        double gate = Lufs(audible.Average()) - 10;
+        var counted = audible.Where(p => Lufs(p) > gate).ToList();
+        return Lufs(counted.Average());
+    }
+
+    /// <summary>The broadcast loudness weighting at 48 kHz: its published treble shelf and bass cut.</summary>
+    static float[] Weighted(float[] samples)
+    {
+        var shelf = Biquad.Of(1.53512485958697, -2.69169618940638, 1.19839281085285, -1.69065929318241, 0.73248077421585);
+        var low = Biquad.Of(1, -2, 1, -1.99004745483398, 0.99007225036621);
+        var output = (float[])samples.Clone();
+        shelf.Process(output);
+        low.Process(output);
+        return output;
+    }
+
+    /// <summary>
+    /// Brings the buffer to <paramref name="lufs"/>, ungated, and keeps every sample under
+    /// <paramref name="ceilingDb"/>. Ungated, a piece's quiet bars count: a sparse piece is not pushed up until
+    /// its busy bars stand out over the rest of the cycle, and the pieces' plain levels stay close too.
+    /// </summary>
+    public static void Loudness(StereoBuffer b, double lufs, double ceilingDb)
     {
         // Limiting lowers the level a little, so measure again and correct; three rounds land within 0.1 dB.
         for (int round = 0; round < 3; round++)
         {
-            b.Scale(Dsp.DbToGain(rmsDb) / Math.Max(Rms(b), 1e-9));
+            b.Scale(Dsp.DbToGain(lufs - IntegratedLoudness(b, gated: false)));
             Limit(b, Dsp.DbToGain(ceilingDb));
         }
     }

@@ -120,7 +120,9 @@ public sealed partial class AudioManager
     void ForwardBgm()
     {
         if (S.bgm is not { Enabled: true }) return;
-        if (NowBgmType == dicBgmList[TrackCount])
+        // The current track can be written from outside (NowBgmType); at the last position the order starts
+        // over whatever it says, rather than reading past the end.
+        if (NowBgmType == dicBgmList[TrackCount] || bgmCount >= TrackCount)
         {
             NowBgmType = dicBgmList[1];
             bgmCount = 1;

@@ -15,7 +15,8 @@ namespace Morvelan.Game.Core.Audio;
 public sealed partial class AudioManager : Component
 {
     public const string TemplatePath = Def.Path.PATH_RESOURCE_PREFAB_COMMON + "AudioManager";
-    public const float DefaultBgmVolume = 0.5f;
+    /// <summary>The stored volumes' defaults, for music, the music player and effects.</summary>
+    public const float DefaultBgmVolume = 0.5f, DefaultStreamingVolume = 0.5f, DefaultSeVolume = 0.7f;
 
     public GameObject objBgmInit = null!;
     public GameObject objBgm = null!;
@@ -41,7 +42,7 @@ public sealed partial class AudioManager : Component
     public Dictionary<int, BGM_TYPE> dicBgmList = [];
     public int bgmCount;
 
-    /// <summary>What the document's static fields hold, kept per running game.</summary>
+    /// <summary>The manager's static state (the instance, the five sources, the current track), kept per running game.</summary>
     sealed class Slot
     {
         public AudioManager? instance;

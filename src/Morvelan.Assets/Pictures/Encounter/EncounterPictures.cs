@@ -1,0 +1,136 @@
+using SkiaSharp;
+using Morvelan.Assets.Art;
+
+namespace Morvelan.Assets.Pictures.Encounter;
+
+/// <summary>
+/// The encounter's pictures: a wide panorama of every area, the townsfolk who wait for rescue with their
+/// help bubbles (Japanese and English), their rescue cut-ins, the scroll arrows and the practice page.
+/// </summary>
+public static class EncounterPictures
+{
+    public const string Prefix = "Sprites/Encounter/";
+
+    /// <summary>Panoramas are painted at half size and stood in the world at twice their size.</summary>
+    public const float PanoramaWidth = 2150, PanoramaHeight = 1150;
+
+    static readonly (string jp, string en)[] HelpTexts =
+    [
+        ("たすけて!", "Help!"), ("こっちだ!", "Over here!"), ("だれか!", "Anyone?!"), ("こわいよ", "I'm scared"),
+        ("たすけてー!", "Help me!"), ("はやく!", "Hurry!"), ("ここです!", "I'm here!"), ("うごけない!", "I'm stuck!"),
+        ("おねがい!", "Please!"), ("たすけて!!", "Save me!"), ("ひぃっ!", "Eek!"), ("まってるよ!", "Waiting here!"),
+    ];
+
+    /// <summary>The bubbles' widths follow the width list of the encounter, so each stands as long as it reads.</summary>
+    static readonly float[] HelpWidthFactors = [0.21f, 0.18f, 0.21f, 0.18f, 0.16f, 0.20f, 0.18f, 0.23f, 0.16f, 0.20f, 0.18f, 0.23f];
+
+    static float HelpWidth(int i) => HelpWidthFactors[i] * 1000 + 20;
+
+    static readonly (string Image, Townsperson Person, SKColor Burst)[] Rescued =
+    [
+        ("rescue_mina", Townsfolk.Targets[0] with { Cheer = true }, Palette.Gold),
+        ("rescue_kei", Townsfolk.Targets[1] with { Cheer = true }, Palette.Teal),
+        ("rescue_haru", Townsfolk.Targets[2] with { Cheer = true }, Palette.Vermilion),
+        ("rescue_touma", Townsfolk.Targets[3] with { Cheer = true }, Palette.Indigo),
+    ];
+
+    public static PictureFolder Folder { get; } = new("Encounter",
+    [
+        .. Lands.Areas.Append(Land.Memory).Select(land => new Picture(Prefix + (land == Land.Memory ? "mem" : "bg_vorags_" + land.Key()),
+            PanoramaWidth, PanoramaHeight, (c, rng) => Lands.Paint(c, rng, land, new SKRect(0, 0, PanoramaWidth, PanoramaHeight), .52f, 1.3f)) { Scale = 1 }),
+        .. Townsfolk.Targets.Select((p, i) => new Picture(Prefix + $"target_{i + 1:00}", 130, 230, (c, rng) =>
+        {
+            c.Translate(65, 226);
+            Townsfolk.Paint(c, rng, p);
+        }) { Pivot = new SKPoint(.5f, 0) }),
+        .. Enumerable.Range(0, HelpTexts.Length).SelectMany(i => new[]
+        {
+            new Picture(Prefix + $"help_{i + 1:00}", HelpWidth(i), 110, (c, rng) => Bubble(c, rng, HelpTexts[i].jp, HelpWidth(i), i)),
+            new Picture(Prefix + $"help_{i + 1:00}_en", HelpWidth(i), 110, (c, rng) => Bubble(c, rng, HelpTexts[i].en, HelpWidth(i), i)),
+        }),
+        .. Rescued.Select(r => new Picture(Prefix + r.Image, 560, 560, (c, rng) => RescueCutIn(c, rng, r.Person, r.Burst)) { Scale = 1 }),
+        new(Prefix + "arrow_left", 110, 170, (c, rng) => Arrow(c, rng, left: true)),
+        new(Prefix + "arrow_right", 110, 170, (c, rng) => Arrow(c, rng, left: false)),
+        new(Prefix + "gas_plate", 330, 86, GasPlate) { Border = new Insets(40, 20, 40, 20) },
+        new("Sprites/Practice/battle_frame1", 600, 760, (c, rng) => PracticePage(c, rng, false)) { Scale = 1 },
+        new("Sprites/Practice/battle_frame1_en", 600, 760, (c, rng) => PracticePage(c, rng, true)) { Scale = 1 },
+    ]);
+
+    static void Bubble(SKCanvas c, Chance rng, string text, float width, int i)
+    {
+        var r = new SKRect(6, 6, width - 6, 78);
+        using var body = Shapes.Round(r, 30);
+        using var tail = Pens.Svg($"M{width * .42f} 74 L{width * .36f + (i % 3) * 10} 104 L{width * .56f} 74 Z");
+        c.Inked(tail, Palette.Paper, 4);
+        c.Inked(body, Palette.Paper, 4);
+        c.DrawRect(width * .4f, 70, width * .18f, 8, Pens.Fill(Palette.Paper));
+        float size = 40;
+        using (var font = new SKFont(Lettering.Brush, size))
+            while (font.MeasureText(text) > width - 40 && size > 20) font.Size = size -= 2;
+        Lettering.Text(c, text, width / 2, 56, Lettering.Brush, size, Palette.Vermilion.Mix(Palette.Ink, .2f));
+    }
+
+    static void RescueCutIn(SKCanvas c, Chance rng, Townsperson p, SKColor burst)
+    {
+        var frame = new SKRect(10, 10, 550, 550);
+        using var shape = Shapes.Slanted(frame, 26);
+        c.Save();
+        c.ClipPath(shape, antialias: true);
+        using (var wash = Wash.Radial(new(280, 300), 380, burst.Mix(Palette.Paper, .55f), burst, burst.Mix(Palette.Ink, .35f)))
+            c.DrawRect(frame, wash);
+        // Speed lines bursting from behind the figure.
+        for (int k = 0; k < 48; k++)
+        {
+            float a = k / 48f * MathF.Tau + rng.Jitter(.05f);
+            var from = new SKPoint(280 + MathF.Cos(a) * 120, 300 + MathF.Sin(a) * 120);
+            var to = new SKPoint(280 + MathF.Cos(a) * 460, 300 + MathF.Sin(a) * 460);
+            Brush.Stroke(c, from, to, rng.Range(4, 12), Palette.Paper.Thin(.55f));
+        }
+        c.At(280, 560, 2.5f, -4, () => Townsfolk.Paint(c, rng, p));
+        c.Restore();
+        Panel.BrushedEdge(c, rng, shape, 8, Palette.Ink);
+    }
+
+    static void Arrow(SKCanvas c, Chance rng, bool left)
+    {
+        c.Save();
+        if (left) c.Scale(-1, 1, 55, 0);
+        using var head = Pens.Svg("M22 20 L96 85 L22 150 L40 85 Z");
+        using (var shadow = Pens.Fill(Palette.Ink.Thin(.5f))) { c.Save(); c.Translate(0, 6); c.DrawPath(head, shadow); c.Restore(); }
+        c.FillVertical(head, Palette.Gold.Mix(Palette.Paper, .3f), Palette.Gold, Palette.Vermilion.Mix(Palette.Gold, .4f));
+        Panel.BrushedEdge(c, rng, head, 5, Palette.Ink);
+        c.Restore();
+    }
+
+    static void GasPlate(SKCanvas c, Chance rng)
+    {
+        var r = new SKRect(4, 4, 326, 82);
+        using var shape = Shapes.Notched(r, 14);
+        c.FillVertical(shape, Palette.Indigo.Mix(Palette.Ink, .2f), Palette.Ink.Mix(Palette.Indigo, .4f));
+        c.StrokePath(shape, Palette.Gold, 3);
+    }
+
+    static void PracticePage(SKCanvas c, Chance rng, bool en)
+    {
+        var r = new SKRect(10, 10, 590, 750);
+        Panel.Paint(c, rng, r, 26);
+        Lettering.Text(c, en ? "Choose a Vorag" : "ヴォラグを選ぼう", 300, 96, Lettering.Brush, en ? 48 : 52, Palette.Indigo);
+        var scene = new SKRect(60, 130, 540, 470);
+        c.Save();
+        c.ClipRect(scene);
+        Lands.Paint(c, rng, Land.Memory, scene, .5f, .45f);
+        var tobble = Morvelan.Assets.Art.Figures.VoragKinds.Tobble;
+        Morvelan.Assets.Art.Figures.VoragFigure.PaintFitted(c, tobble, Morvelan.Assets.Art.Figures.VoragPose.Idle, new SKRect(120, 200, 280, 450), rng);
+        Morvelan.Assets.Art.Figures.VoragFigure.PaintFitted(c, Morvelan.Assets.Art.Figures.VoragKinds.Pebbit, Morvelan.Assets.Art.Figures.VoragPose.Idle, new SKRect(330, 290, 450, 450), rng);
+        c.Restore();
+        c.StrokePath(Shapes.Round(scene, 4), Palette.Ink, 4);
+        // A pointing hand over the nearer Vorag: tap it to fight.
+        using (var ring = Pens.Line(Palette.Vermilion, 6)) c.DrawCircle(390, 380, 44, ring);
+        using (var finger = Pens.Svg("M400 420 L420 400 L470 450 L450 470 Z")) c.Inked(finger, Palette.Paper, 3);
+        string[] lines = en
+            ? ["Drag or hold the arrows to look", "along the lines, then tap the", "Vorag you want to fight."]
+            : ["矢印を押すかドラッグして", "ヴォラグの列を見渡そう。", "戦いたいヴォラグをタップ!"];
+        for (int i = 0; i < lines.Length; i++)
+            Lettering.Text(c, lines[i], 300, 540 + i * 52, Lettering.Body, en ? 32 : 34, Palette.Ink);
+    }
+}

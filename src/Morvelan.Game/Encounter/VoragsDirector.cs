@@ -1,0 +1,291 @@
+using System.Numerics;
+using Morvelan.Engine;
+using Morvelan.Engine.Rendering;
+using Morvelan.Engine.Rendering.Effects;
+using Morvelan.Engine.Scenes;
+using Morvelan.Engine.UI;
+using Morvelan.Game.Battle;
+using Morvelan.Game.Core;
+using Morvelan.Game.Core.Api;
+using Morvelan.Game.Core.Audio;
+using Morvelan.Game.Core.Dialogs;
+using Morvelan.Game.Core.Scenes;
+using Morvelan.Game.Core.Widgets;
+using Morvelan.Game.Items;
+using Morvelan.Protocol;
+using SkiaSharp;
+using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
+
+namespace Morvelan.Game.Encounter;
+
+/// <summary>
+/// Drives the encounter: the mission's panorama with its four lines of Vorags, scrolled by the arrows or a
+/// drag; a tapped Vorag is stored and fought (a boss through its opening, a townsperson after the rescue
+/// cut-in); the menu and back buttons; the practice page; and the cannon (its own file).
+/// </summary>
+public sealed partial class VoragsDirector : Component
+{
+    public const string SceneName = "VoragsScene";
+    public const int maxGas = 100;
+    public const float RESCUE_CUTIN_TIME = 1.5f;
+    public const float RESCUE_FADE_TIME = 0.4f;
+    public const float CANNON_CUTIN_TIME = 2.0f;
+    public const float CANNON_FADE_TIME = 0.4f;
+    public const float CANNON_EXPLOSION_TIME = 5.0f;
+    public const string TUTOR_NO_SELECT = "1";
+
+    /// <summary>How far the camera moves, in world units, for a drag across the whole width of the screen.</summary>
+    public const float DRAG_WORLD_UNITS_PER_SCREEN = 7f;
+
+    /// <summary>The camera's height and distance while the player looks along the lines.</summary>
+    public const float CameraY = 1, CameraZ = -10;
+
+    public Func<GameObject> mobVoragPrefab = EncounterVorag.Build;
+    public Sprite?[] cannonCutinSprites = [];
+    public bool showGasRecoveryText;
+    public int gas = 50;
+    public Dictionary<int, int> ownedItemsDict = new() { [ItemID.CANNON] = 0 };
+    public PicturePackage assetBundleBattle = PicturePackage.Battle;
+    public PicturePackage assetBundleBattleRescue = PicturePackage.BattleRescue;
+
+    public GameObject canvas = null!;
+    public SpriteRenderer background = null!;
+    public Image arrowLeftImage = null!, arrowRightImage = null!, gasGaugeImage = null!;
+    public Text gasRecoveryText = null!;
+    public Image cannonFlare1Image = null!, cannonFlare2Image = null!, cannonImage = null!;
+    public Button cannonButton = null!;
+    public GameObject explosion = null!;
+    public Fill tutorBackImage = null!;
+    public Image tutorImage = null!;
+    public Button tutorOKButton = null!;
+    public Fill blackPanel = null!;
+    public Image cutinImage = null!, cameraCutinImage = null!;
+    public ScreenEffects effects = null!;
+
+    /// <summary>The line that tells the player what to do; it shows only while a Vorag can be picked.</summary>
+    public Text hint = null!;
+
+    /// <summary>A canvas of its own for error dialogs, so they stay up while the scene's canvas is hidden.</summary>
+    public GameObject dialogCanvas = null!;
+
+    public Vector3 touchStartPos, touchMovePos, touchEndPos;
+    public float touchTime;
+    public int page = 3;
+    public float timer;
+    public float maxTimer = 0.5f;
+    public float cameraX;
+    public DIRECTION direction = DIRECTION.NONE;
+    public bool pushLeft, pushRight;
+    public float explosionTimer;
+    public int explosionCount;
+    public bool author_memories_flag;
+    public float cameraRange, cameraMinX, cameraMaxX;
+    public VORAGS_PHASE phase = VORAGS_PHASE.WAIT;
+    public VORAGS_SUB_PHASE subPhase = VORAGS_SUB_PHASE.CANNON_CUTIN;
+    public float phaseTime;
+    public EnemyObject? selectedEnemy;
+    public Vector3 clickedPosition;
+    public List<int> targetEnemyIdList = [];
+    public bool canUseCannon;
+    public int hostageSpritesNum = 8;
+    public float[] HOSTAGE_WIDTH_LIST = [0.10f, 0.12f, 0.13f, 0.07f, 0.11f, 0.07f, 0.11f, 0.13f];
+    public int helpSpritesNum = 12;
+    public float[] HELP_WIDTH_LIST = [0.21f, 0.18f, 0.21f, 0.18f, 0.16f, 0.20f, 0.18f, 0.23f, 0.16f, 0.20f, 0.18f, 0.23f];
+    public float tutorWaitTime;
+    public string tutorNo = "";
+    public float tutorFadeInTime, tutorFadeOutTime;
+    public bool practiceBattleFlag;
+    public bool practiceBattleShowTutor;
+    public bool buttonFlag;
+
+    /// <summary>Set once the set-up has run to its end, so tests and the catalogue can tell a scene that stands.</summary>
+    public bool Ready { get; private set; }
+
+    Camera MainCamera => Camera.Main!;
+
+    static T Found<T>(string name) where T : Component =>
+        GameObject.Find(name)?.GetComponent<T>() ?? throw new InvalidOperationException($"the encounter has no \"{name}\"");
+
+    protected override async void Awake()
+    {
+        ownedItemsDict = new() { [ItemID.CANNON] = 0 };
+        canvas = GameObject.Find("Canvas")!;
+        background = Found<SpriteRenderer>("Background");
+        arrowLeftImage = Found<Image>("ArrowLeftImage");
+        arrowRightImage = Found<Image>("ArrowRightImage");
+        gasGaugeImage = Found<Image>("GasGaugeImage");
+        gasRecoveryText = Found<Text>("GasRecoveryText");
+        cannonFlare1Image = Found<Image>("CannonFlare1Image");
+        cannonFlare2Image = Found<Image>("CannonFlare2Image");
+        cannonImage = Found<Image>("CannonImage");
+        cannonButton = Found<Button>("CannonButton");
+        explosion = GameObject.Find("Explosion")!;
+        tutorBackImage = Found<Fill>("TutorBackImage");
+        tutorImage = Found<Image>("TutorImage");
+        tutorOKButton = Found<Button>("TutorOKButton");
+        blackPanel = Found<Fill>("BlackPanel");
+        cutinImage = Found<Image>("CutInImage");
+        cameraCutinImage = Found<Image>("CameraCutInImage");
+
+        foreach (var hidden in new Component[] { cannonFlare1Image, cannonFlare2Image, cannonButton, cutinImage, cameraCutinImage })
+            hidden.GameObject.SetActive(false);
+        explosion.SetActive(false);
+        cutinImage.RectTransform.AnchoredPosition = Vector2.Zero;
+        cameraCutinImage.RectTransform.AnchoredPosition = Vector2.Zero;
+        blackPanel.GameObject.SetActive(false);
+        blackPanel.Color = SKColors.Black.WithAlpha(128);
+
+        practiceBattleFlag = PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_FLAG);
+        if (!PlayerPrefsZor.GetBool(K.VORAGS_CAMERA_RESET_FLAG, true))
+        {
+            cameraX = PlayerPrefsZor.GetFloat(K.VORAGS_CAMERA_X, 0);
+            MainCamera.Transform.Position = new Vector3(cameraX, CameraY, CameraZ);
+        }
+
+        if (practiceBattleFlag)
+        {
+            practiceBattleShowTutor = true;
+            MakeMap(new MissionResponseObject { author_memories_flag = true, background_image = "mem" });
+            MakeEnemyLines(DataManager.GetPractceEnemies());
+        }
+        else
+        {
+            APIManager.ShowManualSpinner();
+            if (APIManager.GetMasterResponse() is { } master)
+            {
+                if (master.show_gas_recovery_text) showGasRecoveryText = true;
+                if (master.hostage_sprite_num > 0) hostageSpritesNum = master.hostage_sprite_num;
+                if (master.hostage_width_list is { Length: > 0 } widths) HOSTAGE_WIDTH_LIST = widths;
+            }
+            MakeMap(APIManager.GetMissionResponse() ?? new MissionResponseObject());
+            if (!await Request(APIManager.ConnectEnemies)) return;
+            MakeEnemyLines(APIManager.GetEnemiesResponse() ?? new EnemiesResponseObject());
+            if (!await Request(APIManager.ConnectItems)) return;
+            foreach (var item in APIManager.GetItemsResponse()?.items ?? [])
+                if (ownedItemsDict.ContainsKey(item.item_id)) ownedItemsDict[item.item_id] = item.owned_number;
+            APIManager.HideManualSpinner();
+        }
+
+        CheckCannonButton();
+        if (!practiceBattleFlag) gas = DataManager.GetGasValue();
+        gasGaugeImage.FillAmount = gas / (float)maxGas;
+        gasRecoveryText.Value = showGasRecoveryText ? DataManager.getTimeTextForFullRecovery() : "";
+
+        tutorBackImage.GameObject.SetActive(false);
+        tutorBackImage.Color = SKColors.Black;
+        tutorImage.GameObject.SetActive(false);
+        tutorImage.RectTransform.AnchoredPosition = Vector2.Zero;
+        tutorOKButton.GameObject.SetActive(false);
+        tutorOKButton.RectTransform.AnchoredPosition = new Vector2(0, 127);
+
+        phase = VORAGS_PHASE.WAIT;
+        phaseTime = 0.5f;
+        if (practiceBattleFlag) tutorWaitTime = 1;
+        Ready = true;
+    }
+
+    /// <summary>A set-up request; a failure leaves the scene for the mission map once its dialog is closed.</summary>
+    async Task<bool> Request(Func<Task<string>> call)
+    {
+        var error = await call().Owned(this);
+        if (error == "") return true;
+        APIManager.HideManualSpinner();
+        phase = VORAGS_PHASE.END;
+        canvas.SetActive(false);
+        ZorBaseDialog.ShowErrorDialog(dialogCanvas, error, () =>
+        {
+            canvas.SetActive(true);
+            SceneManagerZor.LoadSceneAsync(this, "MapScene");
+        });
+        ModifyErrorDialogRenderMode();
+        return false;
+    }
+
+    protected override void Start() => TapEffectManager.Instance.GameObject.SetActive(true);
+
+    public void MakeMap(MissionResponseObject mission)
+    {
+        author_memories_flag = mission.author_memories_flag;
+        background.Sprite = assetBundleBattle.LoadSprite(mission.background_image);
+        (cameraRange, cameraMinX, cameraMaxX) = author_memories_flag ? (4f, -8f, 8f) : (17f, -15f, 15f);
+    }
+
+    public void MakeEnemyLines(EnemiesResponseObject enemies)
+    {
+        EnemyObject[][] lines = [enemies.enemies1 ?? [], enemies.enemies2 ?? [], enemies.enemies3 ?? [], enemies.enemies4 ?? []];
+        for (int line = 0; line < lines.Length; line++) MakeEnemyLine(line, lines[line]);
+        targetEnemyIdList = [.. GetCannonTargetEnemyIDList(lines[3]), .. GetCannonTargetEnemyIDList(lines[2]),
+            .. GetCannonTargetEnemyIDList(lines[1]), .. GetCannonTargetEnemyIDList(lines[0])];
+        if (targetEnemyIdList.Count > MaxCannonTargets) targetEnemyIdList = targetEnemyIdList.GetRange(0, MaxCannonTargets);
+    }
+
+    /// <summary>Where the i-th of n entries of a line stands: the middle of its slot of n equal slots between -R and R.</summary>
+    public static float SlotX(int i, int n, float range)
+    {
+        float step = 2 * range / n;
+        return step * 0.5f + step * i - range;
+    }
+
+    public void MakeEnemyLine(int line, EnemyObject[] enemies)
+    {
+        var rng = GameContext.Current.Random;
+        int n = enemies.Length;
+        float y = -0.25f * line - 1.25f - (author_memories_flag ? 4 - line : 0);
+        float z = 3 - 2 * line;
+        for (int i = 0; i < n; i++)
+        {
+            var enemy = enemies[i];
+            if (enemy.delete_flag) continue;
+            float x = SlotX(i, n, cameraRange);
+            var vorag = Spawn(line, rng);
+            if (enemy.enemy_class != EnemyClass.CLASS_RESCUE)
+            {
+                vorag.LoadVorag(assetBundleBattle, enemy, "", 0, 0);
+                vorag.Transform.Parent!.Position = new Vector3(x, y, z);
+                continue;
+            }
+            var (k, width) = PictureOf(enemy.enemy_id, hostageSpritesNum, HOSTAGE_WIDTH_LIST);
+            vorag.LoadVorag(assetBundleBattleRescue, enemy, $"target_{k + 1:00}", width, 0.2f);
+            vorag.Transform.Parent!.Position = new Vector3(x, y, z);
+            var help = Spawn(line, rng);
+            help.SWING_SPEED = 4;
+            help.HELP = true;
+            var (m, helpWidth) = PictureOf(enemy.enemy_id, helpSpritesNum, HELP_WIDTH_LIST);
+            help.LoadVorag(assetBundleBattleRescue, enemy, $"help_{m + 1:00}", helpWidth, 0.1f);
+            help.Transform.Parent!.Position = new Vector3(x, y + 1.5f, z);
+            help.ROTATION_Z = rng.Range(10f, 20f);
+        }
+    }
+
+    static int Wrap(int value, int count) => count <= 0 ? 0 : ((value % count) + count) % count;
+
+    /// <summary>
+    /// Which of <paramref name="count"/> pictures a townsperson shows, and its width. The width list wraps, so a
+    /// master that names more pictures than widths never reads past the list.
+    /// </summary>
+    public static (int picture, float width) PictureOf(int enemyId, int count, float[] widths)
+    {
+        int k = Wrap(enemyId, count);
+        return (k, widths.Length == 0 ? 0.1f : widths[Wrap(k, widths.Length)]);
+    }
+
+    EncounterVorag Spawn(int line, RandomSource rng)
+    {
+        var root = mobVoragPrefab();
+        root.Transform.SetParent(Transform);
+        var vorag = root.FindChild("VoragPlane")!.GetComponent<EncounterVorag>()!;
+        vorag.SIZE_RATE = (0.3f * line + 1) * 0.52f;
+        vorag.PIVOT_SWING_ANGLE = rng.Range(10f, 20f);
+        vorag.VERTICAL_SWING_LENGTH = rng.Range(0.01f, 0.05f);
+        vorag.HORIZONTAL_SWING_LENGTH = rng.Range(0.01f, 0.1f);
+        vorag.SWING_SPEED = rng.Range(0.5f, 2f);
+        vorag.HASTY = rng.Range(1, 10) > 7;
+        return vorag;
+    }
+
+    /// <summary>Draws an error dialog above the world when one is open.</summary>
+    public void ModifyErrorDialogRenderMode()
+    {
+        if (GameObject.Find("ErrorDialog(Clone)")?.GetComponent<Canvas>() is { } dialogCanvas) dialogCanvas.WorldCamera = null;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Morvelan.Engine.Rendering;
+using Morvelan.Engine.Rendering.Effects;
+using Morvelan.Engine.Scenes;
+using Morvelan.Engine.Typography;
+using Morvelan.Engine.UI;
+using Morvelan.Game.Core;
+using Morvelan.Game.Core.UI;
+using SkiaSharp;
+
+namespace Morvelan.Game.Encounter;
+
+/// <summary>
+/// The encounter's layout: the camera before the panorama, the blast in the world, and over them the arrows,
+/// the gas plate, the cannon, the menu and back seals, the practice page, and the cut-ins and scope above all.
+/// </summary>
+public static class VoragsScene
+{
+    /// <summary>The panorama stands this far behind the lines, at this many times its picture's size.</summary>
+    const float BackgroundZ = 12, BackgroundScale = 2.4f;
+
+    /// <summary>Half the scope picture's side.</summary>
+    const float ScopeRadius = 360;
+
+    public static void Build(Scene scene)
+    {
+        bool en = ZorUtility.IsEnglish;
+        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
+        camera.Add(new Camera { FieldOfView = 60 });
+        camera.Transform.Position = new Vector3(0, VoragsDirector.CameraY, VoragsDirector.CameraZ);
+        var effects = camera.Add(new ScreenEffects());
+
+        var background = new GameObject("Background");
+        background.Add(new SpriteRenderer { SortingOrder = -100 });
+        background.Transform.Position = new Vector3(0, 1.4f, BackgroundZ);
+        background.Transform.LocalScale = new Vector3(BackgroundScale, BackgroundScale, 1);
+
+        var explosion = new GameObject("Explosion");
+        explosion.Add(new SpriteRenderer { Sprite = Art.Sprite("Sprites/Cannon/blast"), SortingOrder = 100 });
+        explosion.Add(new Blast());
+
+        var director = new GameObject("VoragsDirector");
+        var d = new VoragsDirector
+        {
+            effects = effects,
+            cannonCutinSprites = [.. Enumerable.Range(1, 3).Select(i => Art.Sprite($"Sprites/Cannon/cannon_cutin_{i}"))],
+        };
+
+        var root = Kit.Panel("Canvas", Anchor.Fill());
+        root.GameObject.AddComponent<Canvas>();
+        var left = Arrow("ArrowLeftImage", "arrow_left", Anchor.At(0, 0.5f, 110, 170, 70, 0), d.PushDownLeftButton, d.PushUpLeftButton);
+        var right = Arrow("ArrowRightImage", "arrow_right", Anchor.At(1, 0.5f, 110, 170, -70, 0), d.PushDownRightButton, d.PushUpRightButton);
+
+        var gasPlate = Kit.Picture("GasPlate", Art.Sprite("Sprites/Encounter/gas_plate"), Anchor.TopLeft(430, 86, 20, 30), sliced: true);
+        var gauge = Kit.Picture("GasGaugeImage", Art.CommonSprite("gauge_fill_gas"), Anchor.TopLeft(300, 30, 110, 28), sliced: false);
+        gauge.Type = ImageType.Filled;
+        gasPlate.With(Kit.Label("GasLabel", "GAS", Anchor.TopLeft(90, 86, 10, 0), 30, Palette.Gold, FontFace.Display),
+            Kit.Picture("GasFrame", Art.CommonSprite("gauge_frame"), Anchor.TopLeft(300, 30, 110, 28), sliced: true), gauge);
+        var recovery = Kit.Label("GasRecoveryText", "", Anchor.TopLeft(520, 44, 24, 124), 24, Palette.Paper, align: TextAnchor.MiddleLeft, outline: 5);
+        var hint = Kit.Label("Hint", en ? "Tap a Vorag to fight" : "戦うヴォラグをタップ", Anchor.Top(460, 56, 190), 32, Palette.Paper, FontFace.Display, outline: 7);
+
+        var cannonArea = Kit.Panel("Cannon", Anchor.BottomRight(220, 220, 10, 140));
+        var flare1 = Kit.Picture("CannonFlare1Image", Art.Sprite("Sprites/Cannon/flare_1"), Anchor.Center(230, 230));
+        var flare2 = Kit.Picture("CannonFlare2Image", Art.Sprite("Sprites/Cannon/flare_2"), Anchor.Center(230, 230));
+        var idle = Kit.Picture("CannonImage", Art.Sprite("Sprites/Cannon/cannon_idle"), Anchor.Center(150, 150));
+        var cannonImage = Kit.Picture("CannonButton", Art.Sprite("Sprites/Cannon/cannon_button"), Anchor.Center(150, 150), touch: true);
+        var cannon = cannonImage.GameObject.Add(new Button
+        {
+            TargetImage = cannonImage,
+            NormalSprite = cannonImage.Sprite,
+            PressedSprite = Art.Sprite("Sprites/Cannon/cannon_button_pressed"),
+        });
+        cannon.OnClick += d.Cannon;
+        cannonArea.With(flare1, flare2, idle, cannonImage,
+            Kit.Label("CannonCaption", en ? "Cannon" : "大砲", Anchor.Bottom(200, 40, 0), 26, Palette.Paper, outline: 6));
+
+        var menu = Kit.SealButton("MenuButton", Icon.Menu, en ? "Menu" : "メニュー", SealStyle.Indigo, Anchor.TopRight(96, 96, 24, 30), d.Menu);
+        var back = Kit.SealButton("BackButton", Icon.Back, en ? "Back" : "もどる", SealStyle.Indigo, Anchor.BottomLeft(104, 104, 36, 170), d.Back);
+
+        var tutorBack = new Fill { ObjectName = "TutorBackImage", Rect = Anchor.Fill(), Color = SKColors.Black, RaycastTarget = true };
+        var tutor = Kit.Picture("TutorImage", null, Anchor.Center(600, 760));
+        var ok = Kit.PlaqueButton("TutorOKButton", "OK", PlaqueStyle.Main, Anchor.Bottom(260, 100, 127), d.CloseTutor);
+        var black = new Fill { ObjectName = "BlackPanel", Rect = Anchor.Fill(), Color = SKColors.Black.WithAlpha(128), RaycastTarget = true };
+        var cutin = Kit.Picture("CutInImage", null, Anchor.Center(720, 600));
+        var cameraCutin = Kit.Picture("CameraCutInImage", null, Anchor.Center(560, 560));
+        var scope = Kit.Panel("ScopeImage", Anchor.Fill()).With(
+            // The tube's black above and below the lens, from its rim to the screen's edge in either shape.
+            new Fill { ObjectName = "Above", Rect = new Anchor(new(0, 0.5f), new(1, 1), new(0.5f, 1), Vector2.Zero, new(0, -ScopeRadius)), Color = Palette.Ink },
+            new Fill { ObjectName = "Below", Rect = new Anchor(new(0, 0), new(1, 0.5f), new(0.5f, 0), Vector2.Zero, new(0, -ScopeRadius)), Color = Palette.Ink },
+            Kit.Picture("Lens", Art.Sprite("Sprites/Cannon/scope"), Anchor.Center(720, 720)));
+
+        d.hint = hint;
+        root.With(left, right, gasPlate, recovery, hint, cannonArea, menu, back, tutorBack, tutor, ok, black, cutin, cameraCutin, scope);
+        scene.Add(camera);
+        scene.Add(background);
+        scene.Add(explosion);
+        scene.Add(root.GameObject);
+        var dialogs = Kit.Panel("DialogCanvas", Anchor.Fill());
+        dialogs.GameObject.AddComponent<Canvas>().SortingOrder = 10;
+        scene.Add(dialogs.GameObject);
+        d.dialogCanvas = dialogs.GameObject;
+        d.scope = scope.GameObject;
+        scope.GameObject.SetActive(false);
+        director.Add(d);
+        scene.Add(director);
+    }
+
+    static Image Arrow(string name, string picture, Anchor rect, Action down, Action up)
+    {
+        var image = Kit.Picture(name, Art.Sprite("Sprites/Encounter/" + picture), rect, touch: true);
+        image.GameObject.Add(new ArrowHold { Down = down, Up = up });
+        return image;
+    }
+}

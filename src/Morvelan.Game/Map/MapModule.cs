@@ -1,0 +1,9 @@
+using Morvelan.Engine;
+
+namespace Morvelan.Game.Map;
+
+/// <summary>The mission map's scene.</summary>
+public static class MapModule
+{
+    public static void Install(GameContext game) => game.Scenes.RegisterScene(MapController.SceneName, MapScene.Build);
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Morvelan.Engine.Scenes;
+using Morvelan.Engine.UI;
+using Morvelan.Game.Core;
+using Morvelan.Game.Core.Dialogs;
+using Morvelan.Game.Core.UI;
+
+namespace Morvelan.Game.MissionSelect;
+
+/// <summary>The layouts of the two mission dialogs.</summary>
+public static class MissionDialogs
+{
+    /// <summary>The missions of each area as the town lays them out, and whether the area has memory places.</summary>
+    static readonly (int[] missions, bool memories)[] Areas =
+        [([1, 2, 3, 4], true), ([5, 6, 7, 8], true), ([9, 10], true), ([11], false), ([12, 13, 14, 15], true), ([16], false)];
+
+    public static GameObject BuildMissionDialog()
+    {
+        var frame = new DialogFrame(nameof(DIALOG_NAME.SelectMissionDialog), new Vector2(620, 820), titled: true);
+        var dialog = frame.Attach(new SelectMissionDialog());
+        frame.Title!.Value = ZorUtility.Pick("ミッション", "Missions");
+        var panels = new GameObject[6];
+        for (int a = 0; a < 6; a++)
+        {
+            var panel = Kit.Panel("Mission_" + SelectMissionController.area_name[a + 1], Anchor.Fill(40, 90, 40, 150));
+            panel.GameObject.SetActive(a == 0);
+            var (missions, memories) = Areas[a];
+            for (int i = 0; i < missions.Length; i++)
+            {
+                int id = missions[i];
+                panel.With(Kit.PlaqueButton("Mission" + id, ZorUtility.Pick($"ミッション {i + 1}", $"Mission {i + 1}"), PlaqueStyle.Sub,
+                    Anchor.Top(440, 96, i * 112), () => dialog.PressMission(id)));
+            }
+            int area = a + 1;
+            if (memories)
+                panel.With(Kit.PlaqueButton("Memories", ZorUtility.Pick("作者の思い出", "Authors' memories"), PlaqueStyle.Plain,
+                    Anchor.Top(440, 96, missions.Length * 112), () => dialog.PressAuthorMemories(area)));
+            panels[a] = panel.GameObject;
+            frame.Panel.With(panel);
+        }
+        (dialog.Mission_drel, dialog.Mission_zuver, dialog.Mission_zararav, dialog.Mission_doro, dialog.Mission_okudrel, dialog.Mission_vode) =
+            (panels[0], panels[1], panels[2], panels[3], panels[4], panels[5]);
+        frame.Panel.With(Kit.PlaqueButton("Close", ZorUtility.Pick("とじる", "Close"), PlaqueStyle.Main, Anchor.Bottom(260, 96, 40), dialog.DialogClose));
+        return frame.Object;
+    }
+
+    public static GameObject BuildMemoriesDialog()
+    {
+        var frame = new DialogFrame(nameof(DIALOG_NAME.SelectMemoriesDialog), new Vector2(600, 560), titled: true);
+        var dialog = frame.Attach(new SelectMemoriesDialog());
+        frame.Title!.Value = ZorUtility.Pick("作者の思い出", "Authors' memories");
+        var body = frame.Body("Body", 100, 290);
+        body.Value = ZorUtility.Pick("この場所を地図で見ますか？", "See this place on the map?");
+        frame.Panel.With(body,
+            Kit.PlaqueButton("Detail", ZorUtility.Pick("くわしく", "Details"), PlaqueStyle.Sub, Anchor.Bottom(230, 96, 160, -125), () => dialog.PressDetail(1)),
+            Kit.PlaqueButton("Battle", ZorUtility.Pick("ここへ行く", "Go here"), PlaqueStyle.Main, Anchor.Bottom(230, 96, 160, 125), () => dialog.PressBattle(1)),
+            Kit.PlaqueButton("Close", ZorUtility.Pick("とじる", "Close"), PlaqueStyle.Plain, Anchor.Bottom(230, 96, 40), dialog.DialogClose));
+        return frame.Object;
+    }
+}

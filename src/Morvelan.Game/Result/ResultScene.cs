@@ -1,0 +1,94 @@
+using System.Numerics;
+using Morvelan.Engine.Animation;
+using Morvelan.Engine.Scenes;
+using Morvelan.Engine.Typography;
+using Morvelan.Engine.UI;
+using Morvelan.Game.Core;
+using Morvelan.Game.Core.UI;
+using Morvelan.Game.Items;
+using Animation = Morvelan.Engine.Animation.Animation;
+using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
+
+namespace Morvelan.Game.Result;
+
+/// <summary>
+/// The result's layout: the area's opening picture under an ink dim, then the panels, one over the other in the
+/// middle, each with a brush title, its picture and a next plaque; the menu seal at the top right.
+/// </summary>
+public static class ResultScene
+{
+    static readonly string[] AreaKeys = ["", "drel", "zuver", "zararav", "doro", "okudrel", "vode"];
+
+    public static void Build(Scene scene)
+    {
+        bool en = ZorUtility.IsEnglish;
+        var root = Kit.Panel("Canvas", Anchor.Fill());
+        root.GameObject.AddComponent<Canvas>();
+        int area = PlayerPrefsZor.GetInt(K.AREA_ID, 1);
+        var ground = PicturePackage.BattleOpening.LoadSprite(area > 0 && area < AreaKeys.Length ? "02_op_scene_" + AreaKeys[area] : "02_mem_op_scene");
+        var back = Kit.Picture("Background", ground, Anchor.Fill());
+        var glow = Kit.Picture("Glow", null, Anchor.Fill());
+
+        var win = Panel("BattleResultWin", en ? "VICTORY!" : "勝利!", Palette.Gold, en ? "Next" : "つぎへ",
+            Kit.Picture("Image", PicturePackage.BattleResult.LoadSprite("result_win"), Anchor.Center(600, 600, 0, 20)));
+        var lose = Panel("BattleResultLose", en ? "DEFEATED" : "敗北", new SkiaSharp.SKColor(0xffbab5ad), en ? "Back" : "もどる",
+            Kit.Picture("Image", PicturePackage.BattleResult.LoadSprite("result_lose"), Anchor.Center(600, 600, 0, 20)),
+            Kit.Label("Hint", en ? "Rest, refill your gas, and try again." : "ガスを補給して、もう一度挑もう。", Anchor.Bottom(640, 50, 150), 28, Palette.Paper, outline: 6));
+        var spotImage = Kit.Picture("SpotClearImage1", null, Anchor.Center(600, 440, 0, 10));
+        var spot = Panel("SpotClear", en ? "MISSION CLEAR!" : "ミッションクリア!", Palette.Gold, en ? "Next" : "つぎへ", spotImage);
+        var areaImage = Kit.Picture("AreaClearImage1", null, Anchor.Center(640, 520, 0, 10));
+        var areaPanel = Panel("AreaClear", en ? "AREA FREED!" : "エリア解放!", new SkiaSharp.SKColor(0xffd9783b), en ? "Next" : "つぎへ", areaImage,
+            Kit.Label("Note", en ? "A new spot has opened in the town." : "町に新しいスポットが開いた。", Anchor.Bottom(640, 50, 150), 28, Palette.Paper, outline: 6));
+        var frame = Kit.Picture("RankUpClearImage1", null, Anchor.Center(620, 620, 0, 20));
+        var award = Kit.Picture("RankUpClearImage2", null, Anchor.Center(300, 300, 0, 20));
+        var awardName = Kit.Label("AwardName", "", Anchor.Bottom(640, 60, 150), 36, Palette.Gold, FontFace.Display, outline: 8);
+        var rank = Panel("RankUp", en ? "RANK UP!" : "ランクアップ!", Palette.Gold, en ? "Next" : "つぎへ", frame, award, awardName);
+        var items = Kit.Panel("GetItems", Anchor.Center(440, 700, 0, 40));
+
+        var controller = root.GameObject.Add(new BattleResultController
+        {
+            BattleResultWinObj = win.GameObject,
+            BattleResultLoseObj = lose.GameObject,
+            SpotClearObj = spot.GameObject,
+            AreaClearObj = areaPanel.GameObject,
+            RankUpObj = rank.GameObject,
+            GetItemsObj = items.GameObject,
+            SpotClearImage1 = spotImage,
+            AreaClearImage1 = areaImage,
+            RankUpClearImage1 = frame,
+            RankUpClearImage2 = award,
+            RankUpName = awardName,
+        });
+        var menu = Kit.SealButton("MenuButton", Icon.Menu, en ? "Menu" : "メニュー", SealStyle.Indigo, Anchor.TopRight(96, 96, 24, 30), controller.PressMenu);
+        root.With(back, Kit.Dim("Shade", 120), glow, win, lose, spot, areaPanel, rank, items, menu);
+        foreach (var panel in new[] { win, lose, spot, areaPanel, rank }) panel.GameObject.SetActive(false);
+        var director = root.GameObject.Add(new PlayableDirector { PlayOnAwake = true });
+        director.Timeline = Timeline(back.GameObject, new BattleResultAsset { pageObj = root.GameObject }.CreatePlayable(director));
+        root.GameObject.Add(new BattleResultEventController { brc = controller });
+        scene.Add(root.GameObject);
+    }
+
+    /// <summary>One panel: a title in brush letters, what it shows, and a plaque to go on.</summary>
+    static Panel Panel(string name, string title, SkiaSharp.SKColor titleColour, string next, params Component[] content)
+    {
+        var panel = Kit.Panel(name, Anchor.Fill());
+        panel.With(content);
+        panel.With(Kit.Label("Title", title, Anchor.Top(680, 120, 120), 76, titleColour, FontFace.Display, outline: 10),
+            Kit.PlaqueButton("NextButton", next, PlaqueStyle.Main, Anchor.Bottom(320, 104, 40)));
+        panel.GameObject.Add(new Animation()).Add(new AnimationClip(BattleResultController.PanelAnimation, 0.7f)
+            .Track((o, t) => o.Transform.LocalScale = new Vector3(AnimationClip.Keys(t, (0, 1.25f, Ease.Linear), (0.35f, 0.96f, Ease.OutQuad), (0.7f, 1, Ease.InOutQuad))))
+            .Track((o, t) => (o.GetComponent<CanvasGroup>() ?? o.AddComponent<CanvasGroup>()).Alpha = AnimationClip.Keys(t, (0, 0, Ease.Linear), (0.25f, 1, Ease.Linear))));
+        return panel;
+    }
+
+    /// <summary>The background drifts nearer while the panels play, and rests at the freeze point.</summary>
+    static Timeline Timeline(GameObject background, BattleResultBehaviour behaviour)
+    {
+        behaviour.OnGraphStart();
+        return new Timeline(10).Clip(0, 10, t =>
+        {
+            behaviour.PrepareFrame(t);
+            background.Transform.LocalScale = new Vector3(1 + 0.08f * MathF.Min(t, behaviour.FreezePoint ?? 10) / 10);
+        });
+    }
+}

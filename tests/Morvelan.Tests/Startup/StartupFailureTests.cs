@@ -1,0 +1,119 @@
+using Morvelan.Catalogue.Scripted;
+using Morvelan.Engine.Hosting;
+using Morvelan.Engine.Rendering;
+using Morvelan.Game.Core;
+using Morvelan.Game.Core.Dialogs;
+using Morvelan.Game.Startup;
+using Morvelan.Protocol;
+using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
+
+namespace Morvelan.Tests.Startup;
+
+/// <summary>The start-up screen's own rules and what it does when the server's answers go wrong, against a scripted server.</summary>
+public sealed class StartupFailureTests : IDisposable
+{
+    readonly StartupProfile profile = new();
+    readonly Dictionary<string, string> replies = new()
+    {
+        [Def.Server.API_MAINTENANCE] = """{"ok":true,"title":"","body":""}""",
+        [Def.Server.API_CREATE_TOKEN] = """{"ok":true,"member_token":"scripted-token-0123456789abcdef"}""",
+        [Def.Server.API_MASTER] = """{"ok":true,"terms":"t","policy":"p"}""",
+        [Def.Server.API_ASSET_BUNDLES] = """{"ok":true,"asset_bundles":[]}""",
+        [Def.Server.API_USER] = """{"ok":true,"user_name":""}""",
+    };
+    readonly ScriptedServer server;
+
+    public StartupFailureTests() => server = new ScriptedServer(r =>
+        replies.TryGetValue(r.Path, out var json) ? ScriptedReply.Json(json) : ScriptedReply.NotFound());
+
+    public void Dispose()
+    {
+        server.Dispose();
+        profile.Dispose();
+    }
+
+    /// <summary>A returning player's start: language chosen, notice hidden, straight to the caution card and its tap.</summary>
+    HeadlessHost StartPastTheCard(ScreenShape shape = ScreenShape.Standard)
+    {
+        profile.Flag(K.IS_LANGUAGE_SET, true);
+        profile.Flag(K.IS_HIDE_AREA_FREE_MODE, true);
+        var host = profile.Start(server.Origin, shape);
+        host.TapOn("Card");
+        return host;
+    }
+
+    [Theory]
+    [InlineData(ScreenShape.Standard, true)]
+    [InlineData(ScreenShape.Tall, false)]
+    public void TheScreenShapeIsStoredAtEveryStart(ScreenShape shape, bool wide)
+    {
+        using var host = profile.Start(server.Origin, shape);
+        Assert.Equal(host.Game.Screen.Aspect, PlayerPrefsZor.GetFloat(K.VAL_APP_ASPECT), 4);
+        Assert.Equal(wide, PlayerPrefsZor.GetBool(K.IS_ASPECT_DEFAULT));
+    }
+
+    [Fact]
+    public void ANoticeClosedWithItsBoxTickedStaysHiddenOnTheNextStart()
+    {
+        profile.Flag(K.IS_LANGUAGE_SET, true);
+        using (var first = profile.Start(server.Origin))
+        {
+            var notice = first.WaitFor("AreaFreeModeDialog");
+            first.Tap(notice.FindChild("Checkbox")!);
+            Assert.True(notice.FindChild("On")!.ActiveSelf);
+            first.Tap(notice.FindChild("Close")!);
+            Assert.True(PlayerPrefsZor.GetBool(K.IS_HIDE_AREA_FREE_MODE));
+        }
+        using var again = profile.Start(server.Origin);
+        again.WaitFor("Card");
+        Assert.Null(again.Find("AreaFreeModeDialog"));
+    }
+
+    [Theory]
+    [InlineData(Def.Server.API_MAINTENANCE, """{"ok":true,"body":["not","text"]}""")]
+    [InlineData(Def.Server.API_ASSET_BUNDLES, """{"ok":true,"asset_bundles":{"top":1}}""")]
+    [InlineData(Def.Server.API_USER, "[1,2,3]")]
+    [InlineData(Def.Server.API_CREATE_TOKEN, """{"ok":false,"error":"refused"}""")]
+    public void AFailedOrUnreadableReplyShowsTheErrorAndClosingItStartsOver(string path, string reply)
+    {
+        replies[path] = reply;
+        using var host = StartPastTheCard();
+        var error = host.WaitFor("ErrorDialog(Clone)").GetComponent<ErrorDialog>()!;
+        Assert.Equal(reply.Contains("refused") ? "refused" : "通信に失敗しました。", error.textDetail.Value);
+        Assert.False(Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing);
+        Assert.False(host.Find("PrologueController")?.ActiveInHierarchy ?? false);
+        // A refused token leaves none stored, so the next start asks again.
+        if (path == Def.Server.API_CREATE_TOKEN) Assert.Equal("", PlayerPrefsZor.GetString(K.MEMBER_TOKEN));
+
+        replies[path] = path == Def.Server.API_CREATE_TOKEN ? """{"ok":true,"member_token":"scripted-token-0123456789abcdef"}""" : """{"ok":true}""";
+        host.Tap(error.GameObject.FindChild("Close")!);
+        host.WaitFor("Card");
+        Assert.Equal(SplashController.SceneName, host.Scene());
+    }
+
+    [Fact]
+    public void AServerWhoseUserHasNoNameStoresAnUnregisteredPlayerAndShowsThePrologue()
+    {
+        profile.Flag(K.IS_USER_REG_COMP, true);
+        using var host = StartPastTheCard();
+        host.Until(() => host.Find("PrologueController") != null, 20, "the prologue");
+        Assert.False(PlayerPrefsZor.GetBool(K.IS_USER_REG_COMP));
+    }
+
+    [Fact]
+    public void APackageListedTwiceKeepsItsLaterEntryAndNamesThatCannotBePackagesAreLeftOut()
+    {
+        var list = new AssetBundlesResponseObject
+        {
+            asset_bundles =
+            [
+                new() { asset_bundle_name = "top", version = 1 }, new() { asset_bundle_name = "../../etc", version = 9 },
+                new() { asset_bundle_name = "menu", version = 4 }, new() { asset_bundle_name = "top", version = 2 }, null!,
+            ],
+        };
+        using var host = profile.Start(server.Origin);
+        var map = SplashController.PackageMap(list);
+        Assert.Equal(["top", "menu"], map.Keys);
+        Assert.Equal(2u, map["top"].version);
+    }
+}

@@ -1,0 +1,212 @@
+using Morvelan.Catalogue.Scripted;
+using Morvelan.Engine.Hosting;
+using Morvelan.Game.Core;
+using Morvelan.Game.Core.Audio;
+using Morvelan.Game.Core.Dialogs;
+using Morvelan.Game.TopMenu;
+using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
+
+namespace Morvelan.Tests.Startup;
+
+/// <summary>The top menu's rules and its first-run dialogs, against a scripted server.</summary>
+public sealed class TopMenuTests : IDisposable
+{
+    readonly StartupProfile profile = new();
+    readonly Dictionary<string, Queue<string>> replies = [];
+    readonly ScriptedServer server;
+
+    public TopMenuTests() => server = new ScriptedServer(r =>
+    {
+        lock (replies)
+        {
+            if (!replies.TryGetValue(r.Path, out var queue) || queue.Count == 0) return ScriptedReply.Json("""{"ok":true}""");
+            // The last reply of a path stays, the ones before it are used once each.
+            return ScriptedReply.Json(queue.Count > 1 ? queue.Dequeue() : queue.Peek());
+        }
+    });
+
+    public void Dispose()
+    {
+        server.Dispose();
+        profile.Dispose();
+    }
+
+    void Reply(string path, params string[] json)
+    {
+        lock (replies) replies[path] = new Queue<string>(json);
+    }
+
+    HeadlessHost Menu(bool registered = true, bool downloaded = true, bool tutorial = true)
+    {
+        profile.Flag(K.IS_USER_REG_COMP, registered);
+        profile.Flag(K.IS_INIT_DL, downloaded);
+        profile.Flag(K.IS_SHOW_TUTORIAL, tutorial);
+        profile.Flag(K.IS_PLAYED_PROLOGUE, true);
+        var host = profile.Start(server.Origin);
+        host.Game.MakeCurrent();
+        Morvelan.Game.Core.Scenes.SceneManagerZor.LoadSceneAsync(null, TopMenuController.SceneName);
+        host.WaitForScene(TopMenuController.SceneName);
+        // The start task ends by subscribing to the push service, or stops early at an error dialog.
+        host.Until(() => host.Quiet() && (profile.Push.Checks > 0 || host.Find("ErrorDialog(Clone)") != null), 20, "the menu's start");
+        // The push token comes a moment after the subscription, and its call shows the spinner like any other.
+        if (profile.Push.Checks > 0)
+            host.Until(() => server.CountOf(Def.Server.API_UPDATE_PUSH_REGISTRATION_ID) > 0 && host.Quiet(), 20, "the push token's call");
+        host.Wait(0.5f);
+        return host;
+    }
+
+    static TopMenuController Controller(HeadlessHost host) => host.Game.Scenes.Active!.Roots[0].GetComponent<TopMenuController>()!;
+
+    [Fact]
+    public void TheShuffledOrderIsAPermutationThatNeverOpensOnPictureOneAndWrapsBackToItsStart()
+    {
+        using var host = Menu();
+        var menu = Controller(host);
+        bool sawOneFirst = false;
+        for (int run = 0; run < 300; run++)
+        {
+            menu.PrepTopBgShuffle();
+            var order = TopMenuController.arrayShuffle;
+            Assert.Equal([1, 2, 3, 4, 5, 6], order.Order());
+            Assert.NotEqual(1, order[TopMenuController.countTopBgImage]);
+            if (order[0] != 1) continue;
+            sawOneFirst = true;
+            // Picture 1 is skipped at first and shown once the order has wrapped round.
+            var shown = new List<int>();
+            for (int i = 0; i < 6; i++)
+            {
+                shown.Add(order[TopMenuController.countTopBgImage]);
+                menu.SwitchTopBackgroundImage();
+            }
+            Assert.Equal([.. order[1..], 1], shown);
+        }
+        Assert.True(sawOneFirst);
+    }
+
+    [Theory]
+    [InlineData("", "2026-12-01 10:00:00", "2026-12-01 10:00:00")]
+    [InlineData("2026-12-01 10:00:00", "2026-12-01 10:00:00", "2026-12-01 10:00:00")]
+    [InlineData("2026-12-02 09:00:00", "2026-12-01 10:00:00", "2026-12-02 09:00:00")]
+    public void TheInformationDateMovesOnOnlyWhenTheListIsNewer(string stored, string updated, string after)
+    {
+        Reply(Def.Server.API_UNREAD_COUNT, """{"ok":true,"news_person":3}""");
+        Reply(Def.Server.API_INFORMATION_LIST, $$"""{"ok":true,"updated_at":"{{updated}}","information":[]}""");
+        profile.Settings.Set(K.INFORMATION_UPDATED_DATE, Morvelan.Engine.Platform.SettingValue.Of(stored));
+        using var host = Menu();
+        Assert.Equal(after, PlayerPrefsZor.GetString(K.INFORMATION_UPDATED_DATE));
+        Assert.True(Controller(host).objNoticeBadgeMenu.ActiveSelf);
+        Assert.Equal(1, profile.Push.Checks);
+    }
+
+    [Fact]
+    public void AFailedUnreadCountShowsTheErrorAndSkipsTheInformationAndThePushService()
+    {
+        Reply(Def.Server.API_UNREAD_COUNT, """{"ok":false,"error":"だめでした"}""");
+        using var host = Menu();
+        Assert.Equal("だめでした", host.WaitFor("ErrorDialog(Clone)").GetComponent<ErrorDialog>()!.textDetail.Value);
+        Assert.False(Controller(host).objNoticeBadgeMenu.ActiveSelf);
+        Assert.Equal(0, server.CountOf(Def.Server.API_INFORMATION_LIST));
+        Assert.Equal(0, profile.Push.Checks);
+    }
+
+    [Fact]
+    public void TheInformationButtonDoesNothingBeforeAnyListHasBeenStored()
+    {
+        Reply(Def.Server.API_INFORMATION_LIST, """{"ok":false,"error":"x"}""");
+        using var host = Menu();
+        host.TapOn("Close");
+        host.Wait(0.5f);
+        PlayerPrefsZor.DeleteKey(Def.Server.API_INFORMATION_LIST);
+        host.TapOn("Information");
+        host.Wait(0.5f);
+        Assert.Null(Controller(host).objInformationDialog);
+        Assert.Equal(TopMenuController.SceneName, host.Scene());
+    }
+
+    [Fact]
+    public void ThePracticeButtonOfASeenTutorialStartsTheBattleWithItsFlags()
+    {
+        using var host = Menu();
+        host.TapOn("Tutorial");
+        host.WaitForScene(TopMenuController.VoragsScene);
+        Assert.True(PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_FLAG));
+        Assert.True(PlayerPrefsZor.GetBool(K.VORAGS_CAMERA_RESET_FLAG));
+        Assert.False(PlayerPrefsZor.GetBool(K.IS_MEMORIES));
+    }
+
+    [Fact]
+    public void ClosingTheTutorialMarksItSeenAndReloadsTheMenuInItsNormalFace()
+    {
+        using var host = Menu(tutorial: false);
+        Assert.False(Controller(host).IsNormalFace);
+        host.Tap(host.WaitFor("CanvasPartsInit").FindChild("Start")!);
+        var tutorial = host.WaitFor("TutorialDialog(Clone)").GetComponent<TutorialDialog>()!;
+        Assert.False(tutorial.buttonPrevious.Interactable);
+        tutorial.PressPrevious();
+        Assert.Equal(0, tutorial.nowImageNo);
+        host.Tap(tutorial.objCloseButton);
+        host.Until(() => Controller(host) is { IsNormalFace: true }, 10, "the normal face");
+        Assert.True(PlayerPrefsZor.GetBool(K.IS_SHOW_TUTORIAL));
+        Assert.True(PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_FLAG));
+    }
+
+    [Fact]
+    public void AProfileThatFailsAfterTheUserWasMadeKeepsTheDialogAndTheNextPressFinishes()
+    {
+        Reply(Def.Server.API_USER, """{"ok":false,"error":"一時的なエラー"}""", """{"ok":true,"user_name":"Lamp01"}""");
+        using var host = Menu(registered: false, downloaded: false, tutorial: false);
+        var dialog = host.WaitFor("UserRegisterDialog(Clone)").GetComponent<UserRegisterDialog>()!;
+        host.Tap(dialog.inputUserName);
+        host.Type("Lamp01");
+        host.Tap(dialog.objCheckboxAgreement);
+        host.Step();
+        host.Tap(dialog.buttonStart);
+        var error = host.WaitFor("ErrorDialog(Clone)");
+        Assert.False(PlayerPrefsZor.GetBool(K.IS_USER_REG_COMP));
+        host.Tap(error.FindChild("Close")!);
+        host.Wait(0.5f);
+        Assert.True(dialog.IsOpen);
+
+        host.Tap(dialog.buttonStart);
+        host.WaitFor("InitDataDownloadDialog(Clone)");
+        Assert.False(dialog.IsOpen);
+        Assert.True(PlayerPrefsZor.GetBool(K.IS_USER_REG_COMP));
+        Assert.Equal("Lamp01", PlayerPrefsZor.GetString(K.TEXT_USER_NAME));
+        Assert.Equal(2, server.CountOf(Def.Server.API_CREATE_USER));
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void AReplayEndsLikeAFirstRunOnlyWhileTheFirstRunMusicIsActive(bool firstRunMusic, int played)
+    {
+        using var host = Menu();
+        PlayerPrefsZor.SetInt(K.IS_PLAYED_PROLOGUE, 0);
+        if (firstRunMusic) AudioManager.Instance.ActivateAudioBgmInit();
+        else AudioManager.Instance.ActivateAudioBgm();
+        host.TapOn("Prologue");
+        host.TapOn("Skip");
+        host.WaitForScene(TopMenuController.SceneName);
+        Assert.Equal(played, PlayerPrefsZor.GetInt(K.IS_PLAYED_PROLOGUE));
+    }
+
+    [Fact]
+    public void TheHiddenCampaignButtonNeverShowsTheSpinnerAndThenChecksTheInformation()
+    {
+        using var host = Menu();
+        Reply(Def.Server.API_INFORMATION_LIST, """{"ok":true,"updated_at":"2027-01-01 00:00:00","information":[]}""");
+        int infoCalls = server.CountOf(Def.Server.API_INFORMATION_LIST);
+        host.TapOn("CampaignSecret");
+        bool spun = false;
+        host.Until(() =>
+        {
+            spun |= Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing;
+            return server.CountOf(Def.Server.API_INFORMATION_LIST) > infoCalls && host.Game.MainThread.Outside == 0;
+        }, 20, "the campaign and the information");
+        host.Wait(0.2f);
+        Assert.False(spun);
+        Assert.False(Morvelan.Game.Core.Api.APIManager.manualSpinnerFlag);
+        Assert.Equal(1, server.CountOf(Def.Server.API_APPLY_CAMPAIGN));
+        Assert.Equal("2027-01-01 00:00:00", PlayerPrefsZor.GetString(K.INFORMATION_UPDATED_DATE));
+    }
+}
