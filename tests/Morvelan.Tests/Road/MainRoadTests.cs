@@ -1,0 +1,140 @@
+using Morvelan.Engine.Hosting;
+using Morvelan.Engine.UI;
+using Morvelan.Game.AreaSelect;
+using Morvelan.Game.Battle;
+using Morvelan.Game.BattleOpening;
+using Morvelan.Game.Core;
+using Morvelan.Game.Core.Api;
+using Morvelan.Game.Encounter;
+using Morvelan.Game.Introduction;
+using Morvelan.Game.Map;
+using Morvelan.Game.MissionSelect;
+using Morvelan.Game.Result;
+using Morvelan.Game.Startup;
+using Morvelan.Game.TopMenu;
+using Morvelan.Protocol;
+using Morvelan.Tests.Server;
+using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
+
+namespace Morvelan.Tests.Road;
+
+/// <summary>
+/// A stranger's first evening in Drel, the whole way through the real game against the real server: every
+/// tap lands where the button is drawn, so a covered or unwired button stops the walk.
+/// </summary>
+public sealed class MainRoadTests : IAsyncLifetime
+{
+    TestServer server = null!;
+    readonly RoadProfile profile = new();
+
+    public async ValueTask InitializeAsync() => server = await TestServer.StartAsync();
+
+    public async ValueTask DisposeAsync()
+    {
+        profile.Dispose();
+        await server.DisposeAsync();
+    }
+
+    string Origin => server.Server.BaseAddress.GetLeftPart(UriPartial.Authority);
+
+    [Fact]
+    public void AStrangerStartsRegistersPracticesAndWinsTheFirstMissionsBattle()
+    {
+        using var host = profile.Start(Origin);
+
+        // Splash: language, the area-free notice, the caution card, then the prologue with its skip.
+        host.Reached("start");
+        host.TapOn("English");
+        host.Press(host.Shown("AreaFreeModeDialog").FindChild("Close")!);
+        host.TapOn("Card");
+        host.TapOn("Skip", 40);
+        host.InScene(TopMenuController.SceneName);
+        Assert.Equal("en", PlayerPrefsZor.GetString(K.APP_LANGUAGE_CODE));
+
+        // The top menu asks a new player's name, then downloads the city's pictures and reloads itself.
+        host.Reached("top menu");
+        var register = host.Shown("UserRegisterDialog(Clone)");
+        host.Press(register.FindChild("UserName")!);
+        host.Type("Lamp01");
+        host.Key(Morvelan.Engine.Input.Key.Enter);
+        host.Press(register.FindChild("CheckboxAgreement")!);
+        host.Press(register.FindChild("Start")!);
+        var ok = host.Shown("InitDataDownloadDialog(Clone)").FindChild("Ok")!.GetComponent<Button>()!;
+        host.Until(() => ok.Interactable, 20, "the package list");
+        host.Press(ok);
+        host.Until(() => PlayerPrefsZor.GetBool(K.IS_INIT_DL) && host.Scene() == TopMenuController.SceneName && !host.Game.Scenes.LoadPending,
+            60, "the first download");
+        host.Reached("downloaded");
+        var user = server.Ask<UserResponseObject>(ApiPaths.User);
+        Assert.Equal("Lamp01", user.user_name);
+
+        // Start opens the tutorial while it has not been read; its last page leads to the practice battle.
+        host.Press(host.Shown("CanvasPartsInit").FindChild("Start")!);
+        var tutorial = host.Shown("TutorialDialog(Clone)").GetComponent<TutorialDialog>()!;
+        while (!tutorial.objBattleStart.ActiveInHierarchy) host.Press(tutorial.buttonNext);
+        host.Press(tutorial.objBattleStart);
+        host.InScene(VoragsDirector.SceneName);
+        Assert.True(PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_FLAG));
+
+        // Two practice Vorags: the first win leads back to the encounter, the second to the top menu.
+        var practiceFoes = new List<int>();
+        for (int round = 1; round <= 2; round++)
+        {
+            host.Reached($"practice encounter {round}");
+            practiceFoes.Add(PickAVorag(host).enemy_id);
+            Fight(host, practice: true);
+            Assert.Equal("BattleResultWin", PlayResult(host)[0]);
+            Assert.Equal(round == 2, PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_CLEAR));
+            host.InScene(round == 1 ? VoragsDirector.SceneName : TopMenuController.SceneName);
+        }
+        Assert.Equal(2, practiceFoes.Distinct().Count());
+        Assert.True(server.Ask<UserResponseObject>(ApiPaths.User).tutorial_finished_flag);
+        host.InScene(TopMenuController.SceneName);
+    }
+
+    /// <summary>Reads the encounter's page if it shows one, then taps the Vorag nearest the middle where it stands.</summary>
+    static EnemyObject PickAVorag(HeadlessHost host)
+    {
+        var encounter = host.Wait<VoragsDirector>(e => e.phase == VORAGS_PHASE.NO_SELECT || e.tutorOKButton.GameObject.ActiveInHierarchy, "the encounter");
+        host.Until(() => encounter.phase == VORAGS_PHASE.NO_SELECT || encounter.tutorOKButton.GameObject.ActiveInHierarchy, 30, "the encounter to stand");
+        if (encounter.tutorOKButton.GameObject.ActiveInHierarchy)
+        {
+            host.Wait(0.6f);
+            host.Press(encounter.tutorOKButton);
+            host.Until(() => encounter.phase == VORAGS_PHASE.NO_SELECT && !encounter.tutorOKButton.GameObject.ActiveInHierarchy, 10, "the page to close");
+        }
+        host.Wait(0.5f);
+        var vorag = host.Vorags(encounter).First();
+        host.Tap(Road.ScreenPointOf(vorag));
+        Assert.Equal(VORAGS_PHASE.SELECTED, encounter.phase);
+        host.InScene(BattleScene.Name);
+        return vorag.GetEnemy()!;
+    }
+
+    static void Fight(HeadlessHost host, bool practice)
+    {
+        var director = host.Wait<BattleDirector>(d => d.phase != BATTLE_PHASE.END, "the battle to begin");
+        Assert.Equal(practice, director.practiceBattleFlag);
+        var fighter = new Fighter(host, director);
+        fighter.FightToTheEnd();
+        Assert.True(director.voragHp == 0, $"the fight was lost: hp {director.hp}, Vorag {director.voragHp}; moves: {string.Join(", ", fighter.Moves)}");
+    }
+
+    /// <summary>Taps each panel's button as it settles until the result scene leaves; the panels' names in order.</summary>
+    static List<string> PlayResult(HeadlessHost host)
+    {
+        host.InScene(BattleResultController.SceneName);
+        var result = host.Wait<BattleResultController>(_ => true);
+        var shown = new List<string>();
+        while (host.Scene() == BattleResultController.SceneName)
+        {
+            Assert.True(shown.Count < 20, "the result does not leave after: " + string.Join(", ", shown));
+            var panel = result.battle_result == "win" ? result.animations[result.animation_index].GameObject : result.BattleResultLoseObj;
+            shown.Add(panel.Name);
+            host.Until(() => !panel.GetComponent<Morvelan.Engine.Animation.Animation>()!.IsPlaying, 5, "the panel to settle");
+            host.Press(panel.SelfAndDescendants().First(o => o.GetComponent<Button>() != null && o.ActiveInHierarchy));
+            host.Step();
+        }
+        return shown;
+    }
+}
