@@ -89,19 +89,90 @@ public sealed class MainRoadTests : IAsyncLifetime
         }
         Assert.Equal(2, practiceFoes.Distinct().Count());
         Assert.True(server.Ask<UserResponseObject>(ApiPaths.User).tutorial_finished_flag);
-        host.InScene(TopMenuController.SceneName);
+
+        // The menu's normal face now: play leads to the city, its first area, its first mission.
+        host.Reached("mission road");
+        host.TapOn("PlayGame");
+        host.InScene(SelectAreaController.SceneName);
+        var areas = host.Wait<SelectAreaController>(c => c.resAreas != null, "the areas");
+        host.Wait(0.5f);
+        host.Press(areas.buttonDrel);
+        host.InScene(SelectMissionController.SceneName);
+        var list = host.Wait<SelectMissionController>(c => c.Mission_drel.ActiveSelf, "the mission list");
+        host.Wait(0.5f);
+        var row = list.ContentObj.GetComponentsInChildren<SelectMissionItem>()[0];
+        host.Press(row.button);
+        host.InScene(MysteryController.SceneName);
+        int mission = PlayerPrefsZor.GetInt(K.MISSION_ID);
+        Assert.Equal(1, mission);
+
+        // The introduction: skip once it offers to, then on to the map.
+        host.Reached("introduction");
+        var intro = host.Wait<MysteryController>(c => c.loaded, "the introduction");
+        host.Until(() => intro.SkipButton.ActiveInHierarchy, 20, "the skip button");
+        host.Wait(0.2f);
+        host.Press(intro.SkipButton);
+        host.Until(() => intro.ShowMapButton.GameObject.ActiveInHierarchy, 10, "the map button");
+        host.Wait(0.3f);
+        host.Press(intro.ShowMapButton);
+        host.InScene(MapController.SceneName);
+
+        // The attack pin, tapped where the map draws it.
+        host.Reached("map");
+        var map = host.Wait<MapController>(c => c.init_comp_flg, "the map");
+        Assert.True(map.attack_mode);
+        host.Draw = true;
+        host.Step();
+        var pin = map.dynamicMarker2!;
+        host.Tap(map.map.ScreenPointOf(pin.position) + new System.Numerics.Vector2(0, pin.Size.Y / 2));
+        host.Draw = false;
+        host.InScene(BattleOpeningController.SceneName);
+
+        host.Reached("battle opening");
+        var opening = host.Wait<BattleOpeningController>(o => o.missionTitle.Value != "", "the mission's opening");
+        host.Until(() => opening.battleStartButon.GameObject.ActiveInHierarchy, 10, "the start button");
+        host.Wait(2);
+        host.Press(opening.battleStartButon);
+        host.InScene(VoragsDirector.SceneName);
+
+        host.Reached("encounter");
+        Assert.False(PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_FLAG, true));
+        var foe = PickAVorag(host);
+        host.Reached("battle with " + foe.enemy_id);
+        Fight(host, practice: false);
+        host.Reached("result");
+        var panels = PlayResult(host);
+        Assert.Equal("BattleResultWin", panels[0]);
+
+        // The server keeps the win: the Vorag is down and in the collection, its items are owned.
+        Assert.Equal("win", PlayerPrefsZor.GetString(K.BATTLE_RESULT));
+        var reply = APIManager.GetBattleResultResponse()!;
+        Assert.True(reply.ok);
+        var enemies = server.Ask<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", $"{mission}"));
+        var beaten = new[] { enemies.enemies1, enemies.enemies2, enemies.enemies3, enemies.enemies4 }.SelectMany(l => l ?? []).Single(e => e.enemy_id == foe.enemy_id);
+        Assert.True(beaten.delete_flag);
+        var owned = server.Ask<ItemsResponseObject>(ApiPaths.Items);
+        foreach (var got in reply.items ?? [])
+            Assert.Contains(owned.items!, i => i.item_id == got.item_id && i.owned_number >= got.get_number);
+
+        // One Vorag of several: the result leads back to the encounter, the beaten one gone from its line.
+        host.InScene(VoragsDirector.SceneName);
+        var again = host.Wait<VoragsDirector>(e => e.phase == VORAGS_PHASE.NO_SELECT, "the encounter again");
+        Assert.DoesNotContain(host.Vorags(again), v => v.GetEnemy()!.enemy_id == foe.enemy_id);
+        host.Reached("back in the encounter");
     }
 
     /// <summary>Reads the encounter's page if it shows one, then taps the Vorag nearest the middle where it stands.</summary>
     static EnemyObject PickAVorag(HeadlessHost host)
     {
-        var encounter = host.Wait<VoragsDirector>(e => e.phase == VORAGS_PHASE.NO_SELECT || e.tutorOKButton.GameObject.ActiveInHierarchy, "the encounter");
-        host.Until(() => encounter.phase == VORAGS_PHASE.NO_SELECT || encounter.tutorOKButton.GameObject.ActiveInHierarchy, 30, "the encounter to stand");
-        if (encounter.tutorOKButton.GameObject.ActiveInHierarchy)
+        var encounter = host.Wait<VoragsDirector>(_ => true, "the encounter");
+        bool Page() => encounter.tutorNo != "" && encounter.tutorOKButton.GameObject.ActiveInHierarchy;
+        host.Until(() => encounter.phase == VORAGS_PHASE.NO_SELECT || Page(), 30, "the encounter to stand");
+        if (Page())
         {
             host.Wait(0.6f);
             host.Press(encounter.tutorOKButton);
-            host.Until(() => encounter.phase == VORAGS_PHASE.NO_SELECT && !encounter.tutorOKButton.GameObject.ActiveInHierarchy, 10, "the page to close");
+            host.Until(() => encounter.phase == VORAGS_PHASE.NO_SELECT && encounter.tutorNo == "", 10, "the page to close");
         }
         host.Wait(0.5f);
         var vorag = host.Vorags(encounter).First();
