@@ -71,7 +71,11 @@ public sealed class MainRoadTests : IAsyncLifetime
         // Start opens the tutorial while it has not been read; its last page leads to the practice battle.
         host.Press(host.Shown("CanvasPartsInit").FindChild("Start")!);
         var tutorial = host.Shown("TutorialDialog(Clone)").GetComponent<TutorialDialog>()!;
-        while (!tutorial.objBattleStart.ActiveInHierarchy) host.Press(tutorial.buttonNext);
+        for (int page = 0; !tutorial.objBattleStart.ActiveInHierarchy; page++)
+        {
+            Assert.True(page < 20, "the tutorial's pages never reach the battle button");
+            host.Press(tutorial.buttonNext);
+        }
         host.Press(tutorial.objBattleStart);
         host.InScene(VoragsDirector.SceneName);
         Assert.True(PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_FLAG));
@@ -175,6 +179,7 @@ public sealed class MainRoadTests : IAsyncLifetime
             host.Until(() => encounter.phase == VORAGS_PHASE.NO_SELECT && encounter.tutorNo == "", 10, "the page to close");
         }
         host.Wait(0.5f);
+        host.Picture("encounter-" + (encounter.practiceBattleFlag ? "practice" : "mission"));
         var vorag = host.Vorags(encounter).First();
         host.Tap(Road.ScreenPointOf(vorag));
         Assert.Equal(VORAGS_PHASE.SELECTED, encounter.phase);

@@ -51,6 +51,19 @@ public static class Road
             File.AppendAllText(file, $"{host.Clock.Seconds,8:0.0} {host.Scene()}: {where}\n");
     }
 
+    /// <summary>With MORVELAN_ROAD_TRACE set, draws the screen as it stands into a picture beside that file.</summary>
+    public static void Picture(this HeadlessHost host, string name)
+    {
+        if (Environment.GetEnvironmentVariable("MORVELAN_ROAD_TRACE") is not { Length: > 0 } file) return;
+        var draw = host.Draw;
+        host.Draw = true;
+        host.Step();
+        host.Draw = draw;
+        using var image = host.Snapshot();
+        using var png = image.Encode(SkiaSharp.SKEncodedImageFormat.Png, 90);
+        File.WriteAllBytes(System.IO.Path.Combine(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(file))!, name + ".png"), png.ToArray());
+    }
+
     public static string Scene(this HeadlessHost host) => host.Game.Scenes.Active?.Name ?? "";
 
     public static void InScene(this HeadlessHost host, string scene, float seconds = 40) =>
