@@ -31,6 +31,7 @@ public static partial class Development
         double floor = Floor(window, assets);
         Console.WriteLine($"{"entry",-32} {"median ms",10} {"x floor",8}");
         Console.WriteLine($"{"floor: one picture + swap",-32} {floor,10:0.00} {1,8:0.00}");
+        Console.WriteLine($"{"map tile, cold paint (CPU)",-32} {ColdTile(assets),10:0.00}");
         foreach (var entry in Catalogue.Catalogue.Entries)
         {
             double ms = Entry(window, entry, assets);
@@ -48,6 +49,16 @@ public static partial class Development
             ?? SKImage.Create(new SKImageInfo(720, 1280));
         using var texture = picture.ToRasterImage();
         return Median(window, () => window.BeginFrame().DrawImage(texture, new SKRect(0, 0, 720, 1280), new SKSamplingOptions(SKFilterMode.Linear), null));
+    }
+
+    /// <summary>The median time to paint one street-map tile of the old town from nothing, as a first visit does.</summary>
+    static double ColdTile(string assets)
+    {
+        var json = File.ReadAllBytes(Path.Combine(assets, "resources", Game.Map.StreetMap.DrelMapData.ResourcePath));
+        var data = Game.Map.StreetMap.DrelMapData.Parse(json);
+        var (x, y) = Game.Map.Geo.CoordinatesToTile(Game.Map.DevicePosition.TownLng, Game.Map.DevicePosition.TownLat, 16);
+        var times = Enumerable.Range(0, 15).Select(i => Game.Map.StreetMap.MapTiles.TimeColdPaint(data, 16, (int)x + i % 3 - 1, (int)y + i / 3 % 3 - 1)).Order().ToList();
+        return times[times.Count / 2];
     }
 
     static double Entry(SdlWindow window, CatalogueEntry entry, string assets)

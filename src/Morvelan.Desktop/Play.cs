@@ -20,6 +20,11 @@ public static class Play
 
     public static int Run(PlayOptions options)
     {
+        if (options.Position != null && DesktopPosition.Parse(options.Position) == null)
+        {
+            Console.Error.WriteLine($"--position takes LAT,LNG in degrees, such as 36.18,137.70; not \"{options.Position}\"");
+            return 2;
+        }
         var log = new LogRing();
         var profile = options.Scene != null ? Platform.Profile.Throwaway() : options.Profile != null ? Platform.Profile.At(options.Profile) : Platform.Profile.Default();
         try
@@ -92,11 +97,7 @@ public static class Play
         return 0;
     }
 
-    static (double Lat, double Lng)? StartPosition(string? text)
-    {
-        if (text == null) return null;
-        return DesktopPosition.Parse(text) ?? throw new ArgumentException($"--position takes LAT,LNG in degrees, such as 36.18,137.70; not \"{text}\"");
-    }
+    static (double Lat, double Lng)? StartPosition(string? text) => text == null ? null : DesktopPosition.Parse(text);
 
     static bool IsControl(Graphic hit)
     {

@@ -14,8 +14,9 @@ root.SetAction(r => Play.Run(new PlayOptions(
     r.GetValue(assets), r.GetValue(profile), r.GetValue(server), r.GetValue(tall), r.GetValue(position), r.GetValue(scene))));
 
 var port = new Option<int>("--port") { Description = "the port to listen on", DefaultValueFactory = _ => 8080 };
-var serve = new Command("serve", "run the game server alone") { port };
-serve.SetAction(r => Serve.Run(r.GetValue(port), r.GetValue(profile), r.GetValue(assets)));
+var developer = new Option<string[]>("--developer") { Description = "give this member number the developer flag (area-free play); may be repeated", AllowMultipleArgumentsPerToken = false };
+var serve = new Command("serve", "run the game server alone") { port, developer };
+serve.SetAction(r => Serve.Run(r.GetValue(port), r.GetValue(profile), r.GetValue(assets), r.GetValue(developer) ?? []));
 
 var only = new Argument<string?>("name") { Description = "only entries whose name starts with this", Arity = ArgumentArity.ZeroOrOne };
 var shots = new Command("shots", "development: pictures of the catalogue into artifacts/shots/") { only };

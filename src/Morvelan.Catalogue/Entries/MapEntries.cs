@@ -80,6 +80,11 @@ public static class MapEntries
         },
         MapOf("Map", area: 1, mission: 2),
         MapOf("Map.Boss", area: 4, mission: 11),
+        new("Map.Refused", g => Load(g, MapController.SceneName), Settle: 0.1f)
+        {
+            Prepare = g => Choose(g, 1, 999),
+            Act = h => { h.Until(() => Find<ErrorDialog>(h) != null, what: "the error dialog"); h.Wait(0.4f); },
+        },
         new("Memories", g => Load(g, AuthorMemoriesController.SceneName), Settle: 0.1f)
         {
             Prepare = g => { Join(g).Clear(101); PlayerPrefsZor.SetInt(K.AREA_ID, 1); },

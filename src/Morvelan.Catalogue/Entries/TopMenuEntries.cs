@@ -71,13 +71,9 @@ public static class TopMenuEntries
     static Action<HeadlessHost> Ready(Action<HeadlessHost>? then = null) => host =>
     {
         host.Until(() => host.Game.Scenes.Active?.Name == TopMenuController.SceneName && !host.Game.Scenes.LoadPending, 20, "the top menu");
-        // Its calls go one after another: settled means nothing in flight and the spinner gone, a moment apart.
-        bool Quiet() => host.Game.MainThread.Outside == 0 && !Game.Core.Scenes.LoadingSpinnerController.Showing;
-        for (int i = 0; i < 2; i++)
-        {
-            host.Until(Quiet, 20, "the top menu's calls");
-            host.Wait(0.6f);
-        }
+        host.Until(() => host.Game.Scenes.Active!.Roots[0].GetComponent<TopMenuController>() is { Started: true }
+            && host.Game.MainThread.Outside == 0 && !Game.Core.Scenes.LoadingSpinnerController.Showing, 20, "the top menu's calls");
+        host.Wait(0.8f);
         then?.Invoke(host);
     };
 

@@ -29,7 +29,7 @@ public sealed class DesktopPushService(string tokenFile) : IPushService
                 reported = true;
             }
             // Like the phone's service, the token is reported once a listener is there to hear it.
-            if (report && ReadToken() is { } token) _ = Task.Run(() => tokenReceived?.Invoke(this, new PushTokenEventArgs(token)));
+            if (report && ReadToken() is { } token) _ = Task.Run(() => value?.Invoke(this, new PushTokenEventArgs(token)));
         }
         remove { lock (gate) tokenReceived -= value; }
     }

@@ -76,7 +76,6 @@ public sealed class SceneRenderer(GameContext game)
         {
             SKMatrix44 m = Matrix4x4.CreateScale(1, -1, 1) * r.Transform.LocalToWorld * toView;
             target.Save();
-            // The host's matrix (the window's scale) acts after the camera's projection, never before it.
             target.SetMatrix(m * baseM44);
             r.DrawLocal(target);
             target.Restore();

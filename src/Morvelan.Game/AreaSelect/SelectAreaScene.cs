@@ -72,6 +72,10 @@ public static class SelectAreaScene
         controller.gpsDebugButtonText = debugLabel;
 
         root.With(ground, mapArea, marker, plaque, menu, debugButton);
+        // The tall screen has room under the title to say what the lantern means.
+        if (GameContext.Current.Screen.Size.Y > MapHeight + 400)
+            root.With(Kit.Label("Hint", ZorUtility.Pick("灯のともるエリアが、いちばん近いエリアです", "The lantern marks your nearest area"),
+                Anchor.TopBand(70, 165, 60), 28, Palette.Indigo, FontFace.Display));
         // The map view turns the device position into coordinates; it is never drawn here.
         root.GameObject.Add(new StreetMapView { Enabled = false, RaycastTarget = false });
         root.GameObject.Add(new LocationService());

@@ -127,9 +127,13 @@ public sealed partial class BattleDirector
             if (error == "") return true;
             canvas.SetActive(false);
             var retry = IsTransportFailure(error);
+            // The spinner would stand over the dialog and take its button's press; it comes back after.
+            var spinning = APIManager.manualSpinnerFlag;
+            if (spinning) APIManager.HideManualSpinner();
             ZorBaseDialog.ShowErrorDialog(GameObject, error, () =>
             {
                 canvas.SetActive(true);
+                if (spinning) APIManager.ShowManualSpinner();
                 onConnect = false;
             });
             ModifyErrorDialogRenderMode();

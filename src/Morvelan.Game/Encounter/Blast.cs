@@ -9,7 +9,7 @@ namespace Morvelan.Game.Encounter;
 /// <summary>One cannon blast: each time it is shown it bursts from small to large and fades.</summary>
 public sealed class Blast : Component
 {
-    const float Life = 0.45f, Size = 2.6f;
+    const float Life = 0.45f, Size = 0.55f;
     float age;
 
     protected override void OnEnable() => age = 0;

@@ -29,6 +29,9 @@ public sealed class EncounterVorag : Component
     SpriteRenderer renderer = null!;
     float phase;
 
+    /// <summary>How far the picture is raised so that its foot, wherever its pivot is, stands on the root.</summary>
+    float footLift;
+
     public static GameObject Build()
     {
         var root = new GameObject("MobVorag");
@@ -55,7 +58,29 @@ public sealed class EncounterVorag : Component
             // Keep the picture's own proportions: its height follows the record, its width follows the picture.
             float scale = HeightUnits * SIZE_RATE * h / sprite.WorldSize.Y;
             Transform.LocalScale = new Vector3(scale, scale, 1);
+            footLift = sprite.Pivot.Y * sprite.WorldSize.Y * scale;
         }
+    }
+
+    /// <summary>Shows one row of a table of test Vorags (a random row when <paramref name="no"/> is below 0); returns the row.</summary>
+    public int LoadRandomVorag(PicturePackage package, string[][] matrix, int no)
+    {
+        if (no < 0) no = GameContext.Current.Random.Range(0, matrix.Length);
+        var row = matrix[no];
+        static float F(string s) => float.Parse(s, System.Globalization.CultureInfo.InvariantCulture);
+        int enemyClass = int.Parse(row[1], System.Globalization.CultureInfo.InvariantCulture);
+        LoadVorag(package, new EnemyObject
+        {
+            enemy_image = row[0],
+            enemy_class = enemyClass,
+            width = F(row[2]),
+            height = F(row[3]),
+            weak_point_x = F(row[4]),
+            weak_point_z = F(row[5]),
+            rock_flag = row[6] == "1",
+            hp = Battle.DataManager.GetEnemyHp(enemyClass),
+        }, "", 0, 0);
+        return no;
     }
 
     public EnemyObject? GetEnemy() => enemy;
@@ -65,7 +90,7 @@ public sealed class EncounterVorag : Component
         float speed = SWING_SPEED * (HASTY ? 2 : 1);
         phase += Time.deltaTime * speed * MathF.Tau * 0.5f;
         float sway = MathF.Sin(phase);
-        Transform.LocalPosition = new Vector3(sway * HORIZONTAL_SWING_LENGTH, MathF.Abs(MathF.Cos(phase)) * VERTICAL_SWING_LENGTH, 0);
+        Transform.LocalPosition = new Vector3(sway * HORIZONTAL_SWING_LENGTH, footLift + MathF.Abs(MathF.Cos(phase)) * VERTICAL_SWING_LENGTH, 0);
         Transform.LocalEulerAngles = new Vector3(0, 0, sway * PIVOT_SWING_ANGLE * 0.3f + ROTATION_Z);
     }
 }

@@ -19,6 +19,9 @@ public static class VoragsScene
     /// <summary>The panorama stands this far behind the lines, at this many times its picture's size.</summary>
     const float BackgroundZ = 12, BackgroundScale = 2.4f;
 
+    /// <summary>Half the scope picture's side.</summary>
+    const float ScopeRadius = 360;
+
     public static void Build(Scene scene)
     {
         bool en = ZorUtility.IsEnglish;
@@ -81,8 +84,9 @@ public static class VoragsScene
         var cutin = Kit.Picture("CutInImage", null, Anchor.Center(720, 600));
         var cameraCutin = Kit.Picture("CameraCutInImage", null, Anchor.Center(560, 560));
         var scope = Kit.Panel("ScopeImage", Anchor.Fill()).With(
-            new Fill { ObjectName = "Above", Rect = Anchor.TopBand(600), Color = Palette.Ink },
-            new Fill { ObjectName = "Below", Rect = Anchor.BottomBand(600), Color = Palette.Ink },
+            // The tube's black above and below the lens, from its rim to the screen's edge in either shape.
+            new Fill { ObjectName = "Above", Rect = new Anchor(new(0, 0.5f), new(1, 1), new(0.5f, 1), Vector2.Zero, new(0, -ScopeRadius)), Color = Palette.Ink },
+            new Fill { ObjectName = "Below", Rect = new Anchor(new(0, 0), new(1, 0.5f), new(0.5f, 0), Vector2.Zero, new(0, -ScopeRadius)), Color = Palette.Ink },
             Kit.Picture("Lens", Art.Sprite("Sprites/Cannon/scope"), Anchor.Center(720, 720)));
 
         root.With(left, right, gasPlate, recovery, hint, cannonArea, menu, back, tutorBack, tutor, ok, black, cutin, cameraCutin, scope);

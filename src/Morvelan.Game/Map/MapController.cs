@@ -38,6 +38,9 @@ public sealed class MapController : Component
     public Text gpsDebugButtonText = null!;
     public Text titleText = null!;
 
+    /// <summary>The line that tells the player to tap the pin; it comes with the pin.</summary>
+    public GameObject hint = null!;
+
     public Sprite? playerTexture, dynamicTexture1, dynamicTexture2;
     public MapMarker? playerMarker, dynamicMarker1, dynamicMarker2;
 
@@ -110,6 +113,7 @@ public sealed class MapController : Component
 
         map.Redraw();
         dynamicMarker2.OnClick += LoadBattleOpeningScene;
+        hint.SetActive(true);
         PlayerPrefsZor.SetBool(K.VORAGS_CAMERA_RESET_FLAG, true);
         init_comp_flg = true;
     }

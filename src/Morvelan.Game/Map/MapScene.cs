@@ -31,6 +31,7 @@ public static class MapScene
             .With(address, distanceCaption, distance, unit);
         var hint = Kit.Label("Hint", ZorUtility.Pick("ピンをタップして出撃！", "Tap the pin to set out!"), Anchor.BottomBand(50, 300, 40),
             30, Palette.Paper, FontFace.Display, outline: 6);
+        hint.GameObject.SetActive(false);
 
         var debugLabel = Kit.Label("Label", "", Anchor.Fill(), Kit.BodySize, Palette.Paper);
         var debugButton = Kit.PlaqueButton("GpsDebugButton", "", PlaqueStyle.Sub, Anchor.TopLeft(280, 88, 20, 140));
@@ -47,6 +48,7 @@ public static class MapScene
             DistanceText = distance,
             gpsDebugButtonText = debugLabel,
             titleText = title,
+            hint = hint.GameObject,
         };
         var close = Kit.SealButton("Close", Icon.Back, "", SealStyle.Indigo, Anchor.TopLeft(96, 96, 20, 26), controller.PressClose);
         var menu = Kit.SealButton("Menu", Icon.Menu, "", SealStyle.Indigo, Anchor.TopRight(96, 96, 20, 26), controller.PressMenu);

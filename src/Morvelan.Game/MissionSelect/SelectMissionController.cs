@@ -50,8 +50,12 @@ public sealed class SelectMissionController : Component
             background.Sprite = PackageArt.Sprite(Def.AssetbundleName.MYSTERY, $"5_bg_{name}-cover");
         colorGrading = new ColorGrading { Enabled = true, Brightness = 50 };
         depthField = new DepthOfField { Enabled = true, FocusDistance = 50, FocalLength = 300 };
-        // Under the backdrop, after the area's picture: what was drawn before the volume goes soft.
-        settings = PostProcessVolume.Quick(background.Transform, GameObject.Layer, 1, colorGrading, depthField);
+        // Nothing behind the rows moves, so the depth of field is painted into the backdrop once rather than
+        // blurred live under the veil on every frame, which would cost several plain frames each time.
+        var holder = new GameObject("PostProcess") { Layer = GameObject.Layer };
+        holder.Transform.SetParent(Transform);
+        settings = PostProcessVolume.Quick(holder.Transform, GameObject.Layer, 1, colorGrading, depthField);
+        background.Sprite = Softened(background.Sprite, depthField.BlurSigma);
         Init(ContentObj);
     }
 
@@ -98,6 +102,17 @@ public sealed class SelectMissionController : Component
     }
 
     static Sprite? Art(string path) => GameContext.Current.Resources.LoadSprite(path);
+
+    /// <summary>A blurred copy of a picture, as the volume's depth of field would show it.</summary>
+    static Sprite? Softened(Sprite? sprite, float sigma)
+    {
+        if (sprite == null || sigma <= 0) return sprite;
+        var image = sprite.Image;
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(image.Width, image.Height))!;
+        using var blur = new SkiaSharp.SKPaint { ImageFilter = SkiaSharp.SKImageFilter.CreateBlur(sigma * sprite.Scale, sigma * sprite.Scale, SkiaSharp.SKShaderTileMode.Clamp) };
+        surface.Canvas.DrawImage(image, 0, 0, new SkiaSharp.SKSamplingOptions(SkiaSharp.SKFilterMode.Linear), blur);
+        return new Sprite(new Texture2D(surface.Snapshot(), sprite.Name + " (soft)"), sprite.Name + " (soft)", sprite.Scale);
+    }
 
     static GameObject Instantiate(string template, GameObject parent) =>
         GameObject.Instantiate(GameContext.Current.Scenes.LoadTemplate(template)!, parent.Transform.Position, parent.Transform);

@@ -41,6 +41,9 @@ public sealed class PrologueAnimationController : Component
     protected override void Start()
     {
         AudioManager.Instance.StopBgmInit();
+        // Every page's picture now, in one go, rather than a hitch at each page; the words of the player's
+        // language then replace the ones made for Japanese.
+        foreach (var picture in GameObject.GetComponentsInChildren<DeferredSprite>(includeInactive: true)) picture.Load();
         Init();
     }
 

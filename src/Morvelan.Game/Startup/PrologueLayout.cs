@@ -112,7 +112,7 @@ public static class PrologueLayout
             page.GameObject.SetActive(false);
             if (ground)
             {
-                var bg = Kit.Picture("Bg", Art.Sprite($"{P}p{number}_bg"), Anchor.Center(720, PageHeight));
+                var bg = DeferredSprite.Picture("Bg", $"{P}p{number}_bg", Anchor.Center(720, PageHeight));
                 page.With(bg);
                 // A slow push in, as if the eye leans closer while the page is read.
                 timeline.Clip(start, end, t => bg.Transform.LocalScale = new Vector3(1 + 0.05f * t / (end - start)));
@@ -134,8 +134,7 @@ public static class PrologueLayout
         /// <summary>A text picture at its own size that fades in and drifts up a little.</summary>
         public Image Text(GameObject holder, string sprite, float at)
         {
-            var image = Kit.Picture("Image", Art.Sprite(sprite), Anchor.Center(10, 10));
-            image.SetNativeSize();
+            var image = DeferredSprite.Picture("Image", sprite, Anchor.Center(10, 10), nativeSize: true);
             image.GameObject.AddComponent<CanvasGroup>().Alpha = 0;
             image.GameObject.Transform.SetParent(holder.Transform);
             var group = image.GameObject.GetComponent<CanvasGroup>()!;
@@ -149,7 +148,7 @@ public static class PrologueLayout
 
         public Image Glow(Panel page, string name, float x, float y, float size)
         {
-            var glow = Kit.Picture(name, Art.Sprite(P + "p4_core_glow"), Anchor.Center(size, size, x, y));
+            var glow = DeferredSprite.Picture(name, P + "p4_core_glow", Anchor.Center(size, size, x, y));
             page.With(glow);
             return glow;
         }
@@ -157,8 +156,7 @@ public static class PrologueLayout
         /// <summary>A comic panel that slides in from one side.</summary>
         public Image Panel(Panel page, string name, string sprite, float x, float y, float at, bool fromRight)
         {
-            var frame = Kit.Picture(name, Art.Sprite(sprite), Anchor.Center(10, 10, x, y));
-            frame.SetNativeSize();
+            var frame = DeferredSprite.Picture(name, sprite, Anchor.Center(10, 10, x, y), nativeSize: true);
             var group = frame.GameObject.AddComponent<CanvasGroup>();
             group.Alpha = 0;
             page.With(frame);
@@ -174,7 +172,7 @@ public static class PrologueLayout
         /// <summary>A whole-page picture shown between two times, fading in and out.</summary>
         public Image Full(Panel page, string name, string sprite, float from, float to)
         {
-            var image = Kit.Picture(name, Art.Sprite(sprite), Anchor.Center(720, PageHeight));
+            var image = DeferredSprite.Picture(name, sprite, Anchor.Center(720, PageHeight));
             var group = image.GameObject.AddComponent<CanvasGroup>();
             group.Alpha = 0;
             page.With(image);
@@ -188,13 +186,4 @@ public static class PrologueLayout
 
         static float Ease(float t) => Easing.Apply(Engine.Animation.Ease.OutQuad, Math.Clamp(t, 0, 1));
     }
-}
-
-/// <summary>When each page begins and when the timeline's signals fire, in seconds.</summary>
-public static class PrologueTimes
-{
-    public const float Page1 = 0, Page2 = 5.5f, Page3 = 11, Page4 = 14.5f, Page5 = 18.5f, Page6 = 24, Page7 = 29.5f, Page8 = 35, End = 41;
-    public const float Music = 0.2f;
-    public const float Skip = 2.5f;
-    public const float FlashSteady = Page4 + 2.8f;
 }

@@ -86,10 +86,14 @@ public sealed partial class TopMenuController : Component
 
     protected override void Start() => RunStart();
 
+    /// <summary>Set once the start task has run to its end or stopped at an error.</summary>
+    public bool Started { get; private set; }
+
     async void RunStart()
     {
         try { await StartTask(); }
         catch (Exception e) { GameContext.Current.Log.Error($"top menu start failed: {e}"); }
+        finally { Started = true; }
     }
 
     /// <summary>

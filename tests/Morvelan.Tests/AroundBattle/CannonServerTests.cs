@@ -57,7 +57,7 @@ public sealed class CannonServerTests(ServerFixture fixture) : IClassFixture<Ser
         [
             $"{first}",
             "111,121,131,132,141,142,211,221,231,232,241",
-            "131,149",
+            "131,119",
             "131,211",
         ];
         foreach (var ids in wrong) Assert.False((await Fire(player, ids)).ok, ids);

@@ -41,6 +41,19 @@ public sealed class EncounterTests
         Assert.Equal([1, 4], VoragsDirector.GetCannonTargetEnemyIDList([E(1), E(2, EnemyClass.CLASS_BOSS), E(3, EnemyClass.CLASS_RESCUE), E(4, 3), E(5, deleted: true)]));
     }
 
+    [Theory]
+    [InlineData("Encounter.SelfTest", 20, 0)]
+    [InlineData("Encounter.SelfTest.Boss", 11, 1)]
+    [InlineData("Encounter.SelfTest.Memories", 1, 0)]
+    public void TheDevelopersLayoutStandsItsTestVoragsInPlaceOfTheLines(string entry, int count, int bosses)
+    {
+        using var host = TestGame.Open(entry);
+        var standing = host.Billboards().ToList();
+        Assert.Equal(count, standing.Count);
+        Assert.Equal(bosses, standing.Count(v => v.GetEnemy()!.enemy_class == EnemyClass.CLASS_BOSS));
+        Assert.Empty(host.Game.Resources.Missing);
+    }
+
     static HeadlessHost Practice() => AroundGame.Start(VoragsDirector.SceneName, prepare: () => PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_FLAG, true));
 
     [Fact]

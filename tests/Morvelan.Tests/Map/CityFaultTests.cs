@@ -90,6 +90,26 @@ public sealed class CityFaultTests(ServerFixture fixture) : IClassFixture<Server
     }
 
     [Fact]
+    public async Task ARefusedMissionLeavesTheMapWithoutPinsButItsWayOut()
+    {
+        using var host = await CityGame.StartAsync(fixture.Test, MapController.SceneName, _ => Choose(1, 999), Morvelan.Catalogue.Language.English);
+        host.Until(() => host.Game.Scenes.FindComponent<Morvelan.Game.Core.Dialogs.ErrorDialog>() != null, what: "the error dialog");
+        var map = host.Find<MapController>();
+        var dialog = host.Find<Morvelan.Game.Core.Dialogs.ErrorDialog>();
+        Assert.Equal("ERROR", dialog.textTitle.Value);
+        Assert.DoesNotContain(dialog.textDetail.Value, c => c is >= '\u3040' and <= '\u9fff');
+        Assert.Empty(map.map.Markers);
+        Assert.False(Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing);
+        map.LoadBattleOpeningScene();
+        host.Wait(0.5f);
+        Assert.Equal(MapController.SceneName, host.Game.Scenes.Active!.Name);
+        host.Tap(dialog.GameObject.FindChild("Close")!);
+        host.Wait(0.5f);
+        host.Tap(map.GameObject.FindChild("Close")!);
+        host.InScene(SelectMissionController.SceneName);
+    }
+
+    [Fact]
     public async Task AnUnknownAreaListsNothingAndTheListStillWorks()
     {
         using var host = await CityGame.StartAsync(fixture.Test, SelectMissionController.SceneName, _ => PlayerPrefsZor.SetInt(K.AREA_ID, 9));

@@ -16,9 +16,16 @@ namespace Morvelan.Tests.Map;
 public sealed class MainRoadTests(ServerFixture fixture) : IClassFixture<ServerFixture>
 {
     [Fact]
-    public async Task AreaToMissionToIntroductionToMapToTheBattleOpening()
+    public async Task TopMenuToAreaToMissionToIntroductionToMapToTheBattleOpening()
     {
-        using var host = await CityGame.StartAsync(fixture.Test, SelectAreaController.SceneName);
+        using var host = await CityGame.StartAsync(fixture.Test, "TopMenuScene", _ =>
+        {
+            foreach (var flag in new[] { K.IS_USER_REG_COMP, K.IS_INIT_DL, K.IS_SHOW_TUTORIAL, K.IS_PLAYED_PROLOGUE }) PlayerPrefsZor.SetBool(flag, true);
+        });
+        host.InScene("TopMenuScene");
+        host.Wait(1);
+        host.Tap(host.Game.Scenes.Active!.Roots[0].FindChild("PlayGame")!);
+        host.InScene(SelectAreaController.SceneName);
         var areas = host.Wait<SelectAreaController>(c => c.resAreas != null);
         Assert.Equal(0, PlayerPrefsZor.GetInt(K.IS_MEMORIES, -1));
         host.Tap(areas.buttonDrel);
@@ -99,23 +106,36 @@ public sealed class MainRoadTests(ServerFixture fixture) : IClassFixture<ServerF
     {
         using var host = await CityGame.StartAsync(fixture.Test, SelectAreaController.SceneName,
             g => DevicePosition.Of(g).MoveTo(36.1449, 137.7101));
-        {
-            var areas = host.Wait<SelectAreaController>(c => c.nearestPartsObject.ActiveSelf, "the marker");
-            Assert.False(areas.debug);
-            Assert.Equal(4, areas.nearest_area_id);
-            Assert.Equal(Anchor(areas, 4), areas.nearestPartsObject.Rect!.AnchoredPosition);
+        var areas = host.Wait<SelectAreaController>(c => c.nearestPartsObject.ActiveSelf, "the marker");
+        Assert.False(areas.debug);
+        Assert.Equal(4, areas.nearest_area_id);
+        Assert.Equal(Anchor(areas, 4), areas.nearestPartsObject.Rect!.AnchoredPosition);
 
-            // Walking north towards the old town, faster the longer the key is held.
-            host.Game.Input.Enqueue(new KeyEvent(Key.Up, true));
-            host.Until(() => areas.nearest_area_id == 1, 15, "Drel to be nearest");
-            host.Game.Input.Enqueue(new KeyEvent(Key.Up, false));
-            host.Step();
-            Assert.Equal(Anchor(areas, 1), areas.nearestPartsObject.Rect!.AnchoredPosition);
-            Assert.True(DevicePosition.Of(host.Game).Lat > 36.16);
-            host.Tap(areas.nearestPartsObject);
-            host.InScene(SelectMissionController.SceneName);
-            Assert.Equal(1, PlayerPrefsZor.GetInt(K.AREA_ID));
-        }
+        // Walking north towards the old town, faster the longer the key is held.
+        host.Game.Input.Enqueue(new KeyEvent(Key.Up, true));
+        host.Until(() => areas.nearest_area_id == 1, 15, "Drel to be nearest");
+        host.Game.Input.Enqueue(new KeyEvent(Key.Up, false));
+        host.Step();
+        Assert.Equal(Anchor(areas, 1), areas.nearestPartsObject.Rect!.AnchoredPosition);
+        Assert.True(DevicePosition.Of(host.Game).Lat > 36.16);
+        host.Tap(areas.nearestPartsObject);
+        host.InScene(SelectMissionController.SceneName);
+        Assert.Equal(1, PlayerPrefsZor.GetInt(K.AREA_ID));
+    }
+
+    [Fact]
+    public async Task BesideTheSpringsTheMarkerShowsButOnlyTheAreaButtonLeadsOn()
+    {
+        using var host = await CityGame.StartAsync(fixture.Test, SelectAreaController.SceneName,
+            g => DevicePosition.Of(g).MoveTo(36.1886, 137.7379));
+        var areas = host.Wait<SelectAreaController>(c => c.nearestPartsObject.ActiveSelf, "the marker");
+        Assert.Equal(3, areas.nearest_area_id);
+        host.Tap(areas.nearestPartsObject);
+        host.Wait(0.3f);
+        Assert.Equal(SelectAreaController.SceneName, host.Game.Scenes.Active!.Name);
+        host.Tap(areas.buttonZararav);
+        host.InScene(SelectMissionController.SceneName);
+        Assert.Equal(3, PlayerPrefsZor.GetInt(K.AREA_ID));
     }
 
     [Fact]
@@ -123,14 +143,12 @@ public sealed class MainRoadTests(ServerFixture fixture) : IClassFixture<ServerF
     {
         using var dev = await CityGame.StartAsync(fixture.Test, SelectAreaController.SceneName,
             g => DevicePosition.Of(g).MoveTo(36.1449, 137.7101), developer: true);
-        {
-            var areas = dev.Wait<SelectAreaController>(c => c.nearestPartsObject.ActiveSelf, "the marker");
-            Assert.True(areas.debug);
-            Assert.Equal(2, areas.nearest_area_id);
-            DevicePosition.Of(dev.Game).MoveTo(36.17, 137.70);
-            dev.Wait(0.2f);
-            Assert.Equal(2, areas.nearest_area_id);
-        }
+        var areas = dev.Wait<SelectAreaController>(c => c.nearestPartsObject.ActiveSelf, "the marker");
+        Assert.True(areas.debug);
+        Assert.Equal(2, areas.nearest_area_id);
+        DevicePosition.Of(dev.Game).MoveTo(36.17, 137.70);
+        dev.Wait(0.2f);
+        Assert.Equal(2, areas.nearest_area_id);
     }
 
     /// <summary>Where the marker belongs beside an area: the anchor rule, 50 lower on the default screen shape.</summary>

@@ -145,7 +145,7 @@ public sealed class FirstRunTests : IAsyncLifetime
         // Back to the top menu later in the same run: the push service is not asked again.
         // The token's call shows the spinner like every call; the menu takes taps again once it has answered.
         host.Until(() => !Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing, 10, "the spinner to go");
-        host.Tap(host.Find("PlayGame")!);
+        host.TapOn("PlayGame");
         host.WaitForScene(TopMenuController.SelectAreaScene);
         Morvelan.Game.Core.Scenes.SceneManagerZor.LoadSceneAsync(null, TopMenuController.SceneName);
         host.WaitForScene(TopMenuController.SceneName);

@@ -96,11 +96,25 @@ public static class Screen
 
     public static GameObject WaitFor(this HeadlessHost host, string name, float seconds = 30)
     {
-        host.Until(() => host.Find(name) != null, seconds, name);
-        // Dialogs and cards open with a short animation; a tap lands once they stand.
+        try { host.Until(() => host.Find(name) != null, seconds, name); }
+        catch (TimeoutException e)
+        {
+            // What stood on screen instead says more than the time-out alone.
+            var shown = host.Game.Scenes.AllObjects().Where(o => o.ActiveInHierarchy && o.Name.EndsWith("(Clone)")).Select(o => o.Name);
+            var texts = host.Game.Scenes.AllObjects().Where(o => o.ActiveInHierarchy && o.Name == "Detail")
+                .Select(o => o.GetComponent<Morvelan.Engine.UI.Text>()?.Value);
+            throw new TimeoutException($"{e.Message}; in {host.Scene()} showing {string.Join(", ", shown)} {string.Join(" / ", texts)}", e);
+        }
+        // Dialogs and cards open with a short animation, and the spinner of a call takes every tap: a player's
+        // tap lands once both are over.
         host.Wait(0.6f);
+        host.Until(() => host.Quiet(), seconds, "the calls in flight");
         return host.Find(name)!;
     }
+
+    /// <summary>No request in flight and no spinner up.</summary>
+    public static bool Quiet(this HeadlessHost host) =>
+        host.Game.MainThread.Outside == 0 && !Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing;
 
     public static void TapOn(this HeadlessHost host, string name, float seconds = 30) => host.Tap(host.WaitFor(name, seconds));
 

@@ -46,11 +46,11 @@ public sealed class TopMenuTests : IDisposable
         host.Game.MakeCurrent();
         Morvelan.Game.Core.Scenes.SceneManagerZor.LoadSceneAsync(null, TopMenuController.SceneName);
         host.WaitForScene(TopMenuController.SceneName);
-        bool Quiet() => host.Game.MainThread.Outside == 0 && !Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing;
-        host.Until(Quiet, 20, "the menu's calls");
+        // The start task ends by subscribing to the push service, or stops early at an error dialog.
+        host.Until(() => host.Quiet() && (profile.Push.Checks > 0 || host.Find("ErrorDialog(Clone)") != null), 20, "the menu's start");
         // The push token comes a moment after the subscription, and its call shows the spinner like any other.
-        if (TopMenuController.PushSubscribed)
-            host.Until(() => server.CountOf(Def.Server.API_UPDATE_PUSH_REGISTRATION_ID) > 0 && Quiet(), 20, "the push token's call");
+        if (profile.Push.Checks > 0)
+            host.Until(() => server.CountOf(Def.Server.API_UPDATE_PUSH_REGISTRATION_ID) > 0 && host.Quiet(), 20, "the push token's call");
         host.Wait(0.5f);
         return host;
     }
@@ -114,10 +114,10 @@ public sealed class TopMenuTests : IDisposable
     {
         Reply(Def.Server.API_INFORMATION_LIST, """{"ok":false,"error":"x"}""");
         using var host = Menu();
-        host.Tap(host.Find("Close")!);
+        host.TapOn("Close");
         host.Wait(0.5f);
         PlayerPrefsZor.DeleteKey(Def.Server.API_INFORMATION_LIST);
-        host.Tap(host.Find("Information")!);
+        host.TapOn("Information");
         host.Wait(0.5f);
         Assert.Null(Controller(host).objInformationDialog);
         Assert.Equal(TopMenuController.SceneName, host.Scene());
@@ -127,7 +127,7 @@ public sealed class TopMenuTests : IDisposable
     public void ThePracticeButtonOfASeenTutorialStartsTheBattleWithItsFlags()
     {
         using var host = Menu();
-        host.Tap(host.Find("Tutorial")!);
+        host.TapOn("Tutorial");
         host.WaitForScene(TopMenuController.VoragsScene);
         Assert.True(PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_FLAG));
         Assert.True(PlayerPrefsZor.GetBool(K.VORAGS_CAMERA_RESET_FLAG));
@@ -184,9 +184,29 @@ public sealed class TopMenuTests : IDisposable
         PlayerPrefsZor.SetInt(K.IS_PLAYED_PROLOGUE, 0);
         if (firstRunMusic) AudioManager.Instance.ActivateAudioBgmInit();
         else AudioManager.Instance.ActivateAudioBgm();
-        host.Tap(host.Find("Prologue")!);
+        host.TapOn("Prologue");
         host.TapOn("Skip");
         host.WaitForScene(TopMenuController.SceneName);
         Assert.Equal(played, PlayerPrefsZor.GetInt(K.IS_PLAYED_PROLOGUE));
+    }
+
+    [Fact]
+    public void TheHiddenCampaignButtonNeverShowsTheSpinnerAndThenChecksTheInformation()
+    {
+        using var host = Menu();
+        Reply(Def.Server.API_INFORMATION_LIST, """{"ok":true,"updated_at":"2027-01-01 00:00:00","information":[]}""");
+        int infoCalls = server.CountOf(Def.Server.API_INFORMATION_LIST);
+        host.TapOn("CampaignSecret");
+        bool spun = false;
+        host.Until(() =>
+        {
+            spun |= Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing;
+            return server.CountOf(Def.Server.API_INFORMATION_LIST) > infoCalls && host.Game.MainThread.Outside == 0;
+        }, 20, "the campaign and the information");
+        host.Wait(0.2f);
+        Assert.False(spun);
+        Assert.False(Morvelan.Game.Core.Api.APIManager.manualSpinnerFlag);
+        Assert.Equal(1, server.CountOf(Def.Server.API_APPLY_CAMPAIGN));
+        Assert.Equal("2027-01-01 00:00:00", PlayerPrefsZor.GetString(K.INFORMATION_UPDATED_DATE));
     }
 }

@@ -18,13 +18,16 @@ public static class DistrictMap
         Art.Panel.Paint(c, rng, sheet, 30, 6);
         c.Save();
         using (var inner = Shapes.Notched(Art.Panel.Inset(sheet, 16), 22)) c.ClipPath(inner, antialias: true);
-        // Mountains along the edges, printed pale so the medallions stand out.
-        for (int i = 0; i < 26; i++)
+        using (var land = Wash.Vertical(0, 1000, Palette.Moss.Mix(Palette.Paper, .75f), Palette.Gold.Mix(Palette.Paper, .7f))) c.DrawRect(30, 90, 660, 880, land);
+        // The mountains round the valley, printed pale so the medallions stand out: a range along the north, and
+        // foothills down both sides.
+        for (int i = 0; i < 13; i++) Mountain(c, 30 + i * 55, 60 + (i % 3) * 18, rng.Range(40, 60));
+        for (int i = 0; i < 14; i++)
         {
-            float x = i < 13 ? 30 + i * 55 : (i % 2 == 0 ? 40 : 680), y = i < 13 ? 50 + (i % 3) * 18 : 150 + (i - 13) * 60;
-            Mountain(c, x, y, rng.Range(40, 60));
+            float y = 180 + i * 56;
+            Mountain(c, 36 + rng.Jitter(6), y, rng.Range(22, 30));
+            Mountain(c, 684 + rng.Jitter(6), y + 28, rng.Range(22, 30));
         }
-        using (var land = Wash.Vertical(0, 1000, Palette.Moss.Mix(Palette.Paper, .75f), Palette.Gold.Mix(Palette.Paper, .7f))) c.DrawRect(40, 120, 640, 840, land);
         Blob(c, new SKPoint(460, 190), 150, 100, Palette.Moss.Mix(Palette.Indigo, .25f).Mix(Palette.Paper, .35f));
         Blob(c, new SKPoint(437, 860), 190, 90, Palette.Gold.Mix(Palette.Clay, .3f).Mix(Palette.Paper, .4f));
         Blob(c, new SKPoint(600, 520), 110, 120, Palette.Clay.Mix(Palette.Vermilion, .2f).Mix(Palette.Paper, .45f));

@@ -68,7 +68,7 @@ public static class CannonPictures
         using (var hole = Shapes.Circle(centre.X, centre.Y, 330)) c.ClipPath(hole, SKClipOperation.Difference, antialias: true);
         c.DrawRect(new SKRect(0, 0, 720, 720), Pens.Fill(Palette.Ink));
         c.Restore();
-        using (var lens = Wash.Radial(centre, 330, Palette.Teal.Thin(0), Palette.Teal.Thin(.12f), Palette.Ink.Thin(.6f)))
+        using (var lens = Wash.Radial(centre, 330, Palette.Teal.Thin(0), Palette.Teal.Thin(0), Palette.Teal.Thin(.1f), Palette.Ink.Thin(.45f)))
             c.DrawCircle(centre.X, centre.Y, 330, lens);
         using (var rim = Pens.Line(Palette.Ink, 26)) c.DrawCircle(centre.X, centre.Y, 340, rim);
         using (var ring = Pens.Line(Palette.Gold, 4)) c.DrawCircle(centre.X, centre.Y, 324, ring);

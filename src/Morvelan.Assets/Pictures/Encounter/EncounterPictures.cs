@@ -26,24 +26,6 @@ public static class EncounterPictures
 
     static float HelpWidth(int i) => HelpWidthFactors[i] * 1000 + 20;
 
-    /// <summary>The Vorags as they stand waiting in the lines, each kind in the pose that shows its temper.</summary>
-    static readonly (string Image, Morvelan.Assets.Art.Figures.VoragSpecies Kind, Morvelan.Assets.Art.Figures.VoragPose Pose)[] Vorags =
-    [
-        ("gam_tobble", Morvelan.Assets.Art.Figures.VoragKinds.Tobble, Morvelan.Assets.Art.Figures.VoragPose.Idle),
-        ("gam_tobblin", Morvelan.Assets.Art.Figures.VoragKinds.Pebbit, Morvelan.Assets.Art.Figures.VoragPose.Idle),
-        ("gam_gorrow", Morvelan.Assets.Art.Figures.VoragKinds.Gorrum, Morvelan.Assets.Art.Figures.VoragPose.Idle),
-        ("gam_tobbrack", Morvelan.Assets.Art.Figures.VoragKinds.Tobble, Morvelan.Assets.Art.Figures.VoragPose.Roar),
-        ("gam_lanternel", Morvelan.Assets.Art.Figures.VoragKinds.Gorrum, Morvelan.Assets.Art.Figures.VoragPose.Sweep),
-        ("gam_komaroth", Morvelan.Assets.Art.Figures.VoragKinds.Pebbit, Morvelan.Assets.Art.Figures.VoragPose.Smash),
-        ("gam_plathe", Morvelan.Assets.Art.Figures.VoragKinds.Plathe, Morvelan.Assets.Art.Figures.VoragPose.Idle),
-        ("gam_sirren", Morvelan.Assets.Art.Figures.VoragKinds.Sirren, Morvelan.Assets.Art.Figures.VoragPose.Idle),
-        ("gam_wagrun", Morvelan.Assets.Art.Figures.VoragKinds.Wagrun, Morvelan.Assets.Art.Figures.VoragPose.Idle),
-        ("gam_vennik", Morvelan.Assets.Art.Figures.VoragKinds.Vennik, Morvelan.Assets.Art.Figures.VoragPose.Idle),
-        ("gam_frask", Morvelan.Assets.Art.Figures.VoragKinds.Frask, Morvelan.Assets.Art.Figures.VoragPose.Idle),
-        ("gam_mob-3-6_1", Morvelan.Assets.Art.Figures.VoragKinds.Gorrum, Morvelan.Assets.Art.Figures.VoragPose.Idle),
-        ("gam_mob-10-20", Morvelan.Assets.Art.Figures.VoragKinds.Tobble, Morvelan.Assets.Art.Figures.VoragPose.Idle),
-    ];
-
     static readonly (string Image, Townsperson Person, SKColor Burst)[] Rescued =
     [
         ("rescue_mina", Townsfolk.Targets[0] with { Cheer = true }, Palette.Gold),
@@ -67,8 +49,6 @@ public static class EncounterPictures
             new Picture(Prefix + $"help_{i + 1:00}_en", HelpWidth(i), 110, (c, rng) => Bubble(c, rng, HelpTexts[i].en, HelpWidth(i), i)),
         }),
         .. Rescued.Select(r => new Picture(Prefix + r.Image, 560, 560, (c, rng) => RescueCutIn(c, rng, r.Person, r.Burst)) { Scale = 1 }),
-        .. Vorags.Select(v => new Picture(Prefix + v.Image, 420, 520, (c, rng) =>
-            Morvelan.Assets.Art.Figures.VoragFigure.PaintFitted(c, v.Kind, v.Pose, new SKRect(6, 6, 414, 516), rng)) { Scale = 1, Pivot = new SKPoint(.5f, 0) }),
         new(Prefix + "arrow_left", 110, 170, (c, rng) => Arrow(c, rng, left: true)),
         new(Prefix + "arrow_right", 110, 170, (c, rng) => Arrow(c, rng, left: false)),
         new(Prefix + "gas_plate", 330, 86, GasPlate) { Border = new Insets(40, 20, 40, 20) },

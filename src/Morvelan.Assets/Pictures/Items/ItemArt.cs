@@ -56,11 +56,19 @@ public static class ItemArt
 
     static void Flare(SKCanvas c, Chance rng)
     {
-        for (int i = 0; i < 5; i++)
+        // A billow of signal smoke leaning with the wind, then the spark at the fuse and the cartridge.
+        for (int i = 0; i < 7; i++)
         {
-            using var puff = Shapes.Circle(-20 + i * 14 + rng.Jitter(6), -40 - i * 24, 26 + i * 5);
-            c.Inked(puff, Palette.Paper.Mix(Palette.Vermilion, .15f + i * .05f), 3);
+            float t = i / 6f;
+            using var puff = Shapes.Circle(-6 + t * 46 + rng.Jitter(5), -30 - t * 84, 18 + t * 22);
+            c.Inked(puff, Palette.Paper.Mix(Palette.Stone, .15f + t * .25f), 2.5f);
         }
+        using (var trail = Pens.Line(Palette.Vermilion.Thin(.8f), 5))
+            for (int i = 0; i < 5; i++)
+            {
+                float a = -1.9f + i * .3f;
+                c.DrawLine(MathF.Cos(a) * 16, -14 + MathF.Sin(a) * 16, MathF.Cos(a) * 34, -14 + MathF.Sin(a) * 34, trail);
+            }
         using (var tube = Pens.Svg("M-26 0 H26 V100 H-26 Z")) c.Inked(tube, Palette.Vermilion, 4);
         using (var band = Pens.Fill(Palette.Paper)) { c.DrawRect(-26, 30, 52, 10, band); c.DrawRect(-26, 70, 52, 10, band); }
         using (var cap = Pens.Svg("M-30 -6 H30 V8 H-30 Z")) c.Inked(cap, Palette.Ink.Mix(Palette.Stone, .4f), 3);

@@ -6,11 +6,11 @@ namespace Morvelan.Assets.Pictures.Map;
 /// <summary>Lettering laid into a box: lines broken at spaces (or where written), shrunk until every line fits.</summary>
 public static class Letters
 {
-    public static void Fit(SKCanvas c, string text, SKRect box, SKTypeface face, float size, SKColor k, float outline = 0, float lineGap = 1.25f)
+    public static void Fit(SKCanvas c, string text, SKRect box, SKTypeface face, float size, SKColor k, float outline = 0, float lineGap = 1.25f, bool wrap = true)
     {
         for (float s = size; s >= 10; s -= 1)
         {
-            var lines = Break(text, box.Width, face, s);
+            var lines = Break(wrap ? text : text.Replace(' ', '\u00a0'), box.Width, face, s).Select(l => l.Replace('\u00a0', ' ')).ToList();
             if (lines.Count * s * lineGap > box.Height + s * .2f) continue;
             float y = box.MidY - (lines.Count - 1) * s * lineGap / 2 + s * .36f;
             foreach (var line in lines)

@@ -40,9 +40,9 @@ public static class MapPictures
     { Package = "map" };
 
     /// <summary>A teardrop pin whose point is the picture's bottom middle.</summary>
-    static SKPath Drop(float w, float h, float r)
+    static SKPath Drop(float w, float h, float r, float top = 4)
     {
-        float cx = w / 2, cy = r + 4;
+        float cx = w / 2, cy = r + top;
         var b = new SKPathBuilder();
         b.MoveTo(cx, h - 2);
         b.CubicTo(cx - r * .35f, h - r * .9f, cx - r, cy + r * .8f, cx - r, cy);
@@ -54,26 +54,29 @@ public static class MapPictures
 
     static void Pin(SKCanvas c, Chance rng, VoragSpecies kind, SKColor lacquer, bool attack)
     {
-        float w = attack ? 120 : 80, h = attack ? 160 : 110, r = w * .42f;
+        float w = attack ? 120 : 80, h = attack ? 160 : 110, r = attack ? w * .34f : w * .42f;
         if (attack)
         {
             // The attack form: a vermilion burst behind, so the pin reads as "go" from across the map.
             using var burst = new SKPathBuilder();
-            for (int i = 0; i < 16; i++)
+            for (int i = 0; i < 24; i++)
             {
-                float a = i * MathF.Tau / 16, rr = i % 2 == 0 ? w * .5f : w * .34f;
-                var p = new SKPoint(w / 2 + MathF.Cos(a) * rr, r + 4 + MathF.Sin(a) * rr);
+                float a = i * MathF.Tau / 24, rr = i % 2 == 0 ? w * .49f : w * .37f;
+                var p = new SKPoint(w / 2 + MathF.Cos(a) * rr, r + 18 + MathF.Sin(a) * rr);
                 if (i == 0) burst.MoveTo(p); else burst.LineTo(p);
             }
             burst.Close();
             using var star = burst.Detach();
             c.Inked(star, Palette.Vermilion, 2.5f);
+            using var ring = Pens.Line(Palette.Gold, 3);
+            c.DrawCircle(w / 2, r + 18, w * .36f, ring);
         }
-        using var drop = Drop(w, h, r);
+        float top = attack ? 18 : 4;
+        using var drop = Drop(w, h, r, top);
         using (var shadow = Pens.Fill(Palette.Ink.Thin(.35f))) c.DrawOval(w / 2, h - 3, r * .5f, 4, shadow);
         c.FillVertical(drop, lacquer.Mix(Palette.Paper, .25f), lacquer, lacquer.Mix(Palette.Ink, .35f));
         c.StrokePath(drop, Palette.Ink, attack ? 4 : 3);
-        var centre = new SKPoint(w / 2, r + 4);
+        var centre = new SKPoint(w / 2, r + top);
         using (var face = Pens.Fill(Palette.Paper)) c.DrawCircle(centre, r * .72f, face);
         using (var ring = Pens.Line(Palette.Gold, 2)) c.DrawCircle(centre, r * .72f, ring);
         float scale = r * .72f / 110;
@@ -87,14 +90,19 @@ public static class MapPictures
         using (var shadow = Pens.Fill(Palette.Ink.Thin(.35f))) c.DrawOval(w / 2, h - 3, r * .5f, 4, shadow);
         c.FillVertical(drop, Palette.Paper, Palette.Paper.Mix(Palette.Gold, .3f), Palette.Gold.Mix(Palette.Clay, .3f));
         c.StrokePath(drop, Palette.Ink, 3);
-        var centre = new SKPoint(w / 2, r + 4);
-        using (var face = Pens.Fill(Palette.Indigo)) c.DrawCircle(centre, r * .74f, face);
-        // The lamplighter's wide straw hat over a scarf of vermilion: the player, seen from above.
-        using (var scarf = Pens.Line(Palette.Vermilion, 5)) c.DrawArc(new SKRect(centre.X - 14, centre.Y - 4, centre.X + 14, centre.Y + 18), 20, 140, false, scarf);
-        using (var hat = Pens.Svg($"M{centre.X - 22} {centre.Y + 2} Q{centre.X} {centre.Y - 26} {centre.X + 22} {centre.Y + 2} Q{centre.X} {centre.Y + 8} {centre.X - 22} {centre.Y + 2} Z"))
-            c.Inked(hat, Palette.Gold.Mix(Palette.Paper, .3f), 2);
+        var o = new SKPoint(w / 2, r + 4);
+        using (var face = Pens.Fill(Palette.Indigo)) c.DrawCircle(o, r * .76f, face);
+        // The lamplighter as a player knows them: the wide straw hat over the face, the red scarf, the lantern's glow.
+        using (var glow = Wash.Radial(new(o.X + 13, o.Y + 13), 12, Palette.Gold.Thin(.9f), Palette.Gold.Thin(0))) c.DrawCircle(o.X + 13, o.Y + 13, 12, glow);
+        using (var scarf = Pens.Svg($"M{o.X - 11} {o.Y + 8} Q{o.X} {o.Y + 15} {o.X + 11} {o.Y + 8} L{o.X + 14} {o.Y + 20} L{o.X + 8} {o.Y + 14} Q{o.X} {o.Y + 18} {o.X - 11} {o.Y + 12} Z"))
+            c.Inked(scarf, Palette.Vermilion, 1.5f);
+        using (var chin = Pens.Fill(Palette.Paper.Mix(Palette.Clay, .4f))) c.DrawOval(o.X, o.Y + 4, 8, 6, chin);
+        using (var hat = Pens.Svg($"M{o.X - 22} {o.Y + 2} L{o.X} {o.Y - 17} L{o.X + 22} {o.Y + 2} Q{o.X} {o.Y + 6} {o.X - 22} {o.Y + 2} Z"))
+            c.Inked(hat, Palette.Gold.Mix(Palette.Paper, .35f), 2);
+        using (var weave = Pens.Line(Palette.Clay.Mix(Palette.Ink, .3f), 1))
+            for (int i = -2; i <= 2; i++) c.DrawLine(o.X, o.Y - 16, o.X + i * 9, o.Y + 2, weave);
         using var flame = Pens.Fill(Palette.Gold);
-        c.DrawCircle(centre.X + 15, centre.Y + 12, 4, flame);
+        c.DrawCircle(o.X + 13, o.Y + 13, 3.5f, flame);
     }
 
     static void Card(SKCanvas c, Chance rng, VoragSpecies kind, bool boss)

@@ -46,8 +46,9 @@ public static class MemoriesPictures
     {
         if (lacquer is { } k) Plaque.Paint(c, new SKRect(4, 4, w - 4, h - 4 - Plaque.Depth), k);
         else Brush.Stroke(c, new(8, h * .55f), new(w - 8, h * .5f), h * .66f, Palette.Ink, 4);
-        float inset = lacquer != null ? 20 : w * .14f;
-        Letters.Fit(c, text, new SKRect(inset, 6, w - inset, h - (lacquer != null ? 14 : 6)), Lettering.Brush, h * (lacquer != null ? .5f : .4f), ink, outline: lacquer != null ? 4 : 0);
+        float inset = lacquer != null ? 20 : w * .09f;
+        Letters.Fit(c, text, new SKRect(inset, 6, w - inset, h - (lacquer != null ? 14 : 6)), Lettering.Brush, h * (lacquer != null ? .5f : .42f), ink,
+            outline: lacquer != null ? 4 : 0, wrap: false);
     });
 
     static void Banner(SKCanvas c, Chance rng, int area)

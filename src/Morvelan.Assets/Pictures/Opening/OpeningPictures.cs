@@ -60,7 +60,8 @@ public static class OpeningPictures
             var to = new SKPoint(360 + MathF.Cos(a) * 820, 640 + MathF.Sin(a) * 1100);
             Brush.Stroke(c, from, to, rng.Range(6, 16), Palette.Ink.Thin(.5f));
         }
-        LamplighterFigure.PaintFitted(c, LamplighterPose.Stand, new SKRect(210, 880, 520, 1300), rng);
+        // The lamplighter stands aside at the foot of the road, clear of the start plaque below.
+        LamplighterFigure.PaintFitted(c, LamplighterPose.Stand, new SKRect(16, 700, 250, 1030), rng);
         Grain.Everywhere(c, .3f);
     }
 

@@ -155,14 +155,24 @@ public static class ResultPictures
         var k = RankLacquer[Math.Clamp(rank, 0, RankLacquer.Length - 1)];
         var centre = new SKPoint(150, 150);
         Seal.Paint(c, centre, 130, k);
-        // A lantern for every rank, in a ring: the more lanterns, the higher the warden.
-        int lanterns = Math.Max(1, rank);
-        for (int i = 0; i < lanterns; i++)
+        // The watch's lantern in the middle, and a gold star on the rim for every rank reached.
+        Lantern(c, new(centre.X, centre.Y + 6), 2.4f);
+        int stars = Math.Max(1, rank);
+        for (int i = 0; i < stars; i++)
         {
-            float a = -MathF.PI / 2 + (i - (lanterns - 1) / 2f) * .5f;
-            var at = lanterns == 1 ? centre : new SKPoint(centre.X + MathF.Cos(a) * 62, centre.Y + 20 + MathF.Sin(a) * 62);
-            Lantern(c, at, lanterns == 1 ? 1.6f : 1);
+            float a = -MathF.PI / 2 + (i - (stars - 1) / 2f) * .42f;
+            Star(c, new(centre.X + MathF.Cos(a) * 96, centre.Y + MathF.Sin(a) * 96), 15);
         }
+    }
+
+    static void Star(SKCanvas c, SKPoint at, float r)
+    {
+        using var star = Pens.Poly(Enumerable.Range(0, 10).Select(i =>
+        {
+            float a = -MathF.PI / 2 + i * MathF.PI / 5, rr = i % 2 == 0 ? r : r * .45f;
+            return new SKPoint(at.X + MathF.Cos(a) * rr, at.Y + MathF.Sin(a) * rr);
+        }));
+        c.Inked(star, Palette.Gold, 2);
     }
 
     static void Lantern(SKCanvas c, SKPoint at, float s)

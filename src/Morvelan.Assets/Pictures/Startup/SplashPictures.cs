@@ -35,7 +35,7 @@ public static class SplashPictures
             Mist.Bands(canvas, rng, 100, horizon + 60, 520, 3, 26);
         }, horizon: .55f);
 
-    /// <summary>MORVELAN in brush capitals on a torn ink band, with the town's vermilion seal.</summary>
+    /// <summary>MORVELAN in brush capitals on a torn ink band, with the town's vermilion seal and its name.</summary>
     static void Title(SKCanvas c, Chance rng)
     {
         var band = new SKRect(10, 70, 650, 220);
@@ -51,7 +51,8 @@ public static class SplashPictures
         // The seal's mark: a lamp flame, the sign of the town watch.
         using var flame = Pens.Svg("M595 210 Q 612 232 603 248 Q 595 258 587 248 Q 578 232 595 210 Z");
         c.FillPath(flame, Palette.Paper);
-        Lettering.Text(c, "DREL  ·  THE LAMPLIGHTERS' WATCH", 300, 256, Lettering.Brush, 24, Palette.Paper, outline: 4);
+        // Only the town's name under the title: the logo serves both languages.
+        Lettering.Text(c, "—  DREL  —", 300, 262, Lettering.Brush, 30, Palette.Gold, outline: 5);
     }
 
     static void LanguageFrame(SKCanvas c, Chance rng)
@@ -77,7 +78,7 @@ public static class SplashPictures
         });
 
     const string CautionJp = "ご注意ください\n周りの安全を確かめながら遊びましょう。\n歩きながら、乗り物を運転しながらの操作は絶対にやめましょう。\n立入禁止の場所や私有地には入らないでください。\n長く遊ぶときは、ときどき休みましょう。\n画面をタップしてはじめる";
-    const string CautionEn = "Please take care\nMind your surroundings while you play.\nNever play while walking, cycling or driving.\nKeep out of private land and places closed to the public.\nTake a break now and then on long sessions.\nTap the screen to begin";
+    const string CautionEn = "Please take care\nMind your surroundings while you play.\nNever play while walking, cycling or driving.\nKeep out of private land and places closed to the public.\nTake a break now and then when you play for long.\nTap the screen to begin";
 
     /// <summary>The caution card: a paper sheet with a vermilion seal, four rules and a hint to tap.</summary>
     static Picture Caution(string name, string text) => new(Prefix + name, 640, 900, (c, rng) =>

@@ -1,0 +1,104 @@
+using Morvelan.Catalogue;
+using Morvelan.Engine.Hosting;
+using Morvelan.Engine.Scenes;
+using Morvelan.Game;
+using Morvelan.Game.Battle;
+using Morvelan.Game.Core;
+using Morvelan.Game.Core.Dialogs;
+using Morvelan.Protocol;
+using S = Morvelan.Game.Battle.BATTLE_SUB_PHASE;
+
+namespace Morvelan.Tests.Battle;
+
+/// <summary>In-battle requests that fail: the way to the server is asked again, a refusal is not.</summary>
+public class BattleFailureTests
+{
+    const string Items = """{"ok":true,"items":[{"item_id":2,"owned_number":1},{"item_id":3,"owned_number":3},{"item_id":4,"owned_number":1}]}""";
+    const string NoEffect = """{"ok":true,"items":[]}""";
+
+    static (HeadlessHost host, BattleDirector d) Battle(ScriptedServer server)
+    {
+        var definition = new MorvelanGame { ServerOrigin = server.Origin }.With(g =>
+        {
+            g.Scenes.RegisterScene("TestScene", _ => { });
+            foreach (var name in BattleOnServer.Neighbours) g.Scenes.RegisterScene(name, _ => { });
+        });
+        var host = new HeadlessHost(definition, TestGame.Platform(), draw: false);
+        host.Game.Scenes.CatchExceptions = false;
+        CatalogueRun.PrepareProfile(host.Game, Language.English);
+        PlayerPrefsZor.SetString(Def.PlayerPrefsKey.MEMBER_TOKEN, "token");
+        DataManager.SaveEnemy(new EnemyObject { enemy_id = 111, enemy_image = "gam_komaroth", enemy_class = 3, width = .42f, height = .95f, weak_point_x = .5f, weak_point_z = .75f, hp = 1075 });
+        host.Start(BattleScene.Name);
+        host.Step();
+        var d = GameObject.FindObjectOfType<BattleDirector>()!;
+        host.Until(() => d.subPhase == S.MOVE_INPUT, 20, "move input");
+        return (host, d);
+    }
+
+    static ErrorDialog? Dialog => GameObject.FindObjectOfType<ErrorDialog>();
+
+    static void CloseDialog(HeadlessHost host)
+    {
+        host.Until(() => Dialog is { } e && e.GameObject.FindChild("Close") is { ActiveInHierarchy: true }, 10, "the error dialog");
+        host.Wait(DialogFrame.OpenSeconds + 0.1f);
+        host.Tap(Dialog!.GameObject.FindChild("Close")!);
+        host.Until(() => Dialog == null, 5, "the dialog to close");
+    }
+
+    [Fact]
+    public void AnItemUseThatFailsOnTheWayIsAskedAgainWithTheFightFrozenAndCountsOnlyOnSuccess()
+    {
+        using var server = new ScriptedServer()
+            .On("/api/user/item", (200, Items)).On("/api/item/effect", (200, NoEffect))
+            .On("/api/item/used", (503, ""), (503, ""), (200, """{"ok":true,"owned_number":2}"""));
+        var (host, d) = Battle(server);
+        using var game = host;
+        host.Tap(d.shinendanButton);
+        CloseDialog(host);
+        Assert.Equal(3, d.ownedItemsDict[ItemID.SHINENDAN]);
+        Assert.Equal(BATTLE_PHASE.MOVE, d.phase);
+        CloseDialog(host);
+        host.Until(() => d.phase == BATTLE_PHASE.HELP, 5, "the support fire");
+        Assert.Equal(3, server.Count("/api/item/used"));
+        Assert.Equal(2, d.ownedItemsDict[ItemID.SHINENDAN]);
+        Assert.Equal(1, Morvelan.Engine.Time.timeScale);
+    }
+
+    [Fact]
+    public void ARefusedItemIsNotUsedAndItsCountIsReadAgain()
+    {
+        using var server = new ScriptedServer()
+            .On("/api/user/item", (200, Items), (200, """{"ok":true,"items":[{"item_id":2,"owned_number":0}]}"""))
+            .On("/api/item/effect", (200, NoEffect))
+            .On("/api/item/used", (200, """{"ok":false,"error":"You have none of that item."}"""));
+        var (host, d) = Battle(server);
+        using var game = host;
+        host.Tap(d.powerupButton);
+        CloseDialog(host);
+        host.Until(() => !d.buttonFlag, 5);
+        Assert.Equal(1, server.Count("/api/item/used"));
+        Assert.Equal(0, d.ownedItemsDict[ItemID.RAISOH_NORMAL]);
+        Assert.Equal(BATTLE_PHASE.MOVE, d.phase);
+        Assert.False(d.powerup);
+        Assert.False(d.powerupButton.ActiveSelf);
+        Assert.Equal(1, Morvelan.Engine.Time.timeScale);
+    }
+
+    [Fact]
+    public void ARefusedResultGoesOnToTheResultSceneAfterTheDialog()
+    {
+        using var server = new ScriptedServer()
+            .On("/api/user/item", (200, Items)).On("/api/item/effect", (200, NoEffect))
+            .On("/api/battle", (200, """{"ok":false,"error":"That Vorag is not standing."}"""));
+        var (host, d) = Battle(server);
+        using var game = host;
+        _ = d.GoToResult("lose");
+        CloseDialog(host);
+        host.Until(() => host.Game.Scenes.Active?.Name == "BattleResultScene", 10, "the result scene");
+        Assert.Equal(1, server.Count("/api/battle"));
+        Assert.Equal(0, server.Count("/api/user/show"));
+        Assert.Contains("result=lose", server.Requests.Single(r => r.Path == "/api/battle").Form);
+        Assert.Contains("evaluation=0", server.Requests.Single(r => r.Path == "/api/battle").Form);
+        Assert.Equal("lose", PlayerPrefsZor.GetString(Def.PlayerPrefsKey.BATTLE_RESULT));
+    }
+}
