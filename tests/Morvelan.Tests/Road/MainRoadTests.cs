@@ -22,6 +22,7 @@ namespace Morvelan.Tests.Road;
 /// A stranger's first evening in Drel, the whole way through the real game against the real server: every
 /// tap lands where the button is drawn, so a covered or unwired button stops the walk.
 /// </summary>
+[Collection(nameof(RoadAlone))]
 public sealed class MainRoadTests : IAsyncLifetime
 {
     TestServer server = null!;

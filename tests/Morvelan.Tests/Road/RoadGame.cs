@@ -41,6 +41,13 @@ public sealed class RoadProfile : IDisposable
     }
 }
 
+/// <summary>
+/// The long walk runs by itself, after the others: its thousands of frames would otherwise slow the
+/// replies that the other tests' short waits count on.
+/// </summary>
+[CollectionDefinition(nameof(RoadAlone), DisableParallelization = true)]
+public sealed class RoadAlone;
+
 /// <summary>What a player looks at and where they tap, read from the screen the game shows.</summary>
 public static class Road
 {
