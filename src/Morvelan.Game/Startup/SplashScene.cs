@@ -55,7 +55,8 @@ public static class SplashScene
     static Panel LanguageDialog(SplashController c)
     {
         var dialog = Dialog("SelectLanguageDialog");
-        var frame = Kit.Picture("Frame", Art.Sprite(S + "dialog_lang"), Anchor.Center(600, 560), touch: true);
+        // A little below the middle, so the frame's plaque leaves the title's town name in sight.
+        var frame = Kit.Picture("Frame", Art.Sprite(S + "dialog_lang"), Anchor.Center(600, 560, 0, -50), touch: true);
         frame.With(
             LanguageButton("Japanese", "button_lang_jp", 40, () => c.PressLanguage(ZorUtility.LANGUAGE_JAPANESE)),
             LanguageButton("English", "button_lang_en", -100, () => c.PressLanguage(ZorUtility.LANGUAGE_ENGLISH)));
