@@ -24,6 +24,7 @@ public sealed class MainRoadTests(ServerFixture fixture) : IClassFixture<ServerF
         });
         host.InScene("TopMenuScene");
         // The menu asks the server for its badges first; the spinner takes taps until the answers are in.
+        host.Game.MakeCurrent();
         host.Until(() => host.Game.MainThread.Outside == 0 && !Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing, 20, "the menu's calls");
         host.Wait(1);
         host.Tap(host.Game.Scenes.Active!.Roots[0].FindChild("PlayGame")!);
