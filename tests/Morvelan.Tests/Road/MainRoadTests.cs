@@ -39,9 +39,38 @@ public sealed class MainRoadTests : IAsyncLifetime
     string Origin => server.Server.BaseAddress.GetLeftPart(UriPartial.Authority);
 
     [Fact]
-    public void AStrangerStartsRegistersPracticesAndWinsTheFirstMissionsBattle()
+    public void AStrangerStartsRegistersPracticesWinsAMissionsBattleAndComesBackTheNextDay()
     {
-        using var host = profile.Start(Origin);
+        int beaten;
+        using (var host = profile.Start(Origin)) beaten = FirstEvening(host);
+        Assert.True(profile.Cache.BytesTransferred > 0);
+
+        // The next start: no language, no prologue, nothing downloaded again, the menu's normal face.
+        using var next = profile.Start(Origin);
+        next.Reached("the next day");
+        next.Press(next.Shown("AreaFreeModeDialog").FindChild("Close")!);
+        Assert.Null(next.Game.Scenes.Find(o => o.Name == "SelectLanguageDialog" && o.ActiveInHierarchy));
+        next.TapOn("Card");
+        next.InScene(TopMenuController.SceneName);
+        Assert.True(next.Wait<TopMenuController>(_ => true).IsNormalFace);
+        Assert.Equal(0, profile.Cache.BytesTransferred);
+
+        // The mission is still open, its beaten Vorag no longer in its lines.
+        next.TapOn("PlayGame");
+        next.InScene(SelectAreaController.SceneName);
+        next.Press(next.Wait<SelectAreaController>(c => c.resAreas != null, "the areas").buttonDrel);
+        next.InScene(SelectMissionController.SceneName);
+        var list = next.Wait<SelectMissionController>(c => c.Mission_drel.ActiveSelf, "the mission list");
+        Assert.Equal(4, list.ContentObj.GetComponentsInChildren<SelectMissionItem>().Count);
+        var lines = server.Ask<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", "1"));
+        Assert.Contains(new[] { lines.enemies1, lines.enemies2, lines.enemies3, lines.enemies4 }.SelectMany(l => l ?? []),
+            e => e.enemy_id == beaten && e.delete_flag);
+        next.Reached("the mission list again");
+    }
+
+    /// <summary>Splash to a won battle of the first mission and back in its encounter; the beaten Vorag's id.</summary>
+    int FirstEvening(HeadlessHost host)
+    {
 
         // Splash: language, the area-free notice, the caution card, then the prologue with its skip.
         host.Reached("start");
@@ -165,6 +194,7 @@ public sealed class MainRoadTests : IAsyncLifetime
         var again = host.Wait<VoragsDirector>(e => e.phase == VORAGS_PHASE.NO_SELECT, "the encounter again");
         Assert.DoesNotContain(host.Vorags(again), v => v.GetEnemy()!.enemy_id == foe.enemy_id);
         host.Reached("back in the encounter");
+        return foe.enemy_id;
     }
 
     /// <summary>Reads the encounter's page if it shows one, then taps the Vorag nearest the middle where it stands.</summary>
