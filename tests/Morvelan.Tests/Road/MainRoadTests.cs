@@ -178,7 +178,7 @@ public sealed class MainRoadTests : IAsyncLifetime
         var panels = PlayResult(host);
         Assert.Equal("BattleResultWin", panels[0]);
 
-        // The server keeps the win: the Vorag is down and in the collection, its items are owned.
+        // The server keeps the win: the Vorag is down in its line and the items it dropped are owned.
         Assert.Equal("win", PlayerPrefsZor.GetString(K.BATTLE_RESULT));
         var reply = APIManager.GetBattleResultResponse()!;
         Assert.True(reply.ok);
@@ -186,7 +186,8 @@ public sealed class MainRoadTests : IAsyncLifetime
         var beaten = new[] { enemies.enemies1, enemies.enemies2, enemies.enemies3, enemies.enemies4 }.SelectMany(l => l ?? []).Single(e => e.enemy_id == foe.enemy_id);
         Assert.True(beaten.delete_flag);
         var owned = server.Ask<ItemsResponseObject>(ApiPaths.Items);
-        foreach (var got in reply.items ?? [])
+        Assert.NotEmpty(reply.items!);
+        foreach (var got in reply.items!)
             Assert.Contains(owned.items!, i => i.item_id == got.item_id && i.owned_number >= got.get_number);
 
         // One Vorag of several: the result leads back to the encounter, the beaten one gone from its line.
