@@ -240,6 +240,7 @@ public sealed class MainRoadTests : IAsyncLifetime
             var panel = result.battle_result == "win" ? result.animations[result.animation_index].GameObject : result.BattleResultLoseObj;
             shown.Add(panel.Name);
             host.Until(() => !panel.GetComponent<Morvelan.Engine.Animation.Animation>()!.IsPlaying, 5, "the panel to settle");
+            if (shown.Count == 1) host.Picture("result-" + result.battle_result + "-" + PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_FLAG));
             host.Press(panel.SelfAndDescendants().First(o => o.GetComponent<Button>() != null && o.ActiveInHierarchy));
             host.Step();
         }
