@@ -93,7 +93,12 @@ public static class BattleWorld
         var tap = root.Add(new WorldTap());
         tap.Tapped = director.SecretJump;
         director.VoragHit = () => root.GetComponent<WorldTap>()?.Splash(director, vorag, big: false);
-        director.VoragBroken = () => root.GetComponent<WorldTap>()?.Splash(director, vorag, big: true);
+        director.VoragBroken = () =>
+        {
+            // A beaten Vorag breaks: its shards fly and the statue is gone.
+            root.GetComponent<WorldTap>()?.Splash(director, vorag, big: true);
+            vorag.SetActive(false);
+        };
         return root;
     }
 
