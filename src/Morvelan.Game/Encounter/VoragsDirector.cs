@@ -62,6 +62,9 @@ public sealed partial class VoragsDirector : Component
     public Image cutinImage = null!, cameraCutinImage = null!;
     public ScreenEffects effects = null!;
 
+    /// <summary>The line that tells the player what to do; it shows only while a Vorag can be picked.</summary>
+    public Text hint = null!;
+
     /// <summary>A canvas of its own for error dialogs, so they stay up while the scene's canvas is hidden.</summary>
     public GameObject dialogCanvas = null!;
 

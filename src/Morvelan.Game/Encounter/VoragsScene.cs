@@ -89,6 +89,7 @@ public static class VoragsScene
             new Fill { ObjectName = "Below", Rect = new Anchor(new(0, 0), new(1, 0.5f), new(0.5f, 0), Vector2.Zero, new(0, -ScopeRadius)), Color = Palette.Ink },
             Kit.Picture("Lens", Art.Sprite("Sprites/Cannon/scope"), Anchor.Center(720, 720)));
 
+        d.hint = hint;
         root.With(left, right, gasPlate, recovery, hint, cannonArea, menu, back, tutorBack, tutor, ok, black, cutin, cameraCutin, scope);
         scene.Add(camera);
         scene.Add(background);
