@@ -121,7 +121,8 @@ public sealed class PackageDownloadTests(ServerFixture fixture) : IClassFixture<
     [Fact]
     public void TheBarRisesThroughEachPackageInTurnAndAnEmptyListEndsAtOnce()
     {
-        using var server = new ScriptedServer(_ => ScriptedReply.Bytes(Package(96 * 1024)) with { ChunkDelayMs = 20 });
+        // Chunks far enough apart that a busy machine still sees the bar part-way through each package.
+        using var server = new ScriptedServer(_ => ScriptedReply.Bytes(Package(96 * 1024)) with { ChunkDelayMs = 60 });
         using var run = Game(server.Origin);
         var host = run.Host;
         {
