@@ -12,20 +12,19 @@ using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 namespace Morvelan.Game.Result;
 
 /// <summary>
-/// The result's layout: the area's opening picture under an ink dim, then the panels, one over the other in the
+/// The result's layout: the area's land under an ink dim, then the panels, one over the other in the
 /// middle, each with a brush title, its picture and a next plaque; the menu seal at the top right.
 /// </summary>
 public static class ResultScene
 {
-    static readonly string[] AreaKeys = ["", "drel", "zuver", "zararav", "doro", "okudrel", "vode"];
-
     public static void Build(Scene scene)
     {
         bool en = ZorUtility.IsEnglish;
         var root = Kit.Panel("Canvas", Anchor.Fill());
         root.GameObject.AddComponent<Canvas>();
         int area = PlayerPrefsZor.GetInt(K.AREA_ID, 1);
-        var ground = PicturePackage.BattleOpening.LoadSprite(area > 0 && area < AreaKeys.Length ? "02_op_scene_" + AreaKeys[area] : "02_mem_op_scene");
+        // The area's land without the opening's figures: the panels bring their own lamplighter.
+        var ground = PicturePackage.BattleResult.LoadSprite("result_ground" + (area is >= 1 and <= 6 ? area : 0));
         var back = Kit.Picture("Background", ground, Anchor.Fill());
         var glow = Kit.Picture("Glow", null, Anchor.Fill());
 
@@ -73,7 +72,7 @@ public static class ResultScene
     {
         var panel = Kit.Panel(name, Anchor.Fill());
         panel.With(content);
-        panel.With(Kit.Label("Title", title, Anchor.Top(680, 120, 120), 76, titleColour, FontFace.Display, outline: 10),
+        panel.With(Kit.Label("Title", title, Anchor.Top(680, 120, 172), 76, titleColour, FontFace.Display, outline: 10),
             Kit.PlaqueButton("NextButton", next, PlaqueStyle.Main, Anchor.Bottom(320, 104, 40)));
         panel.GameObject.Add(new Animation()).Add(new AnimationClip(BattleResultController.PanelAnimation, 0.7f)
             .Track((o, t) => o.Transform.LocalScale = new Vector3(AnimationClip.Keys(t, (0, 1.25f, Ease.Linear), (0.35f, 0.96f, Ease.OutQuad), (0.7f, 1, Ease.InOutQuad))))
