@@ -82,7 +82,11 @@ public static class VoragsScene
         var ok = Kit.PlaqueButton("TutorOKButton", "OK", PlaqueStyle.Main, Anchor.Bottom(260, 100, 127), d.CloseTutor);
         var black = new Fill { ObjectName = "BlackPanel", Rect = Anchor.Fill(), Color = SKColors.Black.WithAlpha(128), RaycastTarget = true };
         var cutin = Kit.Picture("CutInImage", null, Anchor.Center(720, 600));
+        // The rescue card, with the townsperson's cry pinned over its upper corner.
         var cameraCutin = Kit.Picture("CameraCutInImage", null, Anchor.Center(560, 560));
+        var cutinHelp = Kit.Picture("CameraCutInHelpImage", null, Anchor.Center(300, 160, 120, 250));
+        cutinHelp.Transform.LocalEulerAngles = new Vector3(0, 0, -8);
+        cameraCutin.With(cutinHelp);
         var scope = Kit.Panel("ScopeImage", Anchor.Fill()).With(
             // The tube's black above and below the lens, from its rim to the screen's edge in either shape.
             new Fill { ObjectName = "Above", Rect = new Anchor(new(0, 0.5f), new(1, 1), new(0.5f, 1), Vector2.Zero, new(0, -ScopeRadius)), Color = Palette.Ink },
