@@ -25,7 +25,7 @@ public sealed partial class VoragsDirector
             gasGaugeImage.FillAmount = gas / (float)maxGas;
             if (showGasRecoveryText) gasRecoveryText.Value = DataManager.getTimeTextForFullRecovery();
         }
-        hint.GameObject.SetActive(phase is VORAGS_PHASE.WAIT or VORAGS_PHASE.NO_SELECT && tutorNo == "");
+        (hint.Transform.Parent?.GameObject ?? hint.GameObject).SetActive(phase is VORAGS_PHASE.WAIT or VORAGS_PHASE.NO_SELECT && tutorNo == "");
         if (practiceBattleShowTutor && !TutorStep(dt)) return;
         if (tutorNo != "") return;
 

@@ -57,7 +57,9 @@ public static class VoragsScene
         gasPlate.With(Kit.Label("GasLabel", "GAS", Anchor.TopLeft(90, 86, 10, 0), 30, Palette.Gold, FontFace.Display),
             Kit.Picture("GasFrame", Art.CommonSprite("gauge_frame"), Anchor.TopLeft(300, 30, 110, 28), sliced: true), gauge);
         var recovery = Kit.Label("GasRecoveryText", "", Anchor.TopLeft(520, 44, 24, 124), 24, Palette.Paper, align: TextAnchor.MiddleLeft, outline: 5);
-        var hint = Kit.Label("Hint", en ? "Tap a Vorag to fight" : "戦うヴォラグをタップ", Anchor.Top(460, 56, 190), 32, Palette.Paper, FontFace.Display, outline: 7);
+        // The hint rides a brushed ink band that comes and goes with it.
+        var hint = Kit.Label("Hint", en ? "Tap a Vorag to fight" : "戦うヴォラグをタップ", Anchor.Center(460, 56, 0, 4), 32, Palette.Paper, FontFace.Display, outline: 3);
+        var hintBand = Kit.Picture("HintBand", Art.Sprite("Sprites/Encounter/hint_band"), Anchor.Top(560, 90, 176)).With(hint);
 
         var cannonArea = Kit.Panel("Cannon", Anchor.BottomRight(220, 220, 10, 140));
         var flare1 = Kit.Picture("CannonFlare1Image", Art.Sprite("Sprites/Cannon/flare_1"), Anchor.Center(230, 230));
@@ -94,7 +96,7 @@ public static class VoragsScene
             Kit.Picture("Lens", Art.Sprite("Sprites/Cannon/scope"), Anchor.Center(720, 720)));
 
         d.hint = hint;
-        root.With(left, right, gasPlate, recovery, hint, cannonArea, menu, back, tutorBack, tutor, ok, black, cutin, cameraCutin, scope);
+        root.With(left, right, gasPlate, recovery, hintBand, cannonArea, menu, back, tutorBack, tutor, ok, black, cutin, cameraCutin, scope);
         scene.Add(camera);
         scene.Add(background);
         scene.Add(explosion);
