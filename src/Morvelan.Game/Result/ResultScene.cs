@@ -30,18 +30,20 @@ public static class ResultScene
 
         var win = Panel("BattleResultWin", en ? "VICTORY!" : "勝利!", Palette.Gold, en ? "Next" : "つぎへ",
             Kit.Picture("Image", PicturePackage.BattleResult.LoadSprite("result_win"), Anchor.Center(600, 600, 0, 20)));
+        // Words under a picture hang from it, so they stay beside it in the tall shape too.
         var lose = Panel("BattleResultLose", en ? "DEFEATED" : "敗北", new SkiaSharp.SKColor(0xffbab5ad), en ? "Back" : "もどる",
-            Kit.Picture("Image", PicturePackage.BattleResult.LoadSprite("result_lose"), Anchor.Center(600, 600, 0, 20)),
-            Kit.Label("Hint", en ? "Rest, refill your gas, and try again." : "ガスを補給して、もう一度挑もう。", Anchor.Bottom(640, 50, 150), 28, Palette.Paper, outline: 6));
+            Kit.Picture("Image", PicturePackage.BattleResult.LoadSprite("result_lose"), Anchor.Center(600, 600, 0, 20)).With(
+                Kit.Label("Hint", en ? "Rest, refill your gas, and try again." : "ガスを補給して、もう一度挑もう。", Anchor.Bottom(640, 50, -40), 28, Palette.Paper, outline: 6)));
         var spotImage = Kit.Picture("SpotClearImage1", null, Anchor.Center(600, 440, 0, 10));
         var spot = Panel("SpotClear", en ? "MISSION CLEAR!" : "ミッションクリア!", Palette.Gold, en ? "Next" : "つぎへ", spotImage);
         var areaImage = Kit.Picture("AreaClearImage1", null, Anchor.Center(640, 520, 0, 10));
-        var areaPanel = Panel("AreaClear", en ? "AREA FREED!" : "エリア解放!", new SkiaSharp.SKColor(0xffd9783b), en ? "Next" : "つぎへ", areaImage,
-            Kit.Label("Note", en ? "A new spot has opened in the town." : "町に新しいスポットが開いた。", Anchor.Bottom(640, 50, 150), 28, Palette.Paper, outline: 6));
+        areaImage.With(Kit.Label("Note", en ? "A new spot has opened in the town." : "町に新しいスポットが開いた。", Anchor.Bottom(640, 50, -70), 28, Palette.Paper, outline: 6));
+        var areaPanel = Panel("AreaClear", en ? "AREA FREED!" : "エリア解放!", new SkiaSharp.SKColor(0xffd9783b), en ? "Next" : "つぎへ", areaImage);
         var frame = Kit.Picture("RankUpClearImage1", null, Anchor.Center(620, 620, 0, 20));
         var award = Kit.Picture("RankUpClearImage2", null, Anchor.Center(300, 300, 0, 20));
-        var awardName = Kit.Label("AwardName", "", Anchor.Bottom(640, 60, 150), 36, Palette.Gold, FontFace.Display, outline: 8);
-        var rank = Panel("RankUp", en ? "RANK UP!" : "ランクアップ!", Palette.Gold, en ? "Next" : "つぎへ", frame, award, awardName);
+        var awardName = Kit.Label("AwardName", "", Anchor.Bottom(640, 60, -50), 36, Palette.Gold, FontFace.Display, outline: 8);
+        frame.With(awardName);
+        var rank = Panel("RankUp", en ? "RANK UP!" : "ランクアップ!", Palette.Gold, en ? "Next" : "つぎへ", frame, award);
         var items = Kit.Panel("GetItems", Anchor.Center(440, 700, 0, 40));
 
         var controller = root.GameObject.Add(new BattleResultController
@@ -59,7 +61,7 @@ public static class ResultScene
             RankUpName = awardName,
         });
         var menu = Kit.SealButton("MenuButton", Icon.Menu, en ? "Menu" : "メニュー", SealStyle.Indigo, Anchor.TopRight(96, 96, 24, 30), controller.PressMenu);
-        root.With(back, Kit.Dim("Shade", 120), glow, win, lose, spot, areaPanel, rank, items, menu);
+        root.With(back, Kit.Dim("Shade", 90), glow, win, lose, spot, areaPanel, rank, items, menu);
         foreach (var panel in new[] { win, lose, spot, areaPanel, rank }) panel.GameObject.SetActive(false);
         var director = root.GameObject.Add(new PlayableDirector { PlayOnAwake = true });
         director.Timeline = Timeline(back.GameObject, new BattleResultAsset { pageObj = root.GameObject }.CreatePlayable(director));
