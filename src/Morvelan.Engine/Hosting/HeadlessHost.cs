@@ -63,6 +63,16 @@ public sealed class HeadlessHost : GameHost, IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs frames for this much game time at full speed, not waiting for outside work: for a test that holds a
+    /// reply back on purpose and wants the game's time-outs reached at once.
+    /// </summary>
+    public void RunFree(float seconds)
+    {
+        int frames = Math.Max(1, (int)MathF.Round(seconds / FrameTime));
+        for (int i = 0; i < frames; i++) Step();
+    }
+
     /// <summary>Runs frames until the condition holds, failing after the given seconds of game time.</summary>
     public void Until(Func<bool> condition, float seconds = 30, string? what = null)
     {

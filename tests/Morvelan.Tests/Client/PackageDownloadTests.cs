@@ -167,16 +167,16 @@ public sealed class PackageDownloadTests(ServerFixture fixture) : IClassFixture<
         {
             bool done = false;
             AssetbundleManager.Instance.DownloadAssetbundles(Two, host.Root(), true, () => done = true);
-            host.Until(() => server.BodyBytesSent >= 50 * 1024, 10, "the first bytes");
-            host.Wait(AssetbundleManager.CONNECT_TIME_OUT - 2);
+            host.Until(() => run.Cache.BytesTransferred >= 50 * 1024, 10, "the first bytes");
+            host.RunFree(AssetbundleManager.CONNECT_TIME_OUT - 2);
             Assert.Null(host.Game.Scenes.FindComponent<ErrorDialog>());
 
-            host.Wait(3);
+            host.RunFree(3);
             var dialog = host.Game.Scenes.FindComponent<ErrorDialog>();
             Assert.NotNull(dialog);
             Assert.Equal(Def.Common.TIMEOUT_ERROR_RESTART, dialog.textDetail.Value);
             Assert.True(AssetbundleManager.Instance.flagTimeOut);
-            host.Wait(2);
+            host.RunFree(2);
             Assert.False(done);
             Assert.Single(server.Requests);
 
@@ -200,8 +200,8 @@ public sealed class PackageDownloadTests(ServerFixture fixture) : IClassFixture<
         {
             gate.Release();
             long expected = Math.Min(package.Length, chunk * ScriptedServer.ChunkBytes);
-            host.Until(() => server.BodyBytesSent >= expected && AssetbundleManager.loading!.slider.Value > 0, 10, "a chunk");
-            host.Wait(AssetbundleManager.CONNECT_TIME_OUT - 5);
+            host.Until(() => run.Cache.BytesTransferred >= expected && AssetbundleManager.loading!.slider.Value > 0, 10, "a chunk");
+            host.RunFree(AssetbundleManager.CONNECT_TIME_OUT - 5);
             Assert.Null(host.Game.Scenes.FindComponent<ErrorDialog>());
         }
         host.Until(() => done, 10, "the download");

@@ -51,7 +51,7 @@ public sealed class TransportTests
             var call = APIManager.ConnectUser();
             // A server that never answers: once it holds the request, the clock runs on to the time-out.
             if (reply.Silent && SpinWait.SpinUntil(() => server.Requests.Count == 2, TimeSpan.FromSeconds(10)))
-                host.Wait(APIManager.TimeoutSeconds + 0.5f);
+                host.RunFree(APIManager.TimeoutSeconds + 0.5f);
             return call;
         }));
         Assert.False(LoadingSpinnerController.Showing);
