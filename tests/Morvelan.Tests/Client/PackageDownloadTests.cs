@@ -121,8 +121,7 @@ public sealed class PackageDownloadTests(ServerFixture fixture) : IClassFixture<
     [Fact]
     public void TheBarRisesThroughEachPackageInTurnAndAnEmptyListEndsAtOnce()
     {
-        // Chunks far enough apart that a busy machine still sees the bar part-way through each package.
-        using var server = new ScriptedServer(_ => ScriptedReply.Bytes(Package(96 * 1024)) with { ChunkDelayMs = 60 });
+        using var server = new ScriptedServer(_ => ScriptedReply.Bytes(Package(96 * 1024)) with { ChunkDelayMs = 20 });
         using var run = Game(server.Origin);
         var host = run.Host;
         {
