@@ -23,9 +23,6 @@ public sealed class MainRoadTests(ServerFixture fixture) : IClassFixture<ServerF
             foreach (var flag in new[] { K.IS_USER_REG_COMP, K.IS_INIT_DL, K.IS_SHOW_TUTORIAL, K.IS_PLAYED_PROLOGUE }) PlayerPrefsZor.SetBool(flag, true);
         });
         host.InScene("TopMenuScene");
-        // The menu asks the server for its badges first; the spinner takes taps until the answers are in.
-        host.Game.MakeCurrent();
-        host.Until(() => host.Game.MainThread.Outside == 0 && !Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing, 20, "the menu's calls");
         host.Wait(1);
         // The top menu's own calls hold a spinner over it; on a busy machine they can outlast the second above.
         host.Until(() => host.Game.MainThread.Outside == 0 && !Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing, what: "the top menu's calls");
