@@ -54,23 +54,33 @@ public static class LineBreaker
 
     static int ChooseBreak(string p, int start, int end)
     {
-        int nbsp = -1;
+        int nbsp = -1, inKatakana = -1;
         for (int i = end; i > start; i--)
         {
             if (CanBreakBefore(p, i))
             {
+                // A katakana word is read as one: break before it while that leaves the line at least a third full.
+                if (IsKatakana(p[i - 1]) && IsKatakana(p[i]))
+                {
+                    if (inKatakana < 0) inKatakana = i;
+                    continue;
+                }
+                if (inKatakana > 0 && (i - start) * 3 < end - start) return inKatakana;
                 // A hyphen is the weakest place to break: a later no-break space on the line fills it better.
                 bool hyphen = p[i - 1] == '-' && p[i] != ' ';
                 return hyphen && nbsp > i ? nbsp : i;
             }
             if (nbsp < 0 && p[i - 1] == NoBreakSpace) nbsp = i;
         }
+        if (inKatakana > 0) return inKatakana;
         if (nbsp > start) return nbsp;
         // No opportunity at all: break inside the word, keeping closing punctuation with its character.
         int cut = end;
         while (cut > start + 1 && NoLineStart.Contains(p[cut])) cut--;
         return cut;
     }
+
+    static bool IsKatakana(char c) => c is >= '\u30A1' and <= '\u30FA' or 'ー';
 
     static bool CanBreakBefore(string p, int i)
     {

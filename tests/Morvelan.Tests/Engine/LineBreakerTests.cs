@@ -13,6 +13,9 @@ public class LineBreakerTests
     [InlineData("あいう「えお」", 4, new[] { "あいう", "「えお」" })]
     [InlineData("the lamps burn on", 9, new[] { "the lamps", "burn on" })]
     [InlineData("first\nsecond", 20, new[] { "first", "second" })]
+    // A katakana word moves whole to the next line while the line stays at least a third full; a word too long for that breaks inside.
+    [InlineData("新しいアップデート", 7, new[] { "新しい", "アップデート" })]
+    [InlineData("あアップデートです", 5, new[] { "あアップ", "デートです" })]
     public void BreaksWhereALineMay(string text, float width, string[] lines) => Assert.Equal(lines, Break(text, width));
 
     [Fact]
