@@ -53,13 +53,14 @@ public static class VoragKinds
         CoreSize = 60,
     };
 
-    /// <summary>A legless warden on a half-sunk boulder, long arms resting on the stone, moss on its brow.</summary>
+    /// <summary>A legless warden on a half-sunk boulder that wears the sacred rope; long arms, a beard of moss.</summary>
     public static readonly VoragSpecies Gorrow = new("Gorrow", Material.Granite with { Moss = 1.4f },
         new VoragBuild { Leg = 190, LegWide = 58, Stance = 60, Torso = 170, TorsoWide = 160, Shoulder = 220, ShoulderRise = 40, Upper = 170, Fore = 190, ArmWide = 66, Fist = 28, Neck = 70, Head = .95f },
         new MaskStyle(Palette.Stone.Mix(Palette.Paper, .7f), Palette.Indigo, Crown.Horns, Mouth.Grim, Palette.Gold), CorePlace.Chest)
     {
         Legs = VoragParts.BoulderBase,
-        Behind = [VoragParts.ShoulderPine(1)],
+        OnBody = [],
+        Before = [VoragParts.MossBeard],
     };
 
     /// <summary>Kiln clay, scaled in roof tiles, broad and squat, its fire showing through the belly.</summary>

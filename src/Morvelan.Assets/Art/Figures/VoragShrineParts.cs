@@ -173,8 +173,12 @@ public static partial class VoragParts
         float half = b.TorsoWide * 1.25f, rise = -s.Pelvis.Y;
         foreach (var side in new[] { -1, 1 })
             Boulder.Paint(c, rng, new(side * half * 1.05f, -30), new(side * half * 1.5f, -26), 40, m);
+        c.At(half * 1.05f, -rise * .75f, .7f, 14, () => Scenery.Pine(c, rng));
         Boulder.Paint(c, rng, new(-half, -rise * .46f), new(half, -rise * .5f), rise * .52f, m);
-        using var grass = Pens.Line(Palette.Moss.Mix(Palette.Ink, .2f), 5);
+        // A sacred rock wears its rope round the stone itself, streamers hanging over the front.
+        var girdle = new SKPoint(0, -rise * .62f);
+        Twist(c, girdle, half * .92f, rise * .16f, 0, 12);
+        foreach (var t in new[] { -.5f, 0, .5f }) Streamer(c, girdle + new SKPoint(t * half * .92f, rise * .16f * (1 - t * t) + 8), 1.1f);
         for (int i = 0; i < 16; i++)
         {
             float x = rng.Range(-half * 1.6f, half * 1.6f);
