@@ -14,7 +14,18 @@ namespace Morvelan.Engine.Hosting;
 public sealed class HeadlessHost : GameHost, IDisposable
 {
     public const float FrameTime = 1 / 60f;
+
+    /// <summary>
+    /// Wall time outside work may take, with the clock held, before the clock moves on without it. It counts
+    /// afresh at each wait and at each sign of life of the work, so a request that is slow on a loaded machine
+    /// still answers before its game-time time-out, while one that stalls on purpose reaches that time-out
+    /// after this much wall time.
+    /// </summary>
+    public static readonly TimeSpan OutsideGrace = TimeSpan.FromSeconds(3);
+
     readonly SKSurface surface;
+    long seenArrivals = -1;
+    TimeSpan graceLeft;
 
     public HeadlessHost(IGameDefinition definition, Platforms platform, ScreenShape shape = ScreenShape.Standard, int seed = 1, bool draw = true)
         : this(definition, platform, new ManualClock(), shape, seed, draw) { }
@@ -40,29 +51,62 @@ public sealed class HeadlessHost : GameHost, IDisposable
         Frame(Draw ? surface.Canvas : null);
     }
 
-    /// <summary>Runs frames for this much game time.</summary>
+    /// <summary>Runs frames for this much game time, holding the clock for outside work as <see cref="Until"/> does.</summary>
     public void Wait(float seconds)
+    {
+        int frames = Math.Max(1, (int)MathF.Round(seconds / FrameTime));
+        seenArrivals = -1;
+        for (int i = 0; i < frames; i++)
+        {
+            AwaitOutsideWork();
+            Step();
+        }
+    }
+
+    /// <summary>
+    /// Runs frames for this much game time at full speed, not waiting for outside work: for a test that holds a
+    /// reply back on purpose and wants the game's time-outs reached at once.
+    /// </summary>
+    public void RunFree(float seconds)
     {
         int frames = Math.Max(1, (int)MathF.Round(seconds / FrameTime));
         for (int i = 0; i < frames; i++) Step();
     }
 
-    /// <summary>
-    /// Runs frames until the condition holds, failing after the given seconds of game time. While
-    /// nothing but outside work (a request in flight) is pending, it waits for that work to post back.
-    /// </summary>
+    /// <summary>Runs frames until the condition holds, failing after the given seconds of game time.</summary>
     public void Until(Func<bool> condition, float seconds = 30, string? what = null)
     {
         double end = Clock.Seconds + seconds;
+        seenArrivals = -1;
         while (!condition())
         {
             if (Clock.Seconds >= end) throw new TimeoutException($"still waiting for {what ?? "a condition"} after {seconds} s of game time");
-            // Outside work (a request to a server on this machine) gets a moment of wall time to post back;
-            // the manual clock still moves on, so a request that stalls runs into its time-out.
-            if (Game.MainThread.Outside > 0 && !Game.MainThread.HasWork)
-                Game.MainThread.WaitForWork(TimeSpan.FromMilliseconds(25));
+            AwaitOutsideWork();
             Step();
         }
+    }
+
+    /// <summary>
+    /// While nothing but outside work (a request in flight, a download) is pending, the clock waits for it in
+    /// wall time, so a game-time time-out never fires early because the machine is busy. The wait is bounded
+    /// by <see cref="OutsideGrace"/> from the start of the wait or the work's last sign of life, whichever is
+    /// later; past that, frames run on at full speed. A test may have set outside work going between two
+    /// waits (released a held reply), so each wait starts with the full grace.
+    /// </summary>
+    void AwaitOutsideWork()
+    {
+        var queue = Game.MainThread;
+        if (queue.Outside == 0 || queue.HasWork) return;
+        long arrivals = queue.Arrivals;
+        if (arrivals != seenArrivals)
+        {
+            seenArrivals = arrivals;
+            graceLeft = OutsideGrace;
+        }
+        if (graceLeft <= TimeSpan.Zero) return;
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        queue.WaitForWork(graceLeft, arrivals);
+        graceLeft -= waited.Elapsed;
     }
 
     public void PointerDown(Vector2 at) => Game.Input.Enqueue(new PointerEvent(PointerKind.Down, at));

@@ -13,22 +13,26 @@ public static class Await
 
     /// <summary>Game-time seconds (a time scale of 0 holds it).</summary>
     public static OwnedAwaitable<bool> Seconds(Component owner, float seconds) =>
-        new(GameContext.Current.Timers.After(seconds, realTime: false), owner);
+        new(GameContext.Current.Timers.After(seconds, realTime: false), owner, outside: false);
 
     /// <summary>Real-time seconds: for waits that go on while play is frozen.</summary>
     public static OwnedAwaitable<bool> RealSeconds(Component owner, float seconds) =>
-        new(GameContext.Current.Timers.After(seconds, realTime: true), owner);
+        new(GameContext.Current.Timers.After(seconds, realTime: true), owner, outside: false);
 
-    public static OwnedAwaitable<bool> NextFrame(Component owner) => new(GameContext.Current.Timers.NextFrame(), owner);
+    public static OwnedAwaitable<bool> NextFrame(Component owner) => new(GameContext.Current.Timers.NextFrame(), owner, outside: false);
 
-    public static OwnedAwaitable<bool> Until(Component owner, Func<bool> condition) => new(GameContext.Current.Timers.Until(condition), owner);
+    public static OwnedAwaitable<bool> Until(Component owner, Func<bool> condition) => new(GameContext.Current.Timers.Until(condition), owner, outside: false);
 }
 
-public readonly struct OwnedAwaitable<T>(Task<T> task, Component owner)
+/// <summary>
+/// An owned await. Unless told that the frame loop itself completes the task (a timer), the wait counts as
+/// outside work, which a headless host on a manual clock gives wall time before it moves the clock on.
+/// </summary>
+public readonly struct OwnedAwaitable<T>(Task<T> task, Component owner, bool outside = true)
 {
-    public Awaiter GetAwaiter() => new(task, owner);
+    public Awaiter GetAwaiter() => new(task, owner, outside);
 
-    public readonly struct Awaiter(Task<T> task, Component owner) : INotifyCompletion
+    public readonly struct Awaiter(Task<T> task, Component owner, bool outsideWork) : INotifyCompletion
     {
         public bool IsCompleted => false;
 
@@ -37,7 +41,7 @@ public readonly struct OwnedAwaitable<T>(Task<T> task, Component owner)
             var game = GameContext.Current;
             var queue = game.MainThread;
             var who = owner;
-            bool outside = !task.IsCompleted;
+            bool outside = outsideWork && !task.IsCompleted;
             if (outside) queue.BeginOutside();
             // The wait counts as outside work until its continuation has run on the main loop, so a host on a
             // manual clock never sees a quiet moment between a call's end and the code that follows it.

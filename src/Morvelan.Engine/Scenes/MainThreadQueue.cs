@@ -11,10 +11,13 @@ public sealed class MainThreadQueue : SynchronizationContext
     readonly ConcurrentQueue<(SendOrPostCallback cb, object? state)> queue = new();
     readonly SemaphoreSlim signal = new(0);
     int outside;
+    long arrivals;
+    int loopThread = -1;
 
     public override void Post(SendOrPostCallback d, object? state)
     {
         queue.Enqueue((d, state));
+        if (Environment.CurrentManagedThreadId != Volatile.Read(ref loopThread)) Interlocked.Increment(ref arrivals);
         signal.Release();
     }
 
@@ -28,12 +31,33 @@ public sealed class MainThreadQueue : SynchronizationContext
 
     /// <summary>Work started outside the main loop (a request in flight) that will post back later.</summary>
     public int Outside => Volatile.Read(ref outside);
-    public void BeginOutside() => Interlocked.Increment(ref outside);
+
+    public void BeginOutside()
+    {
+        Interlocked.Increment(ref outside);
+        Interlocked.Increment(ref arrivals);
+    }
+
     public void EndOutside() => Interlocked.Decrement(ref outside);
+
+    /// <summary>
+    /// Counts signs of life from outside the loop: outside work begun, and posts from other threads (a reply,
+    /// a chunk of a download). Posts the loop makes to itself don't count, so a routine that posts every frame
+    /// is not mistaken for a request that is getting on.
+    /// </summary>
+    public long Arrivals => Interlocked.Read(ref arrivals);
+
+    /// <summary>Wakes a waiting headless host when outside work has got on without posting any work (bytes arrived).</summary>
+    public void Nudge()
+    {
+        Interlocked.Increment(ref arrivals);
+        signal.Release();
+    }
 
     /// <summary>Runs what was queued before this call; what those post runs next frame.</summary>
     public void Drain(Action<Exception> onError)
     {
+        Volatile.Write(ref loopThread, Environment.CurrentManagedThreadId);
         int count = queue.Count;
         for (int i = 0; i < count && queue.TryDequeue(out var item); i++)
         {
@@ -42,14 +66,22 @@ public sealed class MainThreadQueue : SynchronizationContext
         }
     }
 
-    /// <summary>For a headless host on a manual clock: blocks until something is posted or the time is up.</summary>
-    public bool WaitForWork(TimeSpan limit)
+    /// <summary>
+    /// For a headless host on a manual clock: blocks until something is posted, or outside work shows a sign
+    /// of life after the given count of <see cref="Arrivals"/>, or the time is up. True unless the time ran out.
+    /// </summary>
+    public bool WaitForWork(TimeSpan limit, long seenArrivals)
     {
-        if (HasWork) return true;
-        // Every post leaves a release behind, also for work that has been drained since: drop those first,
-        // or the wait returns at once and a manual clock races ahead of a reply still on its way.
-        while (signal.Wait(0))
-            if (HasWork) return true;
-        return signal.Wait(limit);
+        // Every post and nudge leaves a release behind, also for work that has been drained since: drop those
+        // first, or the wait returns at once and a manual clock races ahead of a reply still on its way.
+        while (signal.Wait(0)) { }
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!HasWork && Arrivals == seenArrivals)
+        {
+            var left = limit - clock.Elapsed;
+            if (left <= TimeSpan.Zero) return false;
+            signal.Wait(left);
+        }
+        return true;
     }
 }

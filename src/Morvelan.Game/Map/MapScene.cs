@@ -53,8 +53,9 @@ public static class MapScene
             titleText = title,
             hint = hint.GameObject,
         };
-        var close = Kit.SealButton("Close", Icon.Back, "", SealStyle.Indigo, Anchor.TopLeft(96, 96, 20, 26), controller.PressClose);
-        var menu = Kit.SealButton("Menu", Icon.Menu, "", SealStyle.Indigo, Anchor.TopRight(96, 96, 20, 26), controller.PressMenu);
+        // Captioned like the seals of the lists before it, so the way back reads the same on every screen.
+        var close = Kit.SealButton("Close", Icon.Back, ZorUtility.Pick("もどる", "Back"), SealStyle.Indigo, Anchor.TopLeft(96, 96, 20, 26), controller.PressClose);
+        var menu = Kit.SealButton("Menu", Icon.Menu, ZorUtility.Pick("メニュー", "Menu"), SealStyle.Vermilion, Anchor.TopRight(96, 96, 20, 26), controller.PressMenu);
         debugButton.OnClick += controller.PressGpsDebugButton;
 
         root.With(map, band, hint, panel, card, close, menu, debugButton);

@@ -27,16 +27,22 @@ public sealed partial class TopMenuController
             return;
         }
         state.subscribed = true;
-        // The check finishes on a worker thread, which only subscribes or logs.
+        // The check finishes on a worker thread, which only subscribes or logs. Until it has, it counts as
+        // work outside the loop, so a host on a manual clock waits for the subscription.
+        game.MainThread.BeginOutside();
         push.CheckDependencies().ContinueWith(check =>
         {
-            int status = check.IsCompletedSuccessfully ? check.Result : -1;
-            if (status == 0)
+            try
             {
-                push.TokenReceived += (sender, e) => game.MainThread.Post(() => OnTokenReceived(sender, e.Token));
-                push.MessageReceived += (sender, e) => game.MainThread.Post(() => OnMessageReceived(sender, e));
+                int status = check.IsCompletedSuccessfully ? check.Result : -1;
+                if (status == 0)
+                {
+                    push.TokenReceived += (sender, e) => game.MainThread.Post(() => OnTokenReceived(sender, e.Token));
+                    push.MessageReceived += (sender, e) => game.MainThread.Post(() => OnMessageReceived(sender, e));
+                }
+                else game.MainThread.Post(() => ZorLogger.LogError($"Could not resolve all push service dependencies: {status}"));
             }
-            else game.MainThread.Post(() => ZorLogger.LogError($"Could not resolve all push service dependencies: {status}"));
+            finally { game.MainThread.EndOutside(); }
         }, TaskScheduler.Default);
     }
 

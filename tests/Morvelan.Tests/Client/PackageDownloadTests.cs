@@ -121,12 +121,27 @@ public sealed class PackageDownloadTests(ServerFixture fixture) : IClassFixture<
     [Fact]
     public void TheBarRisesThroughEachPackageInTurnAndAnEmptyListEndsAtOnce()
     {
-        using var server = new ScriptedServer(_ => ScriptedReply.Bytes(Package(96 * 1024)) with { ChunkDelayMs = 20 });
+        // The server sends one chunk per release, and the next goes only once the bar has shown the last: every
+        // step of each package is seen however busy the machine is.
+        using var gate = new SemaphoreSlim(0);
+        var package = Package(6 * ScriptedServer.ChunkBytes);
+        using var server = new ScriptedServer(_ => ScriptedReply.Bytes(package) with { Gate = gate });
         using var run = Game(server.Origin);
         var host = run.Host;
         {
-            var bar = Download(host, Two);
+            bool finished = false;
+            AssetbundleManager.Instance.DownloadAssetbundles(Two, host.Root(), true, () => finished = true);
+            var bar = new List<float>();
+            float Reading() => AssetbundleManager.loading is { Alive: true } l ? l.slider.Value : bar.LastOrDefault();
+            while (!finished)
+            {
+                float before = Reading();
+                gate.Release();
+                host.Until(() => Reading() > before || finished, 30, "the bar to rise");
+                bar.Add(Reading());
+            }
             Assert.Equal(bar.Order(), bar);
+            Assert.Equal(1, bar[^1]);
             Assert.Contains(bar, v => v is > 0 and < 0.5f);
             Assert.Contains(bar, v => v is > 0.5f and < 1);
             Assert.Equal(["/assetbundle/android/jp/image/top", "/assetbundle/android/jp/audio/audio_streaming"], server.Requests.Select(r => r.Path));
@@ -152,16 +167,16 @@ public sealed class PackageDownloadTests(ServerFixture fixture) : IClassFixture<
         {
             bool done = false;
             AssetbundleManager.Instance.DownloadAssetbundles(Two, host.Root(), true, () => done = true);
-            host.Until(() => server.BodyBytesSent >= 50 * 1024, 10, "the first bytes");
-            host.Wait(AssetbundleManager.CONNECT_TIME_OUT - 2);
+            host.Until(() => run.Cache.BytesTransferred >= 50 * 1024, 10, "the first bytes");
+            host.RunFree(AssetbundleManager.CONNECT_TIME_OUT - 2);
             Assert.Null(host.Game.Scenes.FindComponent<ErrorDialog>());
 
-            host.Wait(3);
+            host.RunFree(3);
             var dialog = host.Game.Scenes.FindComponent<ErrorDialog>();
             Assert.NotNull(dialog);
             Assert.Equal(Def.Common.TIMEOUT_ERROR_RESTART, dialog.textDetail.Value);
             Assert.True(AssetbundleManager.Instance.flagTimeOut);
-            host.Wait(2);
+            host.RunFree(2);
             Assert.False(done);
             Assert.Single(server.Requests);
 
@@ -185,8 +200,8 @@ public sealed class PackageDownloadTests(ServerFixture fixture) : IClassFixture<
         {
             gate.Release();
             long expected = Math.Min(package.Length, chunk * ScriptedServer.ChunkBytes);
-            host.Until(() => server.BodyBytesSent >= expected && AssetbundleManager.loading!.slider.Value > 0, 10, "a chunk");
-            host.Wait(AssetbundleManager.CONNECT_TIME_OUT - 5);
+            host.Until(() => run.Cache.BytesTransferred >= expected && AssetbundleManager.loading!.slider.Value > 0, 10, "a chunk");
+            host.RunFree(AssetbundleManager.CONNECT_TIME_OUT - 5);
             Assert.Null(host.Game.Scenes.FindComponent<ErrorDialog>());
         }
         host.Until(() => done, 10, "the download");

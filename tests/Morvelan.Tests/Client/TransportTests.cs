@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 using Morvelan.Catalogue.Scripted;
 using Morvelan.Engine.Scenes;
 using Morvelan.Game.Core;
@@ -49,7 +51,7 @@ public sealed class TransportTests
             var call = APIManager.ConnectUser();
             // A server that never answers: once it holds the request, the clock runs on to the time-out.
             if (reply.Silent && SpinWait.SpinUntil(() => server.Requests.Count == 2, TimeSpan.FromSeconds(10)))
-                host.Wait(APIManager.TimeoutSeconds + 0.5f);
+                host.RunFree(APIManager.TimeoutSeconds + 0.5f);
             return call;
         }));
         Assert.False(LoadingSpinnerController.Showing);
@@ -59,10 +61,10 @@ public sealed class TransportTests
     [Fact]
     public void AServerThatCannotBeReachedGivesTheFailureText()
     {
-        var closed = new ScriptedServer(_ => ScriptedReply.Json(Good));
-        var origin = closed.Origin;
-        closed.Dispose();
-        using var host = ClientGame.Start(origin);
+        // A port held but never listened on refuses every connection, and no other test can take it meanwhile.
+        using var held = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        held.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        using var host = ClientGame.Start($"http://127.0.0.1:{((IPEndPoint)held.LocalEndPoint!).Port}");
         Assert.Equal("通信に失敗しました。", host.Call(APIManager.ConnectAreas));
         Assert.Null(APIManager.GetAreasResponse());
     }

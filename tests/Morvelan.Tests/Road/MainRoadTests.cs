@@ -39,9 +39,38 @@ public sealed class MainRoadTests : IAsyncLifetime
     string Origin => server.Server.BaseAddress.GetLeftPart(UriPartial.Authority);
 
     [Fact]
-    public void AStrangerStartsRegistersPracticesAndWinsTheFirstMissionsBattle()
+    public void AStrangerStartsRegistersPracticesWinsAMissionsBattleAndComesBackTheNextDay()
     {
-        using var host = profile.Start(Origin);
+        int beaten;
+        using (var host = profile.Start(Origin)) beaten = FirstEvening(host);
+        Assert.True(profile.Cache.BytesTransferred > 0);
+
+        // The next start: no language, no prologue, nothing downloaded again, the menu's normal face.
+        using var next = profile.Start(Origin);
+        next.Reached("the next day");
+        next.Press(next.Shown("AreaFreeModeDialog").FindChild("Close")!);
+        Assert.Null(next.Game.Scenes.Find(o => o.Name == "SelectLanguageDialog" && o.ActiveInHierarchy));
+        next.TapOn("Card");
+        next.InScene(TopMenuController.SceneName);
+        Assert.True(next.Wait<TopMenuController>(_ => true).IsNormalFace);
+        Assert.Equal(0, profile.Cache.BytesTransferred);
+
+        // The mission is still open, its beaten Vorag no longer in its lines.
+        next.TapOn("PlayGame");
+        next.InScene(SelectAreaController.SceneName);
+        next.Press(next.Wait<SelectAreaController>(c => c.resAreas != null, "the areas").buttonDrel);
+        next.InScene(SelectMissionController.SceneName);
+        var list = next.Wait<SelectMissionController>(c => c.Mission_drel.ActiveSelf, "the mission list");
+        Assert.Equal(4, list.ContentObj.GetComponentsInChildren<SelectMissionItem>().Count);
+        var lines = server.Ask<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", "1"));
+        Assert.Contains(new[] { lines.enemies1, lines.enemies2, lines.enemies3, lines.enemies4 }.SelectMany(l => l ?? []),
+            e => e.enemy_id == beaten && e.delete_flag);
+        next.Reached("the mission list again");
+    }
+
+    /// <summary>Splash to a won battle of the first mission and back in its encounter; the beaten Vorag's id.</summary>
+    int FirstEvening(HeadlessHost host)
+    {
 
         // Splash: language, the area-free notice, the caution card, then the prologue with its skip.
         host.Reached("start");
@@ -149,7 +178,7 @@ public sealed class MainRoadTests : IAsyncLifetime
         var panels = PlayResult(host);
         Assert.Equal("BattleResultWin", panels[0]);
 
-        // The server keeps the win: the Vorag is down and in the collection, its items are owned.
+        // The server keeps the win: the Vorag is down in its line and the items it dropped are owned.
         Assert.Equal("win", PlayerPrefsZor.GetString(K.BATTLE_RESULT));
         var reply = APIManager.GetBattleResultResponse()!;
         Assert.True(reply.ok);
@@ -157,7 +186,8 @@ public sealed class MainRoadTests : IAsyncLifetime
         var beaten = new[] { enemies.enemies1, enemies.enemies2, enemies.enemies3, enemies.enemies4 }.SelectMany(l => l ?? []).Single(e => e.enemy_id == foe.enemy_id);
         Assert.True(beaten.delete_flag);
         var owned = server.Ask<ItemsResponseObject>(ApiPaths.Items);
-        foreach (var got in reply.items ?? [])
+        Assert.NotEmpty(reply.items!);
+        foreach (var got in reply.items!)
             Assert.Contains(owned.items!, i => i.item_id == got.item_id && i.owned_number >= got.get_number);
 
         // One Vorag of several: the result leads back to the encounter, the beaten one gone from its line.
@@ -165,6 +195,7 @@ public sealed class MainRoadTests : IAsyncLifetime
         var again = host.Wait<VoragsDirector>(e => e.phase == VORAGS_PHASE.NO_SELECT, "the encounter again");
         Assert.DoesNotContain(host.Vorags(again), v => v.GetEnemy()!.enemy_id == foe.enemy_id);
         host.Reached("back in the encounter");
+        return foe.enemy_id;
     }
 
     /// <summary>Reads the encounter's page if it shows one, then taps the Vorag nearest the middle where it stands.</summary>
@@ -209,6 +240,7 @@ public sealed class MainRoadTests : IAsyncLifetime
             var panel = result.battle_result == "win" ? result.animations[result.animation_index].GameObject : result.BattleResultLoseObj;
             shown.Add(panel.Name);
             host.Until(() => !panel.GetComponent<Morvelan.Engine.Animation.Animation>()!.IsPlaying, 5, "the panel to settle");
+            if (shown.Count == 1) host.Picture("result-" + result.battle_result + "-" + PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_FLAG));
             host.Press(panel.SelfAndDescendants().First(o => o.GetComponent<Button>() != null && o.ActiveInHierarchy));
             host.Step();
         }

@@ -22,11 +22,13 @@ public sealed class RoadProfile : IDisposable
 
     public ISettingsStore Settings { get; } = new MemorySettingsStore();
     public FakePush Push { get; } = new();
+    /// <summary>The package cache of the latest start: what it fetched counts for that start only.</summary>
+    public PackageCache Cache { get; private set; } = null!;
 
     public HeadlessHost Start(string origin)
     {
         var platform = TestGame.Platform(Settings);
-        platform.Extra[typeof(PackageCache)] = new PackageCache(cacheDir);
+        platform.Extra[typeof(PackageCache)] = Cache = new PackageCache(cacheDir);
         platform.Extra[typeof(IPushService)] = Push;
         var host = new HeadlessHost(new MorvelanGame { ServerOrigin = origin }, platform, draw: false);
         host.Game.Scenes.CatchExceptions = false;

@@ -74,12 +74,23 @@ public sealed class FakePush : IPushService
         return Task.Run(() => Status);
     }
 
+    /// <summary>
+    /// The token comes from a worker thread, as a device's would. The game listens from its own worker, where
+    /// the game's context still flows; the delivery counts as outside work until the listener has been called,
+    /// so a host on a manual clock waits for the token's call to be posted.
+    /// </summary>
     public event EventHandler<PushTokenEventArgs>? TokenReceived
     {
         add
         {
             Interlocked.Increment(ref Listeners);
-            _ = Task.Run(() => value?.Invoke(this, new PushTokenEventArgs(Token)));
+            var queue = Morvelan.Engine.GameContext.Current.MainThread;
+            queue.BeginOutside();
+            _ = Task.Run(() =>
+            {
+                try { value?.Invoke(this, new PushTokenEventArgs(Token)); }
+                finally { queue.EndOutside(); }
+            });
         }
         remove { }
     }

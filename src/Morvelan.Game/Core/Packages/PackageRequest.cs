@@ -73,18 +73,19 @@ public sealed class PackageRequest : IDisposable
         main.BeginOutside();
         _ = Task.Run(async () =>
         {
-            try { await request.Fetch(client, cache); }
+            try { await request.Fetch(client, cache, main); }
             finally
             {
                 request.done = true;
-                main.EndOutside();
+                // Posted before the count drops, so a host never sees a quiet moment between the two.
                 main.Post(() => { });
+                main.EndOutside();
             }
         });
         return request;
     }
 
-    async Task Fetch(HttpClient client, PackageCache cache)
+    async Task Fetch(HttpClient client, PackageCache cache, Engine.Scenes.MainThreadQueue main)
     {
         try
         {
@@ -99,6 +100,7 @@ public sealed class PackageRequest : IDisposable
                 return;
             }
             if (reply.Content.Headers.ContentLength is { } l) Interlocked.Exchange(ref length, l);
+            main.Nudge();
             using var body = await reply.Content.ReadAsStreamAsync(cancel.Token);
             if (length > MaxPackageBytes)
             {
@@ -118,6 +120,8 @@ public sealed class PackageRequest : IDisposable
                 bytes.Write(chunk, 0, n);
                 Interlocked.Add(ref received, n);
                 cache.CountTransferred(n);
+                // The loop polls the progress; the nudge tells a host on a manual clock that the transfer lives.
+                main.Nudge();
             }
             var data = bytes.ToArray();
             files = PackageArchive.Read(new MemoryStream(data));
