@@ -63,12 +63,7 @@ public static class VoragFigure
         var b = species.Build;
         var m = species.Material;
         foreach (var part in species.Behind) part(c, rng, s, species);
-        foreach (var leg in s.Legs)
-        {
-            Boulder.Paint(c, rng, leg.Hip, leg.Knee, b.LegWide, m);
-            Boulder.Paint(c, rng, leg.Knee, leg.Foot + new SKPoint(0, -20), b.LegWide * 1.1f, m);
-            Boulder.Paint(c, rng, new(leg.Foot.X - leg.Side * b.LegWide * .5f, -14), new(leg.Foot.X + leg.Side * b.LegWide * 1.4f, -12), b.LegWide * .52f, m);
-        }
+        species.Legs(c, rng, s, species);
         species.Body(c, rng, s, species);
         foreach (var part in species.OnBody) part(c, rng, s, species);
         foreach (var arm in s.Arms.Reverse()) Arm(c, rng, arm, b, m);

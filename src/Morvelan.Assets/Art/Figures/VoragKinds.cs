@@ -31,6 +31,38 @@ public static class VoragKinds
         Before = [VoragParts.MossBeard],
     };
 
+    /// <summary>A stone lantern awake: a roofed fire box on a post for a body, stubby legs, a small mask for a finial.</summary>
+    public static readonly VoragSpecies Lanternel = new("Lanternel", Material.Stone,
+        new VoragBuild { Leg = 120, LegWide = 46, Hip = 52, Stance = 30, Torso = 330, TorsoWide = 110, Shoulder = 118, ShoulderRise = -90, Upper = 130, Fore = 150, ArmWide = 38, Fist = 17, Neck = 172, Head = .66f },
+        new MaskStyle(Palette.Paper, Palette.Vermilion, Crown.Stubs, Mouth.Round, Palette.Gold), CorePlace.Chest)
+    {
+        Body = VoragParts.LanternBody,
+        OnBody = [],
+        CoreSize = 52,
+    };
+
+    /// <summary>A shrine's guardian dog sitting up on its haunches: a curled mane and tail, a snout with fangs, its ball at its paw.</summary>
+    public static readonly VoragSpecies Komaroth = new("Komaroth", Material.MossyStone with { Body = Palette.Stone.Mix(Palette.Paper, .2f), Moss = 1.2f },
+        new VoragBuild { Leg = 170, LegWide = 60, Hip = 74, Stance = 46, Torso = 180, TorsoWide = 118, Shoulder = 112, ShoulderRise = 10, Upper = 160, Fore = 180, ArmWide = 48, Fist = 22, Neck = 120, Head = .95f },
+        new MaskStyle(Palette.Paper.Mix(Palette.Gold, .15f), Palette.Vermilion, Crown.None, Mouth.Grim, Palette.Gold), CorePlace.Chest)
+    {
+        Behind = [VoragParts.CurlTail],
+        Legs = VoragParts.Haunches,
+        OnBody = [VoragParts.Mane, VoragParts.Ball],
+        Before = [VoragParts.Snout],
+        CoreSize = 60,
+    };
+
+    /// <summary>A legless warden on a half-sunk boulder that wears the sacred rope; long arms, a beard of moss.</summary>
+    public static readonly VoragSpecies Gorrow = new("Gorrow", Material.Granite with { Moss = 1.4f },
+        new VoragBuild { Leg = 190, LegWide = 58, Stance = 60, Torso = 170, TorsoWide = 160, Shoulder = 220, ShoulderRise = 40, Upper = 170, Fore = 190, ArmWide = 66, Fist = 28, Neck = 70, Head = .95f },
+        new MaskStyle(Palette.Stone.Mix(Palette.Paper, .7f), Palette.Indigo, Crown.Horns, Mouth.Grim, Palette.Gold), CorePlace.Chest)
+    {
+        Legs = VoragParts.BoulderBase,
+        OnBody = [],
+        Before = [VoragParts.MossBeard],
+    };
+
     /// <summary>Kiln clay, scaled in roof tiles, broad and squat, its fire showing through the belly.</summary>
     public static readonly VoragSpecies Plathe = new("Plathe", Material.KilnClay,
         new VoragBuild { Leg = 240, LegWide = 62, Hip = 90, Stance = 50, Torso = 210, TorsoWide = 170, Shoulder = 210, ShoulderRise = 40, Upper = 150, Fore = 170, ArmWide = 62, Fist = 26, Neck = 95, Head = 1.05f },
@@ -78,7 +110,7 @@ public static class VoragKinds
         Before = [VoragParts.Roots, VoragParts.Icicles],
     };
 
-    public static readonly IReadOnlyList<VoragSpecies> All = [Tobble, Pebbit, Gorrum, Plathe, Sirren, Wagrun, Vennik, Frask];
+    public static readonly IReadOnlyList<VoragSpecies> All = [Tobble, Pebbit, Gorrum, Lanternel, Komaroth, Gorrow, Plathe, Sirren, Wagrun, Vennik, Frask];
 
     public static VoragSpecies Named(string name) => All.First(s => s.Name == name);
 

@@ -14,6 +14,19 @@ public static partial class VoragParts
         Boulder.Paint(c, rng, s.Chest - across, s.Chest + across, b.TorsoWide, species.Material);
     }
 
+    /// <summary>The usual legs: a thigh and a shin boulder each, and a flat stone for a foot.</summary>
+    public static void BoulderLegs(SKCanvas c, Chance rng, VoragSkeleton s, VoragSpecies species)
+    {
+        var b = species.Build;
+        var m = species.Material;
+        foreach (var leg in s.Legs)
+        {
+            Boulder.Paint(c, rng, leg.Hip, leg.Knee, b.LegWide, m);
+            Boulder.Paint(c, rng, leg.Knee, leg.Foot + new SKPoint(0, -20), b.LegWide * 1.1f, m);
+            Boulder.Paint(c, rng, new(leg.Foot.X - leg.Side * b.LegWide * .5f, -14), new(leg.Foot.X + leg.Side * b.LegWide * 1.4f, -12), b.LegWide * .52f, m);
+        }
+    }
+
     /// <summary>A pine grown out of one shoulder (-1 the viewer's left, 1 the right).</summary>
     public static VoragPart ShoulderPine(int side) => (c, rng, s, _) =>
     {

@@ -21,6 +21,9 @@ public sealed record VoragSpecies(string Name, Material Material, VoragBuild Bui
 {
     public int ArmPairs { get; init; } = 1;
     public VoragPart Body { get; init; } = VoragParts.BoulderTrunk;
+
+    /// <summary>Painted after what lies behind and before the trunk; most kinds stand on two boulder legs.</summary>
+    public VoragPart Legs { get; init; } = VoragParts.BoulderLegs;
     /// <summary>Painted first, behind the legs.</summary>
     public IReadOnlyList<VoragPart> Behind { get; init; } = [];
 

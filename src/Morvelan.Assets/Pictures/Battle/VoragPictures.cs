@@ -19,10 +19,10 @@ public static class VoragPictures
     [
         new("gam_tobble", VoragKinds.Tobble, VoragPose.Idle, .30f, .40f, .33f, .62f),
         new("gam_tobblin", VoragKinds.Pebbit, VoragPose.Idle, .32f, .45f, .5f, .7f),
-        new("gam_gorrow", VoragKinds.Gorrum, VoragPose.Roar, .38f, .6f, .45f, .8f),
+        new("gam_gorrow", VoragKinds.Gorrow, VoragPose.Roar, .38f, .6f, .45f, .8f),
         new("gam_tobbrack", VoragKinds.Tobble, VoragPose.Sweep, .36f, .7f, .5f, .78f),
-        new("gam_lanternel", VoragKinds.Pebbit, VoragPose.Roar, .38f, 1.0f, .43f, .83f),
-        new("gam_komaroth", VoragKinds.Gorrum, VoragPose.Smash, .42f, .95f, .5f, .75f),
+        new("gam_lanternel", VoragKinds.Lanternel, VoragPose.Roar, .38f, 1.0f, .43f, .83f),
+        new("gam_komaroth", VoragKinds.Komaroth, VoragPose.Smash, .42f, .95f, .5f, .75f),
         new("gam_plathe", VoragKinds.Plathe, VoragPose.Roar, .6f, 1.4f, .5f, .86f),
         new("gam_sirren", VoragKinds.Sirren, VoragPose.Idle, .62f, 1.45f, .5f, .8f),
         new("gam_wagrun", VoragKinds.Wagrun, VoragPose.Roar, .66f, 1.35f, .5f, .82f),
