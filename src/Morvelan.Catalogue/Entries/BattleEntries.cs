@@ -29,7 +29,7 @@ public static class BattleEntries
         Entry("Battle.PowerupCutin", settle: 1, act: h => { Free(h); h.Wait(2.5f); D.Powerup(); h.Until(() => D.subPhase == S.POWERUP_CUTIN, 30); h.Wait(1); }),
         Entry("Battle.Pause", settle: 1, act: h => { Free(h); h.Wait(2.5f); D.Pause(); h.Wait(0.3f); }),
         Entry("Battle.GasEmpty", settle: 1, act: h => { Free(h); h.Wait(2.5f); D.Empty(); h.Wait(1.2f); }),
-        Entry("Battle.GasEmptyShop", settle: 1, act: h => { Free(h); h.Wait(2.5f); D.ownedItemsDict[ItemID.GAS_CYLINDER] = 0; D.practiceBattleFlag = false; D.Empty(); h.Wait(1.2f); }),
+        Entry("Battle.GasEmptyShop", settle: 1, act: h => { Free(h); h.Wait(2.5f); D.ownedItemsDict[ItemID.GAS_CYLINDER] = 0; D.practiceBattleFlag = false; DataManager.AddGasValue(-100); D.Empty(); h.Wait(1.2f); }),
     ];
 
     static BattleDirector D => GameObject.FindObjectOfType<BattleDirector>()!;
@@ -62,8 +62,9 @@ public static class BattleEntries
         Free(h);
         h.Wait(2);
         var d = D;
+        // From the end of the approach: the move cut-in, the look up and the flight at the weak point.
         d.phase = BATTLE_PHASE.MOVE;
-        d.subPhase = S.MOVE_CAMERA_UP;
+        d.subPhase = S.MOVE_WAIT;
         d.phaseTime = 0.01f;
         h.Until(() => d.subPhase == S.ATTACK_INPUT, 30);
     }

@@ -33,8 +33,8 @@ public static class StartupEntries
     /// <summary>The prologue as the top menu replays it, settled when the page's words have all come in.</summary>
     static CatalogueEntry Page(int n)
     {
-        // The last page is caught before the story ends and opens the top menu.
-        float end = n == 8 ? PrologueTimes.Page8 + 1.5f : PageTimes[n] - 0.1f;
+        // The last page is caught once its words have come in, before the story ends and opens the top menu.
+        float end = n == 8 ? PrologueTimes.Page8 + 3f : PageTimes[n] - 0.1f;
         return new($"Prologue.Page{n}", g => Catalogue.Over(g, Stage.SceneName, root =>
         {
             var prologue = GameObject.Instantiate(g.Scenes.LoadTemplate(PrologueLayout.TemplatePath)!, root.Transform);

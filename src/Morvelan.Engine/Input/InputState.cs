@@ -27,6 +27,9 @@ public sealed class InputState(GameContext game)
     public bool RawPointerDown { get; private set; }
     public bool RawPointerUp { get; private set; }
 
+    /// <summary>Where the pointer last went down; a press, move and release within one frame keep their start.</summary>
+    public Vector2 PointerPressPosition => data.PressPosition;
+
     /// <summary>The pointer went down this frame on the world, not on an interface element.</summary>
     public bool WorldPointerDown { get; private set; }
     public bool WorldPointerUp { get; private set; }

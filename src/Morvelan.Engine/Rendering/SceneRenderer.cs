@@ -76,6 +76,7 @@ public sealed class SceneRenderer(GameContext game)
         {
             SKMatrix44 m = Matrix4x4.CreateScale(1, -1, 1) * r.Transform.LocalToWorld * toView;
             target.Save();
+            // The world point goes through the camera first, then the canvas's own transform (letterbox, shake).
             target.SetMatrix(m * baseM44);
             r.DrawLocal(target);
             target.Restore();

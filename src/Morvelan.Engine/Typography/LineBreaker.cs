@@ -57,7 +57,12 @@ public static class LineBreaker
         int nbsp = -1;
         for (int i = end; i > start; i--)
         {
-            if (CanBreakBefore(p, i)) return i;
+            if (CanBreakBefore(p, i))
+            {
+                // A hyphen is the weakest place to break: a later no-break space on the line fills it better.
+                bool hyphen = p[i - 1] == '-' && p[i] != ' ';
+                return hyphen && nbsp > i ? nbsp : i;
+            }
             if (nbsp < 0 && p[i - 1] == NoBreakSpace) nbsp = i;
         }
         if (nbsp > start) return nbsp;

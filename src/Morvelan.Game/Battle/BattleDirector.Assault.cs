@@ -48,7 +48,7 @@ public sealed partial class BattleDirector
             case S.ASSAULT_CUTIN:
                 if (practiceBattleShowTutor) Hide(tutorSwipeImage);
                 // A swipe begun while the cut-in is still sliding in counts from where it began.
-                if (GameContext.Current.Input.RawPointerDown) touchStartPos = GameContext.Current.Input.PointerPosition;
+                if (GameContext.Current.Input.RawPointerDown) touchStartPos = GameContext.Current.Input.PointerPressPosition;
                 if (phaseTime > 0)
                 {
                     if (avoidStatus == 1)
@@ -180,7 +180,7 @@ public sealed partial class BattleDirector
     {
         direction = DIRECTION.NONE;
         var input = GameContext.Current.Input;
-        if (input.RawPointerDown) touchStartPos = input.PointerPosition;
+        if (input.RawPointerDown) touchStartPos = input.PointerPressPosition;
         if (input.RawPointerUp)
         {
             touchEndPos = input.PointerPosition;

@@ -11,8 +11,10 @@ public static class BattleMenus
     public static void Build(Panel hud, BattleDirector director, bool en)
     {
         var back = Kit.Picture("PauseBackImage", null, Anchor.Fill());
-        var frame1 = Kit.Picture("PauseFrame1Image", Art.DialogPanel, Anchor.Center(560, 520), sliced: true);
-        frame1.With(Kit.Label("Title", en ? "Paused" : "一時停止", Anchor.TopBand(80, 40), 44, Palette.Indigo, FontFace.Display));
+        // The frame reaches above the close button, which the battle sets 127 above the middle.
+        // Sized round the buttons the director places in it: the title above the close seal, the retire plaque below.
+        var frame1 = Kit.Picture("PauseFrame1Image", Art.DialogPanel, Anchor.Center(520, 520), sliced: true);
+        frame1.With(Kit.Label("Title", en ? "Paused" : "一時停止", Anchor.TopBand(64, 22), 46, Palette.Indigo, FontFace.Display));
         var frame2 = Kit.Picture("PauseFrame2Image", Art.DialogPanel, Anchor.Center(600, 700), sliced: true);
         var text = Kit.Picture("PauseTextImage", B.Lettered("gas_empty_text"), Anchor.Center(520, 150));
         var bar = Kit.Picture("PauseBarImage", B.Sprite("gas_empty_bar"), Anchor.Center(480, 24));

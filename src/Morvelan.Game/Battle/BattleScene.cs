@@ -41,7 +41,7 @@ public static class BattleScene
         director.hpGaugeImage = Gauge("HpGaugeImage", "hp");
         director.gasGaugeImage = Gauge("GasGaugeImage", "gas");
         director.helpGaugeImage = Gauge("HelpGaugeImage", "help");
-        Panel GaugeRow(string name, string caption, Image fill, float y, float width = 300) =>
+        Panel GaugeRow(string name, string caption, Image fill, float y, float width = 200) =>
             Kit.Panel(name, Anchor.BottomLeft(width + 110, 40, 24, y)).With(
                 Kit.Label("Caption", caption, Anchor.At(0, 0.5f, 100, 40, 50), 24, Palette.Paper, FontFace.Display, outline: 5),
                 Img("Frame", Art.CommonSprite("gauge_frame"), new Anchor(new(0, 0), new(1, 1), new(0.5f, 0.5f), new(50, 0), new(-100, 0))).With(fill));

@@ -80,21 +80,32 @@ public static class BattleWorld
         blast.Transform.SetParent(root.Transform);
         director.explosion = blast;
 
-        Scenery(root, cam);
+        var fields = Scenery(root, cam);
         var wall = new GameObject("Walls");
         wall.Add(new BattleWallGenerator { wallPrefab = () => Prop("Wall", "prop_wall", 6, cam, face: false) });
-        wall.Transform.SetParent(root.Transform);
+        wall.Transform.SetParent(fields[1].Transform);
+        // Only the battlefield drawn for this fight is dressed; the others stay out of the frame's work.
+        director.BattlefieldChosen = chosen =>
+        {
+            for (int i = 0; i < fields.Length; i++) fields[i].SetActive(i == chosen);
+        };
 
         var tap = root.Add(new WorldTap());
         tap.Tapped = director.SecretJump;
         director.VoragHit = () => root.GetComponent<WorldTap>()?.Splash(director, vorag, big: false);
-        director.VoragBroken = () => root.GetComponent<WorldTap>()?.Splash(director, vorag, big: true);
+        director.VoragBroken = () =>
+        {
+            // A beaten Vorag breaks: its shards fly and the statue is gone.
+            root.GetComponent<WorldTap>()?.Splash(director, vorag, big: true);
+            vorag.SetActive(false);
+        };
         return root;
     }
 
     /// <summary>Houses, trees, reeds and stones around each battlefield, standing toward the camera.</summary>
-    static void Scenery(GameObject root, Camera cam)
+    static GameObject[] Scenery(GameObject root, Camera cam)
     {
+        var fields = new GameObject[FieldCentres.Length];
         var rng = new Random(7);
         (string sprite, float size)[][] kinds =
         [
@@ -105,6 +116,9 @@ public static class BattleWorld
             [("prop_reed", 3), ("prop_stone", 2), ("prop_pine", 10)],
         ];
         for (int field = 0; field < FieldCentres.Length; field++)
+        {
+            fields[field] = new GameObject($"Field{field}");
+            fields[field].Transform.SetParent(root.Transform);
             for (int i = 0; i < 26; i++)
             {
                 var (sprite, size) = kinds[field][rng.Next(kinds[field].Length)];
@@ -113,8 +127,10 @@ public static class BattleWorld
                 var p = Prop("Prop", sprite, size * (0.8f + (float)rng.NextDouble() * 0.4f), cam, face: true);
                 var c = FieldCentres[field];
                 p.Transform.LocalPosition = new Vector3(c.X + (float)(Math.Cos(angle) * r), 0, c.Z + (float)(Math.Sin(angle) * r));
-                p.Transform.SetParent(root.Transform);
+                p.Transform.SetParent(fields[field].Transform);
             }
+        }
+        return fields;
     }
 
     static GameObject Prop(string name, string sprite, float height, Camera cam, bool face)

@@ -24,8 +24,9 @@ public static class BattleOpeningScene
         root.GameObject.AddComponent<Canvas>();
         var opening = Kit.Picture("OpeningImage", null, Anchor.Fill());
         var bossImage = Kit.Picture("BossImage", null, new Anchor(new(0.5f, 0), new(0.5f, 0), new(0.5f, 0), new(0, 230), new(640, 820)));
-        var bossTitle = Kit.Picture("BossTitleImage", null, Anchor.Top(640, 230, 110));
-        var banner = Kit.Panel("Banner", boss ? Anchor.BottomBand(190, 330) : Anchor.TopBand(210, 120));
+        // The title and the banner start below the menu seal's caption.
+        var bossTitle = Kit.Picture("BossTitleImage", null, Anchor.Top(640, 230, 150));
+        var banner = Kit.Panel("Banner", boss ? Anchor.BottomBand(190, 330) : Anchor.TopBand(200, 176));
         var shade = new Fill { ObjectName = "Shade", Rect = Anchor.Fill(), Color = Palette.Ink.WithAlpha(170), RaycastTarget = false };
         var sighted = Kit.Label("Sighted", boss ? (en ? "AREA BOSS!" : "エリアボス出現!") : (en ? "VORAGS SIGHTED!" : "ヴォラグ出現!"),
             Anchor.Top(680, 70, 14), 44, Palette.Vermilion, FontFace.Display, outline: 6);

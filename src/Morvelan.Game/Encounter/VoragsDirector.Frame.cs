@@ -5,6 +5,7 @@ using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Audio;
 using Morvelan.Game.Core.Scenes;
+using Morvelan.Protocol;
 using SkiaSharp;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 
@@ -24,6 +25,7 @@ public sealed partial class VoragsDirector
             gasGaugeImage.FillAmount = gas / (float)maxGas;
             if (showGasRecoveryText) gasRecoveryText.Value = DataManager.getTimeTextForFullRecovery();
         }
+        (hint.Transform.Parent?.GameObject ?? hint.GameObject).SetActive(phase is VORAGS_PHASE.WAIT or VORAGS_PHASE.NO_SELECT && tutorNo == "");
         if (practiceBattleShowTutor && !TutorStep(dt)) return;
         if (tutorNo != "") return;
 
@@ -93,7 +95,9 @@ public sealed partial class VoragsDirector
         {
             float c = MathF.Cos((1 - phaseTime) * MathF.PI);
             var pos = cam.Position;
-            cam.Position = new Vector3(clickedPosition.X + (pos.X - clickedPosition.X) * c, CameraY, -(3 * c + 7));
+            // A Vorag is closed in on; a townsperson only a little, so that they stay whole under the card.
+            float near = selectedEnemy?.enemy_class == EnemyClass.CLASS_RESCUE ? 8.5f : 7;
+            cam.Position = new Vector3(clickedPosition.X + (pos.X - clickedPosition.X) * c, CameraY, -((-CameraZ - near) * c + near));
         }
         if (phaseTime >= 0) return;
         if (selectedEnemy?.enemy_class != EnemyClass.CLASS_RESCUE)
@@ -105,9 +109,10 @@ public sealed partial class VoragsDirector
             return;
         }
         cameraCutinImage.GameObject.SetActive(true);
-        cameraCutinImage.RectTransform.AnchoredPosition = Vector2.Zero;
+        cameraCutinImage.RectTransform.AnchoredPosition = RescueCardAt;
         cameraCutinImage.Sprite = assetBundleBattleRescue.LoadSprite(selectedEnemy.enemy_image);
         if (cameraCutinImage.Sprite != null) cameraCutinImage.SetNativeSize();
+        MoveHelpOntoCard(selectedEnemy);
         cameraCutinImage.Transform.LocalScale = new Vector3(0, 0, 1);
         cameraCutinImage.Transform.LocalEulerAngles = new Vector3(0, 0, -90);
         phaseTime = RESCUE_CUTIN_TIME;
@@ -115,6 +120,20 @@ public sealed partial class VoragsDirector
         AudioManager.Instance.PlaySe(SE_TYPE.BattleRoarAssault);
         effects.RadialBlur(new Vector2(0.5f, 0.5f), 3, 0.05f);
         effects.Shake(3, 20, 5);
+    }
+
+    /// <summary>The townsperson's cry moves from over their head onto the card's corner, so it reads above the
+    /// panel rather than behind it.</summary>
+    void MoveHelpOntoCard(EnemyObject enemy)
+    {
+        var bubble = Transform.Children.Select(r => r.GameObject.FindChild("VoragPlane")?.GetComponent<EncounterVorag>())
+            .FirstOrDefault(v => v != null && v.HELP && v.GetEnemy() == enemy);
+        var sprite = bubble?.GetComponent<SpriteRenderer>()?.Sprite;
+        cameraCutinHelpImage.GameObject.SetActive(sprite != null);
+        if (sprite == null) return;
+        bubble!.GameObject.SetActive(false);
+        cameraCutinHelpImage.Sprite = sprite;
+        cameraCutinHelpImage.RectTransform.Size = sprite.Size * HelpOnCardScale;
     }
 
     void RescueCutIn(float dt)

@@ -28,6 +28,12 @@ public sealed partial class VoragsDirector : Component
     public const string SceneName = "VoragsScene";
     public const int maxGas = 100;
     public const float RESCUE_CUTIN_TIME = 1.5f;
+
+    /// <summary>The rescue card stands above the middle, clear of the townsperson the camera closed in on.</summary>
+    public static readonly Vector2 RescueCardAt = new(0, 150);
+
+    /// <summary>The cry is painted for the far lines; on the card it is drawn half again as large.</summary>
+    public const float HelpOnCardScale = 1.5f;
     public const float RESCUE_FADE_TIME = 0.4f;
     public const float CANNON_CUTIN_TIME = 2.0f;
     public const float CANNON_FADE_TIME = 0.4f;
@@ -39,6 +45,10 @@ public sealed partial class VoragsDirector : Component
 
     /// <summary>The camera's height and distance while the player looks along the lines.</summary>
     public const float CameraY = 1, CameraZ = -10;
+
+    /// <summary>Height factors of a townsperson and of the bubble over their head: a person stands well under a
+    /// Vorag's knee, and the bubble keeps a gap above the hat at every line's size.</summary>
+    public const float RESCUE_HEIGHT = 0.15f, HELP_HEIGHT = 0.1f, HELP_GAP = 0.012f;
 
     public Func<GameObject> mobVoragPrefab = EncounterVorag.Build;
     public Sprite?[] cannonCutinSprites = [];
@@ -59,8 +69,11 @@ public sealed partial class VoragsDirector : Component
     public Image tutorImage = null!;
     public Button tutorOKButton = null!;
     public Fill blackPanel = null!;
-    public Image cutinImage = null!, cameraCutinImage = null!;
+    public Image cutinImage = null!, cameraCutinImage = null!, cameraCutinHelpImage = null!;
     public ScreenEffects effects = null!;
+
+    /// <summary>The line that tells the player what to do; it shows only while a Vorag can be picked.</summary>
+    public Text hint = null!;
 
     /// <summary>A canvas of its own for error dialogs, so they stay up while the scene's canvas is hidden.</summary>
     public GameObject dialogCanvas = null!;
@@ -123,12 +136,13 @@ public sealed partial class VoragsDirector : Component
         blackPanel = Found<Fill>("BlackPanel");
         cutinImage = Found<Image>("CutInImage");
         cameraCutinImage = Found<Image>("CameraCutInImage");
+        cameraCutinHelpImage = Found<Image>("CameraCutInHelpImage");
 
         foreach (var hidden in new Component[] { cannonFlare1Image, cannonFlare2Image, cannonButton, cutinImage, cameraCutinImage })
             hidden.GameObject.SetActive(false);
         explosion.SetActive(false);
         cutinImage.RectTransform.AnchoredPosition = Vector2.Zero;
-        cameraCutinImage.RectTransform.AnchoredPosition = Vector2.Zero;
+        cameraCutinImage.RectTransform.AnchoredPosition = RescueCardAt;
         blackPanel.GameObject.SetActive(false);
         blackPanel.Color = SKColors.Black.WithAlpha(128);
 
@@ -242,14 +256,14 @@ public sealed partial class VoragsDirector : Component
                 continue;
             }
             var (k, width) = PictureOf(enemy.enemy_id, hostageSpritesNum, HOSTAGE_WIDTH_LIST);
-            vorag.LoadVorag(assetBundleBattleRescue, enemy, $"target_{k + 1:00}", width, 0.2f);
+            vorag.LoadVorag(assetBundleBattleRescue, enemy, $"target_{k + 1:00}", width, RESCUE_HEIGHT);
             vorag.Transform.Parent!.Position = new Vector3(x, y, z);
             var help = Spawn(line, rng);
             help.SWING_SPEED = 4;
             help.HELP = true;
             var (m, helpWidth) = PictureOf(enemy.enemy_id, helpSpritesNum, HELP_WIDTH_LIST);
-            help.LoadVorag(assetBundleBattleRescue, enemy, $"help_{m + 1:00}", helpWidth, 0.1f);
-            help.Transform.Parent!.Position = new Vector3(x, y + 1.5f, z);
+            help.LoadVorag(assetBundleBattleRescue, enemy, $"help_{m + 1:00}", helpWidth, HELP_HEIGHT);
+            help.Transform.Parent!.Position = new Vector3(x, y + EncounterVorag.HeightUnits * help.SIZE_RATE * (RESCUE_HEIGHT + HELP_GAP), z);
             help.ROTATION_Z = rng.Range(10f, 20f);
         }
     }

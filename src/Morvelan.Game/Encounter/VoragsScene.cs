@@ -57,7 +57,9 @@ public static class VoragsScene
         gasPlate.With(Kit.Label("GasLabel", "GAS", Anchor.TopLeft(90, 86, 10, 0), 30, Palette.Gold, FontFace.Display),
             Kit.Picture("GasFrame", Art.CommonSprite("gauge_frame"), Anchor.TopLeft(300, 30, 110, 28), sliced: true), gauge);
         var recovery = Kit.Label("GasRecoveryText", "", Anchor.TopLeft(520, 44, 24, 124), 24, Palette.Paper, align: TextAnchor.MiddleLeft, outline: 5);
-        var hint = Kit.Label("Hint", en ? "Tap a Vorag to fight" : "戦うヴォラグをタップ", Anchor.Top(460, 56, 190), 32, Palette.Paper, FontFace.Display, outline: 7);
+        // The hint rides a brushed ink band that comes and goes with it.
+        var hint = Kit.Label("Hint", en ? "Tap a Vorag to fight" : "戦うヴォラグをタップ", Anchor.Center(460, 56, 0, 4), 32, Palette.Paper, FontFace.Display, outline: 3);
+        var hintBand = Kit.Picture("HintBand", Art.Sprite("Sprites/Encounter/hint_band"), Anchor.Top(560, 90, 176)).With(hint);
 
         var cannonArea = Kit.Panel("Cannon", Anchor.BottomRight(220, 220, 10, 140));
         var flare1 = Kit.Picture("CannonFlare1Image", Art.Sprite("Sprites/Cannon/flare_1"), Anchor.Center(230, 230));
@@ -82,14 +84,19 @@ public static class VoragsScene
         var ok = Kit.PlaqueButton("TutorOKButton", "OK", PlaqueStyle.Main, Anchor.Bottom(260, 100, 127), d.CloseTutor);
         var black = new Fill { ObjectName = "BlackPanel", Rect = Anchor.Fill(), Color = SKColors.Black.WithAlpha(128), RaycastTarget = true };
         var cutin = Kit.Picture("CutInImage", null, Anchor.Center(720, 600));
+        // The rescue card, with the townsperson's cry pinned over its upper corner.
         var cameraCutin = Kit.Picture("CameraCutInImage", null, Anchor.Center(560, 560));
+        var cutinHelp = Kit.Picture("CameraCutInHelpImage", null, Anchor.Center(300, 160, 120, 250));
+        cutinHelp.Transform.LocalEulerAngles = new Vector3(0, 0, -8);
+        cameraCutin.With(cutinHelp);
         var scope = Kit.Panel("ScopeImage", Anchor.Fill()).With(
             // The tube's black above and below the lens, from its rim to the screen's edge in either shape.
             new Fill { ObjectName = "Above", Rect = new Anchor(new(0, 0.5f), new(1, 1), new(0.5f, 1), Vector2.Zero, new(0, -ScopeRadius)), Color = Palette.Ink },
             new Fill { ObjectName = "Below", Rect = new Anchor(new(0, 0), new(1, 0.5f), new(0.5f, 0), Vector2.Zero, new(0, -ScopeRadius)), Color = Palette.Ink },
             Kit.Picture("Lens", Art.Sprite("Sprites/Cannon/scope"), Anchor.Center(720, 720)));
 
-        root.With(left, right, gasPlate, recovery, hint, cannonArea, menu, back, tutorBack, tutor, ok, black, cutin, cameraCutin, scope);
+        d.hint = hint;
+        root.With(left, right, gasPlate, recovery, hintBand, cannonArea, menu, back, tutorBack, tutor, ok, black, cutin, cameraCutin, scope);
         scene.Add(camera);
         scene.Add(background);
         scene.Add(explosion);

@@ -57,10 +57,11 @@ public sealed class GetItem : Component
         card.getItemImage = Kit.Picture("Card", null, Anchor.Top(420, 520, 100));
         card.itemName = Kit.Label("ItemName", "", Anchor.Top(300, 56, 514), 30, Palette.Paper, FontFace.Display);
         var title = Kit.Label("Title", ZorUtility.Pick("アイテムゲット!", "ITEM GET!"), Anchor.Top(440, 90, 0), 60, Palette.Gold, FontFace.Display, outline: 8);
+        var next = Kit.Label("TapHint", ZorUtility.Pick("タップで次へ", "Tap to go on"), Anchor.Bottom(440, 50, 20), 28, Palette.Paper, outline: 6);
         var tap = Kit.Picture("Tap", null, Anchor.Fill(), touch: true);
         var button = tap.GameObject.Add(new Button { TargetImage = tap });
         button.OnClick += card.PressTap;
-        root.With(card.getItemImage, card.itemName, title, tap);
+        root.With(card.getItemImage, card.itemName, title, next, tap);
         root.GameObject.Add(new Animation()).Add(new AnimationClip(AppearAnimation, 0.5f)
             .Track((o, t) => o.Transform.LocalScale = new System.Numerics.Vector3(AnimationClip.Keys(t, (0, 0.3f, Ease.Linear), (0.35f, 1.08f, Ease.OutQuad), (0.5f, 1, Ease.InOutQuad))))
             .Track((o, t) => (o.GetComponent<CanvasGroup>() ?? o.AddComponent<CanvasGroup>()).Alpha = AnimationClip.Keys(t, (0, 0, Ease.Linear), (0.2f, 1, Ease.Linear))));

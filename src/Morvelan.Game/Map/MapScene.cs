@@ -16,7 +16,8 @@ public static class MapScene
         var root = Kit.Panel("MapScene", Anchor.Fill());
         root.GameObject.AddComponent<Canvas>();
         var map = new StreetMapView { ObjectName = "Map", Rect = Anchor.Fill() };
-        var title = Kit.Label("Title", "", Anchor.Fill(100, 22, 100, 30), 34, Palette.Paper, FontFace.Display);
+        // The plaque's corner ornaments take little room, so a long English mission name keeps a readable size.
+        var title = Kit.Label("Title", "", Anchor.Fill(46, 16, 46, 24), 34, Palette.Paper, FontFace.Display);
         var band = Kit.Picture("TitleBand", Art.DialogTitle, Anchor.Top(500, 100, 24), sliced: true).With(title);
 
         var card = Kit.Picture("TipsButton", null, Anchor.BottomLeft(180, 240, 30, 40), touch: true);
@@ -29,8 +30,10 @@ public static class MapScene
         var unit = Kit.Label("DistanceUnit", "km", Anchor.BottomLeft(60, 44, 546, 34), Kit.BodySize, Palette.Ink, align: TextAnchor.MiddleLeft);
         var panel = Kit.Picture("CardPanel", Art.DialogPanel, Anchor.BottomBand(250, 20, 20), sliced: true)
             .With(address, distanceCaption, distance, unit);
-        var hint = Kit.Label("Hint", ZorUtility.Pick("ピンをタップして出撃！", "Tap the pin to set out!"), Anchor.BottomBand(50, 300, 40),
-            30, Palette.Paper, FontFace.Display, outline: 6);
+        // The hint rides on its own plaque so that streets and spot markers under it never cut through the letters.
+        var hintText = Kit.Label("HintText", ZorUtility.Pick("ピンをタップして出撃！", "Tap the pin to set out!"), Anchor.Fill(30, 10, 30, 18),
+            30, Palette.Paper, FontFace.Display);
+        var hint = Kit.Picture("Hint", Art.DialogTitle, Anchor.Bottom(460, 78, 290), sliced: true).With(hintText);
         hint.GameObject.SetActive(false);
 
         var debugLabel = Kit.Label("Label", "", Anchor.Fill(), Kit.BodySize, Palette.Paper);
@@ -50,8 +53,9 @@ public static class MapScene
             titleText = title,
             hint = hint.GameObject,
         };
-        var close = Kit.SealButton("Close", Icon.Back, "", SealStyle.Indigo, Anchor.TopLeft(96, 96, 20, 26), controller.PressClose);
-        var menu = Kit.SealButton("Menu", Icon.Menu, "", SealStyle.Indigo, Anchor.TopRight(96, 96, 20, 26), controller.PressMenu);
+        // Captioned like the seals of the lists before it, so the way back reads the same on every screen.
+        var close = Kit.SealButton("Close", Icon.Back, ZorUtility.Pick("もどる", "Back"), SealStyle.Indigo, Anchor.TopLeft(96, 96, 20, 26), controller.PressClose);
+        var menu = Kit.SealButton("Menu", Icon.Menu, ZorUtility.Pick("メニュー", "Menu"), SealStyle.Vermilion, Anchor.TopRight(96, 96, 20, 26), controller.PressMenu);
         debugButton.OnClick += controller.PressGpsDebugButton;
 
         root.With(map, band, hint, panel, card, close, menu, debugButton);

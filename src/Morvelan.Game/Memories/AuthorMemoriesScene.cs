@@ -68,7 +68,8 @@ public static class AuthorMemoriesScene
         c.imgPict1 = Kit.Picture("Pict1", null, Anchor.Center(270, 200, -140));
         c.imgPict2 = Kit.Picture("Pict2", null, Anchor.Center(270, 200, 140));
         var pictures = Kit.Panel("Pictures", Anchor.Top(560, 210)).With(c.imgPict1, c.imgPict2);
-        c.textBody = Kit.Label("Body", "", Anchor.Top(560, 230), Kit.BodySize, Palette.Ink, align: TextAnchor.UpperLeft);
+        // Room for the longest comment (five lines in English) and no more, so more of the facts stay in sight.
+        c.textBody = Kit.Label("Body", "", Anchor.Top(560, 180), Kit.BodySize, Palette.Ink, align: TextAnchor.UpperLeft);
         content.With(c.textName, pictures, c.textBody);
         Text Row(string name, string label, float height, out Text value)
         {
@@ -77,7 +78,7 @@ public static class AuthorMemoriesScene
             content.With(Kit.Panel(name, Anchor.Top(560, height)).With(l, value));
             return l;
         }
-        c.textLabelAddress = Row("Address", "所在地：", 96, out c.textAddress);
+        c.textLabelAddress = Row("Address", "所在地：", 72, out c.textAddress);
         c.textLabelTel = Row("Tel", "電話番号：", 40, out c.textTel);
         c.textLabelHours = Row("Hours", "営業時間：", 66, out c.textHours);
         c.textLabelHoliday = Row("Holiday", "定休日：", 66, out c.textHoliday);
@@ -85,14 +86,14 @@ public static class AuthorMemoriesScene
         c.textLabelAccess = Row("Access", "アクセス：", 66, out c.textAccess);
         c.textLabelUrl = Row("Url", "URL：", 40, out c.textUrl);
         var battleSprite = Art.Sprite(Sprites + "button_go_detail");
-        c.imgButtonBattle = Kit.Picture("ButtonBattle", battleSprite, Anchor.Top(380, 110), touch: true);
+        // The way to the spot stays in sight above the back button; on a short screen the last rows scroll under it.
+        c.imgButtonBattle = Kit.Picture("ButtonBattle", battleSprite, Anchor.Bottom(380, 110, 116), touch: true);
         c.imgButtonBattle.GameObject.Add(new Button { TargetImage = c.imgButtonBattle, NormalSprite = battleSprite }).OnClick += c.PressToBattle;
-        content.With(Kit.Panel("BattleRow", Anchor.Top(560, 120)).With(c.imgButtonBattle));
-        var scroll = new ScrollRect { ObjectName = "DetailScroll", Rect = Anchor.Fill(16, 16, 16, 120), Content = content.RectTransform };
+        var scroll = new ScrollRect { ObjectName = "DetailScroll", Rect = Anchor.Fill(16, 16, 16, 236), Content = content.RectTransform };
         scroll.With(content);
         c.objDetailScrollViewContent = content.RectTransform;
         var back = Kit.PlaqueButton("Back", ZorUtility.Pick("リストにもどる", "Back to the list"), PlaqueStyle.Sub, Anchor.Bottom(320, 92, 16), c.PressBack);
-        var page = Kit.Picture("MemoriesDetail", Art.DialogPanel, Anchor.Fill(24, 140, 24, 30), sliced: true, touch: true).With(scroll, back);
+        var page = Kit.Picture("MemoriesDetail", Art.DialogPanel, Anchor.Fill(24, 140, 24, 30), sliced: true, touch: true).With(scroll, c.imgButtonBattle, back);
         page.GameObject.SetActive(false);
         c.objMemoriesDetail = page.GameObject;
         return page;

@@ -19,6 +19,7 @@ public sealed class SelectMissionItem : Component
     public void SetClearBadge(bool clear_flg, int clearNum)
     {
         badgeImage.SetActive(clear_flg);
+        SelectMissionScene.NameRect(clear_flg).ApplyTo(nameText.RectTransform);
         if (!clear_flg) return;
         var digits = ZorUtility.GetSplitNum(Math.Clamp(clearNum, 0, MaxShown));
         for (int i = 0; i < objClearNums.Length; i++)

@@ -42,7 +42,7 @@ public static class SelectMissionScene
     {
         var image = Kit.Picture("SelectMissionItem", null, Anchor.Top(RowWidth, RowHeight), touch: true);
         var button = image.GameObject.Add(new Button { TargetImage = image });
-        var name = Kit.Label("Name", "", Anchor.Fill(250, 20, 120, 20), 32, Palette.Ink, FontFace.Display, TextAnchor.MiddleLeft);
+        var name = Kit.Label("Name", "", NameRect(badge: true), 32, Palette.Ink, FontFace.Display, TextAnchor.MiddleLeft);
         var digits = new GameObject[2];
         var badge = Kit.Picture("Badge", Art.Sprite("Sprites/Mission/badge_clear"), Anchor.TopRight(104, 104, 10, 23));
         for (int i = 0; i < digits.Length; i++)
@@ -59,6 +59,9 @@ public static class SelectMissionScene
         image.GameObject.Add(new SelectMissionItem { button = button, nameText = name, badgeImage = badge.GameObject, objClearNums = digits, objClearNumMax = max.GameObject });
         return image.GameObject;
     }
+
+    /// <summary>The name's place on a row's paper: it gives up the right end to the clear badge only when the badge shows.</summary>
+    public static Anchor NameRect(bool badge) => Anchor.Fill(250, 20, badge ? 120 : 28, 20);
 
     /// <summary>The row to the authors' memories: one painted button with its lettering in the player's language.</summary>
     public static GameObject BuildMemoriesItem()

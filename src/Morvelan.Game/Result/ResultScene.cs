@@ -12,37 +12,38 @@ using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 namespace Morvelan.Game.Result;
 
 /// <summary>
-/// The result's layout: the area's opening picture under an ink dim, then the panels, one over the other in the
+/// The result's layout: the area's land under an ink dim, then the panels, one over the other in the
 /// middle, each with a brush title, its picture and a next plaque; the menu seal at the top right.
 /// </summary>
 public static class ResultScene
 {
-    static readonly string[] AreaKeys = ["", "drel", "zuver", "zararav", "doro", "okudrel", "vode"];
-
     public static void Build(Scene scene)
     {
         bool en = ZorUtility.IsEnglish;
         var root = Kit.Panel("Canvas", Anchor.Fill());
         root.GameObject.AddComponent<Canvas>();
         int area = PlayerPrefsZor.GetInt(K.AREA_ID, 1);
-        var ground = PicturePackage.BattleOpening.LoadSprite(area > 0 && area < AreaKeys.Length ? "02_op_scene_" + AreaKeys[area] : "02_mem_op_scene");
+        // The area's land without the opening's figures: the panels bring their own lamplighter.
+        var ground = PicturePackage.BattleResult.LoadSprite("result_ground" + (area is >= 1 and <= 6 ? area : 0));
         var back = Kit.Picture("Background", ground, Anchor.Fill());
         var glow = Kit.Picture("Glow", null, Anchor.Fill());
 
         var win = Panel("BattleResultWin", en ? "VICTORY!" : "勝利!", Palette.Gold, en ? "Next" : "つぎへ",
             Kit.Picture("Image", PicturePackage.BattleResult.LoadSprite("result_win"), Anchor.Center(600, 600, 0, 20)));
+        // Words under a picture hang from it, so they stay beside it in the tall shape too.
         var lose = Panel("BattleResultLose", en ? "DEFEATED" : "敗北", new SkiaSharp.SKColor(0xffbab5ad), en ? "Back" : "もどる",
-            Kit.Picture("Image", PicturePackage.BattleResult.LoadSprite("result_lose"), Anchor.Center(600, 600, 0, 20)),
-            Kit.Label("Hint", en ? "Rest, refill your gas, and try again." : "ガスを補給して、もう一度挑もう。", Anchor.Bottom(640, 50, 150), 28, Palette.Paper, outline: 6));
+            Kit.Picture("Image", PicturePackage.BattleResult.LoadSprite("result_lose"), Anchor.Center(600, 600, 0, 20)).With(
+                Kit.Label("Hint", en ? "Rest, refill your gas, and try again." : "ガスを補給して、もう一度挑もう。", Anchor.Bottom(640, 50, -40), 28, Palette.Paper, outline: 6)));
         var spotImage = Kit.Picture("SpotClearImage1", null, Anchor.Center(600, 440, 0, 10));
         var spot = Panel("SpotClear", en ? "MISSION CLEAR!" : "ミッションクリア!", Palette.Gold, en ? "Next" : "つぎへ", spotImage);
         var areaImage = Kit.Picture("AreaClearImage1", null, Anchor.Center(640, 520, 0, 10));
-        var areaPanel = Panel("AreaClear", en ? "AREA FREED!" : "エリア解放!", new SkiaSharp.SKColor(0xffd9783b), en ? "Next" : "つぎへ", areaImage,
-            Kit.Label("Note", en ? "A new spot has opened in the town." : "町に新しいスポットが開いた。", Anchor.Bottom(640, 50, 150), 28, Palette.Paper, outline: 6));
+        areaImage.With(Kit.Label("Note", en ? "A new spot has opened in the town." : "町に新しいスポットが開いた。", Anchor.Bottom(640, 50, -70), 28, Palette.Paper, outline: 6));
+        var areaPanel = Panel("AreaClear", en ? "AREA FREED!" : "エリア解放!", new SkiaSharp.SKColor(0xffd9783b), en ? "Next" : "つぎへ", areaImage);
         var frame = Kit.Picture("RankUpClearImage1", null, Anchor.Center(620, 620, 0, 20));
         var award = Kit.Picture("RankUpClearImage2", null, Anchor.Center(300, 300, 0, 20));
-        var awardName = Kit.Label("AwardName", "", Anchor.Bottom(640, 60, 150), 36, Palette.Gold, FontFace.Display, outline: 8);
-        var rank = Panel("RankUp", en ? "RANK UP!" : "ランクアップ!", Palette.Gold, en ? "Next" : "つぎへ", frame, award, awardName);
+        var awardName = Kit.Label("AwardName", "", Anchor.Bottom(640, 60, -50), 36, Palette.Gold, FontFace.Display, outline: 8);
+        frame.With(awardName);
+        var rank = Panel("RankUp", en ? "RANK UP!" : "ランクアップ!", Palette.Gold, en ? "Next" : "つぎへ", frame, award);
         var items = Kit.Panel("GetItems", Anchor.Center(440, 700, 0, 40));
 
         var controller = root.GameObject.Add(new BattleResultController
@@ -60,7 +61,7 @@ public static class ResultScene
             RankUpName = awardName,
         });
         var menu = Kit.SealButton("MenuButton", Icon.Menu, en ? "Menu" : "メニュー", SealStyle.Indigo, Anchor.TopRight(96, 96, 24, 30), controller.PressMenu);
-        root.With(back, Kit.Dim("Shade", 120), glow, win, lose, spot, areaPanel, rank, items, menu);
+        root.With(back, Kit.Dim("Shade", 90), glow, win, lose, spot, areaPanel, rank, items, menu);
         foreach (var panel in new[] { win, lose, spot, areaPanel, rank }) panel.GameObject.SetActive(false);
         var director = root.GameObject.Add(new PlayableDirector { PlayOnAwake = true });
         director.Timeline = Timeline(back.GameObject, new BattleResultAsset { pageObj = root.GameObject }.CreatePlayable(director));
@@ -73,7 +74,7 @@ public static class ResultScene
     {
         var panel = Kit.Panel(name, Anchor.Fill());
         panel.With(content);
-        panel.With(Kit.Label("Title", title, Anchor.Top(680, 120, 120), 76, titleColour, FontFace.Display, outline: 10),
+        panel.With(Kit.Label("Title", title, Anchor.Top(680, 120, 172), 76, titleColour, FontFace.Display, outline: 10),
             Kit.PlaqueButton("NextButton", next, PlaqueStyle.Main, Anchor.Bottom(320, 104, 40)));
         panel.GameObject.Add(new Animation()).Add(new AnimationClip(BattleResultController.PanelAnimation, 0.7f)
             .Track((o, t) => o.Transform.LocalScale = new Vector3(AnimationClip.Keys(t, (0, 1.25f, Ease.Linear), (0.35f, 0.96f, Ease.OutQuad), (0.7f, 1, Ease.InOutQuad))))

@@ -17,6 +17,8 @@ public static class SplashScene
 {
     const string S = Def.Path.PATH_RESOURCE_SPRITE_SPLASH;
     const float Pop = 0.28f, Out = 0.2f;
+    /// <summary>How far below the top the notice cards hang: the title's lettering stays clear above them.</summary>
+    const float TitleClearance = 330;
 
     public static void Build(Scene scene)
     {
@@ -53,7 +55,8 @@ public static class SplashScene
     static Panel LanguageDialog(SplashController c)
     {
         var dialog = Dialog("SelectLanguageDialog");
-        var frame = Kit.Picture("Frame", Art.Sprite(S + "dialog_lang"), Anchor.Center(600, 560), touch: true);
+        // A little below the middle, so the frame's plaque leaves the title's town name in sight.
+        var frame = Kit.Picture("Frame", Art.Sprite(S + "dialog_lang"), Anchor.Center(600, 560, 0, -50), touch: true);
         frame.With(
             LanguageButton("Japanese", "button_lang_jp", 40, () => c.PressLanguage(ZorUtility.LANGUAGE_JAPANESE)),
             LanguageButton("English", "button_lang_en", -100, () => c.PressLanguage(ZorUtility.LANGUAGE_ENGLISH)));
@@ -73,7 +76,8 @@ public static class SplashScene
     static Panel AreaFreeNotice(SplashController c)
     {
         var dialog = Dialog("AreaFreeModeDialog");
-        var panel = Kit.Picture("Panel", Art.DialogPanel, Anchor.Center(640, 800), sliced: true, touch: true);
+        // Hung from the top just under the game's title, so the title stays readable on both screen shapes.
+        var panel = Kit.Picture("Panel", Art.DialogPanel, Anchor.Top(640, 800, TitleClearance + 50), sliced: true, touch: true);
         c.textAreaFreeModeTitle = Kit.Label("Title", "", Anchor.Fill(24, 8, 24, 16), 34, Palette.Paper, FontFace.Display);
         var plaque = Kit.Picture("TitlePlaque", Art.DialogTitle, Anchor.Top(500, 96, -36), sliced: true).With(c.textAreaFreeModeTitle);
         c.textAreaFreeModeDetail = Kit.Label("Detail", "", Anchor.Fill(56, 100, 56, 270), Kit.BodySize, Palette.Ink, FontFace.Body, TextAnchor.UpperLeft);
@@ -105,7 +109,7 @@ public static class SplashScene
         var dim = Kit.Dim("Dim", 170);
         var tap = dim.GameObject.Add(new Button());
         tap.OnClick += c.TapCautionDialog;
-        c.imgCautionDialog = Kit.Picture("Card", Art.Sprite(S + "frame_caution"), Anchor.Center(640, 900, 0, 20));
+        c.imgCautionDialog = Kit.Picture("Card", Art.Sprite(S + "frame_caution"), Anchor.Top(640, 900, TitleClearance));
         card.With(dim, c.imgCautionDialog);
         card.GameObject.SetActive(false);
         return card;

@@ -16,7 +16,7 @@ public class BattleFailureTests
     const string Items = """{"ok":true,"items":[{"item_id":2,"owned_number":1},{"item_id":3,"owned_number":3},{"item_id":4,"owned_number":1}]}""";
     const string NoEffect = """{"ok":true,"items":[]}""";
 
-    static (HeadlessHost host, BattleDirector d) Battle(ScriptedServer server)
+    public static (HeadlessHost host, BattleDirector d) Battle(ScriptedServer server)
     {
         var definition = new MorvelanGame { ServerOrigin = server.Origin }.With(g =>
         {

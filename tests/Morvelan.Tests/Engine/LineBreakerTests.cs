@@ -20,6 +20,8 @@ public class LineBreakerTests
     {
         var lines = Break("Drel\u00A0wakes\u00A0at\u00A0dawn", 12);
         Assert.Equal(["Drel\u00A0wakes", "at\u00A0dawn"], lines);
+        // A hyphen early in the run must not leave most of the line empty.
+        Assert.Equal(["single-byte\u00A0names", "and\u00A0digits"], Break("single-byte\u00A0names\u00A0and\u00A0digits", 18));
     }
 
     [Fact]

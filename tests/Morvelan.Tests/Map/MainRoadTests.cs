@@ -24,6 +24,8 @@ public sealed class MainRoadTests(ServerFixture fixture) : IClassFixture<ServerF
         });
         host.InScene("TopMenuScene");
         host.Wait(1);
+        // The top menu's own calls hold a spinner over it; on a busy machine they can outlast the second above.
+        host.Until(() => host.Game.MainThread.Outside == 0 && !Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing, what: "the top menu's calls");
         host.Tap(host.Game.Scenes.Active!.Roots[0].FindChild("PlayGame")!);
         host.InScene(SelectAreaController.SceneName);
         var areas = host.Wait<SelectAreaController>(c => c.resAreas != null);

@@ -52,6 +52,7 @@ public static class EncounterPictures
         new(Prefix + "arrow_left", 110, 170, (c, rng) => Arrow(c, rng, left: true)),
         new(Prefix + "arrow_right", 110, 170, (c, rng) => Arrow(c, rng, left: false)),
         new(Prefix + "gas_plate", 330, 86, GasPlate) { Border = new Insets(40, 20, 40, 20) },
+        new(Prefix + "hint_band", 560, 90, HintBand),
         new("Sprites/Practice/battle_frame1", 600, 760, (c, rng) => PracticePage(c, rng, false)) { Scale = 1 },
         new("Sprites/Practice/battle_frame1_en", 600, 760, (c, rng) => PracticePage(c, rng, true)) { Scale = 1 },
     ]);
@@ -100,6 +101,16 @@ public static class EncounterPictures
         c.FillVertical(head, Palette.Gold.Mix(Palette.Paper, .3f), Palette.Gold, Palette.Vermilion.Mix(Palette.Gold, .4f));
         Panel.BrushedEdge(c, rng, head, 5, Palette.Ink);
         c.Restore();
+    }
+
+    /// <summary>A sweep of thinned ink under the encounter's hint, so its letters read over any sky.</summary>
+    static void HintBand(SKCanvas c, Chance rng)
+    {
+        Grain.Pressed(c, () =>
+        {
+            Brush.Stroke(c, new(24, 48), new(536, 42), 62, Palette.Ink.Thin(.62f), bend: 4);
+            Brush.Stroke(c, new(60, 72), new(500, 68), 5, Palette.Gold.Thin(.7f));
+        }, .14f);
     }
 
     static void GasPlate(SKCanvas c, Chance rng)

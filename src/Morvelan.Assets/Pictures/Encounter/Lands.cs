@@ -188,11 +188,27 @@ public static class Lands
     static void Dam(SKCanvas c, float x, float y, float u)
     {
         using var wall = Pens.Svg($"M{x - 300 * u} {y} Q{x} {y - 60 * u} {x + 300 * u} {y} L{x + 280 * u} {y - 140 * u} Q{x} {y - 190 * u} {x - 280 * u} {y - 140 * u} Z");
-        c.Inked(wall, Palette.Stone.Mix(Palette.Paper, .35f), 3 * u);
-        using var seam = Pens.Line(Palette.Ink.Thin(.35f), 2 * u);
-        for (int i = -4; i <= 4; i++) c.DrawLine(x + i * 62 * u, y - 30 * u, x + i * 60 * u, y - 160 * u, seam);
-        using var fall = Pens.Fill(Palette.Paper.Mix(Palette.Teal, .3f).Thin(.9f));
-        c.DrawRect(x - 40 * u, y - 130 * u, 80 * u, 130 * u, fall);
+        c.FillVertical(wall, Palette.Stone.Mix(Palette.Paper, .55f), Palette.Stone.Mix(Palette.Paper, .2f), Palette.Stone.Mix(Palette.Ink, .15f));
+        c.Save();
+        c.ClipPath(wall, antialias: true);
+        // Courses of cut stone across the curve, and the joints between the blocks.
+        using (var course = Pens.Line(Palette.Ink.Thin(.3f), 1.6f * u))
+            for (int row = 1; row < 7; row++)
+            {
+                float t = row / 7f;
+                using var line = Pens.Svg($"M{x - 300 * u} {y - 140 * u * t} Q{x} {y - 60 * u - 130 * u * t} {x + 300 * u} {y - 140 * u * t}");
+                c.StrokePath(line, Palette.Ink.Thin(.3f), 1.6f * u);
+                for (int j = -6; j <= 6; j++) c.DrawLine(x + (j + (row % 2) * .5f) * 46 * u, y - 60 * u - 130 * u * t + 4 * u, x + (j + (row % 2) * .5f) * 46 * u, y - 60 * u - 130 * u * (t - 1 / 7f), course);
+            }
+        c.Restore();
+        c.StrokePath(wall, Palette.Ink.Thin(.8f), 3 * u);
+        // The spillway: a white fall with foam at its foot.
+        using (var fall = Wash.Vertical(y - 150 * u, y, Palette.Paper.Mix(Palette.Teal, .2f), Palette.Teal.Mix(Palette.Paper, .45f)))
+            c.DrawRect(x - 40 * u, y - 150 * u, 80 * u, 150 * u, fall);
+        using (var streak = Pens.Line(SKColors.White.Thin(.7f), 2 * u))
+            for (int i = -3; i <= 3; i++) c.DrawLine(x + i * 10 * u, y - 145 * u, x + i * 11 * u, y - 4 * u, streak);
+        using (var foam = Pens.Fill(SKColors.White.Thin(.85f)))
+            for (int i = -4; i <= 4; i++) c.DrawCircle(x + i * 14 * u, y - 2 * u, (9 - MathF.Abs(i)) * u, foam);
     }
 
     static void Plum(SKCanvas c, Chance rng)

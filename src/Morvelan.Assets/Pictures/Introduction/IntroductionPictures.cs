@@ -35,8 +35,9 @@ public static class IntroductionPictures
     static Picture Title(Mystery m, bool en) => new(Lang(en) + $"5_title_{m.MissionId:000}", 620, 200, (c, rng) =>
     {
         Plaque.Paint(c, new SKRect(8, 16, 612, 178), Palette.Indigo, notch: 22);
-        Lettering.Text(c, en ? $"MISSION {m.MissionId}" : $"ミッション {m.MissionId}", 310, 52, Lettering.Brush, 24, Palette.Gold);
-        Letters.Fit(c, en ? m.TitleEn : m.TitleJp, new SKRect(40, 64, 580, 160), Lettering.Brush, en ? 50 : 60, Palette.Paper, outline: 5);
+        // The mission's number is read from arm's length too, so it is lettered at body size, not as a footnote.
+        Lettering.Text(c, en ? $"MISSION {m.MissionId}" : $"ミッション {m.MissionId}", 310, 60, Lettering.Brush, 32, Palette.Gold);
+        Letters.Fit(c, en ? m.TitleEn : m.TitleJp, new SKRect(40, 70, 580, 164), Lettering.Brush, en ? 50 : 60, Palette.Paper, outline: 5);
     });
 
     static Picture Message(Mystery m, bool en) => new(Lang(en) + $"5_message_{m.MissionId:000}", 660, 300, (c, rng) =>

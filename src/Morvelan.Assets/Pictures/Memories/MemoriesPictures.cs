@@ -46,7 +46,8 @@ public static class MemoriesPictures
     {
         if (lacquer is { } k) Plaque.Paint(c, new SKRect(4, 4, w - 4, h - 4 - Plaque.Depth), k);
         else Brush.Stroke(c, new(8, h * .55f), new(w - 8, h * .5f), h * .66f, Palette.Ink, 4);
-        float inset = lacquer != null ? 20 : w * .09f;
+        // A bare stroke thins to a point at both ends, so its letters keep to the full-bodied middle.
+        float inset = lacquer != null ? 20 : w * .17f;
         Letters.Fit(c, text, new SKRect(inset, 6, w - inset, h - (lacquer != null ? 14 : 6)), Lettering.Brush, h * (lacquer != null ? .5f : .42f), ink,
             outline: lacquer != null ? 4 : 0, wrap: false);
     });

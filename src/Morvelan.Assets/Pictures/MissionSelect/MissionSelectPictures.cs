@@ -102,7 +102,22 @@ public static class MissionSelectPictures
         Plaque.Paint(c, r, Palette.Indigo, hover ? Look.Pressed : Look.Normal, 18);
         // An open book of brush pages on the left: the authors' own notes.
         using (var pages = Pens.Svg("M40 36 Q70 26 100 38 Q130 26 160 36 V96 Q130 86 100 98 Q70 86 40 96 Z")) c.Inked(pages, Palette.Paper, 3);
+        // Columns of brush writing run down both pages, and a vermilion ribbon marks the authors' page.
+        var writing = Palette.Indigo.Mix(Palette.Ink, .35f);
+        for (int i = 0; i < 4; i++)
+            foreach (int side in new[] { -1, 1 })
+            {
+                // Each column is a few short marks with gaps, read as characters rather than as bars.
+                float x = 100 + side * (14 + i * 12), y = 46 - i * .6f, end = rng.Range(74, 88);
+                while (y < end)
+                {
+                    float len = rng.Range(4, 9);
+                    Brush.Stroke(c, new(x, y), new(x + rng.Jitter(.8f), MathF.Min(y + len, end)), 2.4f, writing, rng.Jitter(1));
+                    y += len + rng.Range(2.5f, 4.5f);
+                }
+            }
         using (var spine = Pens.Line(Palette.Ink, 3)) c.DrawLine(100, 38, 100, 98, spine);
+        Brush.Stroke(c, new(104, 36), new(112, 112), 5, Palette.Vermilion, 3);
         Letters.Fit(c, en ? "The authors' favourite places" : "作者の思い出の場所", new SKRect(180, 20, RowW - 40, 104), Lettering.Brush, en ? 40 : 46, Palette.Paper, outline: 4);
     });
 }

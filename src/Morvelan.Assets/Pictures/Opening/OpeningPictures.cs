@@ -44,7 +44,8 @@ public static class OpeningPictures
     {
         var page = new SKRect(0, 0, 720, 1280);
         Lands.Paint(c, rng, land, page, .56f, .8f);
-        var shadow = Palette.Ink.Thin(.78f);
+        // Solid shadows of one ink, so the hills do not show through them; mist at their feet sets them in the town.
+        var shadow = Palette.Ink.Mix(Palette.Indigo, .25f).Thin(.93f);
         foreach (var (x, h, kind) in new[] { (170f, 300f, VoragKinds.Gorrum), (420f, 380f, VoragKinds.Tobble), (600f, 260f, VoragKinds.Pebbit) })
         {
             using var layer = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(shadow, SKBlendMode.SrcIn) };
@@ -52,6 +53,8 @@ public static class OpeningPictures
             VoragFigure.PaintFitted(c, kind, VoragPose.Idle, new SKRect(x - h * .45f, 740 - h, x + h * .45f, 740), rng);
             c.Restore();
         }
+        Mist.Bands(c, rng, 20, 690, 330, 2, 20);
+        Mist.Bands(c, rng, 380, 710, 320, 2, 20);
         // Speed lines from the edges draw the eye up the road.
         for (int k = 0; k < 40; k++)
         {

@@ -33,6 +33,7 @@ public static class ResultPictures
 
     public static PictureFolder Folder { get; } = new("Result",
     [
+        .. Enumerable.Range(0, 7).Select(a => new Picture(Prefix + "result_ground" + a, 720, 1280, (c, rng) => Ground(c, rng, Lands.OfArea(a))) { Scale = 1 }),
         new(Prefix + "result_win", 640, 640, Win) { Scale = 1 },
         new(Prefix + "result_lose", 640, 640, Lose) { Scale = 1 },
         .. Missions.Select((m, i) => new Picture(Prefix + "01_spot_clear_" + m.Name, 600, 440, (c, rng) => ClearCard(c, rng, m.Land, i % 4)) { Scale = 1 }),
@@ -54,6 +55,14 @@ public static class ResultPictures
                 new(at.X + MathF.Cos(a + .05f) * inner, at.Y + MathF.Sin(a + .05f) * inner)]);
             c.FillPath(ray, k);
         }
+    }
+
+    /// <summary>The land the fight was in, empty now: no one waits on the road, so the panels' own figures
+    /// are the only ones on the page.</summary>
+    static void Ground(SKCanvas c, Chance rng, Land land)
+    {
+        Lands.Paint(c, rng, land, new SKRect(0, 0, 720, 1280), .56f, .8f);
+        Grain.Everywhere(c, .3f);
     }
 
     static void Win(SKCanvas c, Chance rng)

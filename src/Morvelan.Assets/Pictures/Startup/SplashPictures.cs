@@ -42,7 +42,8 @@ public static class SplashPictures
         for (int i = 0; i < 5; i++)
             Brush.Stroke(c, new(band.Left + rng.Jitter(8), band.MidY + (i - 2) * 24 + rng.Jitter(4)), new(band.Right + rng.Jitter(12), band.MidY + (i - 2) * 24 + rng.Jitter(5)),
                 rng.Range(36, 52), Palette.Ink.Thin(.92f), rng.Jitter(6));
-        Lettering.Text(c, "MORVELAN", 318, 188, Lettering.Brush, 100, Palette.Paper, outline: 3);
+        // Sized to keep the capitals on the full width of the band, clear of its thinning ends and of the seal.
+        Lettering.Text(c, "MORVELAN", 314, 184, Lettering.Brush, 88, Palette.Paper, outline: 3);
         using (var seal = Shapes.Round(new SKRect(560, 196, 630, 266), 10))
         {
             c.Inked(seal, Palette.Vermilion, 3);
@@ -95,8 +96,9 @@ public static class SplashPictures
         using var bullet = Pens.Fill(Palette.Vermilion);
         foreach (var rule in lines[1..^1])
         {
-            c.DrawCircle(74, y + 20, 7, bullet);
-            y = Words.Block(c, rule, new SKRect(96, y, 580, y + 200), 27, Lettering.Body, Palette.Ink, 1.45f) + 52;
+            // Wide enough that a one-sentence Japanese rule stays on one line instead of leaving its last kana alone below.
+            c.DrawCircle(68, y + 19, 7, bullet);
+            y = Words.Block(c, rule, new SKRect(88, y, 604, y + 200), 26, Lettering.Body, Palette.Ink, 1.45f) + 52;
         }
         using var line = Pens.Line(Palette.Clay, 2);
         c.DrawLine(80, 776, 560, 776, line);

@@ -59,5 +59,8 @@ public sealed class DialogFrame
 
     /// <summary>A body text area inside the panel, between the title and the button row.</summary>
     public Text Body(string name, float top, float bottom, float size = Kit.BodySize + 2) =>
-        Kit.Label(name, "", Anchor.Fill(48, top, 48, bottom), size, Palette.Ink, FontFace.Body, TextAnchor.MiddleCenter);
+        Kit.Label(name, "", Anchor.Fill(BodyInset, top, BodyInset, bottom), size, Palette.Ink, FontFace.Body, TextAnchor.MiddleCenter);
+
+    /// <summary>The panel's notched border is about this wide; the body keeps just clear of it, so short sentences need not wrap.</summary>
+    const float BodyInset = 38;
 }

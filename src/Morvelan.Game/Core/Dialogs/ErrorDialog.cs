@@ -38,7 +38,7 @@ public sealed class ErrorDialog : ZorBaseDialog
 
     public static GameObject Build()
     {
-        var frame = new DialogFrame(nameof(ErrorDialog), new Vector2(600, 560), titled: true);
+        var frame = new DialogFrame(nameof(ErrorDialog), new Vector2(624, 560), titled: true);
         var dialog = frame.Attach(new ErrorDialog());
         dialog.textTitle = frame.Title!;
         dialog.textTitle.Value = "エラー";

@@ -1,0 +1,90 @@
+using Morvelan.Engine;
+using Morvelan.Engine.Scenes;
+using Morvelan.Game.Battle;
+using Morvelan.Game.Core;
+using S = Morvelan.Game.Battle.BATTLE_SUB_PHASE;
+
+namespace Morvelan.Tests.Battle;
+
+/// <summary>The pause and gas-empty menus, retiring and the round trip to the shop, over a stand-in server.</summary>
+public class BattleMenuTests
+{
+    const string Items = """{"ok":true,"items":[{"item_id":3,"owned_number":1}]}""";
+
+    static ScriptedServer Server() => new ScriptedServer()
+        .On("/api/user/item", (200, Items)).On("/api/item/effect", (200, """{"ok":true,"items":[]}"""))
+        .On("/api/battle", (200, """{"ok":true,"items":[]}""")).On("/api/user/show", (200, """{"ok":true}"""));
+
+    [Fact]
+    public void PauseFreezesTheFightAndRetiringFromItLeavesWithoutAResult()
+    {
+        using var server = Server();
+        var (host, d) = BattleFailureTests.Battle(server);
+        using var game = host;
+        var assault = d.assaultTime;
+        host.Tap(host.Game.Scenes.Find(o => o.Name == "PauseButton")!);
+        Assert.True(d.pause);
+        host.Wait(1);
+        Assert.Equal(0, Time.timeScale);
+        Assert.Equal(assault, d.assaultTime);
+        host.Tap(d.closeButton);
+        Assert.False(d.pause);
+        Assert.Equal(1, Time.timeScale);
+
+        host.Tap(host.Game.Scenes.Find(o => o.Name == "PauseButton")!);
+        host.Tap(d.pauseRetire1Button);
+        host.Until(() => host.Game.Scenes.Active?.Name == "VoragsScene", 5, "the encounter");
+        Assert.Equal(0, server.Count("/api/battle"));
+    }
+
+    [Fact]
+    public void TheGasEmptyMenuWaitsASecondThenStopsTimeAndItsRetireLoses()
+    {
+        using var server = Server();
+        var (host, d) = BattleFailureTests.Battle(server);
+        using var game = host;
+        DataManager.AddGasValue(-99);
+        host.Until(() => d.marker.ActiveSelf, 5);
+        host.Tap(d.jumpButton);
+        host.Until(() => d.empty, 10, "the gas-empty menu");
+        Assert.True(d.pauseShopButton.GameObject.ActiveSelf);   // no cylinder owned: the shop instead
+        host.Tap(d.pauseRetire2Button);                         // pressed within its first second: ignored
+        Assert.Equal(BATTLE_PHASE.MOVE, d.phase);
+        host.Wait(1.1f);
+        Assert.Equal(0, Time.timeScale);
+        host.Tap(d.pauseRetire2Button);
+        host.Until(() => host.Game.Scenes.Active?.Name == "BattleResultScene", 10, "the result scene");
+        Assert.Contains("result=lose", server.Requests.Single(r => r.Path == "/api/battle").Form);
+        Assert.Equal("lose", PlayerPrefsZor.GetString(Def.PlayerPrefsKey.BATTLE_RESULT));
+    }
+
+    [Fact]
+    public void TheShopVisitKeepsTheFightAndComesBackToIt()
+    {
+        using var server = Server();
+        var (host, d) = BattleFailureTests.Battle(server);
+        using var game = host;
+        DataManager.AddGasValue(-99);
+        host.Until(() => d.marker.ActiveSelf, 5);
+        host.Tap(d.jumpButton);
+        host.Until(() => d.empty, 10, "the gas-empty menu");
+        d.hp = 40;
+        d.damageList.Add(77);
+        var landing = d.subPhase;
+        var at = d.player.Transform.Position;
+        host.Wait(1.1f);
+        host.Tap(d.pauseShopButton);
+        host.Until(() => host.Game.Scenes.Active?.Name == "ShopScene", 5, "the shop");
+        Assert.True(PlayerPrefsZor.GetBool(Def.PlayerPrefsKey.ON_BATTLE));
+        Assert.Equal(1, Time.timeScale);
+
+        host.Game.Scenes.LoadScene(BattleScene.Name);
+        host.Step();
+        var back = GameObject.FindObjectOfType<BattleDirector>()!;
+        host.Until(() => back.phase != BATTLE_PHASE.END, 10, "the restored fight");
+        Assert.Equal((40, landing, at), (back.hp, back.subPhase, back.player.Transform.Position));
+        Assert.Equal([77], back.damageList);
+        Assert.True(back.empty);   // gas is still short, so the menu is open again
+        Assert.Equal(2, server.Count("/api/user/item"));
+    }
+}
