@@ -34,12 +34,14 @@ public static class ClientEntries
             Addresses.UseOrigin(Server.Origin);
             var entry = new AssetBundleObject { asset_bundle_name = "top", version = 7, type = 1 };
             AssetbundleManager.Instance.DownloadAssetbundles(new() { ["top"] = entry }, root, true, null);
-        }))
+        }), Settle: 0)
         {
+            // The package stops part-way on purpose: once the game holds every byte that will come, the
+            // frames run free to the time-out instead of waiting for bytes that never arrive.
             Act = host =>
             {
-                host.Until(() => AssetbundleManager.loading?.slider.Value > 0, 10, "the first bytes");
-                host.Wait(AssetbundleManager.CONNECT_TIME_OUT + 1);
+                host.Until(() => PackageCache.Current.BytesTransferred >= StalledPackageBytes / 3, 10, "the first bytes");
+                host.RunFree(AssetbundleManager.CONNECT_TIME_OUT + 1);
             },
         },
         new("LoadingInitDownload.Error", g => Catalogue.Over(g, Stage.SceneName, root =>

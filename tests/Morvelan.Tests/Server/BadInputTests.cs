@@ -86,7 +86,7 @@ public sealed class BadInputTests(ServerFixture fixture) : IClassFixture<ServerF
         Assert.False(string.IsNullOrEmpty(reply.error));
         if (field != "lang") Assert.Matches("^[ -~]+$", reply.error); // English, as the request asked
         Assert.Equal(before, Snapshot());
-        Assert.DoesNotContain(fixture.Test.Log.ToArray(), line => line.Contains(player.Token) || line.Contains(value.Length > 3 ? value : "\0"));
+        Assert.DoesNotContain(fixture.Test.LogLines(), line => line.Contains(player.Token) || line.Contains(value.Length > 3 ? value : "\0"));
     }
 
     [Fact]

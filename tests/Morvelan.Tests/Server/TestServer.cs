@@ -15,6 +15,12 @@ public sealed class TestServer : IAsyncDisposable
     public string DataDirectory => Path.Combine(dir, "data");
     public string PackagesDirectory => Path.Combine(dir, "assets", "packages");
     public List<string> Log { get; } = [];
+
+    /// <summary>The log as it stands: the server adds to it from its own threads while a test reads.</summary>
+    public string[] LogLines()
+    {
+        lock (Log) return [.. Log];
+    }
     /// <summary>The server's clock; a test may move it.</summary>
     public MovableClock Clock { get; } = new(Now);
 

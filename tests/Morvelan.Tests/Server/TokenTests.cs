@@ -38,7 +38,7 @@ public sealed class TokenTests(ServerFixture fixture) : IClassFixture<ServerFixt
         cmd.CommandText = "SELECT COUNT(*) FROM members WHERE token_hash = $h";
         cmd.Parameters.AddWithValue("$h", Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(a.Token))));
         Assert.Equal(1L, cmd.ExecuteScalar());
-        Assert.DoesNotContain(fixture.Test.Log.ToArray(), line => line.Contains(a.Token));
+        Assert.DoesNotContain(fixture.Test.LogLines(), line => line.Contains(a.Token));
     }
 
     [Fact]
