@@ -13,7 +13,14 @@ public sealed class DesktopPushService(string tokenFile) : IPushService
     const int TokenBytes = 32;
     readonly Lock gate = new();
     EventHandler<PushTokenEventArgs>? tokenReceived;
+    readonly List<Task> reports = [];
     bool reported;
+
+    /// <summary>Completes when every report made so far has reached its listener.</summary>
+    public Task Reported
+    {
+        get { lock (gate) return Task.WhenAll(reports); }
+    }
 
     public Task<int> CheckDependencies() => Task.Run(() => File.Exists(tokenFile) || TryCreateToken() ? 0 : 1);
 
@@ -21,15 +28,14 @@ public sealed class DesktopPushService(string tokenFile) : IPushService
     {
         add
         {
-            bool report;
             lock (gate)
             {
                 tokenReceived += value;
-                report = !reported;
+                // Like the phone's service, the token is reported once a listener is there to hear it.
+                if (!reported && ReadToken() is { } token)
+                    reports.Add(Task.Run(() => value?.Invoke(this, new PushTokenEventArgs(token))));
                 reported = true;
             }
-            // Like the phone's service, the token is reported once a listener is there to hear it.
-            if (report && ReadToken() is { } token) _ = Task.Run(() => value?.Invoke(this, new PushTokenEventArgs(token)));
         }
         remove { lock (gate) tokenReceived -= value; }
     }

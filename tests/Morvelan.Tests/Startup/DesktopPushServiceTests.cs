@@ -13,15 +13,12 @@ public sealed class DesktopPushServiceTests : IDisposable
         try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
     }
 
-    static async Task<List<string>> Listen(IPushService push, int listeners)
+    static async Task<List<string>> Listen(DesktopPushService push, int listeners)
     {
         var heard = new List<string>();
-        var first = new TaskCompletionSource();
         for (int i = 0; i < listeners; i++)
-            push.TokenReceived += (_, e) => { lock (heard) heard.Add(e.Token); first.TrySetResult(); };
-        await first.Task.WaitAsync(TimeSpan.FromSeconds(10));
-        // A second report would come as quickly as the first; give it the same chance.
-        await Task.Delay(100);
+            push.TokenReceived += (_, e) => { lock (heard) heard.Add(e.Token); };
+        await push.Reported.WaitAsync(TimeSpan.FromSeconds(10));
         lock (heard) return [.. heard];
     }
 
