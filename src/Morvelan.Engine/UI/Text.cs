@@ -18,6 +18,8 @@ public sealed class Text : Graphic
     (string text, float size, float width, FontFace face, float minSize, bool wrap)? laidOutFor;
     List<string> lines = [];
     float usedSize;
+    // The face at the size the last layout chose, kept with the layout rather than made every frame.
+    SKFont? drawFont;
 
     public Text() => RaycastTarget = false;
 
@@ -63,7 +65,14 @@ public sealed class Text : Graphic
             lines = Wrap ? LineBreaker.Break(text, width, s => font.MeasureText(s)) : [.. text.Split('\n')];
             float widest = lines.Count == 0 ? 0 : lines.Max(l => font.MeasureText(l));
             bool fits = lines.Count * size * LineSpacing <= height + size * (LineSpacing - 1) + 0.5f && widest <= width + 0.5f;
-            if (fits || MinFontSize <= 0 || size <= MinFontSize) { usedSize = size; Overflowing = !fits; break; }
+            if (fits || MinFontSize <= 0 || size <= MinFontSize)
+            {
+                usedSize = size;
+                Overflowing = !fits;
+                drawFont?.Dispose();
+                drawFont = MakeFont(size);
+                break;
+            }
             size = Math.Max(MinFontSize, size - 2);
         }
         using var probe = MakeFont(fontSize);
@@ -74,7 +83,7 @@ public sealed class Text : Graphic
     {
         if (text.Length == 0) { Overflowing = false; return; }
         Layout(rect.Width, rect.Height);
-        using var font = MakeFont(usedSize);
+        var font = drawFont!;
         float lineHeight = usedSize * LineSpacing;
         float block = lineHeight * (lines.Count - 1) + usedSize;
         int col = (int)Alignment % 3, row = (int)Alignment / 3;
