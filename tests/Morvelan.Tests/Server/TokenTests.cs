@@ -22,6 +22,12 @@ public sealed class TokenTests(ServerFixture fixture) : IClassFixture<ServerFixt
         }
     }
 
+    static byte[] ReadIfThere(string file)
+    {
+        try { return File.ReadAllBytes(file); }
+        catch (FileNotFoundException) { return []; }
+    }
+
     [Fact]
     public async Task TokensAreLongRandomAndKeptOnlyAsHashes()
     {
@@ -30,7 +36,8 @@ public sealed class TokenTests(ServerFixture fixture) : IClassFixture<ServerFixt
         Assert.NotEqual(a.Token, b.Token);
         Assert.True(Convert.FromBase64String(a.Token.Replace('-', '+').Replace('_', '/') + "=").Length * 8 >= 128);
 
-        var dbFiles = Directory.GetFiles(fixture.Test.DataDirectory).Select(f => File.ReadAllBytes(f));
+        // SQLite's side files come and go with its connections; one that has gone holds nothing to look at.
+        var dbFiles = Directory.GetFiles(fixture.Test.DataDirectory).Select(ReadIfThere).ToList();
         Assert.All(dbFiles, bytes => Assert.DoesNotContain(a.Token, System.Text.Encoding.UTF8.GetString(bytes)));
         using var db = new SqliteConnection($"Data Source={Path.Combine(fixture.Test.DataDirectory, "server.db")};Mode=ReadOnly;Pooling=False");
         db.Open();
