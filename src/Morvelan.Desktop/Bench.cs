@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using Morvelan.Catalogue;
+using Morvelan.Desktop.Platform;
 using Morvelan.Desktop.Window;
 using Morvelan.Engine;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Platform;
-using Morvelan.Desktop.Platform;
 using Morvelan.Engine.Rendering;
 using Morvelan.Engine.UI;
 using SkiaSharp;

@@ -21,7 +21,8 @@ sealed class PackageSource
     public string Kind { get; init; } = "";
     /// <summary>
     /// Folders under the asset output. An image package defaults to pictures/&lt;name&gt; and to the painted
-    /// pictures of its screen, resources/Sprites/&lt;Name&gt; (battle_cutin: Sprites/BattleCutin).
+    /// pictures of its screen, resources/Sprites/&lt;Name&gt;. A source whose last segment holds a "*" takes only
+    /// the files of that folder whose names match it ("resources/Sprites/Encounter/help_*").
     /// </summary>
     public List<string>? Sources { get; init; }
 
@@ -33,15 +34,20 @@ sealed class PackageSource
         string.Concat(name.Split('_', StringSplitOptions.RemoveEmptyEntries).Select(w => char.ToUpperInvariant(w[0]) + w[1..]));
 
     /// <summary>
-    /// The package's files for one language: every file under its folders, where a file under a folder named after a
-    /// language belongs to that language only and stands in for the shared file of the same name.
+    /// The package's files for one language: every file under its sources, where a file under a folder named after a
+    /// language belongs to that language only and stands in for the shared file of the same name. A picture with
+    /// words has twins: "title" in the first language, "title_en" in another. Each language's package holds its own
+    /// of the two only.
     /// </summary>
     public SortedDictionary<string, string> Files(string assetsDir, string lang, IReadOnlyCollection<string> languages)
     {
         var files = new SortedDictionary<string, string>(StringComparer.Ordinal);
-        foreach (var folder in Folders.Select(f => Path.Combine(assetsDir, f)).Where(Directory.Exists))
+        foreach (var source in Folders)
         {
-            foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+            var (folder, pattern) = Split(Path.Combine(assetsDir, source));
+            if (!Directory.Exists(folder)) continue;
+            var option = pattern == "*" ? SearchOption.AllDirectories : SearchOption.TopDirectoryOnly;
+            foreach (var file in Directory.EnumerateFiles(folder, pattern, option))
             {
                 var relative = Path.GetRelativePath(folder, file).Replace('\\', '/');
                 var first = relative.Split('/')[0];
@@ -49,10 +55,29 @@ sealed class PackageSource
                 files.TryAdd(relative, file);
             }
             var own = Path.Combine(folder, lang);
-            if (!Directory.Exists(own)) continue;
+            if (pattern != "*" || !Directory.Exists(own)) continue;
             foreach (var file in Directory.EnumerateFiles(own, "*", SearchOption.AllDirectories))
                 files[Path.GetRelativePath(own, file).Replace('\\', '/')] = file;
         }
+        var firstLanguage = languages.First();
+        var foreign = lang == firstLanguage
+            ? files.Keys.Where(k => languages.Skip(1).Any(other => TwinOf(k, other) is { } b && files.ContainsKey(b)))
+            : files.Keys.Select(k => TwinOf(k, lang)).OfType<string>().Where(files.ContainsKey);
+        foreach (var file in foreign.ToList()) files.Remove(file);
         return files;
+    }
+
+    static (string Folder, string Pattern) Split(string source)
+    {
+        var name = Path.GetFileName(source);
+        return name.Contains('*') ? (Path.GetDirectoryName(source)!, name) : (source, "*");
+    }
+
+    /// <summary>The first language's file of a file of <paramref name="lang"/> ("a/b.png" for "a/b_en.png"), or none.</summary>
+    static string? TwinOf(string file, string lang)
+    {
+        var stem = Path.ChangeExtension(file, null);
+        var suffix = "_" + lang;
+        return stem.EndsWith(suffix, StringComparison.Ordinal) ? stem[..^suffix.Length] + Path.GetExtension(file) : null;
     }
 }

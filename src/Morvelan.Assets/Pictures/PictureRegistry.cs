@@ -1,9 +1,9 @@
+using Morvelan.Assets.Pictures.Cannon;
 using Morvelan.Assets.Pictures.Common;
-using Morvelan.Assets.Pictures.Figures;
 using Morvelan.Assets.Pictures.Encounter;
+using Morvelan.Assets.Pictures.Figures;
 using Morvelan.Assets.Pictures.Opening;
 using Morvelan.Assets.Pictures.Result;
-using Morvelan.Assets.Pictures.Cannon;
 
 namespace Morvelan.Assets.Pictures;
 

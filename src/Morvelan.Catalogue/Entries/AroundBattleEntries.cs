@@ -1,8 +1,8 @@
 using Morvelan.Engine;
 using Morvelan.Engine.Hosting;
-using Morvelan.Game.Core;
 using Morvelan.Game.Battle;
 using Morvelan.Game.BattleOpening;
+using Morvelan.Game.Core;
 using Morvelan.Game.Encounter;
 using Morvelan.Game.Result;
 using Morvelan.Protocol;

@@ -17,6 +17,7 @@ public static class BattleEntries
     [
         Entry("Battle.PracticePage", settle: 2.8f, act: null),
         Entry("Battle.Move", settle: 1, act: h => { Free(h); h.Wait(2.5f); }),
+        Entry("Battle.Rescue", settle: 1, act: h => { Free(h); h.Wait(2.5f); }, rescue: true),
         Entry("Battle.Assault", settle: 1, act: h => { Free(h); h.Wait(2.5f); D.assaultTime = 0; h.Wait(1.9f); }),
         Entry("Battle.MoveCutin", settle: 1, act: h => { Free(h); h.Wait(2); D.phase = BATTLE_PHASE.MOVE; D.subPhase = S.MOVE_WAIT; D.phaseTime = 0.01f; h.Wait(0.5f); }),
         Entry("Battle.Attack", settle: 1, act: h => { ToAttack(h); h.Wait(0.4f); }),
@@ -34,14 +35,22 @@ public static class BattleEntries
 
     static BattleDirector D => GameObject.FindObjectOfType<BattleDirector>()!;
 
-    static CatalogueEntry Entry(string name, float settle, Action<HeadlessHost>? act) =>
+    static CatalogueEntry Entry(string name, float settle, Action<HeadlessHost>? act, bool rescue = false) =>
         new(name, g => g.Scenes.LoadScene(BattleScene.Name), settle)
         {
             Prepare = g =>
             {
                 PlayerPrefsZor.SetBool(Def.PlayerPrefsKey.PRACTICE_BATTLE_FLAG, true);
                 PlayerPrefsZor.SetInt(Def.PlayerPrefsKey.AREA_ID, 1 + name.Length % 6);
-                DataManager.SaveEnemy(DataManager.GetPractceEnemies().enemies2![0]);
+                var enemy = DataManager.GetPractceEnemies().enemies2![0];
+                // Kei the ferryman, waiting among the Vorags.
+                if (rescue)
+                {
+                    enemy.enemy_class = EnemyClass.CLASS_RESCUE;
+                    enemy.enemy_image = "rescue_kei";
+                    (enemy.width, enemy.height) = (0.12f, 0.2f);
+                }
+                DataManager.SaveEnemy(enemy);
             },
             Act = act,
         };

@@ -5,12 +5,12 @@ using Morvelan.Game.AreaSelect;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Dialogs;
 using Morvelan.Game.Core.Packages;
-using Morvelan.Protocol;
 using Morvelan.Game.Introduction;
 using Morvelan.Game.Map;
 using Morvelan.Game.Map.StreetMap;
 using Morvelan.Game.Memories;
 using Morvelan.Game.MissionSelect;
+using Morvelan.Protocol;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 
 namespace Morvelan.Catalogue;

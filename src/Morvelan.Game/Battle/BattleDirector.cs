@@ -6,6 +6,7 @@ using Morvelan.Engine.Rendering.Effects;
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.UI;
 using Morvelan.Game.Core.Audio;
+using Morvelan.Game.Core.Packages;
 using Morvelan.Protocol;
 using SkiaSharp;
 
@@ -86,7 +87,7 @@ public sealed partial class BattleDirector : Component
     public EnemyObject enemy = new();
     public Dictionary<int, int> ownedItemsDict = [];
     public int rescueNo;
-    public BattlePackage assetBundleBattle = BattlePackage.Battle, assetBundleBattleRescue = BattlePackage.Rescue, assetBundleBattleCutin = BattlePackage.Cutin;
+    public PicturePackage assetBundleBattle = PicturePackage.Battle, assetBundleBattleRescue = PicturePackage.BattleRescue, assetBundleBattleCutin = PicturePackage.BattleCutin;
     public bool empty, pause;
     public float pauseTime;
     public bool buttonFlag;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Morvelan.Engine;
 using Morvelan.Engine.Rendering;
 using Morvelan.Engine.Scenes;
+using Morvelan.Game.Core.Packages;
 using Morvelan.Protocol;
 
 namespace Morvelan.Game.Battle;
@@ -29,7 +30,7 @@ public sealed class BattleVoragLocalController : Component
 
     protected override void Start() => angle = GameContext.Current.Random.Range(0f, 2 * MathF.PI);
 
-    public void LoadVorag(BattlePackage assetBundle, EnemyObject enemy, string enemy_image, float width, float height)
+    public void LoadVorag(PicturePackage assetBundle, EnemyObject enemy, string enemy_image, float width, float height)
     {
         var useGiven = height > 0 && width > 0 && !string.IsNullOrEmpty(enemy_image);
         var name = useGiven ? enemy_image : enemy.enemy_image ?? "";
@@ -48,7 +49,7 @@ public sealed class BattleVoragLocalController : Component
         this.enemy = enemy;
     }
 
-    public void LoadVorag(BattlePackage assetBundle, string filename, int voragClass, float scaleX, float scaleZ, float weakPointX, float weakPointZ, bool hideLegs) =>
+    public void LoadVorag(PicturePackage assetBundle, string filename, int voragClass, float scaleX, float scaleZ, float weakPointX, float weakPointZ, bool hideLegs) =>
         LoadVorag(assetBundle, new EnemyObject
         {
             enemy_image = filename,
@@ -62,7 +63,7 @@ public sealed class BattleVoragLocalController : Component
         }, "", 0, 0);
 
     /// <summary>Loads one row of a table of test enemies (a random row when no is below 0) and returns the row used.</summary>
-    public int LoadRandomVorag(BattlePackage assetBundle, string[][] matrix, int no)
+    public int LoadRandomVorag(PicturePackage assetBundle, string[][] matrix, int no)
     {
         if (no < 0) no = GameContext.Current.Random.Range(0, matrix.Length);
         var row = matrix[no];

@@ -6,6 +6,7 @@ using Morvelan.Engine.UI;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Api;
 using Morvelan.Game.Core.Dialogs;
+using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Items;
 using SkiaSharp;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Morvelan.Engine;
 using Morvelan.Engine.Rendering;
 using Morvelan.Engine.Scenes;
+using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Items;
 using Morvelan.Protocol;
 

@@ -113,8 +113,8 @@ public sealed partial class VoragsDirector
         cameraCutinImage.Sprite = assetBundleBattleRescue.LoadSprite(selectedEnemy.enemy_image);
         if (cameraCutinImage.Sprite != null) cameraCutinImage.SetNativeSize();
         MoveHelpOntoCard(selectedEnemy);
-        cameraCutinImage.Transform.LocalScale = new Vector3(0, 0, 1);
-        cameraCutinImage.Transform.LocalEulerAngles = new Vector3(0, 0, -90);
+        cameraCutinCard.GameObject.SetActive(true);
+        TurnRescueCard(-90, 0);
         phaseTime = RESCUE_CUTIN_TIME;
         phase = VORAGS_PHASE.RESCUE_CUTIN;
         AudioManager.Instance.PlaySe(SE_TYPE.BattleRoarAssault);
@@ -136,6 +136,15 @@ public sealed partial class VoragsDirector
         cameraCutinHelpImage.RectTransform.Size = sprite.Size * HelpOnCardScale;
     }
 
+    void TurnRescueCard(float roll, float scale)
+    {
+        foreach (var image in new[] { cameraCutinImage, cameraCutinCard })
+        {
+            image.Transform.LocalEulerAngles = new Vector3(0, 0, roll);
+            image.Transform.LocalScale = new Vector3(scale, scale, 1);
+        }
+    }
+
     void RescueCutIn(float dt)
     {
         if (phaseTime > 0)
@@ -149,8 +158,7 @@ public sealed partial class VoragsDirector
                 roll = 10 - 100 * c;
                 scale = (1 - c) * 0.9f;
             }
-            cameraCutinImage.Transform.LocalEulerAngles = new Vector3(0, 0, roll);
-            cameraCutinImage.Transform.LocalScale = new Vector3(scale, scale, 1);
+            TurnRescueCard(roll, scale);
             return;
         }
         phase = VORAGS_PHASE.END;

@@ -9,6 +9,7 @@ using Morvelan.Game.Core;
 using Morvelan.Game.Core.Api;
 using Morvelan.Game.Core.Audio;
 using Morvelan.Game.Core.Dialogs;
+using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.Widgets;
 using Morvelan.Game.Items;
@@ -70,6 +71,9 @@ public sealed partial class VoragsDirector : Component
     public Button tutorOKButton = null!;
     public Fill blackPanel = null!;
     public Image cutinImage = null!, cameraCutinImage = null!, cameraCutinHelpImage = null!;
+
+    /// <summary>The card behind the rescue cut-in; it turns and grows with it.</summary>
+    Image cameraCutinCard = null!;
     public ScreenEffects effects = null!;
 
     /// <summary>The line that tells the player what to do; it shows only while a Vorag can be picked.</summary>
@@ -137,12 +141,14 @@ public sealed partial class VoragsDirector : Component
         cutinImage = Found<Image>("CutInImage");
         cameraCutinImage = Found<Image>("CameraCutInImage");
         cameraCutinHelpImage = Found<Image>("CameraCutInHelpImage");
+        cameraCutinCard = Found<Image>("CameraCutInCard");
 
-        foreach (var hidden in new Component[] { cannonFlare1Image, cannonFlare2Image, cannonButton, cutinImage, cameraCutinImage })
+        foreach (var hidden in new Component[] { cannonFlare1Image, cannonFlare2Image, cannonButton, cutinImage, cameraCutinImage, cameraCutinCard })
             hidden.GameObject.SetActive(false);
         explosion.SetActive(false);
         cutinImage.RectTransform.AnchoredPosition = Vector2.Zero;
         cameraCutinImage.RectTransform.AnchoredPosition = RescueCardAt;
+        cameraCutinCard.RectTransform.AnchoredPosition = RescueCardAt;
         blackPanel.GameObject.SetActive(false);
         blackPanel.Color = SKColors.Black.WithAlpha(128);
 

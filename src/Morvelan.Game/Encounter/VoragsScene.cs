@@ -84,7 +84,8 @@ public static class VoragsScene
         var ok = Kit.PlaqueButton("TutorOKButton", "OK", PlaqueStyle.Main, Anchor.Bottom(260, 100, 127), d.CloseTutor);
         var black = new Fill { ObjectName = "BlackPanel", Rect = Anchor.Fill(), Color = SKColors.Black.WithAlpha(128), RaycastTarget = true };
         var cutin = Kit.Picture("CutInImage", null, Anchor.Center(720, 600));
-        // The rescue card, with the townsperson's cry pinned over its upper corner.
+        // The rescue card behind the townsperson, whose cry is pinned over its upper corner.
+        var cameraCutinCard = Kit.Picture("CameraCutInCard", Art.Sprite("Sprites/Encounter/rescue_card"), Anchor.Center(440, 580));
         var cameraCutin = Kit.Picture("CameraCutInImage", null, Anchor.Center(560, 560));
         var cutinHelp = Kit.Picture("CameraCutInHelpImage", null, Anchor.Center(300, 160, 120, 250));
         cutinHelp.Transform.LocalEulerAngles = new Vector3(0, 0, -8);
@@ -96,7 +97,7 @@ public static class VoragsScene
             Kit.Picture("Lens", Art.Sprite("Sprites/Cannon/scope"), Anchor.Center(720, 720)));
 
         d.hint = hint;
-        root.With(left, right, gasPlate, recovery, hintBand, cannonArea, menu, back, tutorBack, tutor, ok, black, cutin, cameraCutin, scope);
+        root.With(left, right, gasPlate, recovery, hintBand, cannonArea, menu, back, tutorBack, tutor, ok, black, cutin, cameraCutinCard, cameraCutin, scope);
         scene.Add(camera);
         scene.Add(background);
         scene.Add(explosion);

@@ -2,6 +2,7 @@ using Morvelan.Engine.Scenes;
 using Morvelan.Engine.Typography;
 using Morvelan.Engine.UI;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Core.UI;
 using Animation = Morvelan.Engine.Animation.Animation;
 using AnimationClip = Morvelan.Engine.Animation.AnimationClip;

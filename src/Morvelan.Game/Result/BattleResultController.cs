@@ -4,6 +4,7 @@ using Morvelan.Engine.UI;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Api;
 using Morvelan.Game.Core.Audio;
+using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.Widgets;
 using Morvelan.Game.Items;

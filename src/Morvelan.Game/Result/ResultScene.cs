@@ -4,6 +4,7 @@ using Morvelan.Engine.Scenes;
 using Morvelan.Engine.Typography;
 using Morvelan.Engine.UI;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Core.UI;
 using Morvelan.Game.Items;
 using Animation = Morvelan.Engine.Animation.Animation;

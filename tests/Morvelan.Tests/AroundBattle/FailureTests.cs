@@ -1,6 +1,6 @@
 using Morvelan.Engine.Hosting;
-using Morvelan.Game.BattleOpening;
 using Morvelan.Game.Battle;
+using Morvelan.Game.BattleOpening;
 using Morvelan.Game.Encounter;
 using Morvelan.Protocol;
 using Morvelan.Tests.Server;

@@ -1,5 +1,5 @@
-using Morvelan.Game.BattleOpening;
 using Morvelan.Game.Battle;
+using Morvelan.Game.BattleOpening;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Api;
 using Morvelan.Game.Encounter;

@@ -2,6 +2,7 @@ using Morvelan.Engine.Animation;
 using Morvelan.Engine.Scenes;
 using Morvelan.Game.BattleOpening;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Items;
 using Morvelan.Game.Result;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;

@@ -14,13 +14,13 @@ public sealed class PackageContentTests
         var dir = Directory.CreateTempSubdirectory("morvelan-assets-").FullName;
         try
         {
-            var sprites = Path.Combine(dir, "resources", "Sprites", "BattleCutin");
+            var sprites = Path.Combine(dir, "resources", "Sprites", "Battle", "Cutin");
             Directory.CreateDirectory(sprites);
             using (var bitmap = new SKBitmap(8, 6))
             using (var png = bitmap.Encode(SKEncodedImageFormat.Png, 100))
                 File.WriteAllBytes(Path.Combine(sprites, "burst.png"), png.ToArray());
             File.WriteAllText(Path.Combine(dir, "resources", "sprites.json"),
-                """{"Sprites/BattleCutin/burst":{"w":8,"h":6,"scale":2,"border":[1,2,3,1]},"Sprites/Top/other":{"w":1,"h":1,"scale":1}}""");
+                """{"Sprites/Battle/Cutin/burst":{"w":8,"h":6,"scale":2,"border":[1,2,3,1]},"Sprites/Top/other":{"w":1,"h":1,"scale":1}}""");
             new PackageSection(Path.Combine(TestServer.RepoRoot(), "content")).Build(dir);
 
             using var file = File.OpenRead(Path.Combine(dir, "packages", "en", "image", "battle_cutin"));

@@ -1,12 +1,15 @@
 using Morvelan.Engine.Hosting;
+using Morvelan.Engine.Rendering;
 using Morvelan.Engine.UI;
 using Morvelan.Game.AreaSelect;
 using Morvelan.Game.Battle;
 using Morvelan.Game.BattleOpening;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Api;
+using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Encounter;
 using Morvelan.Game.Introduction;
+using Morvelan.Game.Items;
 using Morvelan.Game.Map;
 using Morvelan.Game.MissionSelect;
 using Morvelan.Game.Result;
@@ -28,7 +31,7 @@ public sealed class MainRoadTests : IAsyncLifetime
     TestServer server = null!;
     readonly RoadProfile profile = new();
 
-    public async ValueTask InitializeAsync() => server = await TestServer.StartAsync();
+    public async ValueTask InitializeAsync() => server = await TestServer.StartAsync(builtPackages: true);
 
     public async ValueTask DisposeAsync()
     {
@@ -164,6 +167,7 @@ public sealed class MainRoadTests : IAsyncLifetime
 
         host.Reached("battle opening");
         var opening = host.Wait<BattleOpeningController>(o => o.missionTitle.Value != "", "the mission's opening");
+        DrawnFromPackage(Def.AssetbundleName.BATTLE_OPENING, APIManager.GetMissionResponse()!.battle_opening_image1!, opening.imgOpening.Sprite);
         host.Until(() => opening.battleStartButon.GameObject.ActiveInHierarchy, 10, "the start button");
         host.Wait(2);
         host.Press(opening.battleStartButon);
@@ -171,12 +175,15 @@ public sealed class MainRoadTests : IAsyncLifetime
 
         host.Reached("encounter");
         Assert.False(PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_FLAG, true));
+        var encounter = host.Wait<VoragsDirector>(e => e.phase == VORAGS_PHASE.NO_SELECT, "the encounter");
+        DrawnFromPackage(Def.AssetbundleName.BATTLE, APIManager.GetMissionResponse()!.background_image!, encounter.background.Sprite);
         var foe = PickAVorag(host);
         host.Reached("battle with " + foe.enemy_id);
         Fight(host, practice: false);
         host.Reached("result");
-        var panels = PlayResult(host);
+        var panels = PlayResult(host, cardsFromPackage: true);
         Assert.Equal("BattleResultWin", panels[0]);
+        Assert.Contains(panels, p => p.StartsWith("GetItem", StringComparison.Ordinal));
 
         // The server keeps the win: the Vorag is down in its line and the items it dropped are owned.
         Assert.Equal("win", PlayerPrefsZor.GetString(K.BATTLE_RESULT));
@@ -219,21 +226,37 @@ public sealed class MainRoadTests : IAsyncLifetime
         return vorag.GetEnemy()!;
     }
 
+    /// <summary>The picture a screen shows is the one of the downloaded package, not the copy built into the game.</summary>
+    static void DrawnFromPackage(string package, string picture, Sprite? drawn)
+    {
+        var bundle = AssetbundleManager.Instance.GetLoadedAssetbundle(package);
+        Assert.True(bundle != null, $"the package \"{package}\" is not loaded");
+        Assert.NotNull(drawn);
+        Assert.Same(bundle.LoadSprite(picture), drawn);
+    }
+
     static void Fight(HeadlessHost host, bool practice)
     {
         var director = host.Wait<BattleDirector>(d => d.phase != BATTLE_PHASE.END, "the battle to begin");
         Assert.Equal(practice, director.practiceBattleFlag);
+        var vorag = host.Game.Scenes.Find(o => o.GetComponent<BattleVoragLocalController>()?.enemy != null)!;
+        var enemy = vorag.GetComponent<BattleVoragLocalController>()!.enemy!;
+        var package = enemy.enemy_class == EnemyClass.CLASS_RESCUE ? Def.AssetbundleName.BATTLE_RESCUE : Def.AssetbundleName.BATTLE;
+        var texture = vorag.GetComponent<PlaneRenderer>()!.Texture;
+        Assert.NotNull(texture);
+        Assert.Same(AssetbundleManager.Instance.GetLoadedAssetbundle(package)?.LoadSprite(enemy.enemy_image!)?.Texture, texture);
         var fighter = new Fighter(host, director);
         fighter.FightToTheEnd();
         Assert.True(director.voragHp == 0, $"the fight was lost: hp {director.hp}, Vorag {director.voragHp}; moves: {string.Join(", ", fighter.Moves)}");
     }
 
     /// <summary>Taps each panel's button as it settles until the result scene leaves; the panels' names in order.</summary>
-    static List<string> PlayResult(HeadlessHost host)
+    static List<string> PlayResult(HeadlessHost host, bool cardsFromPackage = false)
     {
         host.InScene(BattleResultController.SceneName);
         var result = host.Wait<BattleResultController>(_ => true);
         var shown = new List<string>();
+        int cards = 0;
         while (host.Scene() == BattleResultController.SceneName)
         {
             Assert.True(shown.Count < 20, "the result does not leave after: " + string.Join(", ", shown));
@@ -241,6 +264,8 @@ public sealed class MainRoadTests : IAsyncLifetime
             shown.Add(panel.Name);
             host.Until(() => !panel.GetComponent<Morvelan.Engine.Animation.Animation>()!.IsPlaying, 5, "the panel to settle");
             if (shown.Count == 1) host.Picture("result-" + result.battle_result + "-" + PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_FLAG));
+            if (cardsFromPackage && panel.GetComponent<GetItem>() is { } card)
+                DrawnFromPackage(Def.AssetbundleName.BATTLE_RESULT, $"01_itemget{result.item_no[cards++]}", card.getItemImage.Sprite);
             host.Press(panel.SelfAndDescendants().First(o => o.GetComponent<Button>() != null && o.ActiveInHierarchy));
             host.Step();
         }

@@ -13,7 +13,8 @@ public sealed class TestServer : IAsyncDisposable
     public GameServer Server { get; private set; } = null!;
     public HttpClient Http { get; private set; } = null!;
     public string DataDirectory => Path.Combine(dir, "data");
-    public string PackagesDirectory => Path.Combine(dir, "assets", "packages");
+    /// <summary>Small packages of the test's own, or the ones the asset build made from the game's pictures.</summary>
+    public string PackagesDirectory { get; private set; } = "";
     public List<string> Log { get; } = [];
 
     /// <summary>The log as it stands: the server adds to it from its own threads while a test reads.</summary>
@@ -31,14 +32,19 @@ public sealed class TestServer : IAsyncDisposable
         throw new InvalidOperationException("repository not found");
     }
 
-    public static async Task<TestServer> StartAsync(bool debugForNewMembers = false)
+    public static async Task<TestServer> StartAsync(bool debugForNewMembers = false, bool builtPackages = false)
     {
         var test = new TestServer();
-        var assets = Path.Combine(test.dir, "assets");
-        Write(Path.Combine(assets, "pictures", "top", "bg_top.png"), [1, 2, 3]);
-        Write(Path.Combine(assets, "pictures", "top", "en", "bg_top.png"), [4, 5]);
-        Write(Path.Combine(assets, "sound", "streaming", "track_01.ogg"), [9, 9, 9, 9]);
-        new PackageSection(Path.Combine(RepoRoot(), "content")).Build(assets);
+        if (builtPackages) test.PackagesDirectory = Path.Combine(TestGame.Assets, "packages");
+        else
+        {
+            var assets = Path.Combine(test.dir, "assets");
+            Write(Path.Combine(assets, "pictures", "top", "bg_top.png"), [1, 2, 3]);
+            Write(Path.Combine(assets, "pictures", "top", "en", "bg_top.png"), [4, 5]);
+            Write(Path.Combine(assets, "sound", "streaming", "track_01.ogg"), [9, 9, 9, 9]);
+            new PackageSection(Path.Combine(RepoRoot(), "content")).Build(assets);
+            test.PackagesDirectory = Path.Combine(assets, "packages");
+        }
         test.Server = await GameServer.StartAsync(new ServerOptions
         {
             DataDirectory = test.DataDirectory,

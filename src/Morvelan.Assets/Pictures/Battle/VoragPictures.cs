@@ -1,6 +1,5 @@
 using Morvelan.Assets.Art;
 using Morvelan.Assets.Art.Figures;
-using Morvelan.Assets.Art.Figures.Lamplighter;
 using SkiaSharp;
 
 namespace Morvelan.Assets.Pictures.BattleScreen;
@@ -33,14 +32,31 @@ public static class VoragPictures
         new("gam_boss-12-139", VoragKinds.Plathe, VoragPose.Smash, .53f, 1.4f, .47f, .86f),
     ];
 
+    /// <summary>The four townsfolk of the records, cheering: Mina the baker, Kei the ferryman, Haru of the teahouse, Touma the mason.</summary>
     static readonly (string Image, float Width)[] Townsfolk = [("rescue_mina", .1f), ("rescue_kei", .12f), ("rescue_haru", .13f), ("rescue_touma", .07f)];
+
+    /// <summary>A townsperson's figure reaches this far about their feet, raised arms and headwear included.</summary>
+    const float FigureWidth = 150, FigureHeight = 245, FigureFoot = 10;
 
     public static IEnumerable<Picture> All =>
     [
         .. Kinds.Select(k => new Picture(BattlePictures.Prefix + "Vorags/" + k.Image, Tall * k.Width / k.Height, Tall, (c, rng) => Paint(c, rng, k)) { Scale = 1 }),
-        .. Townsfolk.Select(t => new Picture(BattlePictures.Prefix + "Rescue/" + t.Image, Tall * t.Width / .2f, Tall,
-            (c, rng) => LamplighterFigure.PaintFitted(c, LamplighterPose.Cheer, SKRect.Create(Tall * t.Width / .2f, Tall), rng)) { Scale = .5f }),
+        // Half as tall as a Vorag's picture: the battle stands them at their records' height, and the
+        // encounter's rescue cut-in shows them at this size on its card.
+        .. Townsfolk.Select((t, i) => new Picture(BattlePictures.Prefix + "Rescue/" + t.Image, Tall / 2 * t.Width / .2f, Tall / 2,
+            (c, rng) => PaintTownsperson(c, rng, Encounter.Townsfolk.Targets[i] with { Cheer = true }, Tall / 2 * t.Width / .2f, Tall / 2)) { Scale = 2 }),
     ];
+
+    /// <summary>The townsperson standing on the picture's foot, as large as its width and height allow.</summary>
+    static void PaintTownsperson(SKCanvas c, Chance rng, Encounter.Townsperson person, float width, float height)
+    {
+        var scale = MathF.Min(width / FigureWidth, height / FigureHeight);
+        c.Save();
+        c.Translate(width / 2, height - FigureFoot * scale);
+        c.Scale(scale);
+        Encounter.Townsfolk.Paint(c, rng, person);
+        c.Restore();
+    }
 
     /// <summary>
     /// Paints the figure as tall as the picture. The records' pictures are narrower than most figures, so a

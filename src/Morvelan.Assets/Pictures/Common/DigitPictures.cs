@@ -1,5 +1,5 @@
-using SkiaSharp;
 using Morvelan.Assets.Art;
+using SkiaSharp;
 
 namespace Morvelan.Assets.Pictures.Common;
 

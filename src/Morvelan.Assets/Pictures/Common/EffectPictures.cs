@@ -1,6 +1,6 @@
-using SkiaSharp;
 using Morvelan.Assets.Art;
 using Morvelan.Assets.Art.Icons;
+using SkiaSharp;
 
 namespace Morvelan.Assets.Pictures.Common;
 

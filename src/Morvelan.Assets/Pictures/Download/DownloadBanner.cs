@@ -1,6 +1,6 @@
-using SkiaSharp;
 using Morvelan.Assets.Art;
 using Morvelan.Assets.Art.Figures.Lamplighter;
+using SkiaSharp;
 
 namespace Morvelan.Assets.Pictures.Download;
 

@@ -1,11 +1,11 @@
-using SkiaSharp;
 using Morvelan.Assets.Art;
+using SkiaSharp;
 
 namespace Morvelan.Assets.Pictures.Encounter;
 
 /// <summary>
 /// The encounter's pictures: a wide panorama of every area, the townsfolk who wait for rescue with their
-/// help bubbles (Japanese and English), their rescue cut-ins, the scroll arrows and the practice page.
+/// help bubbles (Japanese and English), the card of the rescue cut-in, the scroll arrows and the practice page.
 /// </summary>
 public static class EncounterPictures
 {
@@ -26,14 +26,6 @@ public static class EncounterPictures
 
     static float HelpWidth(int i) => HelpWidthFactors[i] * 1000 + 20;
 
-    static readonly (string Image, Townsperson Person, SKColor Burst)[] Rescued =
-    [
-        ("rescue_mina", Townsfolk.Targets[0] with { Cheer = true }, Palette.Gold),
-        ("rescue_kei", Townsfolk.Targets[1] with { Cheer = true }, Palette.Teal),
-        ("rescue_haru", Townsfolk.Targets[2] with { Cheer = true }, Palette.Vermilion),
-        ("rescue_touma", Townsfolk.Targets[3] with { Cheer = true }, Palette.Indigo),
-    ];
-
     public static PictureFolder Folder { get; } = new("Encounter",
     [
         .. Lands.Areas.Append(Land.Memory).Select(land => new Picture(Prefix + (land == Land.Memory ? "mem" : "bg_vorags_" + land.Key()),
@@ -48,7 +40,7 @@ public static class EncounterPictures
             new Picture(Prefix + $"help_{i + 1:00}", HelpWidth(i), 110, (c, rng) => Bubble(c, rng, HelpTexts[i].jp, HelpWidth(i), i)),
             new Picture(Prefix + $"help_{i + 1:00}_en", HelpWidth(i), 110, (c, rng) => Bubble(c, rng, HelpTexts[i].en, HelpWidth(i), i)),
         }),
-        .. Rescued.Select(r => new Picture(Prefix + r.Image, 560, 560, (c, rng) => RescueCutIn(c, rng, r.Person, r.Burst)) { Scale = 1 }),
+        new(Prefix + "rescue_card", RescueCardWidth, RescueCardHeight, RescueCard),
         new(Prefix + "arrow_left", 110, 170, (c, rng) => Arrow(c, rng, left: true)),
         new(Prefix + "arrow_right", 110, 170, (c, rng) => Arrow(c, rng, left: false)),
         new(Prefix + "gas_plate", 330, 86, GasPlate) { Border = new Insets(40, 20, 40, 20) },
@@ -71,23 +63,25 @@ public static class EncounterPictures
         Lettering.Text(c, text, width / 2, 56, Lettering.Brush, size, Palette.Vermilion.Mix(Palette.Ink, .2f));
     }
 
-    static void RescueCutIn(SKCanvas c, Chance rng, Townsperson p, SKColor burst)
+    const float RescueCardWidth = 440, RescueCardHeight = 580;
+
+    /// <summary>The card the rescued townsperson springs up on: a gold burst of speed lines in a brushed frame.</summary>
+    static void RescueCard(SKCanvas c, Chance rng)
     {
-        var frame = new SKRect(10, 10, 550, 550);
-        using var shape = Shapes.Slanted(frame, 26);
+        var frame = new SKRect(10, 10, RescueCardWidth - 10, RescueCardHeight - 10);
+        var centre = new SKPoint(RescueCardWidth / 2, RescueCardHeight * .55f);
+        using var shape = Shapes.Slanted(frame, 24);
         c.Save();
         c.ClipPath(shape, antialias: true);
-        using (var wash = Wash.Radial(new(280, 300), 380, burst.Mix(Palette.Paper, .55f), burst, burst.Mix(Palette.Ink, .35f)))
+        using (var wash = Wash.Radial(centre, 420, Palette.Gold.Mix(Palette.Paper, .55f), Palette.Gold, Palette.Vermilion.Mix(Palette.Ink, .3f)))
             c.DrawRect(frame, wash);
-        // Speed lines bursting from behind the figure.
         for (int k = 0; k < 48; k++)
         {
             float a = k / 48f * MathF.Tau + rng.Jitter(.05f);
-            var from = new SKPoint(280 + MathF.Cos(a) * 120, 300 + MathF.Sin(a) * 120);
-            var to = new SKPoint(280 + MathF.Cos(a) * 460, 300 + MathF.Sin(a) * 460);
+            var from = new SKPoint(centre.X + MathF.Cos(a) * 110, centre.Y + MathF.Sin(a) * 110);
+            var to = new SKPoint(centre.X + MathF.Cos(a) * 480, centre.Y + MathF.Sin(a) * 480);
             Brush.Stroke(c, from, to, rng.Range(4, 12), Palette.Paper.Thin(.55f));
         }
-        c.At(280, 560, 2.5f, -4, () => Townsfolk.Paint(c, rng, p));
         c.Restore();
         Panel.BrushedEdge(c, rng, shape, 8, Palette.Ink);
     }

@@ -1,6 +1,6 @@
-using SkiaSharp;
 using Morvelan.Assets.Art;
 using Morvelan.Assets.Pictures.Map;
+using SkiaSharp;
 
 namespace Morvelan.Assets.Pictures.Introduction;
 

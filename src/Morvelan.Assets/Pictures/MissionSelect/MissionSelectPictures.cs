@@ -1,7 +1,7 @@
 using System.Text.Json;
-using SkiaSharp;
 using Morvelan.Assets.Art;
 using Morvelan.Assets.Pictures.Map;
+using SkiaSharp;
 
 namespace Morvelan.Assets.Pictures.MissionSelect;
 

@@ -1,7 +1,7 @@
-using SkiaSharp;
 using Morvelan.Assets.Art;
 using Morvelan.Assets.Art.Figures;
 using Morvelan.Assets.Art.Figures.Lamplighter;
+using SkiaSharp;
 
 namespace Morvelan.Assets.Pictures.Startup;
 

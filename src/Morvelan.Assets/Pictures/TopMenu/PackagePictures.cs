@@ -1,9 +1,9 @@
-using SkiaSharp;
 using Morvelan.Assets.Art;
 using Morvelan.Assets.Art.Figures;
 using Morvelan.Assets.Art.Figures.Lamplighter;
 using Morvelan.Assets.Art.Icons;
 using Morvelan.Assets.Pictures.Startup;
+using SkiaSharp;
 
 namespace Morvelan.Assets.Pictures.TopMenu;
 

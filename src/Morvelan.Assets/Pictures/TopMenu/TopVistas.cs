@@ -1,8 +1,8 @@
-using SkiaSharp;
 using Morvelan.Assets.Art;
 using Morvelan.Assets.Art.Figures;
 using Morvelan.Assets.Art.Figures.Lamplighter;
 using Morvelan.Assets.Pictures.Startup;
+using SkiaSharp;
 
 namespace Morvelan.Assets.Pictures.TopMenu;
 

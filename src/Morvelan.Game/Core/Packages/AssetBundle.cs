@@ -14,6 +14,7 @@ public sealed class AssetBundle(string name, uint version, IReadOnlyDictionary<s
     const string ManifestName = "sprites.json";
     readonly Dictionary<string, Sprite?> sprites = [];
     Dictionary<string, SpriteEntry>? manifest;
+    Dictionary<string, string>? shortNames;
 
     sealed record SpriteEntry(float scale, int[]? border, float[]? pivot);
 
@@ -62,8 +63,19 @@ public sealed class AssetBundle(string name, uint version, IReadOnlyDictionary<s
     {
         if (Unloaded || string.IsNullOrEmpty(assetName)) return null;
         if (files.ContainsKey(assetName)) return assetName;
-        foreach (var key in files.Keys)
-            if (Path.GetFileNameWithoutExtension(key) == assetName || Path.ChangeExtension(key, null) == assetName) return key;
-        return null;
+        return ShortNames().GetValueOrDefault(assetName);
+    }
+
+    /// <summary>Each file under its name without extension, with and without its folders; the first in order wins.</summary>
+    Dictionary<string, string> ShortNames()
+    {
+        if (shortNames != null) return shortNames;
+        shortNames = [];
+        foreach (var key in files.Keys.Order(StringComparer.Ordinal))
+        {
+            shortNames.TryAdd(Path.ChangeExtension(key, null), key);
+            shortNames.TryAdd(Path.GetFileNameWithoutExtension(key), key);
+        }
+        return shortNames;
     }
 }

@@ -1,5 +1,5 @@
-using SkiaSharp;
 using Morvelan.Game.Core.UI;
+using SkiaSharp;
 
 namespace Morvelan.Game.Map.StreetMap;
 
