@@ -34,4 +34,30 @@ public sealed class PackageContentTests
         }
         finally { Directory.Delete(dir, recursive: true); }
     }
+
+    [Fact]
+    public void EachLanguagesPackageHoldsItsOwnTwinOfAPictureWithWordsAndAPatternTakesOnlyItsFiles()
+    {
+        var dir = Directory.CreateTempSubdirectory("morvelan-assets-").FullName;
+        try
+        {
+            foreach (var file in new[] { "Battle/Cutin/burst.png", "Battle/Cutin/burst_en.png", "Battle/Cutin/plain.png", "Encounter/help_01.png", "Encounter/arrow_left.png" })
+            {
+                var path = Path.Combine(dir, "resources", "Sprites", file);
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllBytes(path, [1, 2, 3]);
+            }
+            new PackageSection(Path.Combine(TestServer.RepoRoot(), "content")).Build(dir);
+
+            string[] Names(string lang, string package)
+            {
+                using var file = File.OpenRead(Path.Combine(dir, "packages", lang, "image", package));
+                return [.. PackageArchive.Read(file).Keys.Order()];
+            }
+            Assert.Equal(["burst.png", "plain.png"], Names("jp", "battle_cutin"));
+            Assert.Equal(["burst_en.png", "plain.png"], Names("en", "battle_cutin"));
+            Assert.Equal(["help_01.png"], Names("jp", "battle_rescue"));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
 }
