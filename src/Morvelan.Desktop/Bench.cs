@@ -21,22 +21,24 @@ public static partial class Development
     const int WarmFrames = 20;
     const int MeasuredFrames = 240;
 
-    public static int Bench(string? assets)
+    /// <summary>With <paramref name="only"/>, just the entries whose name starts with it, beside the floor.</summary>
+    public static int Bench(string? only, string? assets)
     {
         assets ??= CatalogueRun.FindAssets();
         var size = new ScreenState(ScreenShape.Standard).Size;
         using var window = new SdlWindow("Morvelan bench", size, 1);
         window.SetVsync(false);
-        StartupTimes(window, assets);
+        if (only == null) StartupTimes(window, assets);
         double floor = Floor(window, assets);
         Console.WriteLine($"{"entry",-32} {"median ms",10} {"x floor",8}");
         Console.WriteLine($"{"floor: one picture + swap",-32} {floor,10:0.00} {1,8:0.00}");
-        Console.WriteLine($"{"map tile, cold paint (CPU)",-32} {ColdTile(assets),10:0.00}");
-        foreach (var entry in Catalogue.Catalogue.Entries)
+        if (only == null) Console.WriteLine($"{"map tile, cold paint (CPU)",-32} {ColdTile(assets),10:0.00}");
+        foreach (var entry in Catalogue.Catalogue.Entries.Where(e => only == null || e.Name.StartsWith(only, StringComparison.Ordinal)))
         {
             double ms = Entry(window, entry, assets);
             Console.WriteLine($"{entry.Name,-32} {ms,10:0.00} {ms / floor,8:0.00}");
         }
+        if (only != null) return 0;
         Audio.AudioBench.Run(assets, Console.Out);
         ServerBench.FirstFrame(window, assets, Catalogue.Catalogue.Entries[0]);
         ServerBench.Run(assets);
