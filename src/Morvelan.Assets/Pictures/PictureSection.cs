@@ -49,11 +49,35 @@ public sealed class PictureSection(IReadOnlyList<PictureFolder> folders) : IAsse
 
     string Folder(Picture p) => folders.First(f => f.Pictures.Contains(p)).Name.ToLowerInvariant();
 
+    /// <summary>
+    /// Writes the picture; one with no see-through pixel is written without its alpha, so it loads as opaque and
+    /// draws without blending.
+    /// </summary>
     static void WritePng(SKImage image, string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        using var opaque = IsOpaque(image) ? AsOpaque(image) : null;
+        using var data = (opaque ?? image).Encode(SKEncodedImageFormat.Png, 100);
         using var file = File.Create(path);
         data.SaveTo(file);
+    }
+
+    static bool IsOpaque(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels == null || pixels.ColorType != SKColorType.Rgba8888) return false;
+        var bytes = pixels.GetPixelSpan();
+        for (int i = 3; i < bytes.Length; i += 4)
+            if (bytes[i] != 255) return false;
+        return true;
+    }
+
+    static SKImage AsOpaque(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        var info = pixels.Info.WithAlphaType(SKAlphaType.Opaque);
+        using var bitmap = new SKBitmap(info);
+        pixels.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        return SKImage.FromBitmap(bitmap);
     }
 }

@@ -77,12 +77,26 @@ public sealed class SceneRenderer(GameContext game)
             SKMatrix44 m = Matrix4x4.CreateScale(1, -1, 1) * r.Transform.LocalToWorld * toView;
             target.Save();
             // The world point goes through the camera first, then the canvas's own transform (letterbox, shake).
-            target.SetMatrix(m * baseM44);
+            var full = m * baseM44;
+            if (Flat(full) is { } flat) target.SetMatrix(flat);
+            else target.SetMatrix(full);
             r.DrawLocal(target);
             target.Restore();
         }
         target.SetMatrix(host);
         if (cam.TargetTexture is { Surface: { } s } tex) tex.Texture.Image = s.Snapshot();
+    }
+
+    /// <summary>
+    /// The plain 2D transform of a renderer whose plane faces the camera squarely: its depth is the same all
+    /// over, so the perspective divide is one number, and the picture draws without per-pixel perspective.
+    /// </summary>
+    static SKMatrix? Flat(SKMatrix44 m)
+    {
+        var p = m.Matrix;
+        if (MathF.Abs(p.Persp0) > 1e-6f * MathF.Abs(p.Persp2) || MathF.Abs(p.Persp1) > 1e-6f * MathF.Abs(p.Persp2) || p.Persp2 <= 0) return null;
+        float w = p.Persp2;
+        return new SKMatrix(p.ScaleX / w, p.SkewX / w, p.TransX / w, p.SkewY / w, p.ScaleY / w, p.TransY / w, 0, 0, 1);
     }
 
     /// <summary>Engine space (y up) to canvas space (y down).</summary>
