@@ -24,7 +24,8 @@ public sealed class PackageSection(string? contentDir = null) : IAssetSection
             {
                 var files = package.Files(outDir, lang, sources.Languages);
                 if (files.Count == 0) continue;
-                var bytes = Archive(files, package.PackageKind == PackageKind.image ? SpriteEntries(outDir, files) : null);
+                var image = package.PackageKind == PackageKind.image;
+                var bytes = Archive(files, image ? SpriteEntries(outDir, files) : null, image ? new Compressed(Path.Combine(outDir, "webp")) : null);
                 var path = Path.Combine(root, lang, package.Kind, package.Name);
                 WriteReplacing(path, bytes);
                 list.Add(new PackageListEntry { name = package.Name, lang = lang, kind = package.PackageKind, version = Version(bytes), size = bytes.Length });
@@ -34,10 +35,10 @@ public sealed class PackageSection(string? contentDir = null) : IAssetSection
         Console.WriteLine($"assets: {list.Count} content packages");
     }
 
-    static byte[] Archive(SortedDictionary<string, string> files, byte[]? sprites)
+    static byte[] Archive(SortedDictionary<string, string> files, byte[]? sprites, Compressed? compressed)
     {
         using var stream = new MemoryStream();
-        var entries = files.Select(f => (f.Key, File.ReadAllBytes(f.Value)));
+        var entries = files.AsParallel().AsOrdered().Select(f => compressed?.Of(f.Key, f.Value) ?? (f.Key, File.ReadAllBytes(f.Value))).ToList().AsEnumerable();
         if (sprites != null) entries = entries.Append((SpriteManifestName, sprites));
         PackageArchive.Write(stream, entries);
         return stream.ToArray();
@@ -75,5 +76,30 @@ public sealed class PackageSection(string? contentDir = null) : IAssetSection
         var temp = path + ".tmp";
         File.WriteAllBytes(temp, bytes);
         File.Move(temp, path, overwrite: true);
+    }
+
+    /// <summary>
+    /// The pictures of an image package travel as WebP at a quality that keeps brushed edges and letters clean,
+    /// a fifth of their PNG size. Each is encoded once and kept under its content hash for the next build; a
+    /// file that is not a picture goes as it is.
+    /// </summary>
+    sealed class Compressed(string cacheDir)
+    {
+        const int Quality = 90;
+
+        public (string, byte[])? Of(string name, string path)
+        {
+            if (!name.EndsWith(".png", StringComparison.Ordinal)) return null;
+            var png = File.ReadAllBytes(path);
+            var cached = Path.Combine(cacheDir, Convert.ToHexStringLower(SHA256.HashData(png)) + ".webp");
+            var webpName = Path.ChangeExtension(name, ".webp");
+            if (File.Exists(cached)) return (webpName, File.ReadAllBytes(cached));
+            using var image = SkiaSharp.SKImage.FromEncodedData(png);
+            using var data = image?.Encode(SkiaSharp.SKEncodedImageFormat.Webp, Quality);
+            if (data == null) return null;
+            var webp = data.ToArray();
+            WriteReplacing(cached, webp);
+            return (webpName, webp);
+        }
     }
 }

@@ -78,6 +78,7 @@ public sealed class SceneRenderer(GameContext game)
             target.Save();
             // The world point goes through the camera first, then the canvas's own transform (letterbox, shake).
             var full = m * baseM44;
+            if (r.LocalPlane is { } plane) full = full.PostConcat(plane);
             if (Flat(full) is { } flat) target.SetMatrix(flat);
             else target.SetMatrix(full);
             r.DrawLocal(target);

@@ -15,6 +15,9 @@ public abstract class WorldRenderer : Component
 
     /// <summary>The drawn rectangle in local world units (y up), for sorting and ray picking.</summary>
     public abstract (Vector2 min, Vector2 size) LocalBounds { get; }
+
+    /// <summary>Where the drawing's plane lies in the object's local space; none for its local x-y plane.</summary>
+    public virtual SKMatrix44? LocalPlane => null;
 }
 
 /// <summary>A sprite standing in the world at pixels / 100 units, turned with its object.</summary>
@@ -64,10 +67,11 @@ public sealed class PlaneRenderer : WorldRenderer
     /// <summary>Turns the canvas's plane (x right, y down) into the local x-z plane, the picture's top toward +z.</summary>
     static readonly SKMatrix44 OntoXZ = new Matrix4x4(1, 0, 0, 0, 0, 0, -1, 0, 0, 1, 0, 0, 0, 0, 0, 1);
 
+    public override SKMatrix44? LocalPlane => OntoXZ;
+
     public override void DrawLocal(SKCanvas canvas)
     {
         if (Color.Alpha == 0) return;
-        canvas.Concat(OntoXZ);
         using var paint = new SKPaint { IsAntialias = true, Color = Color };
         var r = new SKRect(-5, -5, 5, 5);
         if (Texture != null) canvas.DrawImage(Texture.Image, r, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);

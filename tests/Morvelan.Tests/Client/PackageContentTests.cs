@@ -25,7 +25,7 @@ public sealed class PackageContentTests
 
             using var file = File.OpenRead(Path.Combine(dir, "packages", "en", "image", "battle_cutin"));
             var bundle = new AssetBundle("battle_cutin", 1, PackageArchive.Read(file));
-            Assert.Equal(["burst.png", "sprites.json"], bundle.GetAllAssetNames().Order());
+            Assert.Equal(["burst.webp", "sprites.json"], bundle.GetAllAssetNames().Order());
             var sprite = bundle.LoadSprite("burst")!;
             Assert.Equal(2, sprite.Scale);
             Assert.Equal(new SKRectI(1, 2, 3, 1), sprite.Border);

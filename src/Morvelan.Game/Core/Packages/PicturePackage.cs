@@ -26,6 +26,12 @@ public sealed class PicturePackage(string name, params string[] builtInFolders)
     /// <summary>The downloaded package, while it is loaded.</summary>
     public AssetBundle? Loaded => AssetbundleManager.Instance.GetLoadedAssetbundle(Name);
 
+    /// <summary>The packages whose built-in copies were drawn in this game, each said once in the log.</summary>
+    sealed class Fallbacks
+    {
+        public readonly HashSet<string> said = [];
+    }
+
     string? BuiltInPath(string picture) =>
         builtInFolders.Select(f => f + picture).FirstOrDefault(GameContext.Current.Resources.HasSprite);
 
@@ -42,6 +48,8 @@ public sealed class PicturePackage(string name, params string[] builtInFolders)
         if (string.IsNullOrEmpty(picture)) return null;
         if (ZorUtility.IsEnglish && Has(picture + "_en")) picture += "_en";
         if (Loaded is { } bundle) return bundle.LoadSprite(picture);
+        if (GameContext.Current.Service<Fallbacks>().said.Add(Name))
+            ZorLogger.LogWarning($"the package \"{Name}\" is not loaded: its pictures come from the game's own copies");
         return BuiltInPath(picture) is { } path ? GameContext.Current.Resources.LoadSprite(path) : null;
     }
 
