@@ -42,7 +42,7 @@ public static class AroundBattleEntries
             Act = host =>
             {
                 var d = Ready(host);
-                var rescue = host.Game.Scenes.AllObjects().Select(o => o.GetComponent<EncounterVorag>())
+                var rescue = host.Game.Scenes.AllObjects().Select(o => o.GetComponent<BattleVoragLocalController>())
                     .First(v => v != null && !v.HELP && v.GetEnemy()?.enemy_class == EnemyClass.CLASS_RESCUE)!;
                 host.Tap(ScreenPointOf(host, rescue.GameObject));
                 host.Until(() => d.phase == VORAGS_PHASE.RESCUE_CUTIN, what: "the rescue cut-in");

@@ -64,8 +64,11 @@ public sealed class PlaneRenderer : WorldRenderer
 
     public override (Vector2 min, Vector2 size) LocalBounds => (new(-5, -5), new(10, 10));
 
-    /// <summary>Turns the canvas's plane (x right, y down) into the local x-z plane, the picture's top toward +z.</summary>
-    static readonly SKMatrix44 OntoXZ = new Matrix4x4(1, 0, 0, 0, 0, 0, -1, 0, 0, 1, 0, 0, 0, 0, 0, 1);
+    /// <summary>
+    /// Turns the canvas's plane (x right, y down) into the local x-z plane, the picture's top toward +z and its
+    /// left toward +x, so it reads the right way round from below the plane, the side a billboard shows its camera.
+    /// </summary>
+    static readonly SKMatrix44 OntoXZ = new Matrix4x4(-1, 0, 0, 0, 0, 0, -1, 0, 0, 1, 0, 0, 0, 0, 0, 1);
 
     public override SKMatrix44? LocalPlane => OntoXZ;
 

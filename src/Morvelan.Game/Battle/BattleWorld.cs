@@ -33,13 +33,7 @@ public static class BattleWorld
         sky.Add(new BattleBackdrop { Sprite = B.Backdrop(PlayerPrefsZor.GetInt(Def.PlayerPrefsKey.AREA_ID, 1)), Camera = cam });
         sky.Transform.SetParent(root.Transform);
 
-        var vorag = new GameObject("Vorag");
-        vorag.AddComponent<BattleVoragController>();
-        var plane = new GameObject("VoragPlane") { Tag = "VoragPlane" };
-        plane.Add(new PlaneRenderer { SortingOrder = 0 });
-        plane.Add(new BattleVoragLocalController());
-        plane.Transform.LocalEulerAngles = new Vector3(-90, 180, 0);
-        plane.Transform.SetParent(vorag.Transform);
+        var vorag = BattleVoragController.Billboard("Vorag");
         vorag.Transform.SetParent(root.Transform);
         director.vorag = vorag;
 

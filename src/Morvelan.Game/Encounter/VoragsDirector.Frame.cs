@@ -126,9 +126,9 @@ public sealed partial class VoragsDirector
     /// panel rather than behind it.</summary>
     void MoveHelpOntoCard(EnemyObject enemy)
     {
-        var bubble = Transform.Children.Select(r => r.GameObject.FindChild("VoragPlane")?.GetComponent<EncounterVorag>())
+        var bubble = Transform.Children.Select(r => r.GameObject.FindChild("VoragPlane")?.GetComponent<BattleVoragLocalController>())
             .FirstOrDefault(v => v != null && v.HELP && v.GetEnemy() == enemy);
-        var sprite = bubble?.GetComponent<SpriteRenderer>()?.Sprite;
+        var sprite = bubble == null ? null : assetBundleBattleRescue.LoadSprite(HelpPictureOf(enemy.enemy_id));
         cameraCutinHelpImage.GameObject.SetActive(sprite != null);
         if (sprite == null) return;
         bubble!.GameObject.SetActive(false);

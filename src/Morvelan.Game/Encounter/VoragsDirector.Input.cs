@@ -60,7 +60,7 @@ public sealed partial class VoragsDirector
         var ray = MainCamera.ScreenPointToRay(input.PointerPosition);
         if (!Physics.Raycast(ray, out var hit) || hit.GameObject.Name != "VoragPlane") return;
         clickedPosition = hit.GameObject.Transform.Position;
-        selectedEnemy = hit.GameObject.GetComponent<EncounterVorag>()!.GetEnemy();
+        selectedEnemy = hit.GameObject.GetComponent<BattleVoragLocalController>()!.GetEnemy();
         phaseTime = 1;
         phase = VORAGS_PHASE.SELECTED;
         effects.ComicFlash(new Vector2(0.5f, 0.7f), 3, 5, SKColors.Black);

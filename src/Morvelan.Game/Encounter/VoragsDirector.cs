@@ -49,9 +49,9 @@ public sealed partial class VoragsDirector : Component
 
     /// <summary>Height factors of a townsperson and of the bubble over their head: a person stands well under a
     /// Vorag's knee, and the bubble keeps a gap above the hat at every line's size.</summary>
-    public const float RESCUE_HEIGHT = 0.15f, HELP_HEIGHT = 0.1f, HELP_GAP = 0.012f;
+    public const float RESCUE_HEIGHT = 0.2f, HELP_HEIGHT = 0.1f, HELP_GAP = 0.012f;
 
-    public Func<GameObject> mobVoragPrefab = EncounterVorag.Build;
+    public Func<GameObject> mobVoragPrefab = () => BattleVoragController.Billboard("MobVorag");
     public Sprite?[] cannonCutinSprites = [];
     public bool showGasRecoveryText;
     public int gas = 50;
@@ -267,10 +267,10 @@ public sealed partial class VoragsDirector : Component
             var help = Spawn(line, rng);
             help.SWING_SPEED = 4;
             help.HELP = true;
-            var (m, helpWidth) = PictureOf(enemy.enemy_id, helpSpritesNum, HELP_WIDTH_LIST);
-            help.LoadVorag(assetBundleBattleRescue, enemy, $"help_{m + 1:00}", helpWidth, HELP_HEIGHT);
-            help.Transform.Parent!.Position = new Vector3(x, y + EncounterVorag.HeightUnits * help.SIZE_RATE * (RESCUE_HEIGHT + HELP_GAP), z);
-            help.ROTATION_Z = rng.Range(10f, 20f);
+            var (_, helpWidth) = PictureOf(enemy.enemy_id, helpSpritesNum, HELP_WIDTH_LIST);
+            help.LoadVorag(assetBundleBattleRescue, enemy, HelpPictureOf(enemy.enemy_id), helpWidth, HELP_HEIGHT);
+            help.Transform.Parent!.Position = new Vector3(x, y + PlaneUnits * help.SIZE_RATE * (RESCUE_HEIGHT + HELP_GAP), z);
+            help.Transform.Parent!.GameObject.GetComponent<BattleVoragController>()!.ROTATION_Z = rng.Range(10f, 20f);
         }
     }
 
@@ -286,11 +286,20 @@ public sealed partial class VoragsDirector : Component
         return (k, widths.Length == 0 ? 0.1f : widths[Wrap(k, widths.Length)]);
     }
 
-    EncounterVorag Spawn(int line, RandomSource rng)
+    /// <summary>A billboard's picture plane measures this many world units across before its record's sizes.</summary>
+    const float PlaneUnits = 10;
+
+    /// <summary>The help bubble a rescue target of this id shows.</summary>
+    public string HelpPictureOf(int enemyId) => $"help_{PictureOf(enemyId, helpSpritesNum, HELP_WIDTH_LIST).picture + 1:00}";
+
+    BattleVoragLocalController Spawn(int line, RandomSource rng)
     {
         var root = mobVoragPrefab();
         root.Transform.SetParent(Transform);
-        var vorag = root.FindChild("VoragPlane")!.GetComponent<EncounterVorag>()!;
+        var plane = root.FindChild("VoragPlane")!;
+        // The encounter's billboards answer the tap.
+        if (plane.GetComponent<QuadCollider>() == null) plane.Add(new QuadCollider());
+        var vorag = plane.GetComponent<BattleVoragLocalController>()!;
         vorag.SIZE_RATE = (0.3f * line + 1) * 0.52f;
         vorag.PIVOT_SWING_ANGLE = rng.Range(10f, 20f);
         vorag.VERTICAL_SWING_LENGTH = rng.Range(0.01f, 0.05f);

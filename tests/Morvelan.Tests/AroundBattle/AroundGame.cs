@@ -68,11 +68,11 @@ public static class AroundGame
     }
 
     /// <summary>The billboards standing, with the enemy each carries.</summary>
-    public static IEnumerable<EncounterVorag> Billboards(this HeadlessHost host) =>
-        host.Game.Scenes.AllObjects().Where(o => o.Name == "VoragPlane" && o.ActiveInHierarchy).Select(o => o.GetComponent<EncounterVorag>()!);
+    public static IEnumerable<BattleVoragLocalController> Billboards(this HeadlessHost host) =>
+        host.Game.Scenes.AllObjects().Where(o => o.Name == "VoragPlane" && o.ActiveInHierarchy).Select(o => o.GetComponent<BattleVoragLocalController>()!);
 
     /// <summary>Where a billboard's body is on the screen.</summary>
-    public static Vector2 ScreenPointOf(EncounterVorag vorag)
+    public static Vector2 ScreenPointOf(BattleVoragLocalController vorag)
     {
         var p = Camera.Main!.WorldToScreenPoint(vorag.Transform.Position + new Vector3(0, 0.5f, 0));
         return new(p.X, p.Y);

@@ -1,3 +1,4 @@
+using Morvelan.Game.Battle;
 using System.Numerics;
 using Morvelan.Engine;
 using Morvelan.Engine.Hosting;
@@ -123,13 +124,13 @@ public static class Road
         host.Until(() => !Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing, 20, "the spinner to go");
 
     /// <summary>The Vorags standing in the encounter, nearest the camera's line first.</summary>
-    public static List<EncounterVorag> Vorags(this HeadlessHost host, VoragsDirector encounter) =>
+    public static List<BattleVoragLocalController> Vorags(this HeadlessHost host, VoragsDirector encounter) =>
         [.. host.Game.Scenes.AllObjects().Where(o => o.Name == "VoragPlane" && o.ActiveInHierarchy)
-            .Select(o => o.GetComponent<EncounterVorag>()!)
+            .Select(o => o.GetComponent<BattleVoragLocalController>()!)
             .OrderBy(v => MathF.Abs(v.Transform.Position.X - encounter.cameraX) + v.Transform.Position.Z)];
 
     /// <summary>Where a Vorag's body stands on the screen.</summary>
-    public static Vector2 ScreenPointOf(EncounterVorag vorag)
+    public static Vector2 ScreenPointOf(BattleVoragLocalController vorag)
     {
         var p = Camera.Main!.WorldToScreenPoint(vorag.Transform.Position + new Vector3(0, 0.5f, 0));
         return new(p.X, p.Y);

@@ -35,8 +35,6 @@ public static class VoragPictures
     /// <summary>The four townsfolk of the records, cheering: Mina the baker, Kei the ferryman, Haru of the teahouse, Touma the mason.</summary>
     static readonly (string Image, float Width)[] Townsfolk = [("rescue_mina", .1f), ("rescue_kei", .12f), ("rescue_haru", .13f), ("rescue_touma", .07f)];
 
-    /// <summary>A townsperson's figure reaches this far about their feet, raised arms and headwear included.</summary>
-    const float FigureWidth = 150, FigureHeight = 245, FigureFoot = 10;
 
     public static IEnumerable<Picture> All =>
     [
@@ -44,19 +42,8 @@ public static class VoragPictures
         // Half as tall as a Vorag's picture: the battle stands them at their records' height, and the
         // encounter's rescue cut-in shows them at this size on its card.
         .. Townsfolk.Select((t, i) => new Picture(BattlePictures.Prefix + "Rescue/" + t.Image, Tall / 2 * t.Width / .2f, Tall / 2,
-            (c, rng) => PaintTownsperson(c, rng, Encounter.Townsfolk.Targets[i] with { Cheer = true }, Tall / 2 * t.Width / .2f, Tall / 2)) { Scale = 2 }),
+            (c, rng) => Encounter.EncounterPictures.StandFitted(c, rng, Encounter.Townsfolk.Targets[i] with { Cheer = true }, Tall / 2 * t.Width / .2f, Tall / 2)) { Scale = 2 }),
     ];
-
-    /// <summary>The townsperson standing on the picture's foot, as large as its width and height allow.</summary>
-    static void PaintTownsperson(SKCanvas c, Chance rng, Encounter.Townsperson person, float width, float height)
-    {
-        var scale = MathF.Min(width / FigureWidth, height / FigureHeight);
-        c.Save();
-        c.Translate(width / 2, height - FigureFoot * scale);
-        c.Scale(scale);
-        Encounter.Townsfolk.Paint(c, rng, person);
-        c.Restore();
-    }
 
     /// <summary>
     /// Paints the figure as tall as the picture. The records' pictures are narrower than most figures, so a

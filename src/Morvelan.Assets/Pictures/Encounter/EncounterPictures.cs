@@ -26,15 +26,15 @@ public static class EncounterPictures
 
     static float HelpWidth(int i) => HelpWidthFactors[i] * 1000 + 20;
 
+    /// <summary>The master data's widths of the townsfolk, so each picture has the shape the encounter gives it.</summary>
+    static readonly float[] TargetWidths = ReadTargetWidths();
+
     public static PictureFolder Folder { get; } = new("Encounter",
     [
         .. Lands.Areas.Append(Land.Memory).Select(land => new Picture(Prefix + (land == Land.Memory ? "mem" : "bg_vorags_" + land.Key()),
             PanoramaWidth, PanoramaHeight, (c, rng) => Lands.Paint(c, rng, land, new SKRect(0, 0, PanoramaWidth, PanoramaHeight), .52f, 1.3f)) { Scale = 1 }),
-        .. Townsfolk.Targets.Select((p, i) => new Picture(Prefix + $"target_{i + 1:00}", 130, 230, (c, rng) =>
-        {
-            c.Translate(65, 226);
-            Townsfolk.Paint(c, rng, p);
-        }) { Pivot = new SKPoint(.5f, 0) }),
+        .. Townsfolk.Targets.Select((p, i) => new Picture(Prefix + $"target_{i + 1:00}", TargetHeight * TargetWidths[i] / TargetHeightFactor, TargetHeight,
+            (c, rng) => StandFitted(c, rng, p, TargetHeight * TargetWidths[i] / TargetHeightFactor, TargetHeight)) { Pivot = new SKPoint(.5f, 0) }),
         .. Enumerable.Range(0, HelpTexts.Length).SelectMany(i => new[]
         {
             new Picture(Prefix + $"help_{i + 1:00}", HelpWidth(i), 110, (c, rng) => Bubble(c, rng, HelpTexts[i].jp, HelpWidth(i), i)),
@@ -48,6 +48,33 @@ public static class EncounterPictures
         new("Sprites/Practice/battle_frame1", 600, 760, (c, rng) => PracticePage(c, rng, false)) { Scale = 1 },
         new("Sprites/Practice/battle_frame1_en", 600, 760, (c, rng) => PracticePage(c, rng, true)) { Scale = 1 },
     ]);
+
+    const float TargetHeight = 230;
+
+    /// <summary>The encounter stands a townsperson waiting for rescue this tall, in the units of the width list.</summary>
+    const float TargetHeightFactor = 0.2f;
+
+    static float[] ReadTargetWidths()
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(AssetBuild.RepoRoot(), "content", "master.json")));
+        var widths = doc.RootElement.GetProperty("pictures").GetProperty("hostage_width_list").EnumerateArray().Select(e => e.GetSingle()).ToArray();
+        if (widths.Length != Townsfolk.Targets.Length) throw new InvalidDataException($"master.json names {widths.Length} townsfolk widths for {Townsfolk.Targets.Length} pictures");
+        return widths;
+    }
+
+    /// <summary>A townsperson's figure reaches this far about their feet, raised arms and headwear included.</summary>
+    const float FigureWidth = 150, FigureHeight = 245, FigureFoot = 6;
+
+    /// <summary>The townsperson standing on the picture's foot, as large as its width and height allow.</summary>
+    public static void StandFitted(SKCanvas c, Chance rng, Townsperson person, float width, float height)
+    {
+        var scale = MathF.Min(width / FigureWidth, height / FigureHeight);
+        c.Save();
+        c.Translate(width / 2, height - FigureFoot * scale);
+        c.Scale(scale);
+        Townsfolk.Paint(c, rng, person);
+        c.Restore();
+    }
 
     static void Bubble(SKCanvas c, Chance rng, string text, float width, int i)
     {
