@@ -18,7 +18,7 @@ public sealed class PackageSection(string? contentDir = null) : IAssetSection
     {
         var sources = PackageSources.Load(contentDir ?? Path.Combine(AssetBuild.RepoRoot(), "content"));
         var root = Path.Combine(outDir, "packages");
-        var list = new List<PackageListEntry>();
+        var built = new List<(string lang, PackageSource package, byte[] bytes)>();
         foreach (var lang in sources.Languages)
             foreach (var package in sources.Packages)
             {
@@ -26,10 +26,20 @@ public sealed class PackageSection(string? contentDir = null) : IAssetSection
                 if (files.Count == 0) continue;
                 var image = package.PackageKind == PackageKind.image;
                 var bytes = Archive(files, image ? SpriteEntries(outDir, files) : null, image ? new Compressed(Path.Combine(outDir, "webp")) : null);
-                var path = Path.Combine(root, lang, package.Kind, package.Name);
-                WriteReplacing(path, bytes);
-                list.Add(new PackageListEntry { name = package.Name, lang = lang, kind = package.PackageKind, version = Version(bytes), size = bytes.Length });
+                WriteReplacing(Path.Combine(root, lang, package.Kind, package.Name), bytes);
+                built.Add((lang, package, bytes));
             }
+        // A package has one version in every language: a change of language asks for the list in the old language
+        // and fetches the new one's packages, which are then cached under the versions that the next list names.
+        var versions = built.GroupBy(b => b.package.Name).ToDictionary(g => g.Key, g => Version(g.Select(b => b.bytes)));
+        var list = built.Select(b => new PackageListEntry
+        {
+            name = b.package.Name,
+            lang = b.lang,
+            kind = b.package.PackageKind,
+            version = versions[b.package.Name],
+            size = b.bytes.Length,
+        }).ToList();
         WriteReplacing(Path.Combine(root, PackageList.FileName),
             JsonSerializer.SerializeToUtf8Bytes(new PackageList { packages = [.. list] }, ProtocolJson.Options));
         Console.WriteLine($"assets: {list.Count} content packages");
@@ -66,8 +76,13 @@ public sealed class PackageSection(string? contentDir = null) : IAssetSection
         return own.Count == 0 ? null : JsonSerializer.SerializeToUtf8Bytes(own);
     }
 
-    /// <summary>The package's content hash, so a rebuild that changes nothing keeps every cached copy valid.</summary>
-    static uint Version(byte[] bytes) => BinaryPrimitives.ReadUInt32LittleEndian(SHA256.HashData(bytes)) | 1;
+    /// <summary>The hash of a package's contents in all its languages, so a rebuild that changes nothing keeps every cached copy valid.</summary>
+    static uint Version(IEnumerable<byte[]> languages)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        foreach (var bytes in languages) hash.AppendData(SHA256.HashData(bytes));
+        return BinaryPrimitives.ReadUInt32LittleEndian(hash.GetHashAndReset()) | 1;
+    }
 
     /// <summary>Written beside the old file and renamed over it, so a running server never serves half a package.</summary>
     static void WriteReplacing(string path, byte[] bytes)

@@ -25,6 +25,19 @@ public sealed class PackageServingTests(ServerFixture fixture) : IClassFixture<S
         Assert.Equal(list.asset_bundles!.Sum(b => b.file_size), list.total_file_size);
     }
 
+    /// <summary>
+    /// A change of language asks for the list in the old language and fetches the new one's packages; they are
+    /// cached under the list's versions, so both languages must name the same ones.
+    /// </summary>
+    [Fact]
+    public async Task APackageHasTheSameVersionInEveryLanguageThoughItsBytesDiffer()
+    {
+        var jp = await new Player(fixture.Test, "jp").CallAsync<AssetBundlesResponseObject>(ApiPaths.AssetBundles);
+        var en = await new Player(fixture.Test, "en").CallAsync<AssetBundlesResponseObject>(ApiPaths.AssetBundles);
+        Assert.Equal(jp.asset_bundles!.ToDictionary(b => b.asset_bundle_name!, b => b.version), en.asset_bundles!.ToDictionary(b => b.asset_bundle_name!, b => b.version));
+        Assert.NotEqual(jp.asset_bundles!.Single(b => b.asset_bundle_name == "top").file_size, en.asset_bundles!.Single(b => b.asset_bundle_name == "top").file_size);
+    }
+
     [Theory]
     [InlineData("/assetbundle/android/jp/image/nothing")]
     [InlineData("/assetbundle/android/jp/image/TOP")]
