@@ -62,6 +62,9 @@ public sealed class PlaneRenderer : WorldRenderer
     public Texture2D? Texture { get; set; }
     public SKColor Color { get; set; } = SKColors.White;
 
+    /// <summary>Air between the plane and the eye: the picture is drawn this colour's alpha of the way toward it.</summary>
+    public SKColor Haze { get; set; } = SKColors.Transparent;
+
     public override (Vector2 min, Vector2 size) LocalBounds => (new(-5, -5), new(10, 10));
 
     /// <summary>
@@ -72,10 +75,18 @@ public sealed class PlaneRenderer : WorldRenderer
 
     public override SKMatrix44? LocalPlane => OntoXZ;
 
+    SKColorFilter? HazeFilter()
+    {
+        if (Haze.Alpha == 0) return null;
+        float a = Haze.Alpha / 255f;
+        byte keep = (byte)MathF.Round(255 * (1 - a));
+        return SKColorFilter.CreateLighting(new SKColor(keep, keep, keep), new SKColor((byte)(Haze.Red * a), (byte)(Haze.Green * a), (byte)(Haze.Blue * a)));
+    }
+
     public override void DrawLocal(SKCanvas canvas)
     {
         if (Color.Alpha == 0) return;
-        using var paint = new SKPaint { IsAntialias = true, Color = Color };
+        using var paint = new SKPaint { IsAntialias = true, Color = Color, ColorFilter = HazeFilter() };
         var r = new SKRect(-5, -5, 5, 5);
         if (Texture != null) canvas.DrawImage(Texture.Image, r, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
         else canvas.DrawRect(r, paint);

@@ -286,6 +286,9 @@ public sealed partial class VoragsDirector : Component
         return (k, widths.Length == 0 ? 0.1f : widths[Wrap(k, widths.Length)]);
     }
 
+    static readonly SKColor LineHaze = new(0xe4, 0xe2, 0xd8);
+    const float LineHazeAmount = 34;
+
     /// <summary>A billboard's picture plane measures this many world units across before its record's sizes.</summary>
     const float PlaneUnits = 10;
 
@@ -300,6 +303,8 @@ public sealed partial class VoragsDirector : Component
         // The encounter's billboards answer the tap.
         if (plane.GetComponent<QuadCollider>() == null) plane.Add(new QuadCollider());
         var vorag = plane.GetComponent<BattleVoragLocalController>()!;
+        // The lines further back stand in more of the town's air, so one line reads behind another.
+        if (plane.GetComponent<PlaneRenderer>() is { } picture) picture.Haze = LineHaze.WithAlpha((byte)(LineHazeAmount * (3 - line)));
         vorag.SIZE_RATE = (0.3f * line + 1) * 0.52f;
         vorag.PIVOT_SWING_ANGLE = rng.Range(10f, 20f);
         vorag.VERTICAL_SWING_LENGTH = rng.Range(0.01f, 0.05f);
