@@ -77,7 +77,7 @@ public static partial class Development
         double ms = Median(window, () =>
         {
             clock.Advance(HeadlessHost.FrameTime);
-            host.Frame(window.BeginFrame());
+            host.Frame(window.BeginFrame(), window.Drawn);
         });
         host.Stop();
         return ms;
@@ -159,7 +159,7 @@ public static partial class Development
         while (watch.Elapsed < TimeSpan.FromSeconds(60))
         {
             bool drawsSplash = host.Game.Scenes.Active != null;
-            host.Frame(window.BeginFrame());
+            host.Frame(window.BeginFrame(), window.Drawn);
             window.EndFrame();
             window.Finish();
             if (drawsSplash) first ??= watch.Elapsed;

@@ -84,7 +84,7 @@ public static class Play
                 Thread.Sleep(50);
                 continue;
             }
-            host.Frame(window.BeginFrame());
+            host.Frame(window.BeginFrame(), window.Drawn);
             window.EndFrame();
             window.ShowHand(host.Game.Renderer.HitTest(host.Game.Input.PointerPosition) is { } hit && IsControl(hit));
             bool wantsText = host.Game.Input.Focus != null;

@@ -94,7 +94,7 @@ public static class ServerBench
             var host = new Engine.Hosting.GameHost(Catalogue.CatalogueRun.Definition(), platform, new Engine.ManualClock(), Engine.Rendering.ScreenShape.Standard);
             Catalogue.CatalogueRun.Start(host.Game, entry, Catalogue.Language.Japanese);
             var watch = Stopwatch.StartNew();
-            host.Frame(window.BeginFrame());
+            host.Frame(window.BeginFrame(), window.Drawn);
             window.EndFrame();
             window.Finish();
             var ms = watch.Elapsed.TotalMilliseconds;

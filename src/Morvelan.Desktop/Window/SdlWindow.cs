@@ -82,6 +82,9 @@ public sealed unsafe class SdlWindow : IDisposable
         SDL_GL_SwapWindow(window);
     }
 
+    /// <summary>What the frame holds so far, kept on the graphics card.</summary>
+    public SKImage? Drawn() => surface?.Snapshot();
+
     /// <summary>Reads back what was drawn, in window pixels.</summary>
     public SKImage? Snapshot() => surface?.Snapshot()?.ToRasterImage();
 

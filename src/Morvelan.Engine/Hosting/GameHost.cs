@@ -37,7 +37,7 @@ public class GameHost
         return Game.Scenes.LoadScene(scene ?? Definition.FirstScene);
     }
 
-    public void Frame(SKCanvas? canvas) => Loop.Frame(canvas);
+    public void Frame(SKCanvas? canvas, Func<SKImage?>? snapshot = null) => Loop.Frame(canvas, snapshot);
 
     public void SetFocus(bool focused)
     {

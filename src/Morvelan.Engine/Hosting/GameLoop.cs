@@ -11,7 +11,8 @@ public sealed class GameLoop(GameContext game)
 {
     double fixedAccumulator;
 
-    public void Frame(SKCanvas? canvas)
+    /// <summary>Runs a frame and draws it on <paramref name="canvas"/>; <paramref name="snapshot"/> reads back what the canvas holds so far.</summary>
+    public void Frame(SKCanvas? canvas, Func<SKImage?>? snapshot = null)
     {
         game.MakeCurrent();
         SynchronizationContext.SetSynchronizationContext(game.MainThread);
@@ -30,7 +31,7 @@ public sealed class GameLoop(GameContext game)
         scenes.Routines.Step(RoutinePhase.Frame);
         game.Tweens.Step(time.DeltaTime, time.UnscaledDeltaTime);
         scenes.ForEachActive(c => c.LateUpdate());
-        if (canvas != null && game.Screen.Visible) game.Renderer.Render(canvas);
+        if (canvas != null && game.Screen.Visible) game.Renderer.Render(canvas, snapshot);
         scenes.Routines.Step(RoutinePhase.EndOfFrame);
         scenes.DestroyDue();
         scenes.ApplyPendingLoad();

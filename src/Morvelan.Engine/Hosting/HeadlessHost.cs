@@ -48,7 +48,7 @@ public sealed class HeadlessHost : GameHost, IDisposable
     public void Step(float seconds = FrameTime)
     {
         Clock.Advance(seconds);
-        Frame(Draw ? surface.Canvas : null);
+        Frame(Draw ? surface.Canvas : null, Draw ? surface.Snapshot : null);
     }
 
     /// <summary>Runs frames for this much game time, holding the clock for outside work as <see cref="Until"/> does.</summary>

@@ -23,21 +23,64 @@ public sealed class SceneRenderer(GameContext game)
 
     float H => game.Screen.Height;
 
-    public void Render(SKCanvas canvas)
+    /// <summary>
+    /// A blurred backdrop is read back and blurred once, then drawn again for this many frames before it is read
+    /// anew: what lies behind a dialog rarely moves, and blurring the whole screen every frame costs several frames.
+    /// </summary>
+    public const int BackdropRefreshFrames = 12;
+
+    sealed class Backdrop(SKImage image, float sigma, long madeAt)
     {
+        public SKImage Image { get; } = image;
+        public float Sigma { get; } = sigma;
+        public long MadeAt { get; } = madeAt;
+        public long UsedAt { get; set; } = madeAt;
+    }
+
+    readonly Dictionary<GameObject, Backdrop> backdrops = [];
+    readonly List<SKImage> spent = [];
+    Func<SKImage?>? snapshot;
+    bool keepBackdrops;
+    long frame;
+
+    /// <summary>
+    /// Draws the frame. With <paramref name="snapshot"/>, which reads back what the canvas holds so far, blurred
+    /// backdrops are kept between frames; without it each is blurred as it is drawn.
+    /// </summary>
+    public void Render(SKCanvas canvas, Func<SKImage?>? snapshot = null) => Render(canvas, snapshot, keep: true);
+
+    void Render(SKCanvas canvas, Func<SKImage?>? snapshot, bool keep)
+    {
+        this.snapshot = snapshot;
+        keepBackdrops = keep;
+        if (keep) frame++;
         var host = canvas.TotalMatrix;
         canvas.Clear(new SKColor(0x1b, 0x1a, 0x24));
-        foreach (var cam in Cameras()) DrawWorld(canvas, host, cam);
-        foreach (var root in InterfaceRoots()) DrawNode(canvas, host, root, 1);
+        var roots = InterfaceRoots();
+        // What lies under a kept backdrop is hidden by it: only a camera drawing into a texture still draws.
+        coverPath.Clear();
+        int covered = keep ? roots.FindLastIndex(r => KeptBackdropPath(r, host, 1)) : -1;
+        foreach (var cam in Cameras())
+            if (covered < 0 || cam.TargetTexture != null) DrawWorld(canvas, host, cam);
+        for (int i = Math.Max(covered, 0); i < roots.Count; i++) DrawNode(canvas, host, roots[i], 1);
         canvas.SetMatrix(host);
         foreach (var overlay in Overlays) overlay(canvas);
+        if (keep)
+            foreach (var (node, gone) in backdrops.Where(b => b.Value.UsedAt != frame).ToList())
+            {
+                gone.Image.Dispose();
+                backdrops.Remove(node);
+            }
+        foreach (var image in spent) image.Dispose();
+        spent.Clear();
+        this.snapshot = null;
     }
 
     IEnumerable<Camera> Cameras() => game.Scenes.AllObjects()
         .Where(o => o.ActiveInHierarchy).Select(o => o.GetComponent<Camera>()).OfType<Camera>()
         .Where(c => c.Enabled).OrderBy(c => c.Depth).ToList();
 
-    IEnumerable<GameObject> InterfaceRoots() => game.Scenes.RootsInDrawOrder()
+    List<GameObject> InterfaceRoots() => game.Scenes.RootsInDrawOrder()
         .Where(r => r.ActiveSelf && r.GetComponent<Canvas>() != null)
         .OrderBy(r => r.GetComponent<Canvas>()!.SortingOrder).ToList();
 
@@ -117,20 +160,103 @@ public sealed class SceneRenderer(GameContext game)
         var box = new SKRect(0, 0, size.X, size.Y);
         if (BlurBehind(node) is > 0 and var sigma)
         {
-            canvas.SetMatrix(host);
-            using var filter = SKImageFilter.CreateBlur(sigma, sigma);
-            canvas.SaveLayer(new SKCanvasSaveLayerRec { Backdrop = filter });
+            if (KeptBackdrop(canvas, node, sigma * host.ScaleX) is { } kept)
+            {
+                canvas.SetMatrix(SKMatrix.Identity);
+                canvas.DrawImage(kept, 0, 0, SKSamplingOptions.Default, null);
+            }
+            else
+            {
+                canvas.SetMatrix(host);
+                using var filter = SKImageFilter.CreateBlur(sigma, sigma);
+                canvas.SaveLayer(new SKCanvasSaveLayerRec { Backdrop = filter });
+            }
         }
         canvas.SetMatrix(content);
-        foreach (var c in node.Components)
-            if (c is Graphic { Enabled: true } g) g.Draw(canvas, box, alpha);
+        // A node above the kept backdrop on its way down is hidden by it, and so are its children before the way.
+        int way = coverPath.Count > 1 && coverPath[0] == node ? 1 : 0;
+        GameObject? next = null;
+        if (way > 0)
+        {
+            coverPath.RemoveAt(0);
+            next = coverPath[0];
+        }
+        else
+            foreach (var c in node.Components)
+                if (c is Graphic { Enabled: true } g) g.Draw(canvas, box, alpha);
         if (node.GetComponent<RectMask>() is { Enabled: true })
         {
             canvas.SetMatrix(content);
             canvas.ClipRect(box, antialias: true);
         }
-        foreach (var child in node.Transform.Children) DrawNode(canvas, host, child.GameObject, alpha);
+        var children = node.Transform.Children;
+        int first = next == null ? 0 : Math.Max(0, IndexOf(children, next));
+        for (int i = first; i < children.Count; i++) DrawNode(canvas, host, children[i].GameObject, alpha);
         canvas.RestoreToCount(saves);
+    }
+
+    /// <summary>
+    /// Whether drawing the node will draw a kept backdrop over the whole screen, by the rules <see cref="DrawNode"/>
+    /// follows; if so <see cref="coverPath"/> holds the nodes from this one down to the last such backdrop.
+    /// </summary>
+    bool KeptBackdropPath(GameObject node, SKMatrix host, float alpha)
+    {
+        if (!node.ActiveSelf || node.Rect == null) return false;
+        if (node.GetComponent<CanvasGroup>() is { } group) alpha *= group.Alpha;
+        if (alpha <= 0.001f) return false;
+        var children = node.Transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+            if (KeptBackdropPath(children[i].GameObject, host, alpha))
+            {
+                coverPath.Insert(0, node);
+                return true;
+            }
+        if (snapshot != null && BlurBehind(node) is > 0 and var sigma && backdrops.TryGetValue(node, out var kept)
+            && kept.Sigma == sigma * host.ScaleX && frame - kept.MadeAt < BackdropRefreshFrames)
+        {
+            coverPath.Add(node);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The nodes from an interface root down to the kept backdrop that hides all drawn before it this frame.</summary>
+    readonly List<GameObject> coverPath = [];
+
+    /// <summary>The blurred picture of what lies behind the node, made anew when it is due; none without a way to read the canvas.</summary>
+    SKImage? KeptBackdrop(SKCanvas canvas, GameObject node, float deviceSigma)
+    {
+        if (snapshot == null) return null;
+        Backdrop? kept = null;
+        if (keepBackdrops && backdrops.TryGetValue(node, out kept) && kept.Sigma == deviceSigma && frame - kept.MadeAt < BackdropRefreshFrames)
+        {
+            kept.UsedAt = frame;
+            return kept.Image;
+        }
+        using var behind = snapshot();
+        if (behind == null) return null;
+        var info = new SKImageInfo(behind.Width, behind.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = canvas.Context is GRRecordingContext gpu ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
+        if (surface == null) return null;
+        using (var filter = SKImageFilter.CreateBlur(deviceSigma, deviceSigma, SKShaderTileMode.Clamp, null))
+        using (var paint = new SKPaint { ImageFilter = filter })
+            surface.Canvas.DrawImage(behind, 0, 0, SKSamplingOptions.Default, paint);
+        var image = surface.Snapshot();
+        if (!keepBackdrops)
+        {
+            spent.Add(image);
+            return image;
+        }
+        kept?.Image.Dispose();
+        backdrops[node] = new Backdrop(image, deviceSigma, frame);
+        return image;
+    }
+
+    static int IndexOf(IReadOnlyList<Transform> children, GameObject node)
+    {
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].GameObject == node) return i;
+        return -1;
     }
 
     /// <summary>The backdrop blur an element asks for, by its own component or by volumes placed under it.</summary>
@@ -145,7 +271,7 @@ public sealed class SceneRenderer(GameContext game)
     /// <summary>The topmost touch target under a screen point (y up), or null when the world is hit.</summary>
     public Graphic? HitTest(Vector2 point)
     {
-        foreach (var root in InterfaceRoots().Reverse())
+        foreach (var root in Enumerable.Reverse(InterfaceRoots()))
             if (Hit(root, point) is { } g) return g;
         return null;
     }
@@ -167,7 +293,8 @@ public sealed class SceneRenderer(GameContext game)
     public SKImage Capture()
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)ScreenState.Width, (int)H, SKColorType.Rgba8888, SKAlphaType.Premul));
-        Render(surface.Canvas);
+        // A picture of its own: nothing kept from the frames on screen is drawn into it.
+        Render(surface.Canvas, surface.Snapshot, keep: false);
         return surface.Snapshot();
     }
 }
