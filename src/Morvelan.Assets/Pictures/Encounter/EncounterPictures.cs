@@ -151,14 +151,19 @@ public static class EncounterPictures
         c.Save();
         c.ClipRect(scene);
         Lands.Paint(c, rng, Land.Memory, scene, .5f, .45f);
-        var tobble = Morvelan.Assets.Art.Figures.VoragKinds.Tobble;
-        Morvelan.Assets.Art.Figures.VoragFigure.PaintFitted(c, tobble, Morvelan.Assets.Art.Figures.VoragPose.Idle, new SKRect(120, 200, 280, 450), rng);
-        Morvelan.Assets.Art.Figures.VoragFigure.PaintFitted(c, Morvelan.Assets.Art.Figures.VoragKinds.Pebbit, Morvelan.Assets.Art.Figures.VoragPose.Idle, new SKRect(330, 290, 450, 450), rng);
+        // The two practice Vorags stand one behind the other, as the encounter lines them up: the far one in the town's air.
+        using (var air = new SKPaint { ColorFilter = SKColorFilter.CreateLighting(new SKColor(165, 165, 165), new SKColor(80, 79, 75)) })
+        {
+            c.SaveLayer(air);
+            Morvelan.Assets.Art.Figures.VoragFigure.PaintFitted(c, Morvelan.Assets.Art.Figures.VoragKinds.Pebbit, Morvelan.Assets.Art.Figures.VoragPose.Sweep, new SKRect(165, 150, 435, 425), rng);
+            c.Restore();
+        }
+        Morvelan.Assets.Art.Figures.VoragFigure.PaintFitted(c, Morvelan.Assets.Art.Figures.VoragKinds.Tobble, Morvelan.Assets.Art.Figures.VoragPose.Roar, new SKRect(225, 300, 375, 462), rng);
         c.Restore();
         c.StrokePath(Shapes.Round(scene, 4), Palette.Ink, 4);
         // A pointing hand over the nearer Vorag: tap it to fight.
-        using (var ring = Pens.Line(Palette.Vermilion, 6)) c.DrawCircle(390, 380, 44, ring);
-        using (var finger = Pens.Svg("M400 420 L420 400 L470 450 L450 470 Z")) c.Inked(finger, Palette.Paper, 3);
+        using (var ring = Pens.Line(Palette.Vermilion, 6)) c.DrawCircle(300, 392, 44, ring);
+        using (var finger = Pens.Svg("M310 432 L330 412 L380 462 L360 482 Z")) c.Inked(finger, Palette.Paper, 3);
         string[] lines = en
             ? ["Drag or hold the arrows to look", "along the lines, then tap the", "Vorag you want to fight."]
             : ["矢印を押すかドラッグして", "ヴォラグの列を見渡そう。", "戦いたいヴォラグをタップ!"];
