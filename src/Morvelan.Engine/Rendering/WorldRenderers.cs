@@ -75,20 +75,33 @@ public sealed class PlaneRenderer : WorldRenderer
 
     public override SKMatrix44? LocalPlane => OntoXZ;
 
-    SKColorFilter? HazeFilter()
+    /// <summary>The pictures seen through air, made once for each picture and haze and kept while the picture lives.</summary>
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Texture2D, Dictionary<SKColor, SKImage>> Hazed = [];
+
+    SKImage HazedImage(Texture2D texture)
     {
-        if (Haze.Alpha == 0) return null;
-        float a = Haze.Alpha / 255f;
-        byte keep = (byte)MathF.Round(255 * (1 - a));
-        return SKColorFilter.CreateLighting(new SKColor(keep, keep, keep), new SKColor((byte)(Haze.Red * a), (byte)(Haze.Green * a), (byte)(Haze.Blue * a)));
+        if (Haze.Alpha == 0) return texture.Image;
+        var made = Hazed.GetOrCreateValue(texture);
+        lock (made)
+        {
+            if (made.TryGetValue(Haze, out var image)) return image;
+            float a = Haze.Alpha / 255f;
+            byte keep = (byte)MathF.Round(255 * (1 - a));
+            using var filter = SKColorFilter.CreateLighting(new SKColor(keep, keep, keep), new SKColor((byte)(Haze.Red * a), (byte)(Haze.Green * a), (byte)(Haze.Blue * a)));
+            using var paint = new SKPaint { ColorFilter = filter };
+            using var surface = SKSurface.Create(new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface.Canvas.Clear(SKColors.Transparent);
+            surface.Canvas.DrawImage(texture.Image, 0, 0, SKSamplingOptions.Default, paint);
+            return made[Haze] = surface.Snapshot();
+        }
     }
 
     public override void DrawLocal(SKCanvas canvas)
     {
         if (Color.Alpha == 0) return;
-        using var paint = new SKPaint { IsAntialias = true, Color = Color, ColorFilter = HazeFilter() };
+        using var paint = new SKPaint { IsAntialias = true, Color = Color };
         var r = new SKRect(-5, -5, 5, 5);
-        if (Texture != null) canvas.DrawImage(Texture.Image, r, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+        if (Texture != null) canvas.DrawImage(HazedImage(Texture), r, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
         else canvas.DrawRect(r, paint);
     }
 }
