@@ -122,6 +122,11 @@ public sealed class SceneRenderer(GameContext game)
             // The world point goes through the camera first, then the canvas's own transform (letterbox, shake).
             var full = m * baseM44;
             if (r.LocalPlane is { } plane) full = full.PostConcat(plane);
+            if (r.CanvasBounds is { } bounds && OffScreen(full.Matrix, bounds, target.DeviceClipBounds))
+            {
+                target.Restore();
+                continue;
+            }
             if (Flat(full) is { } flat) target.SetMatrix(flat);
             else target.SetMatrix(full);
             r.DrawLocal(target);
@@ -129,6 +134,21 @@ public sealed class SceneRenderer(GameContext game)
         }
         target.SetMatrix(host);
         if (cam.TargetTexture is { Surface: { } s } tex) tex.Texture.Image = s.Snapshot();
+    }
+
+    /// <summary>Whether the drawing's rectangle lands wholly beside the screen; never when a corner lies behind the eye.</summary>
+    static bool OffScreen(SKMatrix m, SKRect bounds, SKRectI screen)
+    {
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (var (x, y) in new[] { (bounds.Left, bounds.Top), (bounds.Right, bounds.Top), (bounds.Left, bounds.Bottom), (bounds.Right, bounds.Bottom) })
+        {
+            float w = m.Persp0 * x + m.Persp1 * y + m.Persp2;
+            if (w <= 1e-6f) return false;
+            float px = (m.ScaleX * x + m.SkewX * y + m.TransX) / w, py = (m.SkewY * x + m.ScaleY * y + m.TransY) / w;
+            left = MathF.Min(left, px); right = MathF.Max(right, px);
+            top = MathF.Min(top, py); bottom = MathF.Max(bottom, py);
+        }
+        return right < screen.Left || left > screen.Right || bottom < screen.Top || top > screen.Bottom;
     }
 
     /// <summary>

@@ -18,6 +18,9 @@ public abstract class WorldRenderer : Component
 
     /// <summary>Where the drawing's plane lies in the object's local space; none for its local x-y plane.</summary>
     public virtual SKMatrix44? LocalPlane => null;
+
+    /// <summary>What <see cref="DrawLocal"/> covers on its plane (y down), so a drawing beside the screen can be left out; none when unknown.</summary>
+    public virtual SKRect? CanvasBounds => null;
 }
 
 /// <summary>A sprite standing in the world at pixels / 100 units, turned with its object.</summary>
@@ -35,6 +38,15 @@ public sealed class SpriteRenderer : WorldRenderer
             if (Sprite == null) return (Vector2.Zero, Vector2.Zero);
             var size = Sprite.WorldSize;
             return (-Sprite.Pivot * size, size);
+        }
+    }
+
+    public override SKRect? CanvasBounds
+    {
+        get
+        {
+            var (min, size) = LocalBounds;
+            return new SKRect(min.X, -(min.Y + size.Y), min.X + size.X, -min.Y);
         }
     }
 
@@ -74,6 +86,8 @@ public sealed class PlaneRenderer : WorldRenderer
     static readonly SKMatrix44 OntoXZ = new Matrix4x4(-1, 0, 0, 0, 0, 0, -1, 0, 0, 1, 0, 0, 0, 0, 0, 1);
 
     public override SKMatrix44? LocalPlane => OntoXZ;
+
+    public override SKRect? CanvasBounds => new SKRect(-5, -5, 5, 5);
 
     /// <summary>The pictures seen through air, made once for each picture and haze and kept while the picture lives.</summary>
     static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Texture2D, Dictionary<SKColor, SKImage>> Hazed = [];
