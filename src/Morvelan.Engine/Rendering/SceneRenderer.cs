@@ -59,13 +59,14 @@ public sealed class SceneRenderer(GameContext game)
         var roots = InterfaceRoots();
         // What lies under a kept backdrop is hidden by it: only a camera drawing into a texture still draws.
         coverPath.Clear();
-        int covered = keep ? roots.FindLastIndex(r => KeptBackdropPath(r, host, 1)) : -1;
+        // Only a backdrop kept from an earlier frame can hide this one's drawing; with none, nothing is looked for.
+        int covered = keep && backdrops.Count > 0 ? roots.FindLastIndex(r => KeptBackdropPath(r, host, 1)) : -1;
         foreach (var cam in Cameras())
             if (covered < 0 || cam.TargetTexture != null) DrawWorld(canvas, host, cam);
         for (int i = Math.Max(covered, 0); i < roots.Count; i++) DrawNode(canvas, host, roots[i], 1);
         canvas.SetMatrix(host);
         foreach (var overlay in Overlays) overlay(canvas);
-        if (keep)
+        if (keep && backdrops.Count > 0)
             foreach (var (node, gone) in backdrops.Where(b => b.Value.UsedAt != frame).ToList())
             {
                 gone.Image.Dispose();
@@ -140,8 +141,9 @@ public sealed class SceneRenderer(GameContext game)
     static bool OffScreen(SKMatrix m, SKRect bounds, SKRectI screen)
     {
         float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
-        foreach (var (x, y) in new[] { (bounds.Left, bounds.Top), (bounds.Right, bounds.Top), (bounds.Left, bounds.Bottom), (bounds.Right, bounds.Bottom) })
+        for (int corner = 0; corner < 4; corner++)
         {
+            float x = corner % 2 == 0 ? bounds.Left : bounds.Right, y = corner < 2 ? bounds.Top : bounds.Bottom;
             float w = m.Persp0 * x + m.Persp1 * y + m.Persp2;
             if (w <= 1e-6f) return false;
             float px = (m.ScaleX * x + m.SkewX * y + m.TransX) / w, py = (m.SkewY * x + m.ScaleY * y + m.TransY) / w;

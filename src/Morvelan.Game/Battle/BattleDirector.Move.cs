@@ -183,12 +183,7 @@ public sealed partial class BattleDirector
                 phaseTime -= dt;
                 if (phaseTime <= 0)
                 {
-                    Hide(player);
-                    attackStepNum = 1;
-                    SetTarget();
-                    SetPlayerPosition();
-                    phase = BATTLE_PHASE.ATTACK;
-                    subPhase = S.ATTACK_INIT;
+                    StartAttack();
                     if (practiceBattleShowTutor)
                     {
                         tutorNextTime = 2;

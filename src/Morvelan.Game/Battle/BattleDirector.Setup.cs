@@ -160,18 +160,24 @@ public sealed partial class BattleDirector
         else if (rescueNo > 0)
         {
             HideMoveHud();
-            Hide(player);
-            attackStepNum = 1;
-            SetTarget();
-            SetPlayerPosition();
-            phase = BATTLE_PHASE.ATTACK;
-            subPhase = BATTLE_SUB_PHASE.ATTACK_INIT;
+            StartAttack();
         }
         if (practiceBattleShowTutor)
         {
             tutorNextTime = 2;
             nextTutorNo = TUTOR_NO_JUMP;
         }
+    }
+
+    /// <summary>From the approach to the strike: the player leaves the view and the target is set on the Vorag.</summary>
+    void StartAttack()
+    {
+        Hide(player);
+        attackStepNum = 1;
+        SetTarget();
+        SetPlayerPosition();
+        phase = BATTLE_PHASE.ATTACK;
+        subPhase = BATTLE_SUB_PHASE.ATTACK_INIT;
     }
 
     void SetUpFailed(string error)

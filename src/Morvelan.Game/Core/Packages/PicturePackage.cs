@@ -36,18 +36,18 @@ public sealed class PicturePackage(string name, params string[] builtInFolders)
         builtInFolders.Select(f => f + picture).FirstOrDefault(GameContext.Current.Resources.HasSprite);
 
     /// <summary>Whether the package holds a picture of that name.</summary>
-    public bool Has(string picture)
-    {
-        if (picture.Length == 0) return false;
-        return Loaded is { } bundle ? bundle.Contains(picture) : BuiltInPath(picture) != null;
-    }
+    public bool Has(string picture) => Has(Loaded, picture);
+
+    bool Has(AssetBundle? bundle, string picture) =>
+        picture.Length > 0 && (bundle != null ? bundle.Contains(picture) : BuiltInPath(picture) != null);
 
     /// <summary>The picture, in the player's language where it has one; null when the package lacks it.</summary>
     public Sprite? LoadSprite(string? picture)
     {
         if (string.IsNullOrEmpty(picture)) return null;
-        if (ZorUtility.IsEnglish && Has(picture + "_en")) picture += "_en";
-        if (Loaded is { } bundle) return bundle.LoadSprite(picture);
+        var bundle = Loaded;
+        if (ZorUtility.IsEnglish && Has(bundle, picture + "_en")) picture += "_en";
+        if (bundle != null) return bundle.LoadSprite(picture);
         if (GameContext.Current.Service<Fallbacks>().said.Add(Name))
             ZorLogger.LogWarning($"the package \"{Name}\" is not loaded: its pictures come from the game's own copies");
         return BuiltInPath(picture) is { } path ? GameContext.Current.Resources.LoadSprite(path) : null;
