@@ -1,8 +1,5 @@
 using Morvelan.Engine;
 using Morvelan.Engine.Scenes;
-using Morvelan.Game.Core;
-using Morvelan.Game.Core.Dialogs;
-using Morvelan.Game.Core.Scenes;
 
 namespace Morvelan.Catalogue;
 

@@ -1,5 +1,4 @@
 using Morvelan.Catalogue;
-using Morvelan.Engine;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Platform;
 using Morvelan.Engine.Rendering;

@@ -7,7 +7,6 @@ using Morvelan.Game.Core.Dialogs;
 using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Introduction;
 using Morvelan.Game.Map;
-using Morvelan.Game.Map.StreetMap;
 using Morvelan.Game.Memories;
 using Morvelan.Game.MissionSelect;
 using Morvelan.Protocol;

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Morvelan.Engine;
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.Typography;
 using Morvelan.Engine.UI;

@@ -3,8 +3,6 @@ using Morvelan.Engine;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Scenes;
 using Morvelan.Game.Core;
-using Morvelan.Game.Core.Api;
-using Morvelan.Game.Core.Dialogs;
 using Morvelan.Game.Core.Packages;
 using Morvelan.Game.TopMenu;
 using Morvelan.Protocol;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Morvelan.Engine;
 using Morvelan.Game.Core.Audio;
 using SkiaSharp;
 using S = Morvelan.Game.Battle.BATTLE_SUB_PHASE;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Morvelan.Engine;
-using Morvelan.Engine.Rendering;
 using Morvelan.Engine.Scenes;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Api;

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Morvelan.Engine;
-using Morvelan.Engine.Dynamics;
 using Morvelan.Engine.Rendering;
-using Morvelan.Engine.Rendering.Effects;
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.Typography;
 using Morvelan.Engine.UI;

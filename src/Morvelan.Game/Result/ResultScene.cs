@@ -6,7 +6,6 @@ using Morvelan.Engine.UI;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Core.UI;
-using Morvelan.Game.Items;
 using Animation = Morvelan.Engine.Animation.Animation;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 

@@ -2,7 +2,6 @@ using Morvelan.Engine;
 using Morvelan.Engine.Scenes;
 using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
-using S = Morvelan.Game.Battle.BATTLE_SUB_PHASE;
 
 namespace Morvelan.Tests.Battle;
 

@@ -1,11 +1,10 @@
-using Morvelan.Game.Battle;
 using System.Numerics;
-using Morvelan.Engine;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Platform;
 using Morvelan.Engine.Rendering;
 using Morvelan.Engine.Scenes;
 using Morvelan.Game;
+using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Encounter;

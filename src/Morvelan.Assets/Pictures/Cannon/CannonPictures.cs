@@ -1,5 +1,4 @@
 using Morvelan.Assets.Art;
-using Morvelan.Assets.Art.Figures;
 using Morvelan.Assets.Art.Figures.Lamplighter;
 using Morvelan.Assets.Pictures.Items;
 using SkiaSharp;

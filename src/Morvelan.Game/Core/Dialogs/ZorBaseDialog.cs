@@ -1,5 +1,4 @@
 using Morvelan.Engine;
-using Morvelan.Engine.Animation;
 using Morvelan.Engine.Rendering;
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.UI;
