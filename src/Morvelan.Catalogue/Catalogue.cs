@@ -1,3 +1,4 @@
+using Morvelan.Catalogue.Entries;
 using Morvelan.Engine;
 using Morvelan.Engine.Scenes;
 

@@ -8,7 +8,7 @@ using Morvelan.Game.Result;
 using Morvelan.Protocol;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 
-namespace Morvelan.Catalogue;
+namespace Morvelan.Catalogue.Entries;
 
 /// <summary>Around the battle: the encounter, the openings, the result with its panels and cards, the cannon.</summary>
 public static class AroundBattleEntries

@@ -4,7 +4,7 @@ using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
 using S = Morvelan.Game.Battle.BATTLE_SUB_PHASE;
 
-namespace Morvelan.Catalogue;
+namespace Morvelan.Catalogue.Entries;
 
 /// <summary>
 /// The battle scene in its phases, menus and cut-in families. It opens as the practice battle, which needs

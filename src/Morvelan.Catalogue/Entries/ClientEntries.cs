@@ -5,7 +5,7 @@ using Morvelan.Game.Core;
 using Morvelan.Game.Core.Packages;
 using Morvelan.Protocol;
 
-namespace Morvelan.Catalogue;
+namespace Morvelan.Catalogue.Entries;
 
 /// <summary>The data-download dialogs and the download screen, against a scripted server of their own.</summary>
 public static class ClientEntries

@@ -12,7 +12,7 @@ using Morvelan.Game.MissionSelect;
 using Morvelan.Protocol;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 
-namespace Morvelan.Catalogue;
+namespace Morvelan.Catalogue.Entries;
 
 /// <summary>The city and its missions: area selection, mission list, introduction, memories and the mission map.</summary>
 public static class MapEntries

@@ -7,7 +7,7 @@ using Morvelan.Game.Core;
 using Morvelan.Game.Core.Audio;
 using Morvelan.Game.Core.UI;
 
-namespace Morvelan.Catalogue;
+namespace Morvelan.Catalogue.Entries;
 
 /// <summary>
 /// The music and effects as a player hears them: a board to audition every piece and effect, the first run's

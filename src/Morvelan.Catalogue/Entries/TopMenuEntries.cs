@@ -8,7 +8,7 @@ using Morvelan.Game.TopMenu;
 using Morvelan.Protocol;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 
-namespace Morvelan.Catalogue;
+namespace Morvelan.Catalogue.Entries;
 
 /// <summary>
 /// The top menu in its two faces and the dialogs of the first run, against a scripted server that answers the

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Morvelan.Engine.Dynamics;
+using Morvelan.Engine.Physics;
 using Morvelan.Engine.Rendering;
 using Morvelan.Engine.Rendering.Effects;
 using Morvelan.Engine.Scenes;

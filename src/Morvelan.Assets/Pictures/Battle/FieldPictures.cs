@@ -1,7 +1,7 @@
 using Morvelan.Assets.Art;
 using SkiaSharp;
 
-namespace Morvelan.Assets.Pictures.BattleScreen;
+namespace Morvelan.Assets.Pictures.Battle;
 
 /// <summary>
 /// The far land of each area, horizon at the sheet's middle, and the scenery that stands on the fields.
