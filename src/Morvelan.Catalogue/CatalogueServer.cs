@@ -1,4 +1,3 @@
-using Morvelan.Engine;
 using Morvelan.Game.Core;
 using Morvelan.Protocol;
 using Morvelan.Server;
@@ -70,7 +69,7 @@ public static class CatalogueServer
     }
 
     /// <summary>Points the game at the catalogue's server and makes it a new registered player there.</summary>
-    public static Member Join(GameContext game, bool developer = false)
+    public static Member Join(bool developer = false)
     {
         var (s, client) = Running(CatalogueRun.FindAssets());
         Addresses.UseOrigin(s.BaseAddress.ToString().TrimEnd('/'));

@@ -27,7 +27,7 @@ public static class ClientEntries
         new("LoadingInitDownload", g => Catalogue.Over(g, Stage.SceneName, root =>
         {
             var screen = GameObject.Instantiate(GameContext.Current.Scenes.LoadTemplate(AssetbundleManager.LoadingTemplate)!, root.Transform);
-            screen.GetComponent<LoadingController>()!.AssetbundleDownloadProgress(0.42f, 0, false, "");
+            screen.GetComponent<LoadingController>()!.AssetbundleDownloadProgress(0.42f, false);
         })),
         new("LoadingInitDownload.TimeOut", g => Catalogue.Over(g, Stage.SceneName, root =>
         {

@@ -150,7 +150,7 @@ public static class MapEntries
     /// <summary>Joins the catalogue's server as a new player and lists the city's packages for <see cref="Load"/>.</summary>
     static CatalogueServer.Member Join(GameContext game, bool developer = false)
     {
-        var member = CatalogueServer.Join(game, developer);
+        var member = CatalogueServer.Join(developer);
         var all = AssetbundleManager.ListOf(member.Call<AssetBundlesResponseObject>(ApiPaths.AssetBundles));
         game.Service<Packages>().list = all.Where(p => CityPackages.Contains(p.Key)).ToDictionary();
         return member;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using System.Numerics;
 using Morvelan.Engine.Scenes;
@@ -65,7 +66,7 @@ public static class SoundEntries
         for (int n = 1; n <= 12; n++)
         {
             var type = (BGM_TYPE)n;
-            pieces.With(Kit.PlaqueButton($"Piece{n}", n.ToString(), PlaqueStyle.Plain, Anchor.Center(150, PieceHeight), () => Play(type)));
+            pieces.With(Kit.PlaqueButton($"Piece{n}", n.ToString(CultureInfo.InvariantCulture), PlaqueStyle.Plain, Anchor.Center(150, PieceHeight), () => Play(type)));
         }
         var playing = Kit.Label("Playing", "", Anchor.TopBand(50, 500, 60), 28, Palette.Ink);
         var stop = Kit.PlaqueButton("Stop", en ? "Stop" : "止める", PlaqueStyle.Sub, Anchor.Top(240, 96, 560), () => AudioManager.Instance.StopBgm());

@@ -24,7 +24,7 @@ public static class BattleScene
         Anchor.Fill().ApplyTo(layer.Rect!);
         layer.Add(director);
 
-        var world = BattleWorld.Build(scene, director);
+        var world = BattleWorld.Build(director);
         var hud = Kit.Panel("Canvas", Anchor.Fill());
         hud.GameObject.AddComponent<Canvas>();
 

@@ -18,7 +18,7 @@ public static class BattleWorld
     /// <summary>Where each battlefield lies: house, wall, forest, grassy plain, lake.</summary>
     public static readonly Vector3[] FieldCentres = [new(0, 0, 0), new(0, 0, 370), new(250, 0, -150), new(-150, 0, -150), new(-300, 0, 75)];
 
-    public static GameObject Build(Scene scene, BattleDirector director)
+    public static GameObject Build(BattleDirector director)
     {
         var root = new GameObject("World");
 

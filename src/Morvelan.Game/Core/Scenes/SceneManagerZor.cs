@@ -19,7 +19,7 @@ public static class SceneManagerZor
     public static string prevSceneName => State.prev;
 
     /// <summary>Replaces the current scene; an empty name opens the top menu.</summary>
-    public static void LoadSceneAsync(Component? caller, string? sceneName) =>
+    public static void LoadSceneAsync(Component? _, string? sceneName) =>
         GameContext.Current.Scenes.LoadScene(string.IsNullOrEmpty(sceneName) ? DefaultScene : sceneName);
 
     public static void LoadSceneAsync(Component? caller, string next, string prev)
