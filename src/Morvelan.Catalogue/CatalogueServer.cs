@@ -14,6 +14,9 @@ public static class CatalogueServer
     static GameServer? server;
     static HttpClient? http;
 
+    // The catalogue prepares an entry before its game's first frame, with no loop yet to await on: it waits
+    // for the server's start and for the calls that set a player up.
+#pragma warning disable RS0030
     static (GameServer server, HttpClient http) Running(string assets)
     {
         lock (gate)
@@ -55,6 +58,7 @@ public static class CatalogueServer
                 : http.GetAsync(path + "?" + string.Join("&", fields.Select(f => $"{Uri.EscapeDataString(f.Key)}={Uri.EscapeDataString(f.Value)}"))).GetAwaiter().GetResult();
             return ProtocolJson.Read<T>(reply.Content.ReadAsStringAsync().GetAwaiter().GetResult())!;
         }
+#pragma warning restore RS0030
 
         /// <summary>Wins every battle of a mission's lap, as many laps as asked.</summary>
         public void Clear(int missionId, int laps = 1)

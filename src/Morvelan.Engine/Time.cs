@@ -13,7 +13,9 @@ public sealed class StopwatchClock : IClock
 {
     readonly System.Diagnostics.Stopwatch watch = System.Diagnostics.Stopwatch.StartNew();
     public double Seconds => watch.Elapsed.TotalSeconds;
+#pragma warning disable RS0030 // The engine's real clock: the one place that reads the device's local time.
     public DateTime LocalNow => DateTime.Now;
+#pragma warning restore RS0030
 }
 
 /// <summary>Advances only when told to; its wall clock starts at a fixed date unless set.</summary>

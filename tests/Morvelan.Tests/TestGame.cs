@@ -12,6 +12,15 @@ public static class TestGame
 {
     public static string Assets => CatalogueRun.FindAssets();
 
+    /// <summary>The result of a task the host has already run to its end, or the exception it ended with.</summary>
+    public static T Completed<T>(this Task<T> task)
+    {
+        Assert.True(task.IsCompleted, "the task has not ended");
+#pragma warning disable RS0030 // The task has ended: reading its result does not wait.
+        return task.GetAwaiter().GetResult();
+#pragma warning restore RS0030
+    }
+
     public static Platforms Platform(ISettingsStore? settings = null, List<string>? log = null) => new()
     {
         Settings = settings ?? new MemorySettingsStore(),

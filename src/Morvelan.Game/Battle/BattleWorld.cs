@@ -99,7 +99,7 @@ public static class BattleWorld
     static GameObject[] Scenery(GameObject root, Camera cam)
     {
         var fields = new GameObject[FieldCentres.Length];
-        var rng = new Random(7);
+        var rng = new Engine.RandomSource(7);
         (string sprite, float size)[][] kinds =
         [
             [("prop_house", 9), ("prop_house", 9), ("prop_pine", 10), ("prop_stone", 2)],

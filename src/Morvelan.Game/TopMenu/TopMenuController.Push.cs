@@ -30,11 +30,11 @@ public sealed partial class TopMenuController
         // The check finishes on a worker thread, which only subscribes or logs. Until it has, it counts as
         // work outside the loop, so a host on a manual clock waits for the subscription.
         game.MainThread.BeginOutside();
-        push.CheckDependencies().ContinueWith(check =>
+        push.CheckDependencies().ContinueWith(async check =>
         {
             try
             {
-                int status = check.IsCompletedSuccessfully ? check.Result : -1;
+                int status = check.IsCompletedSuccessfully ? await check : -1;
                 if (status == 0)
                 {
                     push.TokenReceived += (_, e) => game.MainThread.Post(() => OnTokenReceived(e.Token));

@@ -16,7 +16,7 @@ namespace Morvelan.Tests.Battle;
 /// A registered player of the real server, in the real game on the manual clock, standing in the first
 /// mission with one of its Vorags chosen: what the encounter leaves behind for the battle.
 /// </summary>
-public sealed class BattleOnServer : IDisposable
+public sealed class BattleOnServer : IAsyncDisposable
 {
     public TestServer Server { get; private init; } = null!;
     public HeadlessHost Host { get; private init; } = null!;
@@ -25,9 +25,9 @@ public sealed class BattleOnServer : IDisposable
     public static readonly string[] Neighbours = ["VoragsScene", "BattleResultScene", "ShopScene"];
 
     /// <summary>Started on the test's own thread, which then serves as the game's main thread throughout.</summary>
-    public static BattleOnServer Start(int enemyId = 111)
+    public static async Task<BattleOnServer> StartAsync(int enemyId = 111)
     {
-        var server = TestServer.StartAsync().GetAwaiter().GetResult();
+        var server = await TestServer.StartAsync();
         var definition = new MorvelanGame { ServerOrigin = server.Server.BaseAddress.ToString().TrimEnd('/') }.With(g =>
         {
             g.Scenes.RegisterScene("TestScene", _ => { });
@@ -58,7 +58,7 @@ public sealed class BattleOnServer : IDisposable
     {
         var task = request();
         Host.Until(() => task.IsCompleted, 20, "a request");
-        Assert.Equal("", task.Result);
+        Assert.Equal("", task.Completed());
     }
 
     public BattleDirector OpenBattle()
@@ -131,11 +131,11 @@ public sealed class BattleOnServer : IDisposable
         return rows;
     }
 
-    public void Dispose()
+    public async ValueTask DisposeAsync()
     {
         Host.Dispose();
         // The game's frames made its queue this thread's context; the server's shutdown must not post there.
         SynchronizationContext.SetSynchronizationContext(null);
-        Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        await Server.DisposeAsync();
     }
 }

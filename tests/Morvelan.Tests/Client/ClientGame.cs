@@ -48,6 +48,6 @@ public static class ClientGame
     {
         var task = call();
         host.Until(() => task.IsCompleted, seconds, "the call to end");
-        return task.GetAwaiter().GetResult();
+        return task.Completed();
     }
 }
