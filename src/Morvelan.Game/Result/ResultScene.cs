@@ -64,8 +64,7 @@ public static class ResultScene
         root.With(back, Kit.Dim("Shade", 90), glow, win, lose, spot, areaPanel, rank, items, menu);
         foreach (var panel in new[] { win, lose, spot, areaPanel, rank }) panel.GameObject.SetActive(false);
         var director = root.GameObject.Add(new PlayableDirector { PlayOnAwake = true });
-        director.Timeline = Timeline(back.GameObject, new BattleResultAsset { pageObj = root.GameObject }.CreatePlayable(director));
-        root.GameObject.Add(new BattleResultEventController { brc = controller });
+        director.Timeline = Timeline(back.GameObject, new BattleResultAsset().CreatePlayable(director));
         scene.Add(root.GameObject);
     }
 
