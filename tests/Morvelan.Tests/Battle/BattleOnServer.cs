@@ -16,7 +16,7 @@ namespace Morvelan.Tests.Battle;
 /// A registered player of the real server, in the real game on the manual clock, standing in the first
 /// mission with one of its Vorags chosen: what the encounter leaves behind for the battle.
 /// </summary>
-public sealed class BattleOnServer : IAsyncDisposable
+public sealed class BattleOnServer : IDisposable
 {
     public TestServer Server { get; private init; } = null!;
     public HeadlessHost Host { get; private init; } = null!;
@@ -25,9 +25,12 @@ public sealed class BattleOnServer : IAsyncDisposable
     public static readonly string[] Neighbours = ["VoragsScene", "BattleResultScene", "ShopScene"];
 
     /// <summary>Started on the test's own thread, which then serves as the game's main thread throughout.</summary>
-    public static async Task<BattleOnServer> StartAsync(int enemyId = 111)
+    public static BattleOnServer Start(int enemyId = 111)
     {
-        var server = await TestServer.StartAsync();
+        // This thread becomes the game's main thread, so the server is waited for here, before the game exists.
+#pragma warning disable RS0030
+        var server = TestServer.StartAsync().GetAwaiter().GetResult();
+#pragma warning restore RS0030
         var definition = new MorvelanGame { ServerOrigin = server.Server.BaseAddress.ToString().TrimEnd('/') }.With(g =>
         {
             g.Scenes.RegisterScene("TestScene", _ => { });
@@ -131,11 +134,13 @@ public sealed class BattleOnServer : IAsyncDisposable
         return rows;
     }
 
-    public async ValueTask DisposeAsync()
+    public void Dispose()
     {
         Host.Dispose();
         // The game's frames made its queue this thread's context; the server's shutdown must not post there.
         SynchronizationContext.SetSynchronizationContext(null);
-        await Server.DisposeAsync();
+#pragma warning disable RS0030 // The game has gone: nothing is left on this thread to await for.
+        Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+#pragma warning restore RS0030
     }
 }

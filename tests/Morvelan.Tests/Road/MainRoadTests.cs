@@ -41,10 +41,10 @@ public sealed class MainRoadTests : IAsyncLifetime
     string Origin => server.Server.BaseAddress.GetLeftPart(UriPartial.Authority);
 
     [Fact]
-    public async Task AStrangerStartsRegistersPracticesWinsAMissionsBattleAndComesBackTheNextDay()
+    public void AStrangerStartsRegistersPracticesWinsAMissionsBattleAndComesBackTheNextDay()
     {
         int beaten;
-        using (var host = profile.Start(Origin)) beaten = await FirstEvening(host);
+        using (var host = profile.Start(Origin)) beaten = FirstEvening(host);
         Assert.True(profile.Cache.BytesTransferred > 0);
 
         // The next start: no language, no prologue, nothing downloaded again, the menu's normal face.
@@ -64,14 +64,14 @@ public sealed class MainRoadTests : IAsyncLifetime
         next.InScene(SelectMissionController.SceneName);
         var list = next.Wait<SelectMissionController>(c => c.Mission_drel.ActiveSelf, "the mission list");
         Assert.Equal(4, list.ContentObj.GetComponentsInChildren<SelectMissionItem>().Count);
-        var lines = await server.Ask<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", "1"));
+        var lines = server.Ask<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", "1"));
         Assert.Contains(new[] { lines.enemies1, lines.enemies2, lines.enemies3, lines.enemies4 }.SelectMany(l => l ?? []),
             e => e.enemy_id == beaten && e.delete_flag);
         next.Reached("the mission list again");
     }
 
     /// <summary>Splash to a won battle of the first mission and back in its encounter; the beaten Vorag's id.</summary>
-    async Task<int> FirstEvening(HeadlessHost host)
+    int FirstEvening(HeadlessHost host)
     {
 
         // Splash: language, the area-free notice, the caution card, then the prologue with its skip.
@@ -97,7 +97,7 @@ public sealed class MainRoadTests : IAsyncLifetime
         host.Until(() => PlayerPrefsZor.GetBool(K.IS_INIT_DL) && host.Scene() == TopMenuController.SceneName && !host.Game.Scenes.LoadPending,
             60, "the first download");
         host.Reached("downloaded");
-        var user = await server.Ask<UserResponseObject>(ApiPaths.User);
+        var user = server.Ask<UserResponseObject>(ApiPaths.User);
         Assert.Equal("Lamp01", user.user_name);
 
         // Start opens the tutorial while it has not been read; its last page leads to the practice battle.
@@ -124,7 +124,7 @@ public sealed class MainRoadTests : IAsyncLifetime
             host.InScene(round == 1 ? VoragsDirector.SceneName : TopMenuController.SceneName);
         }
         Assert.Equal(2, practiceFoes.Distinct().Count());
-        Assert.True((await server.Ask<UserResponseObject>(ApiPaths.User)).tutorial_finished_flag);
+        Assert.True(server.Ask<UserResponseObject>(ApiPaths.User).tutorial_finished_flag);
 
         // The menu's normal face now: play leads to the city, its first area, its first mission.
         host.Reached("mission road");
@@ -188,10 +188,10 @@ public sealed class MainRoadTests : IAsyncLifetime
         Assert.Equal("win", PlayerPrefsZor.GetString(K.BATTLE_RESULT));
         var reply = APIManager.GetBattleResultResponse()!;
         Assert.True(reply.ok);
-        var enemies = await server.Ask<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", $"{mission}"));
+        var enemies = server.Ask<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", $"{mission}"));
         var beaten = new[] { enemies.enemies1, enemies.enemies2, enemies.enemies3, enemies.enemies4 }.SelectMany(l => l ?? []).Single(e => e.enemy_id == foe.enemy_id);
         Assert.True(beaten.delete_flag);
-        var owned = await server.Ask<ItemsResponseObject>(ApiPaths.Items);
+        var owned = server.Ask<ItemsResponseObject>(ApiPaths.Items);
         Assert.NotEmpty(reply.items!);
         foreach (var got in reply.items!)
             Assert.Contains(owned.items!, i => i.item_id == got.item_id && i.owned_number >= got.get_number);

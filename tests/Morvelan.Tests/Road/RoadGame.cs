@@ -137,17 +137,17 @@ public static class Road
 
     /// <summary>
     /// The server's answer to a call made with the game's own member token. It is asked off the game's
-    /// thread: the game's loop is not running while the test awaits it, so a reply posted to it would never
-    /// come. The loop's queue therefore stops being this flow's context first; the next frame takes it up again.
+    /// thread: the game's loop is not running while the test waits, so a reply posted to it would never come.
     /// </summary>
-    public static async Task<T> Ask<T>(this Server.TestServer server, string path, params (string, string)[] fields) where T : Morvelan.Protocol.BaseResponseObject
+    public static T Ask<T>(this Server.TestServer server, string path, params (string, string)[] fields) where T : Morvelan.Protocol.BaseResponseObject
     {
         var player = new Server.Player(server, PlayerPrefsZor.GetString(Def.PlayerPrefsKey.APP_LANGUAGE_CODE, "jp"))
         {
             Token = PlayerPrefsZor.GetString(Def.PlayerPrefsKey.MEMBER_TOKEN),
         };
-        SynchronizationContext.SetSynchronizationContext(null);
-        var reply = await Task.Run(() => player.CallAsync<T>(path, fields));
+#pragma warning disable RS0030 // Between frames of a game this thread drives: awaiting would move the game to another thread.
+        var reply = Task.Run(() => player.CallAsync<T>(path, fields)).GetAwaiter().GetResult();
+#pragma warning restore RS0030
         Assert.True(reply.ok, path + ": " + reply.error);
         return reply;
     }
