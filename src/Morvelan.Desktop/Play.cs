@@ -22,7 +22,7 @@ public static class Play
     {
         if (options.Position != null && DesktopPosition.Parse(options.Position) == null)
         {
-            Console.Error.WriteLine($"--position takes LAT,LNG in degrees, such as 36.18,137.70; not \"{options.Position}\"");
+            Console.Error.WriteLine($"--position takes LAT,LNG in degrees, such as 36.18,-40.00; not \"{options.Position}\"");
             return 2;
         }
         var log = new LogRing();
