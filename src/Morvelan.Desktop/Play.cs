@@ -25,6 +25,11 @@ public static class Play
             Console.Error.WriteLine($"--position takes LAT,LNG in degrees, such as 36.18,-40.00; not \"{options.Position}\"");
             return 2;
         }
+        if (options.Server != null && ServerAddress.Reason(options.Server) is { } reason)
+        {
+            Console.Error.WriteLine($"--server: {reason}");
+            return 2;
+        }
         var log = new LogRing();
         var profile = options.Scene != null ? Platform.Profile.Throwaway() : options.Profile != null ? Platform.Profile.At(options.Profile) : Platform.Profile.Default();
         try
@@ -55,6 +60,7 @@ public static class Play
             Resources = new FolderResources(Path.Combine(assets, "resources")),
             Browser = new DesktopBrowser(m => log.Write(LogLevel.Warning, m)),
             LogSink = log.Write,
+            QuietLogSink = log.Keep,
             Extra =
             {
                 [typeof(Game.Core.Packages.PackageCache)] = new Game.Core.Packages.PackageCache(profile.PackageCache),
