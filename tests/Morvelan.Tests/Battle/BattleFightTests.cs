@@ -118,6 +118,16 @@ public class BattleFightTests
         d.Powerup();
         Assert.Equal(BATTLE_PHASE.MOVE, d.phase);
         host.Until(() => d.marker.ActiveSelf && d.subPhase == S.MOVE_INPUT, 5);
+
+        // A page open again stands between the player and the jump button and the world.
+        d.OpenTutor(BattleDirector.TUTOR_NO_JUMP);
+        host.Until(() => d.tutorOKButton.GameObject.ActiveSelf, 2);
+        host.Tap(d.jumpButton);
+        host.Tap(d.mainCamera.WorldToScreenPoint(d.marker.Transform.Position) is var m ? new Vector2(m.X, m.Y) : default);
+        Assert.Equal(S.MOVE_INPUT, d.subPhase);
+        host.Tap(d.tutorOKButton);
+        host.Until(() => d.tutorNo == "" && d.marker.ActiveSelf, 5);
+
         var gas = d.gas;
         host.Tap(d.jumpButton);
         Assert.Equal(S.MOVE_PLAYER_ACTION_START, d.subPhase);
