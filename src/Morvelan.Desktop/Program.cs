@@ -22,8 +22,8 @@ var only = new Argument<string?>("name") { Description = "only entries whose nam
 var shots = new Command("shots", "development: pictures of the catalogue into artifacts/shots/") { only };
 shots.SetAction(r => Development.Shots(r.GetValue(only), r.GetValue(assets)));
 
-var bench = new Command("bench", "development: the frame cost of every catalogue entry, in a real window") { only };
-bench.SetAction(r => Development.Bench(r.GetValue(only), r.GetValue(assets)));
+var bench = new Command("bench", "development: the frame cost of every catalogue entry, in a real window, then how each Vorag fights (\"balance\" for that alone)") { only };
+bench.SetAction(r => BalanceBench.WithFrameBench(r.GetValue(only), r.GetValue(assets), Development.Bench));
 
 root.Add(serve);
 root.Add(shots);

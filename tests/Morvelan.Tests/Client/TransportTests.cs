@@ -149,7 +149,7 @@ public sealed class TransportTests
         try
         {
             host.Call(APIManager.ConnectMaintenance);
-            host.Call(() => APIManager.ConnectCheckMission(36.5f, 137.25f));
+            host.Call(() => APIManager.ConnectCheckMission(36.5f, -40.45f));
             host.Call(() => APIManager.ConnectCreateUser("a b&c"));
             host.Call(APIManager.ConnectAuthorMemories);
         }
@@ -158,7 +158,7 @@ public sealed class TransportTests
         var requests = server.Requests.ToArray();
         Assert.Equal(common, requests[0].Query);
         Assert.Equal("POST", requests[1].Method);
-        Assert.Equal(common + "&member_token=tok+en%2F%2B&mission_id=12&lat=36.5&lng=137.25", requests[1].Body);
+        Assert.Equal(common + "&member_token=tok+en%2F%2B&mission_id=12&lat=36.5&lng=-40.45", requests[1].Body);
         Assert.EndsWith("&user_name=a+b%26c", requests[2].Body);
         // Nothing stored yet sends 0.
         Assert.EndsWith("&member_token=tok+en%2F%2B&area_id=0", requests[3].Query);
