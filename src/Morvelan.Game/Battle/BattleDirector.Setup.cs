@@ -171,6 +171,8 @@ public sealed partial class BattleDirector
     void StartAttack()
     {
         Hide(player);
+        // The move phase's prompts have no button to point at once the attack begins.
+        Hide(tutorTapJumpImage); Hide(tutorTapShinendanImage);
         attackStepNum = 1;
         SetTarget();
         SetPlayerPosition();

@@ -47,7 +47,7 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
     }
 
     [Fact]
-    public async Task ARefusedItemUseIsAskedAgainOnceItsDialogIsClosed()
+    public async Task ARefusedCannonIsShownOnceAndTheEncounterGoesOnWithTheCountReadAgain()
     {
         var player = await fixture.Test.NewPlayerAsync("Retry1");
         using var host = AroundGame.Start(BattleOpeningController.SceneName, Origin, player.Token);
@@ -63,14 +63,16 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
         host.Tap(encounter.cannonButton);
         host.Until(() => DialogOpen(host), 30, "the error dialog");
         Assert.False(encounter.canvas.ActiveSelf);
-        Assert.Equal(VORAGS_PHASE.NO_SELECT, encounter.phase);
-
-        const string receipt = """{"product_id":"drel.item.cannon","transaction_id":"t-retry-1"}""";
-        Assert.True((await Outside(() => player.CallAsync<BuyShopItemResponseObject>(ApiPaths.BuyShopItem, ("receipt", receipt)))).ok);
         CloseDialog(host);
-        host.Until(() => encounter.phase == VORAGS_PHASE.CANNON, 30, "the cut-in");
-        Assert.True(encounter.canvas.ActiveSelf);
+        host.Wait(1);
+
         Assert.False(DialogOpen(host));
+        Assert.True(encounter.canvas.ActiveSelf);
+        Assert.Equal(VORAGS_PHASE.NO_SELECT, encounter.phase);
         Assert.Equal(0, encounter.ownedItemsDict[ItemID.CANNON]);
+        Assert.False(encounter.canUseCannon);
+        var target = host.Billboards().OrderBy(v => Math.Abs(v.Transform.Position.X - encounter.cameraX) + v.Transform.Position.Z).First();
+        host.Tap(AroundGame.ScreenPointOf(target));
+        Assert.Equal(VORAGS_PHASE.SELECTED, encounter.phase);
     }
 }

@@ -11,7 +11,7 @@ namespace Morvelan.Game.Map.StreetMap;
 /// The tiled street map of Drel in a rectangle of the screen: tiles round a centre at a zoom, and markers over
 /// them. A tap lands on the topmost enabled marker under it.
 /// </summary>
-public sealed class StreetMapView : Graphic, IPointerClickHandler
+public sealed class StreetMapView : Graphic, IPointerDownHandler, IPointerClickHandler
 {
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
 
@@ -102,8 +102,14 @@ public sealed class StreetMapView : Graphic, IPointerClickHandler
         canvas.Restore();
     }
 
+    float pressedAt;
+
+    public void OnPointerDown(PointerEventData e) => pressedAt = Time.realtimeSinceStartup;
+
+    /// <summary>Only a tap reaches a marker: a drag or a long press that ends on one is no choice.</summary>
     public void OnPointerClick(PointerEventData e)
     {
+        if (!TapRule.IsTap(Time.realtimeSinceStartup - pressedAt, e.Position.X - e.PressPosition.X)) return;
         var tl = RectTransform.ScreenCorners()[1];
         var p = new SKPoint(e.Position.X - tl.X, tl.Y - e.Position.Y);
         var hit = markers.Where(m => m.enabled && m.texture != null).OrderBy(m => m.position.Y).FirstOrDefault(m => m.drawn.Contains(p));
