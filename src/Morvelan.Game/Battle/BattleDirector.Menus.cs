@@ -1,6 +1,5 @@
 using Morvelan.Engine;
 using Morvelan.Engine.Scenes;
-using Morvelan.Engine.UI;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Api;
 using Morvelan.Game.Core.Audio;

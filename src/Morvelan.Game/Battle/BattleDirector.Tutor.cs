@@ -1,8 +1,6 @@
-using System.Numerics;
 using Morvelan.Engine;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Audio;
-using SkiaSharp;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 
 namespace Morvelan.Game.Battle;

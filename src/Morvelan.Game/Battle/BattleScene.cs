@@ -1,8 +1,4 @@
-using System.Numerics;
-using Morvelan.Engine;
-using Morvelan.Engine.Dynamics;
 using Morvelan.Engine.Rendering;
-using Morvelan.Engine.Rendering.Effects;
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.Typography;
 using Morvelan.Engine.UI;
@@ -28,7 +24,7 @@ public static class BattleScene
         Anchor.Fill().ApplyTo(layer.Rect!);
         layer.Add(director);
 
-        var world = BattleWorld.Build(scene, director);
+        var world = BattleWorld.Build(director);
         var hud = Kit.Panel("Canvas", Anchor.Fill());
         hud.GameObject.AddComponent<Canvas>();
 

@@ -3,9 +3,6 @@ namespace Morvelan.Game.Core;
 /// <summary>The game's constants: stored-settings keys, shared texts, resource paths, package names, addresses.</summary>
 public static partial class Def
 {
-    /// <summary>Holds nothing; kept so every constant class hangs off one name.</summary>
-    public sealed class Define;
-
     /// <summary>Every stored-settings key; each key's text is its own name.</summary>
     public static class PlayerPrefsKey
     {

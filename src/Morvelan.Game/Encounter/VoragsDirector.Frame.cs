@@ -1,6 +1,5 @@
 using System.Numerics;
 using Morvelan.Engine;
-using Morvelan.Engine.Rendering;
 using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Audio;

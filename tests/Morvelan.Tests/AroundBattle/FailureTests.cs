@@ -12,8 +12,16 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
 {
     string Origin => fixture.Test.Server.BaseAddress.ToString();
 
-    /// <summary>A call of the test's own while the game runs: made off the game's thread, so no continuation waits on a frame.</summary>
-    static T Outside<T>(Func<Task<T>> call) => Task.Run(call).GetAwaiter().GetResult();
+    /// <summary>
+    /// A call of the test's own while the game runs, made off the game's thread. The game's loop is not running
+    /// while the test awaits it, so the loop's queue first stops being this flow's context: the test goes on
+    /// from the reply, and the next frame takes the queue up again.
+    /// </summary>
+    static Task<T> Outside<T>(Func<Task<T>> call)
+    {
+        SynchronizationContext.SetSynchronizationContext(null);
+        return Task.Run(call);
+    }
 
     static bool DialogOpen(HeadlessHost host) => host.Game.Scenes.AllObjects().Any(o => o.Name == "ErrorDialog(Clone)" && o.ActiveInHierarchy);
 
@@ -51,7 +59,7 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
         Assert.True(encounter.canUseCannon);
 
         // The one cannon goes elsewhere behind the encounter's back, so its use is refused.
-        Assert.True(Outside(() => player.CallAsync<UseItemResponseObject>(ApiPaths.UseItem, ("item_id", "8"), ("mission_id", "0"))).ok);
+        Assert.True((await Outside(() => player.CallAsync<UseItemResponseObject>(ApiPaths.UseItem, ("item_id", "8"), ("mission_id", "0")))).ok);
         host.Tap(encounter.cannonButton);
         host.Until(() => DialogOpen(host), 30, "the error dialog");
         Assert.False(encounter.canvas.ActiveSelf);

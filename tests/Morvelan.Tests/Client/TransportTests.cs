@@ -6,7 +6,6 @@ using Morvelan.Engine.Scenes;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Api;
 using Morvelan.Game.Core.Scenes;
-using Morvelan.Protocol;
 
 namespace Morvelan.Tests.Client;
 

@@ -20,7 +20,7 @@ public static class SceneManagerZor
 
     /// <summary>Replaces the current scene; an empty name opens the top menu. False when there is no such
     /// scene: the player stays where they are, so the caller changes nothing either.</summary>
-    public static bool LoadSceneAsync(Component? caller, string? sceneName) =>
+    public static bool LoadSceneAsync(Component? _, string? sceneName) =>
         GameContext.Current.Scenes.LoadScene(string.IsNullOrEmpty(sceneName) ? DefaultScene : sceneName);
 
     public static bool LoadSceneAsync(Component? caller, string next, string prev)

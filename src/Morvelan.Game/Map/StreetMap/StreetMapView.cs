@@ -73,10 +73,10 @@ public sealed class StreetMapView : Graphic, IPointerDownHandler, IPointerClickH
         var game = GameContext.Current;
         var tiles = MapTiles.Of(game);
         var (cx, cy) = Geo.CoordinatesToTile(lng, lat, zoom);
-        const int T = TilePainter.TileSize;
-        double left = cx - rect.Width / 2 / T, top = cy - rect.Height / 2 / T;
+        const int tileSize = TilePainter.TileSize;
+        double left = cx - rect.Width / 2 / tileSize, top = cy - rect.Height / 2 / tileSize;
         int x0 = (int)Math.Floor(left), y0 = (int)Math.Floor(top);
-        int x1 = (int)Math.Floor(left + rect.Width / T), y1 = (int)Math.Floor(top + rect.Height / T);
+        int x1 = (int)Math.Floor(left + rect.Width / tileSize), y1 = (int)Math.Floor(top + rect.Height / tileSize);
         int missing = 0;
         canvas.Save();
         canvas.ClipRect(rect);
@@ -86,7 +86,7 @@ public sealed class StreetMapView : Graphic, IPointerDownHandler, IPointerClickH
             for (int tx = x0; tx <= x1; tx++)
             {
                 // Whole pixels, so neighbouring tiles meet without a hairline between them.
-                var dest = SKRect.Create(rect.Left + MathF.Round((float)((tx - left) * T)), rect.Top + MathF.Round((float)((ty - top) * T)), T, T);
+                var dest = SKRect.Create(rect.Left + MathF.Round((float)((tx - left) * tileSize)), rect.Top + MathF.Round((float)((ty - top) * tileSize)), tileSize, tileSize);
                 if (tiles.Get(game, zoom, tx, ty) is { } texture) canvas.DrawImage(texture.Image, dest, Smooth, paint);
                 else { canvas.DrawRect(dest, blank); missing++; }
             }
