@@ -13,7 +13,9 @@ public sealed class StopwatchClock : IClock
 {
     readonly System.Diagnostics.Stopwatch watch = System.Diagnostics.Stopwatch.StartNew();
     public double Seconds => watch.Elapsed.TotalSeconds;
+#pragma warning disable RS0030 // the one place that reads the machine's wall clock
     public DateTimeOffset Now => DateTimeOffset.Now;
+#pragma warning restore RS0030
 }
 
 /// <summary>Advances only when told to; its wall clock starts at a fixed date unless set, and a test may move
