@@ -13,7 +13,7 @@ public static class Serve
         var options = InProcessServer.Options(folder.ServerData, assets, port, Console.WriteLine);
         var server = GameServer.StartAsync(options).GetAwaiter().GetResult();
         foreach (var member in developers ?? [])
-            Console.WriteLine(server.SetDebugFlag(member, true) ? $"member {member} plays as a developer" : $"there is no member {member}");
+            Console.WriteLine(server.SetDebugFlagAsync(member, true).GetAwaiter().GetResult() ? $"member {member} plays as a developer" : $"there is no member {member}");
         Console.WriteLine($"Morvelan server at {server.BaseAddress} (Ctrl+C stops it)");
         var stop = new ManualResetEventSlim();
         Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop.Set(); };

@@ -41,12 +41,12 @@ public sealed class GameServer : IAsyncDisposable
     }
 
     /// <summary>Sets a member's developer flag; false when there is no such member.</summary>
-    public bool SetDebugFlag(string memberNo, bool debug) => MemberStore.SetDebugFlag(context.Db, memberNo, debug);
+    public Task<bool> SetDebugFlagAsync(string memberNo, bool debug) => MemberStore.SetDebugFlagAsync(context.Db, memberNo, debug);
 
     public static async Task<GameServer> StartAsync(ServerOptions options)
     {
         var content = DrelContent.Load(options.ContentDirectory);
-        var context = new ServerContext(options, content, new Db(options.DataDirectory));
+        var context = new ServerContext(options, content, await Db.OpenAsync(options.DataDirectory, options.Database));
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [], ApplicationName = "Morvelan.Server" });
         // The framework's own request logs would carry query strings, and with them member tokens.
         builder.Logging.ClearProviders();
@@ -81,6 +81,6 @@ public sealed class GameServer : IAsyncDisposable
     {
         await app.StopAsync();
         await app.DisposeAsync();
-        context.Db.Dispose();
+        await context.Db.DisposeAsync();
     }
 }

@@ -5,6 +5,12 @@ public sealed class ServerOptions
     /// <summary>Where the server keeps its database.</summary>
     public required string DataDirectory { get; init; }
 
+    /// <summary>
+    /// A PostgreSQL database shared by any number of server processes: an Npgsql connection string or a
+    /// postgresql:// address. None keeps the SQLite file in <see cref="DataDirectory"/>.
+    /// </summary>
+    public string? Database { get; init; }
+
     /// <summary>The loopback port; 0 takes any free one.</summary>
     public int Port { get; init; }
 

@@ -20,7 +20,7 @@ static class ApiHost
         app.Map("/api/{**rest}", http => Write(http, server, Refusal(ApiError.NotFound, ApiRequest.LangOf(Query(http)))));
     }
 
-    static async Task Answer(HttpContext http, ServerContext server, ApiCall call, Func<ApiRequest, BaseResponseObject> handler)
+    static async Task Answer(HttpContext http, ServerContext server, ApiCall call, Func<ApiRequest, Task<BaseResponseObject>> handler)
     {
         var lang = Content.Lang.jp;
         BaseResponseObject reply;
@@ -36,8 +36,8 @@ static class ApiHost
                 reply = new BaseResponseObject { error = BaseResponseObject.MaintenanceError };
             else
             {
-                if (call.NeedsToken) request.Member = MemberStore.Authenticate(server.Db, request.Optional("member_token"));
-                reply = handler(request);
+                if (call.NeedsToken) request.Member = await MemberStore.AuthenticateAsync(server.Db, request.Optional("member_token"));
+                reply = await handler(request);
                 reply.ok = true;
             }
         }

@@ -32,9 +32,58 @@ public sealed class TestServer : IAsyncDisposable
         throw new InvalidOperationException("repository not found");
     }
 
-    public static async Task<TestServer> StartAsync(bool debugForNewMembers = false, bool builtPackages = false)
+    /// <summary>The test cluster's connection string, which ./test sets when it has started one.</summary>
+    public static string? PostgresServer => Environment.GetEnvironmentVariable("MORVELAN_TEST_DATABASE") is { Length: > 0 } s ? s : null;
+
+    public static string PostgresMissing => Environment.GetEnvironmentVariable("MORVELAN_POSTGRES_MISSING") is { Length: > 0 } s ? s
+        : "no PostgreSQL test cluster: ./test starts one";
+
+    /// <summary>This server's own PostgreSQL database, made on the test cluster; null on SQLite.</summary>
+    public string? Database { get; private set; }
+    string? databaseName;
+
+    /// <summary>A fresh, empty database on the test cluster, for one server or several sharing it.</summary>
+    public static async Task<(string Name, string ConnectionString)> NewPostgresDatabaseAsync()
+    {
+        var name = "morvelan_" + Guid.NewGuid().ToString("N");
+        await using var admin = new Npgsql.NpgsqlConnection(PostgresServer);
+        await admin.OpenAsync();
+        await using (var create = new Npgsql.NpgsqlCommand($"CREATE DATABASE {name}", admin)) await create.ExecuteNonQueryAsync();
+        return (name, new Npgsql.NpgsqlConnectionStringBuilder(PostgresServer) { Database = name }.ConnectionString);
+    }
+
+    public static async Task DropPostgresDatabaseAsync(string name)
+    {
+        Npgsql.NpgsqlConnection.ClearAllPools();
+        await using var admin = new Npgsql.NpgsqlConnection(PostgresServer);
+        await admin.OpenAsync();
+        await using var drop = new Npgsql.NpgsqlCommand($"DROP DATABASE IF EXISTS {name} WITH (FORCE)", admin);
+        await drop.ExecuteNonQueryAsync();
+    }
+
+    /// <summary>Runs one statement straight on the server's database, for a test to set up what no call can.</summary>
+    public async Task<int> ExecAsync(string sql, string memberNo)
+    {
+        System.Data.Common.DbConnection connection = Database != null
+            ? new Npgsql.NpgsqlConnection(Database)
+            : new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(DataDirectory, "server.db")};Pooling=False");
+        await using (connection)
+        {
+            await connection.OpenAsync();
+            await using var command = connection.CreateCommand();
+            command.CommandText = sql;
+            var parameter = command.CreateParameter();
+            parameter.ParameterName = "@0";
+            parameter.Value = memberNo;
+            command.Parameters.Add(parameter);
+            return await command.ExecuteNonQueryAsync();
+        }
+    }
+
+    public static async Task<TestServer> StartAsync(bool debugForNewMembers = false, bool builtPackages = false, string database = Databases.Sqlite)
     {
         var test = new TestServer();
+        if (database == Databases.Postgres) (test.databaseName, test.Database) = await NewPostgresDatabaseAsync();
         if (builtPackages) test.PackagesDirectory = Path.Combine(TestGame.Assets, "packages");
         else
         {
@@ -48,6 +97,7 @@ public sealed class TestServer : IAsyncDisposable
         test.Server = await GameServer.StartAsync(new ServerOptions
         {
             DataDirectory = test.DataDirectory,
+            Database = test.Database,
             PackagesDirectory = test.PackagesDirectory,
             ContentDirectory = Path.Combine(RepoRoot(), "content"),
             Log = line => { lock (test.Log) test.Log.Add(line); },
@@ -79,6 +129,7 @@ public sealed class TestServer : IAsyncDisposable
     {
         Http.Dispose();
         await Server.DisposeAsync();
+        if (databaseName != null) await DropPostgresDatabaseAsync(databaseName);
         try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
     }
 
