@@ -16,6 +16,7 @@ public sealed class TestServer : IAsyncDisposable
     /// <summary>Small packages of the test's own, or the ones the asset build made from the game's pictures.</summary>
     public string PackagesDirectory { get; private set; } = "";
     public List<string> Log { get; } = [];
+    public List<string> StampedLog { get; } = [];
 
     /// <summary>The log as it stands: the server adds to it from its own threads while a test reads.</summary>
     public string[] LogLines()
@@ -62,7 +63,13 @@ public sealed class TestServer : IAsyncDisposable
     }
 
     /// <summary>Runs one statement straight on the server's database, for a test to set up what no call can.</summary>
-    public async Task<int> ExecAsync(string sql, string memberNo)
+    public Task<int> ExecAsync(string sql, string memberNo) => RunAsync(sql, memberNo, c => c.ExecuteNonQueryAsync());
+
+    /// <summary>One number read straight from the server's database.</summary>
+    public async Task<long> CountAsync(string sql, string memberNo) => Convert.ToInt64(await RunAsync(sql, memberNo, c => c.ExecuteScalarAsync()),
+        System.Globalization.CultureInfo.InvariantCulture);
+
+    async Task<T> RunAsync<T>(string sql, string memberNo, Func<System.Data.Common.DbCommand, Task<T>> run)
     {
         System.Data.Common.DbConnection connection = Database != null
             ? new Npgsql.NpgsqlConnection(Database)
@@ -76,14 +83,16 @@ public sealed class TestServer : IAsyncDisposable
             parameter.ParameterName = "@0";
             parameter.Value = memberNo;
             command.Parameters.Add(parameter);
-            return await command.ExecuteNonQueryAsync();
+            return await run(command);
         }
     }
 
-    public static async Task<TestServer> StartAsync(bool debugForNewMembers = false, bool builtPackages = false, string database = Databases.Sqlite)
+    public static async Task<TestServer> StartAsync(bool debugForNewMembers = false, bool builtPackages = false, string database = Databases.Sqlite,
+        RateLimits? rateLimits = null, string? sharedDatabase = null)
     {
         var test = new TestServer();
-        if (database == Databases.Postgres) (test.databaseName, test.Database) = await NewPostgresDatabaseAsync();
+        if (sharedDatabase != null) test.Database = sharedDatabase;
+        else if (database == Databases.Postgres) (test.databaseName, test.Database) = await NewPostgresDatabaseAsync();
         if (builtPackages) test.PackagesDirectory = Path.Combine(TestGame.Assets, "packages");
         else
         {
@@ -100,9 +109,18 @@ public sealed class TestServer : IAsyncDisposable
             Database = test.Database,
             PackagesDirectory = test.PackagesDirectory,
             ContentDirectory = Path.Combine(RepoRoot(), "content"),
-            Log = line => { lock (test.Log) test.Log.Add(line); },
+            Log = line =>
+            {
+                // Kept without the time stamp, which the clock of the test makes the same on every line.
+                lock (test.Log)
+                {
+                    test.StampedLog.Add(line);
+                    test.Log.Add(line[(line.IndexOf(' ') + 1)..]);
+                }
+            },
             DebugForNewMembers = debugForNewMembers,
             Clock = test.Clock,
+            RateLimits = rateLimits,
         });
         test.Http = new HttpClient { BaseAddress = test.Server.BaseAddress };
         return test;
