@@ -127,6 +127,19 @@ public sealed unsafe class SdlWindow : IDisposable
 
     delegate* unmanaged<void> glFinish;
 
+    /// <summary>The bytes the graphics card holds for Skia (pictures uploaded, layers); it grows when a picture is first drawn.</summary>
+    public long GpuBytes
+    {
+        get
+        {
+            gr.GetResourceCacheUsage(out _, out long bytes);
+            return bytes;
+        }
+    }
+
+    /// <summary>Lets go of every picture kept on the graphics card, so the next frames upload what they draw afresh.</summary>
+    public void PurgeGpu() => gr.PurgeResources();
+
     public void TextInput(bool on)
     {
         if (on) SDL_StartTextInput(window); else SDL_StopTextInput(window);
