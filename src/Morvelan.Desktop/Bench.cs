@@ -122,7 +122,7 @@ public static partial class Development
             report.Figure("start: process to first frame", "ms", (sinceProcess + fresh.firstFrame).TotalMilliseconds, "fresh profile");
             Returning(profile, server, assets);
             var cold = StartOnce(window, profile, server, assets, untilMenu: true);
-            var warm = StartOnce(window, profile, server, assets, untilMenu: true);
+            var warm = StartOnce(window, profile, server, assets, untilMenu: true, then: host => Idle(window, host, assets, report));
             report.Figure("start: returning, empty cache", "ms", cold.menu.TotalMilliseconds, $"to the top menu (first frame {cold.firstFrame.TotalMilliseconds:0} ms)");
             report.Figure("start: returning, cached", "ms", warm.menu.TotalMilliseconds, $"to the top menu (first frame {warm.firstFrame.TotalMilliseconds:0} ms)");
             SynchronizationContext.SetSynchronizationContext(null);
@@ -187,6 +187,35 @@ public static partial class Development
         host.Stop();
         return (first ?? menu, menu);
     }
+
+    /// <summary>The processor time the top menu takes standing idle in the game's own frame loop, in cores.</summary>
+    static void Idle(SdlWindow window, GameHost host, string assets, BenchReport report)
+    {
+        var pump = new EventPump(window, host);
+        var settle = Stopwatch.StartNew();
+        Play.Frames(window, host, pump, () => settle.Elapsed > IdleSettle);
+        var process = Process.GetCurrentProcess();
+        var cpu = process.TotalProcessorTime;
+        var watch = Stopwatch.StartNew();
+        int frames = 0;
+        Play.Frames(window, host, pump, () => { frames++; return watch.Elapsed > IdleMeasured; });
+        process.Refresh();
+        double cores = (process.TotalProcessorTime - cpu).TotalSeconds / watch.Elapsed.TotalSeconds;
+        report.Figure("idle: top menu standing", "cores", cores, FormattableString.Invariant($"({frames / watch.Elapsed.TotalSeconds:0} frames a second, display {window.RefreshHertz:0} Hz)"));
+        using var floorPicture = FloorPicture(assets);
+        var pacer = new FramePacer(window.RefreshHertz);
+        cpu = process.TotalProcessorTime;
+        watch.Restart();
+        while (watch.Elapsed < IdleMeasured)
+        {
+            pacer.Wait();
+            new BenchFrames(window, floorPicture).FloorFrame();
+        }
+        process.Refresh();
+        report.Figure("idle: the floor frame at refresh", "cores", (process.TotalProcessorTime - cpu).TotalSeconds / watch.Elapsed.TotalSeconds);
+    }
+
+    static readonly TimeSpan IdleSettle = TimeSpan.FromSeconds(1), IdleMeasured = TimeSpan.FromSeconds(4);
 
     /// <summary>Makes the profile a returning player's: a member with a name, every first-run step done.</summary>
     static void Returning(Platform.Profile profile, InProcessServer server, string assets)

@@ -43,6 +43,16 @@ public sealed unsafe class SdlWindow : IDisposable
 
     public void SetVsync(bool on) => SDL_GL_SetSwapInterval(on ? 1 : 0);
 
+    /// <summary>How often the window's display refreshes, or <see cref="FramePacer.FallbackHertz"/> where it does not say.</summary>
+    public double RefreshHertz
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+            return mode != null && mode->refresh_rate > 1 ? mode->refresh_rate : FramePacer.FallbackHertz;
+        }
+    }
+
     public bool Minimized => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     /// <summary>Pixels per game unit and the letterbox offset, in pixels.</summary>
