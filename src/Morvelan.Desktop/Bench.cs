@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using Morvelan.Catalogue;
 using Morvelan.Desktop.Platform;
@@ -117,9 +118,13 @@ public static partial class Development
         {
             var profile = Platform.Profile.At(folder);
             var server = InProcessServer.Start(profile.ServerData, assets, _ => { });
-            var sinceProcess = DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime();
+            var startedAt = DateTimeOffset.UtcNow;
+            var sinceProcess = startedAt.UtcDateTime - Process.GetCurrentProcess().StartTime.ToUniversalTime();
             var fresh = StartOnce(window, profile, server, assets, untilMenu: false);
             report.Figure("start: process to first frame", "ms", (sinceProcess + fresh.firstFrame).TotalMilliseconds, "fresh profile");
+            // ./run says when it began, before its build check and the virtual screen: the start a developer waits through.
+            if (long.TryParse(Environment.GetEnvironmentVariable("MORVELAN_RUN_STARTED_MS"), NumberStyles.None, CultureInfo.InvariantCulture, out long runStarted))
+                report.Figure("start: ./run to first frame", "ms", (startedAt + fresh.firstFrame - DateTimeOffset.FromUnixTimeMilliseconds(runStarted)).TotalMilliseconds, "fresh profile");
             Returning(profile, server, assets);
             var cold = StartOnce(window, profile, server, assets, untilMenu: true);
             var warm = StartOnce(window, profile, server, assets, untilMenu: true, then: host => Idle(window, host, assets, report));
