@@ -19,7 +19,7 @@ namespace Morvelan.Desktop;
 /// </summary>
 public static partial class Development
 {
-    const int StandingFrames = 150;
+    const int StandingFrames = 120;
 
     /// <summary>A frame over this many floors is a hitch: counted apart when it first draws a picture, over budget otherwise.</summary>
     public const double HitchRatio = 8;

@@ -7,7 +7,7 @@ namespace Morvelan.Desktop;
 
 /// <summary>
 /// Draws a game's frames into the bench window, each after a floor frame (one full-screen picture and a swap), and
-/// records both times, the bytes the frame thread allocated and whether the frame uploaded pictures it had not drawn
+/// records both times (before the screen stands, only the frame's own), the bytes the frame thread allocated and whether the frame uploaded pictures it had not drawn
 /// before. Pairing every frame with a floor frame lets drift on a busy machine cancel out of the ratios.
 /// </summary>
 public sealed class BenchFrames(SdlWindow window, SKImage floorPicture) : IFrameTarget
@@ -41,7 +41,8 @@ public sealed class BenchFrames(SdlWindow window, SKImage floorPicture) : IFrame
 
     public SKCanvas BeginFrame()
     {
-        floorMs = FloorFrame();
+        // Before the screen stands only hitches are looked for, against the floor measured once it stands.
+        floorMs = Standing ? FloorFrame() : double.NaN;
         gpuAtStart = window.GpuBytes;
         allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         watch.Restart();
@@ -59,17 +60,23 @@ public sealed class BenchFrames(SdlWindow window, SKImage floorPicture) : IFrame
         samples.Add(new Sample(floorMs, ms, allocated, window.GpuBytes > gpuAtStart, Standing));
     }
 
-    /// <summary>Each frame's cost as a multiple of the floor around it: the median of its neighbouring floor frames.</summary>
+    /// <summary>
+    /// Each frame's cost as a multiple of the floor around it: the median of its neighbouring floor frames, or for a
+    /// frame before the screen stood, the median of all the floor frames.
+    /// </summary>
     public static double[] Ratios(IReadOnlyList<Sample> samples)
     {
         var ratios = new double[samples.Count];
+        var floors = samples.Where(s => !double.IsNaN(s.FloorMs)).Select(s => s.FloorMs).Order().ToList();
+        double overall = floors.Count > 0 ? floors[floors.Count / 2] : double.NaN;
         var window = new List<double>(2 * FloorNeighbours + 1);
         for (int i = 0; i < samples.Count; i++)
         {
             window.Clear();
-            for (int j = Math.Max(0, i - FloorNeighbours); j <= Math.Min(samples.Count - 1, i + FloorNeighbours); j++) window.Add(samples[j].FloorMs);
+            for (int j = Math.Max(0, i - FloorNeighbours); j <= Math.Min(samples.Count - 1, i + FloorNeighbours); j++)
+                if (!double.IsNaN(samples[j].FloorMs)) window.Add(samples[j].FloorMs);
             window.Sort();
-            ratios[i] = samples[i].Ms / window[window.Count / 2];
+            ratios[i] = samples[i].Ms / (double.IsNaN(samples[i].FloorMs) || window.Count == 0 ? overall : window[window.Count / 2]);
         }
         return ratios;
     }
