@@ -45,7 +45,12 @@ public static partial class Development
         {
             if (repeat > 1) report.Text($"run {run + 1} of {repeat}");
             report.EntryHeader();
-            foreach (var entry in entries) report.Entry(run, Entry(window, frames, entry, assets));
+            foreach (var entry in entries)
+            {
+                // One entry that cannot reach its state (a reply too slow on a busy machine) is reported, not the end of the bench.
+                try { report.Entry(run, Entry(window, frames, entry, assets)); }
+                catch (Exception e) when (e is TimeoutException or InvalidOperationException) { report.Failed(entry.Name, e.Message); }
+            }
         }
         report.Summary();
         foreach (var (label, name) in new[] { ("resident: top menu", "TopMenu.Normal"), ("resident: in a battle", "Battle.Move") })

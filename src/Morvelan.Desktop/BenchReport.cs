@@ -61,6 +61,14 @@ public sealed class BenchReport(TextWriter output)
         Out.WriteLine(F($"{name,-34} {value,10:0.00} {unit} {note}"));
     }
 
+    readonly List<(string Name, string Reason)> failed = [];
+
+    public void Failed(string name, string reason)
+    {
+        failed.Add((name, reason));
+        Out.WriteLine(F($"{name,-34} did not reach its state: {reason}"));
+    }
+
     public BenchEntry? Find(string name) => runs.Count == 0 ? null : runs[0].FirstOrDefault(e => e.Name == name);
 
     public void EntryHeader() =>
@@ -90,6 +98,7 @@ public sealed class BenchReport(TextWriter output)
             }
         }
         Out.WriteLine();
+        foreach (var (name, reason) in failed) Out.WriteLine(F($"not measured: {name} ({reason})"));
         foreach (var run in runs)
             foreach (var kind in run.Select(e => e.Kind).Distinct())
             {
@@ -126,6 +135,15 @@ public sealed class BenchReport(TextWriter output)
                 json.WriteEndObject();
             }
             json.WriteEndArray();
+        }
+        json.WriteEndArray();
+        json.WriteStartArray("failed");
+        foreach (var (name, reason) in failed)
+        {
+            json.WriteStartObject();
+            json.WriteString("name", name);
+            json.WriteString("reason", reason);
+            json.WriteEndObject();
         }
         json.WriteEndArray();
         json.WriteStartArray("figures");
