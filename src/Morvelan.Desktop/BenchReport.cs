@@ -91,7 +91,7 @@ public sealed class BenchReport(TextWriter output)
             Out.WriteLine(F($"{"entry across runs",-34} {"medians",-24} {"spread",7}"));
             foreach (var name in runs[0].Select(e => e.Name))
             {
-                var medians = runs.Select(r => r.First(e => e.Name == name).Median).ToList();
+                var medians = runs.Select(r => r.FirstOrDefault(e => e.Name == name)).OfType<BenchEntry>().Select(e => e.Median).ToList();
                 double mid = medians.Order().ElementAt(medians.Count / 2);
                 double spread = mid > 0 ? (medians.Max() - medians.Min()) / 2 / mid : 0;
                 Out.WriteLine(F($"{name,-34} {string.Join(" ", medians.Select(m => F($"{m:0.00}"))),-24} ±{spread * 100,5:0.0}%"));
