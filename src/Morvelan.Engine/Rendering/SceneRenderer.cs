@@ -70,6 +70,11 @@ public sealed class SceneRenderer(GameContext game)
         // Only a backdrop kept from an earlier frame can hide this one's drawing; with none, nothing is looked for.
         int covered = keep && backdrops.Count > 0 ? roots.FindLastIndex(r => KeptBackdropPath(r, host, 1)) : -1;
         game.Scenes.CollectObjects(objects);
+        if (canvas.Context is GRRecordingContext gpu && game.Scenes.Active != uploadedFor)
+        {
+            uploadedFor = game.Scenes.Active;
+            Upload(gpu);
+        }
         foreach (var cam in Cameras())
             if (covered < 0 || cam.TargetTexture != null) DrawWorld(canvas, host, cam);
         for (int i = Math.Max(covered, 0); i < roots.Count; i++) DrawNode(canvas, host, roots[i], 1);
@@ -168,6 +173,34 @@ public sealed class SceneRenderer(GameContext game)
         }
         target.SetMatrix(host);
         if (cam.TargetTexture is { Surface: { } s } tex) tex.Texture.Image = s.Snapshot();
+    }
+
+    Scene? uploadedFor;
+
+    /// <summary>
+    /// Sends every picture the newly loaded scene holds, shown or not yet, to the graphics card in its first frame, by
+    /// drawing each small into a scrap surface: a picture first drawn later would hold up the frame it appears in.
+    /// </summary>
+    void Upload(GRRecordingContext gpu)
+    {
+        using var scrap = SKSurface.Create(gpu, false, new SKImageInfo(4, 4, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (scrap == null) return;
+        var seen = new HashSet<SKImage>(ReferenceEqualityComparer.Instance);
+        var into = new SKRect(0, 0, 4, 4);
+        foreach (var o in objects)
+            foreach (var c in o.Components)
+            {
+                var image = c switch
+                {
+                    Image { Sprite: { } s } => s.Image,
+                    SpriteRenderer { Sprite: { } s } => s.Image,
+                    RawImage { Texture: { } t } => t.Image,
+                    _ => null,
+                };
+                // Shrunk this far the draw asks for mipmaps too, so those are made now as well.
+                if (image != null && seen.Add(image)) scrap.Canvas.DrawImage(image, into, Sampling.Trilinear);
+            }
+        scrap.Flush();
     }
 
     /// <summary>Whether the drawing's rectangle lands wholly beside the screen; never when a corner lies behind the eye.</summary>
