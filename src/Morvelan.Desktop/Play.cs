@@ -23,7 +23,12 @@ public static class Play
     {
         if (options.Position != null && DesktopPosition.Parse(options.Position) == null)
         {
-            Console.Error.WriteLine($"--position takes LAT,LNG in degrees, such as 36.18,137.70; not \"{options.Position}\"");
+            Console.Error.WriteLine($"--position takes LAT,LNG in degrees, such as 36.18,-40.00; not \"{options.Position}\"");
+            return 2;
+        }
+        if (options.Server != null && ServerAddress.Reason(options.Server) is { } reason)
+        {
+            Console.Error.WriteLine($"--server: {reason}");
             return 2;
         }
         var log = new LogRing();
@@ -56,6 +61,7 @@ public static class Play
             Resources = new FolderResources(Path.Combine(assets, "resources")),
             Browser = new DesktopBrowser(m => log.Write(LogLevel.Warning, m)),
             LogSink = log.Write,
+            QuietLogSink = log.Keep,
             Extra =
             {
                 [typeof(Game.Core.Packages.PackageCache)] = new Game.Core.Packages.PackageCache(profile.PackageCache),

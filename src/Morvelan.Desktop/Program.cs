@@ -24,8 +24,8 @@ shots.SetAction(r => Development.Shots(r.GetValue(only), r.GetValue(assets)));
 
 var repeat = new Option<int>("--repeat") { Description = "measure the entries this many times and print the spread", DefaultValueFactory = _ => 1 };
 var json = new Option<string?>("--json") { Description = "also write the figures to this JSON file" };
-var bench = new Command("bench", "development: the frame cost of every catalogue entry, in a real window") { only, repeat, json };
-bench.SetAction(r => Development.Bench(r.GetValue(only), r.GetValue(assets), r.GetValue(repeat), r.GetValue(json)));
+var bench = new Command("bench", "development: the frame cost of every catalogue entry, in a real window, then how each Vorag fights (\"balance\" for that alone)") { only, repeat, json };
+bench.SetAction(r => BalanceBench.WithFrameBench(r.GetValue(only), r.GetValue(assets), (name, folder) => Development.Bench(name, folder, r.GetValue(repeat), r.GetValue(json))));
 
 root.Add(serve);
 root.Add(shots);

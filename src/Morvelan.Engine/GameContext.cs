@@ -26,7 +26,7 @@ public sealed class GameContext
         Time = new TimeState(clock);
         Random = new RandomSource(seed);
         Screen = new ScreenState(shape);
-        Log = new Logger(platform.LogSink);
+        Log = new Logger(platform.LogSink, platform.QuietLogSink);
         MainThread = new MainThreadQueue();
         Scenes = new SceneManager(this);
         Timers = new Timers(this);

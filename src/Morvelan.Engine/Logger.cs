@@ -3,10 +3,10 @@ namespace Morvelan.Engine;
 public enum LogLevel { Info, Warning, Error }
 
 /// <summary>
-/// The engine's log. It can be switched off as a whole, and it blanks out every registered secret
-/// before a line leaves it, so a token that slips into a message is never written.
+/// The engine's log. Switched off, its lines go to the quiet sink instead (kept, not shown). It blanks
+/// out every registered secret before a line leaves it, so a token that slips into a message is never written.
 /// </summary>
-public sealed class Logger(Action<LogLevel, string> sink)
+public sealed class Logger(Action<LogLevel, string> sink, Action<LogLevel, string>? quietSink = null)
 {
     readonly List<string> secrets = [];
 
@@ -19,9 +19,9 @@ public sealed class Logger(Action<LogLevel, string> sink)
 
     public void Write(LogLevel level, string message)
     {
-        if (!Enabled) return;
         lock (secrets) foreach (var s in secrets) message = message.Replace(s, "***");
-        sink(level, message);
+        if (Enabled) sink(level, message);
+        else quietSink?.Invoke(level, message);
     }
 
     public void Info(string message) => Write(LogLevel.Info, message);

@@ -36,7 +36,15 @@ public sealed record Picture(string Path, float Width, float Height, Painter Pai
             ?? throw new InvalidOperationException($"cannot make a {PixelWidth} x {PixelHeight} surface for {Path}");
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.Scale(Scale);
-        Paint(surface.Canvas, Chance.For(Path));
+        Art.Lettering.painting = Path;
+        try
+        {
+            Paint(surface.Canvas, Chance.For(Path));
+        }
+        finally
+        {
+            Art.Lettering.painting = null;
+        }
         return surface.Snapshot();
     }
 }

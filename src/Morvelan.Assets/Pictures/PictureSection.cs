@@ -12,6 +12,9 @@ public sealed class PictureSection(IReadOnlyList<PictureFolder> folders) : IAsse
 
     public string Name => "pictures";
 
+    /// <summary>Beside the resources: one line for each run of lettering that overflows its picture or banner.</summary>
+    public const string LetteringOverflowsFile = "lettering-overflows.txt";
+
     public void Build(string outDir)
     {
         var all = folders.SelectMany(f => f.Pictures).ToList();
@@ -27,6 +30,8 @@ public sealed class PictureSection(IReadOnlyList<PictureFolder> folders) : IAsse
         Parallel.ForEach(painted.Where(x => shipped.Contains(x.Picture)), x => WritePng(x.Image, Path.Combine(resources, x.Picture.Path + ".png")));
         Directory.CreateDirectory(resources);
         File.WriteAllText(Path.Combine(resources, "sprites.json"), SpriteManifest.Write(shipped));
+        // Read by the catalogue's checks: lettering painted into a picture that reaches past it or its banner.
+        File.WriteAllLines(Path.Combine(outDir, LetteringOverflowsFile), Art.Lettering.Overflows.Order(StringComparer.Ordinal));
 
         // Package pictures go where the package build gathers them: pictures/<package>/.
         foreach (var folder in folders.Where(f => f.Package != null))

@@ -19,7 +19,7 @@ namespace Morvelan.Catalogue;
 public static class MapEntries
 {
     /// <summary>A spot of Doro's highland pasture, a little off its centre.</summary>
-    public const double DoroLat = 36.1449, DoroLng = 137.7101;
+    public const double DoroLat = 36.1449, DoroLng = -39.9899;
 
     public static IReadOnlyList<CatalogueEntry> All { get; } =
     [

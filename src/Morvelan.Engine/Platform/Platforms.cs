@@ -9,6 +9,9 @@ public sealed class Platforms
     public IDeviceInfo Device { get; init; } = new PlainDeviceInfo();
     public Action<LogLevel, string> LogSink { get; init; } = (_, _) => { };
 
+    /// <summary>Where a line goes while the log is switched off: kept quietly, so a crash report still has it.</summary>
+    public Action<LogLevel, string> QuietLogSink { get; init; } = (_, _) => { };
+
     /// <summary>Further services (location, camera, store, push, gallery), looked up by type.</summary>
     public Dictionary<Type, object> Extra { get; init; } = [];
 

@@ -61,7 +61,7 @@ public static partial class Def
         public const string TIMEOUT_ERROR_RESTART = "通信がタイムアウトしました\nアプリを再起動します";
         public const string TIMEOUT_ERROR_RESTART_EN = "Timeout Error\nRestart the App";
         public const string PERMISSION_DENIED_CAMERA = "カメラ機能を利用する権限がありません\n\nお使いの端末の設定から本機能へのアクセスを許可してください";
-        public const string PERMISSION_DENIED_CAMERA_EN = "This app would like to access the camera function. \n\nPlease allow access to the camera function.";
+        public const string PERMISSION_DENIED_CAMERA_EN = "Morvelan would like to use the camera.\n\nPlease allow access to the camera.";
         public const string RANKING_RESULT_NO_HISTORY_JP = "ランキングへの参加履歴がありません";
         public const string RANKING_RESULT_NO_HISTORY_EN = "No history of participation in the ranking";
         public const int SECRET_CAMPAIGN_ID_MENU = 1;

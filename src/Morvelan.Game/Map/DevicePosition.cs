@@ -20,7 +20,7 @@ public interface IPositionStore
 public sealed class DevicePosition
 {
     /// <summary>The middle of Drel, where a player without a stored position stands.</summary>
-    public const double TownLat = 36.18, TownLng = 137.70;
+    public const double TownLat = 36.18, TownLng = -40.00;
 
     /// <summary>Walking speed in metres per second when a key goes down, and its cap.</summary>
     public const double StartSpeed = 20, TopSpeed = 1500;

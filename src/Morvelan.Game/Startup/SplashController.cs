@@ -18,9 +18,9 @@ public sealed partial class SplashController : Component
     public const string SceneName = "SplashScene";
     public const string TopMenuSceneName = "TopMenuScene";
 
-    public const string AREA_FREE_MODE_TITLE_EN = "During area free mode";
+    public const string AREA_FREE_MODE_TITLE_EN = "Area-free mode";
     public const string AREA_FREE_MODE_TITLE_JP = "エリアフリーモード中";
-    public const string AREA_FREE_MODE_DETAIL_EN = "This game is set in the Drel City area of Keso Prefecture, but in consideration of the recent social conditions that encourage people to refrain from traveling, this game has a area free mode* that allows you to play without going to the area.\n\n*However, to use AR, local GPS information is required.";
+    public const string AREA_FREE_MODE_DETAIL_EN = "This game is set in and around the town of Drel. As many people are being asked to travel less these days, it has an area-free mode* that lets you play without going there.\n\n*AR still needs your location from GPS, so it works only on the spot.";
     public const string AREA_FREE_MODE_DETAIL_JP = "本ゲームはケソ県ドレル市エリアを舞台としたゲームですが、昨今の移動自粛を推奨する社会状況を鑑み、現地に行かなくてもプレイができる、エリアフリーモードになっております。\n\n※ただし、ARの利用には、現地GPS情報が必要です。";
     public const string AREA_FREE_MODE_CHECKBOX_EN = "Do not show this message again";
     public const string AREA_FREE_MODE_CHECKBOX_JP = "今後このメッセージを表示しない";

@@ -28,7 +28,7 @@ public static class ApiErrorTexts
         [ApiError.BadRequest] = new() { Jp = "リクエストが正しくありません。", En = "The request is not valid." },
         [ApiError.Token] = new() { Jp = "会員情報を確認できませんでした。アプリを再起動してください。", En = "Your membership could not be confirmed. Please restart the app." },
         [ApiError.NotFound] = new() { Jp = "データが見つかりませんでした。", En = "The data could not be found." },
-        [ApiError.UserName] = new() { Jp = "ユーザー名は半角英数字1〜12文字で入力してください。", En = "Please enter a user name of 1 to 12 single-byte letters and digits." },
+        [ApiError.UserName] = new() { Jp = "ユーザー名は半角英数字1〜12文字で入力してください。", En = "Please enter a user name of 1 to 12 letters (A-Z) and digits (0-9)." },
         [ApiError.NotRegistered] = new() { Jp = "ユーザー登録がまだ済んでいません。", En = "You have not registered a user name yet." },
         [ApiError.NoItem] = new() { Jp = "アイテムが足りません。", En = "You do not have enough of that item." },
         [ApiError.Receipt] = new() { Jp = "購入情報を確認できませんでした。", En = "The purchase could not be verified." },

@@ -1,3 +1,4 @@
+using Morvelan.Assets.Pictures;
 using Morvelan.Catalogue;
 using Morvelan.Engine.Rendering;
 using Morvelan.Engine.UI;
@@ -27,5 +28,17 @@ public class CatalogueTests
         Assert.All(texts, t => Assert.False(t.Overflowing, $"{t.GameObject.Name}: \"{t.Value}\" overflows its box"));
         if (language == Language.English)
             Assert.All(texts, t => Assert.DoesNotContain(t.Value, c => c is >= '\u3040' and <= '\u30ff' or >= '\u4e00' and <= '\u9fff'));
+    }
+
+    /// <summary>
+    /// Lettering painted into a picture (a title on its brushed banner, a grade, a cry) is text the screens above
+    /// cannot see; the picture build notes every run that reaches past its banner or its picture.
+    /// </summary>
+    [Fact]
+    public void NoLetteringPaintedIntoAPictureReachesPastItsBannerOrItsPicture()
+    {
+        var file = Path.Combine(TestGame.Assets, PictureSection.LetteringOverflowsFile);
+        Assert.True(File.Exists(file), $"{file} is missing: build the pictures again");
+        Assert.Empty(File.ReadAllLines(file));
     }
 }

@@ -34,7 +34,7 @@ public sealed class ApiCallTests(ServerFixture fixture) : IClassFixture<ServerFi
         new(ApiPaths.AuthorMemory, APIManager.ConnectAuthorMemory, APIManager.GetAuthorMemoryResponse,
             r => Assert.Equal(101, ((AuthorMemoryResponseObject)r).mission_id), () => Stored(K.MISSION_ID, 101)),
         new(ApiPaths.Mission, APIManager.ConnectMission, APIManager.GetMissionResponse, r => Assert.Equal(1, ((MissionResponseObject)r).mission_id), () => Stored(K.MISSION_ID, 1)),
-        new(ApiPaths.CheckMission, () => APIManager.ConnectCheckMission(36.18314f, 137.7f), APIManager.GetCheckMissionResponse, r => Assert.True(((BaseResponseObject)r).ok)),
+        new(ApiPaths.CheckMission, () => APIManager.ConnectCheckMission(36.18314f, -40.00f), APIManager.GetCheckMissionResponse, r => Assert.True(((BaseResponseObject)r).ok)),
         new(ApiPaths.Enemies, APIManager.ConnectEnemies, APIManager.GetEnemiesResponse, r =>
         {
             var e = (EnemiesResponseObject)r;
@@ -54,7 +54,7 @@ public sealed class ApiCallTests(ServerFixture fixture) : IClassFixture<ServerFi
         new(ApiPaths.Ranking, APIManager.ConnectRanking, () => APIManager.GetRankingResponse(), r => Assert.Equal(1, ((RankingResponseObject)r).ranking![0].rank)),
         new(ApiPaths.UpdateProfile, () => APIManager.ConnectUpdateProfile("LanternOde", 3), APIManager.GetUpdateProfileResponse, r => Assert.True(((BaseResponseObject)r).ok)),
         new(ApiPaths.ArSpots, APIManager.ConnectArSpots, APIManager.GetArSpotsResponse, r => Assert.Equal(Enumerable.Range(1, 8), ((ArSpotsResponseObject)r).ar_spots!.Select(s => s.ar_spot_id))),
-        new(ApiPaths.CheckArSpot, () => APIManager.ConnectCheckArSpot(36.1755f, 137.7055f), APIManager.GetCheckArSpotResponse, r => Assert.True(((BaseResponseObject)r).ok),
+        new(ApiPaths.CheckArSpot, () => APIManager.ConnectCheckArSpot(36.1755f, -39.9945f), APIManager.GetCheckArSpotResponse, r => Assert.True(((BaseResponseObject)r).ok),
             () => Stored(K.AR_SPOT_ID, 4)),
         new(ApiPaths.UnreadCount, APIManager.ConnectUnreadCount, APIManager.GetUnreadCountResponse, r => Assert.True(((UnreadCountResponseObject)r).news_person >= 0)),
         new(ApiPaths.ApplyCampaign, () => APIManager.ConnectApplyCampaign(1), APIManager.GetApplyCampaignResponse, r => Assert.NotEmpty(((ApplyCampaignResponseObject)r).items!)),

@@ -146,7 +146,7 @@ public sealed class TransportTests
         try
         {
             host.Call(APIManager.ConnectMaintenance);
-            host.Call(() => APIManager.ConnectCheckMission(36.5f, 137.25f));
+            host.Call(() => APIManager.ConnectCheckMission(36.5f, -40.45f));
             host.Call(() => APIManager.ConnectCreateUser("a b&c"));
             host.Call(APIManager.ConnectAuthorMemories);
         }
@@ -155,7 +155,7 @@ public sealed class TransportTests
         var requests = server.Requests.ToArray();
         Assert.Equal("appVersion=1.0.0&deviceUniqueIdentifier=desktop&lang=jp", requests[0].Query);
         Assert.Equal("POST", requests[1].Method);
-        Assert.Equal("appVersion=1.0.0&deviceUniqueIdentifier=desktop&lang=jp&member_token=tok+en%2F%2B&mission_id=12&lat=36.5&lng=137.25", requests[1].Body);
+        Assert.Equal("appVersion=1.0.0&deviceUniqueIdentifier=desktop&lang=jp&member_token=tok+en%2F%2B&mission_id=12&lat=36.5&lng=-40.45", requests[1].Body);
         Assert.EndsWith("&user_name=a+b%26c", requests[2].Body);
         // Nothing stored yet sends 0.
         Assert.EndsWith("&member_token=tok+en%2F%2B&area_id=0", requests[3].Query);

@@ -76,7 +76,7 @@ public sealed class CityFaultTests(ServerFixture fixture) : IClassFixture<Server
         var map = host.Wait<MapController>(c => c.init_comp_flg);
         Assert.True(PlayerPrefsZor.GetBool(K.IS_AREA_BOSS));
         Assert.Equal("Sprites/Map/5_vennik-pin_big", map.dynamicTexture2!.Name);
-        Assert.Equal("1-chome, Doro, Drel", map.tipsText.Value);
+        Assert.Equal("Block 1, Doro, Drel", map.tipsText.Value);
     }
 
     [Fact]

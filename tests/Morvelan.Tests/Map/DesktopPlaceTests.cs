@@ -8,8 +8,8 @@ namespace Morvelan.Tests.Map;
 public class DesktopPlaceTests
 {
     [Theory]
-    [InlineData("36.18,137.70", true)]
-    [InlineData(" 36.1449 , 137.7101 ", true)]
+    [InlineData("36.18,-40.00", true)]
+    [InlineData(" 36.1449 , -39.9899 ", true)]
     [InlineData("36.18", false)]
     [InlineData("north,east", false)]
     [InlineData("91,10", false)]
@@ -25,9 +25,9 @@ public class DesktopPlaceTests
         {
             var file = Path.Combine(dir, "position.txt");
             Assert.Null(new DesktopPosition(file, null).Load());
-            new DesktopPosition(file, null).Save(36.1449, 137.7101);
-            Assert.Equal((36.1449, 137.7101), new DesktopPosition(file, null).Load());
-            Assert.Equal((36.2, 137.6), new DesktopPosition(file, (36.2, 137.6)).Load());
+            new DesktopPosition(file, null).Save(36.1449, -39.9899);
+            Assert.Equal((36.1449, -39.9899), new DesktopPosition(file, null).Load());
+            Assert.Equal((36.2, -40.10), new DesktopPosition(file, (36.2, -40.10)).Load());
         }
         finally { Directory.Delete(dir, recursive: true); }
     }

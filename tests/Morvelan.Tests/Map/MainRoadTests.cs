@@ -107,7 +107,7 @@ public sealed class MainRoadTests(ServerFixture fixture) : IClassFixture<ServerF
     public async Task TheNearestAreaMarkerFollowsTheWalker()
     {
         using var host = await CityGame.StartAsync(fixture.Test, SelectAreaController.SceneName,
-            g => DevicePosition.Of(g).MoveTo(36.1449, 137.7101));
+            g => DevicePosition.Of(g).MoveTo(36.1449, -39.9899));
         var areas = host.Wait<SelectAreaController>(c => c.nearestPartsObject.ActiveSelf, "the marker");
         Assert.False(areas.debug);
         Assert.Equal(4, areas.nearest_area_id);
@@ -129,7 +129,7 @@ public sealed class MainRoadTests(ServerFixture fixture) : IClassFixture<ServerF
     public async Task BesideTheSpringsTheMarkerShowsButOnlyTheAreaButtonLeadsOn()
     {
         using var host = await CityGame.StartAsync(fixture.Test, SelectAreaController.SceneName,
-            g => DevicePosition.Of(g).MoveTo(36.1886, 137.7379));
+            g => DevicePosition.Of(g).MoveTo(36.1886, -39.9621));
         var areas = host.Wait<SelectAreaController>(c => c.nearestPartsObject.ActiveSelf, "the marker");
         Assert.Equal(3, areas.nearest_area_id);
         host.Tap(areas.nearestPartsObject);
@@ -144,11 +144,11 @@ public sealed class MainRoadTests(ServerFixture fixture) : IClassFixture<ServerF
     public async Task ForADeveloperTheMarkerStandsBesideZuverWhereverTheyAre()
     {
         using var dev = await CityGame.StartAsync(fixture.Test, SelectAreaController.SceneName,
-            g => DevicePosition.Of(g).MoveTo(36.1449, 137.7101), developer: true);
+            g => DevicePosition.Of(g).MoveTo(36.1449, -39.9899), developer: true);
         var areas = dev.Wait<SelectAreaController>(c => c.nearestPartsObject.ActiveSelf, "the marker");
         Assert.True(areas.debug);
         Assert.Equal(2, areas.nearest_area_id);
-        DevicePosition.Of(dev.Game).MoveTo(36.17, 137.70);
+        DevicePosition.Of(dev.Game).MoveTo(36.17, -40.00);
         dev.Wait(0.2f);
         Assert.Equal(2, areas.nearest_area_id);
     }

@@ -34,7 +34,7 @@ public sealed class BadInputTests(ServerFixture fixture) : IClassFixture<ServerF
         Add(ApiPaths.UpdateProfile, "user_name", "", "thirteenchars", Sql);
         Add(ApiPaths.UpdateProfile, "profile_image_id", "", "-1", "150", Sql);
         Add(ApiPaths.CheckArSpot, "ar_spot_id", badIds);
-        Add(ApiPaths.CheckArSpot, "lng", "", "east", "181", "137.0");
+        Add(ApiPaths.CheckArSpot, "lng", "", "east", "181", "-40.70");
         Add(ApiPaths.ApplyCampaign, "campaign_id", badIds);
         Add(ApiPaths.InformationDetail, "information_id", badIds);
         Add(ApiPaths.CannonResult, "enemy_ids", "", ",", "111,", "abc", "149", "111,511", "121," + string.Join(",", Enumerable.Range(1, 40)), Sql);
@@ -58,7 +58,7 @@ public sealed class BadInputTests(ServerFixture fixture) : IClassFixture<ServerF
         [ApiPaths.AuthorMemories] = [("area_id", "1")],
         [ApiPaths.AuthorMemory] = [("mission_id", "101")],
         [ApiPaths.Mission] = [("mission_id", "1")],
-        [ApiPaths.CheckMission] = [("mission_id", "1"), ("lat", "36.18314"), ("lng", "137.7")],
+        [ApiPaths.CheckMission] = [("mission_id", "1"), ("lat", "36.18314"), ("lng", "-40.00")],
         [ApiPaths.Enemies] = [("mission_id", "1")],
         [ApiPaths.ItemEffect] = [("mission_id", "1")],
         [ApiPaths.UseItem] = [("item_id", "4"), ("mission_id", "1")],
@@ -66,7 +66,7 @@ public sealed class BadInputTests(ServerFixture fixture) : IClassFixture<ServerF
         [ApiPaths.BuyShopItem] = [("receipt", """{"product_id":"drel.item.cannon","transaction_id":"t-valid"}""")],
         [ApiPaths.NewsDetail] = [("news_id", "1")],
         [ApiPaths.UpdateProfile] = [("user_name", "Good1"), ("profile_image_id", "1")],
-        [ApiPaths.CheckArSpot] = [("ar_spot_id", "4"), ("lat", "36.1755"), ("lng", "137.7055")],
+        [ApiPaths.CheckArSpot] = [("ar_spot_id", "4"), ("lat", "36.1755"), ("lng", "-39.9945")],
         [ApiPaths.ApplyCampaign] = [("campaign_id", "2")],
         [ApiPaths.InformationDetail] = [("information_id", "1")],
         [ApiPaths.CannonResult] = [("enemy_ids", "141,142")],

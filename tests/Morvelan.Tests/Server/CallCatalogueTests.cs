@@ -36,7 +36,7 @@ public sealed class CallCatalogueTests(ServerFixture fixture) : IClassFixture<Se
             r => Assert.StartsWith("000-", ((AuthorMemoryResponseObject)r).phone_number)),
         [ApiPaths.Mission] = (p => Ask<MissionResponseObject>(p, ApiPaths.Mission, ("mission_id", "1")),
             r => Assert.True(((MissionResponseObject)r).radius > 0)),
-        [ApiPaths.CheckMission] = (p => Ask<CheckMissionResponseObject>(p, ApiPaths.CheckMission, ("mission_id", "1"), ("lat", "36.18314"), ("lng", "137.7")), _ => { }
+        [ApiPaths.CheckMission] = (p => Ask<CheckMissionResponseObject>(p, ApiPaths.CheckMission, ("mission_id", "1"), ("lat", "36.18314"), ("lng", "-40.00")), _ => { }
         ),
         [ApiPaths.Enemies] = (p => Ask<EnemiesResponseObject>(p, ApiPaths.Enemies, ("mission_id", "1")),
             r => Assert.All(new[] { ((EnemiesResponseObject)r).enemies1, ((EnemiesResponseObject)r).enemies4 }, line => Assert.NotEmpty(line!))),
@@ -58,7 +58,7 @@ public sealed class CallCatalogueTests(ServerFixture fixture) : IClassFixture<Se
         [ApiPaths.UpdateProfile] = (p => Ask<UpdateProfileResponseObject>(p, ApiPaths.UpdateProfile, ("user_name", "Tester1"), ("profile_image_id", "3")), _ => { }
         ),
         [ApiPaths.ArSpots] = (p => Ask<ArSpotsResponseObject>(p, ApiPaths.ArSpots), r => Assert.Equal(Enumerable.Range(1, 8), ((ArSpotsResponseObject)r).ar_spots!.Select(s => s.ar_spot_id))),
-        [ApiPaths.CheckArSpot] = (p => Ask<CheckArSpotResponseObject>(p, ApiPaths.CheckArSpot, ("ar_spot_id", "4"), ("lat", "36.1755"), ("lng", "137.7055")), _ => { }
+        [ApiPaths.CheckArSpot] = (p => Ask<CheckArSpotResponseObject>(p, ApiPaths.CheckArSpot, ("ar_spot_id", "4"), ("lat", "36.1755"), ("lng", "-39.9945")), _ => { }
         ),
         [ApiPaths.UnreadCount] = (p => Ask<UnreadCountResponseObject>(p, ApiPaths.UnreadCount), r => Assert.Equal(1, ((UnreadCountResponseObject)r).news_person)),
         [ApiPaths.ApplyCampaign] = (p => Ask<ApplyCampaignResponseObject>(p, ApiPaths.ApplyCampaign, ("campaign_id", "1")), r => Assert.Equal(2, ((ApplyCampaignResponseObject)r).items!.Length)),

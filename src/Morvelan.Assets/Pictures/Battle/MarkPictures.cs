@@ -31,7 +31,7 @@ public static class MarkPictures
         .. Grades.SelectMany(g => new[]
         {
             new Picture(P(g.Name), 400, 140, (c, rng) => Grade(c, rng, g.Jp, Lettering.Brush, g.Colour, 96)),
-            new Picture(P(g.Name + "_en"), 400, 140, (c, rng) => Grade(c, rng, g.En, Lettering.Brush, g.Colour, g.En.Length > 6 ? 66 : 86)),
+            new Picture(P(g.Name + "_en"), 400, 140, (c, rng) => Grade(c, rng, g.En, Lettering.Brush, g.Colour, g.En.Length > 6 ? 60 : 86)),
         }),
         new(P("arrow"), 260, 160, (c, _) => Arrow(c)),
         new(P("blood_splash"), 300, 120, (c, rng) => Splash(c, rng, 300, 120, 14)),

@@ -9,6 +9,9 @@ public static class PracticePictures
 {
     const float W = 640, H = 900;
 
+    /// <summary>The brushed band the title is lettered on, with room for a tall letter above and below it.</summary>
+    static readonly SKRect Banner = new(110, 20, W - 110, 130);
+
     static readonly (string No, LamplighterPose Pose, string JpTitle, string[] Jp, string EnTitle, string[] En)[] Pages =
     [
         ("2-1", LamplighterPose.Leap, "跳んで近づけ", ["光る目印が出たら", "「跳ぶ」を押そう。", "赤は真上、青は遠く、緑は回復。"],
@@ -16,11 +19,11 @@ public static class PracticePictures
         ("2-2", LamplighterPose.DodgeLeft, "体当たりをかわせ", ["矢印の向きに", "画面をなぞろう。", "間違えると痛いぞ。"],
             "Dodge the charge", ["Swipe the screen", "the way the arrow points.", "The wrong way hurts."]),
         ("2-4", LamplighterPose.Cheer, "仲間を呼べ", ["援護ボタンで狼煙を上げると", "仲間が一斉に撃ってくれる。", "援護ゲージが満ちても使える。"],
-            "Call your comrades", ["Press Flare to send up a signal:", "your comrades open fire.", "A full HELP gauge does it too."]),
+            "Call for help", ["Press Flare to send up a signal:", "your comrades open fire.", "A full HELP gauge does it too."]),
         ("3", LamplighterPose.Strike, "核を打て", ["輪が核に重なった瞬間に", "核をタップしよう。", "ぴったりほど大きな一撃に。"],
             "Strike the core", ["Tap the core the moment", "the ring closes on it.", "The closer, the harder the blow."]),
         ("2-3", LamplighterPose.Stand, "雷槍を放て", ["雷槍ボタンで爆発を起こし", "以後の攻撃は二倍になる。", "一戦に一度だけ。"],
-            "Loose the thunder lance", ["Press Power to blast the Vorag:", "every later blow deals double.", "Once per battle."]),
+            "Hurl the lance", ["Press Power to blast the Vorag:", "every later blow deals double.", "Once per battle."]),
     ];
 
     public static IEnumerable<Picture> All =>
@@ -35,7 +38,7 @@ public static class PracticePictures
     {
         Morvelan.Assets.Art.Panel.Paint(c, rng, new SKRect(8, 8, W - 8, H - 8), 30);
         Brush.Stroke(c, new(60, 76), new(W - 60, 68), 64, Palette.Indigo, rng.Jitter(6));
-        Lettering.Text(c, title, W / 2, 92, Lettering.Brush, en ? 44 : 52, Palette.Paper, outline: 4);
+        Lettering.Text(c, title, W / 2, 92, Lettering.Brush, en ? 44 : 52, Palette.Paper, outline: 4, within: Banner);
         for (int i = 0; i < lines.Length; i++)
             Lettering.Text(c, lines[i], W / 2, 160 + i * 44, Lettering.Body, en ? 29 : 31, i == lines.Length - 1 ? Palette.Vermilion.Mix(Palette.Ink, .3f) : Palette.Ink);
         using (var halo = Wash.Radial(new(W / 2, 620), 210, Palette.Gold.Thin(.5f), Palette.Gold.Thin(0))) c.DrawCircle(W / 2, 620, 210, halo);

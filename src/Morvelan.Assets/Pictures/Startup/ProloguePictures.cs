@@ -22,7 +22,7 @@ public static class ProloguePictures
         .. Texts,
         .. Frames,
         Full("p7_bg_1", (c, rng) => Leap(c, rng, "核を打て！", 112)),
-        Full("p7_bg_1_en", (c, rng) => Leap(c, rng, "STRIKE THE CORE!", 84)),
+        Full("p7_bg_1_en", (c, rng) => Leap(c, rng, "STRIKE THE CORE!", 70)),
         Full("p7_bg_2", (c, rng) => Relit(c, rng, "灯よ、ふたたび。")),
         Full("p7_bg_2_en", (c, rng) => Relit(c, rng, "Let the lamps burn again.")),
     ];

@@ -1,0 +1,68 @@
+using Morvelan.Desktop;
+using Morvelan.Desktop.Platform;
+using Morvelan.Engine;
+using Morvelan.Engine.Hosting;
+using Morvelan.Engine.Platform;
+using Morvelan.Game;
+
+namespace Morvelan.Tests.Desktop;
+
+/// <summary>What the player sees of a bad command line, and what a crash report carries.</summary>
+public class CommandLineAndCrashTests
+{
+    [Theory]
+    [InlineData("--server", "nowhere", "not an address")]
+    [InlineData("--server", "http://example.org", "https, or http on this machine")]
+    [InlineData("--server", "ftp://127.0.0.1", "https, or http on this machine")]
+    [InlineData("--position", "36.18", "--position takes LAT,LNG")]
+    public void ABadValuePrintsItsReasonAndExitsWithTwo(string flag, string value, string reason)
+    {
+        var error = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            var options = flag == "--server"
+                ? new PlayOptions(null, null, value, false, null, null)
+                : new PlayOptions(null, null, null, false, value, null);
+            Assert.Equal(2, Play.Run(options));
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+        Assert.Contains(reason, error.ToString());
+    }
+
+    [Fact]
+    public void LinesLoggedAfterTheSplashHasSilencedTheLogReachTheCrashReport()
+    {
+        var ring = new LogRing { Echo = false };
+        var platform = TestGame.Platform();
+        platform = new Platforms
+        {
+            Settings = platform.Settings,
+            Resources = platform.Resources,
+            LogSink = ring.Write,
+            QuietLogSink = ring.Keep,
+        };
+        using var host = new HeadlessHost(new MorvelanGame(), platform, Morvelan.Engine.Rendering.ScreenShape.Standard, draw: false);
+        host.Start();
+        host.Step();
+        Assert.False(host.Game.Log.Enabled);
+        host.Game.Log.Warning("after the splash");
+
+        var root = Directory.CreateTempSubdirectory("morvelan-crash-").FullName;
+        try
+        {
+            var file = CrashLog.Write(Profile.At(root), new InvalidOperationException("boom"), ring.Recent());
+            var report = File.ReadAllLines(file);
+            var last = Array.IndexOf(report, "Last log lines:");
+            Assert.Contains(report[(last + 1)..], l => l.EndsWith("after the splash", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+}
