@@ -135,6 +135,10 @@ public static partial class Development
             var warm = StartOnce(window, profile, server, assets, untilMenu: true, then: host => Idle(window, host, assets, report));
             report.Figure("start: returning, empty cache", "ms", cold.menu.TotalMilliseconds, $"to the top menu (first frame {cold.firstFrame.TotalMilliseconds:0} ms)");
             report.Figure("start: returning, cached", "ms", warm.menu.TotalMilliseconds, $"to the top menu (first frame {warm.firstFrame.TotalMilliseconds:0} ms)");
+            // The part a start must wait through by design, and the rest, which is the game's own cost.
+            double waits = 1000 * (Game.Startup.SplashScene.CautionFadeInSeconds + Game.Startup.SplashScene.CautionFadeOutSeconds + Game.Core.Packages.AssetbundleManager.FinishedPauseSeconds);
+            report.Figure("start: returning, cached, waits", "ms", waits, "the caution card's fades and the pause after the package check");
+            report.Figure("start: returning, cached, the rest", "ms", warm.menu.TotalMilliseconds - waits);
             SynchronizationContext.SetSynchronizationContext(null);
             server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
