@@ -1,8 +1,6 @@
+using Morvelan.Catalogue.Entries;
 using Morvelan.Engine;
 using Morvelan.Engine.Scenes;
-using Morvelan.Game.Core;
-using Morvelan.Game.Core.Dialogs;
-using Morvelan.Game.Core.Scenes;
 
 namespace Morvelan.Catalogue;
 

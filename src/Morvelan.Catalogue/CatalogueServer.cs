@@ -1,4 +1,3 @@
-using Morvelan.Engine;
 using Morvelan.Game.Core;
 using Morvelan.Protocol;
 using Morvelan.Server;
@@ -15,6 +14,9 @@ public static class CatalogueServer
     static GameServer? server;
     static HttpClient? http;
 
+    // The catalogue prepares an entry before its game's first frame, with no loop yet to await on: it waits
+    // for the server's start and for the calls that set a player up.
+#pragma warning disable RS0030
     static (GameServer server, HttpClient http) Running(string assets)
     {
         lock (gate)
@@ -56,6 +58,7 @@ public static class CatalogueServer
                 : http.GetAsync(path + "?" + string.Join("&", fields.Select(f => $"{Uri.EscapeDataString(f.Key)}={Uri.EscapeDataString(f.Value)}"))).GetAwaiter().GetResult();
             return ProtocolJson.Read<T>(reply.Content.ReadAsStringAsync().GetAwaiter().GetResult())!;
         }
+#pragma warning restore RS0030
 
         /// <summary>Wins every battle of a mission's lap, as many laps as asked.</summary>
         public void Clear(int missionId, int laps = 1)
@@ -70,7 +73,7 @@ public static class CatalogueServer
     }
 
     /// <summary>Points the game at the catalogue's server and makes it a new registered player there.</summary>
-    public static Member Join(GameContext game, bool developer = false)
+    public static Member Join(bool developer = false)
     {
         var (s, client) = Running(CatalogueRun.FindAssets());
         Addresses.UseOrigin(s.BaseAddress.ToString().TrimEnd('/'));

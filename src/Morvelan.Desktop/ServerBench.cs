@@ -36,10 +36,10 @@ public static class ServerBench
             Console.WriteLine();
             Console.WriteLine($"server: a second process answered /api/maintenance {ready.Elapsed.TotalMilliseconds:0} ms after it was started");
             // One member first, so JIT and the first SQLite pages are not in the figures.
-            Drive(http, 1, Member);
-            Drive(http, 200, _ => Static(http));
-            var floor = Drive(http, Members * StartUp.Length, _ => Static(http));
-            var load = Drive(http, Members, Member);
+            Drive(1, Member);
+            Drive(200, _ => Static(http));
+            var floor = Drive(Members * StartUp.Length, _ => Static(http));
+            var load = Drive(Members, Member);
             Console.WriteLine($"{"server load",-32} {"requests",9} {"errors",7} {"seconds",8} {"req/s",8} {"p99 ms",8} {"x floor",8}");
             Print($"static file {StaticFile}", floor, floor);
             Print($"start-up of {Members} members", load, floor);
@@ -132,7 +132,7 @@ public static class ServerBench
     sealed record Figures(int Requests, int Errors, double Seconds, double P99);
 
     /// <summary>Runs <paramref name="count"/> jobs, <paramref name="parallel"/> at a time, and gathers every request's time.</summary>
-    static Figures Drive(HttpClient http, int count, Func<int, Task<List<(double ms, bool ok)>>> job, int parallel = Parallel)
+    static Figures Drive(int count, Func<int, Task<List<(double ms, bool ok)>>> job, int parallel = Parallel)
     {
         var all = new List<(double ms, bool ok)>();
         int next = -1;

@@ -5,27 +5,30 @@ public interface IClock
 {
     double Seconds { get; }
 
-    /// <summary>The device's local date and time (wall clock, with the time zone applied).</summary>
-    DateTime LocalNow { get; }
+    /// <summary>The present moment, carrying the device's time-zone offset beside the real instant.</summary>
+    DateTimeOffset Now { get; }
 }
 
 public sealed class StopwatchClock : IClock
 {
     readonly System.Diagnostics.Stopwatch watch = System.Diagnostics.Stopwatch.StartNew();
     public double Seconds => watch.Elapsed.TotalSeconds;
-    public DateTime LocalNow => DateTime.Now;
+#pragma warning disable RS0030 // the one place that reads the machine's wall clock
+    public DateTimeOffset Now => DateTimeOffset.Now;
+#pragma warning restore RS0030
 }
 
-/// <summary>Advances only when told to; its wall clock starts at a fixed date unless set.</summary>
+/// <summary>Advances only when told to; its wall clock starts at a fixed date unless set, and a test may move
+/// its time zone (<see cref="Now"/>'s offset) without moving the instant.</summary>
 public sealed class ManualClock : IClock
 {
     public double Seconds { get; private set; }
-    public DateTime LocalNow { get; set; } = new(2026, 4, 1, 9, 0, 0, DateTimeKind.Local);
+    public DateTimeOffset Now { get; set; } = new(2026, 4, 1, 9, 0, 0, TimeSpan.FromHours(9));
 
     public void Advance(double seconds)
     {
         Seconds += seconds;
-        LocalNow = LocalNow.AddSeconds(seconds);
+        Now = Now.AddSeconds(seconds);
     }
 }
 
@@ -70,5 +73,5 @@ public static class Time
     public static float fixedDeltaTime => TimeState.FixedStep;
     public static int frameCount => S.FrameCount;
     public static float timeScale { get => S.TimeScale; set => S.TimeScale = value; }
-    public static DateTime LocalNow => S.Clock.LocalNow;
+    public static DateTimeOffset Now => S.Clock.Now;
 }

@@ -69,7 +69,7 @@ public sealed class GameServer : IAsyncDisposable
         ApiHost.Map(app, context, CallRegistry.Table(context));
         PackageFiles.Map(app, context);
         WebPages.Map(app, context);
-        QrCodes.Map(app, context);
+        QrCodes.Map(app);
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         context.BaseAddress = new Uri(address.EndsWith('/') ? address : address + "/");

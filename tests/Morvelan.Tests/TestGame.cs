@@ -1,5 +1,4 @@
 using Morvelan.Catalogue;
-using Morvelan.Engine;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Platform;
 using Morvelan.Engine.Rendering;
@@ -12,6 +11,15 @@ namespace Morvelan.Tests;
 public static class TestGame
 {
     public static string Assets => CatalogueRun.FindAssets();
+
+    /// <summary>The result of a task the host has already run to its end, or the exception it ended with.</summary>
+    public static T Completed<T>(this Task<T> task)
+    {
+        Assert.True(task.IsCompleted, "the task has not ended");
+#pragma warning disable RS0030 // The task has ended: reading its result does not wait.
+        return task.GetAwaiter().GetResult();
+#pragma warning restore RS0030
+    }
 
     public static Platforms Platform(ISettingsStore? settings = null, List<string>? log = null) => new()
     {

@@ -6,7 +6,9 @@ namespace Morvelan.Assets.Art;
 /// </summary>
 public sealed class Chance(int seed)
 {
+#pragma warning disable RS0030 // The asset builder runs outside any game: a fixed seed per picture keeps builds the same.
     readonly Random random = new(seed);
+#pragma warning restore RS0030
 
     public static Chance For(string name)
     {

@@ -19,7 +19,7 @@ public static class PictureRegistry
         TopMenu.PackagePictures.Top,
         TopMenu.PackagePictures.Tutorial,
         Download.DownloadPictures.Folder,
-        BattleScreen.BattlePictures.Folder,
+        Battle.BattlePictures.Folder,
         EncounterPictures.Folder, OpeningPictures.Folder, ResultPictures.Folder, CannonPictures.Folder,
         .. Map.CityFolders.All,
     ];

@@ -8,7 +8,7 @@ using Morvelan.Game.Result;
 using Morvelan.Protocol;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 
-namespace Morvelan.Catalogue;
+namespace Morvelan.Catalogue.Entries;
 
 /// <summary>Around the battle: the encounter, the openings, the result with its panels and cards, the cannon.</summary>
 public static class AroundBattleEntries
@@ -27,7 +27,7 @@ public static class AroundBattleEntries
         new("Opening.Error", g => g.Scenes.LoadScene(BattleOpeningController.SceneName), Settle: 0.1f)
         {
             // No member on the server: the mission is refused, and the dialog says so.
-            Prepare = g => { CatalogueServer.Join(g); PlayerPrefsZor.SetString(K.MEMBER_TOKEN, "nobody"); },
+            Prepare = g => { CatalogueServer.Join(); PlayerPrefsZor.SetString(K.MEMBER_TOKEN, "nobody"); },
             Act = h => { h.Until(() => Dialog(h), what: "the error dialog"); h.Wait(0.5f); },
         },
         Mission("Encounter", 1, 1),
@@ -44,7 +44,7 @@ public static class AroundBattleEntries
                 var d = Ready(host);
                 var rescue = host.Game.Scenes.AllObjects().Select(o => o.GetComponent<BattleVoragLocalController>())
                     .First(v => v != null && !v.HELP && v.GetEnemy()?.enemy_class == EnemyClass.CLASS_RESCUE)!;
-                host.Tap(ScreenPointOf(host, rescue.GameObject));
+                host.Tap(ScreenPointOf(rescue.GameObject));
                 host.Until(() => d.phase == VORAGS_PHASE.RESCUE_CUTIN, what: "the rescue cut-in");
                 host.Wait(0.6f);
             },
@@ -76,7 +76,7 @@ public static class AroundBattleEntries
                 CloseTutor(host);
                 host.Wait(0.8f);
                 var enemy = host.Game.Scenes.AllObjects().First(o => o.Name == "VoragPlane");
-                host.Tap(ScreenPointOf(host, enemy));
+                host.Tap(ScreenPointOf(enemy));
                 host.Wait(0.6f);
             },
         },
@@ -89,7 +89,7 @@ public static class AroundBattleEntries
         {
             Prepare = g =>
             {
-                CatalogueServer.Join(g);
+                CatalogueServer.Join();
                 PlayerPrefsZor.SetInt(K.MISSION_ID, mission);
                 PlayerPrefsZor.SetInt(K.AREA_ID, area);
                 PlayerPrefsZor.SetBool(K.BATTLE_OPENING_BOSS, boss);
@@ -108,7 +108,7 @@ public static class AroundBattleEntries
         {
             Prepare = g =>
             {
-                var member = CatalogueServer.Join(g);
+                var member = CatalogueServer.Join();
                 PlayerPrefsZor.SetInt(K.MISSION_ID, mission);
                 PlayerPrefsZor.SetInt(K.AREA_ID, area);
                 PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_FLAG, false);
@@ -174,7 +174,7 @@ public static class AroundBattleEntries
     }
 
     /// <summary>Where a world object stands on the screen, for tapping it.</summary>
-    public static System.Numerics.Vector2 ScreenPointOf(HeadlessHost host, Engine.Scenes.GameObject obj)
+    public static System.Numerics.Vector2 ScreenPointOf(Engine.Scenes.GameObject obj)
     {
         var camera = Engine.Rendering.Camera.Main!;
         var p = camera.WorldToScreenPoint(obj.Transform.Position + new System.Numerics.Vector3(0, 0.4f, 0));

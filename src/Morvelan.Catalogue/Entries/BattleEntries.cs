@@ -1,11 +1,10 @@
-using Morvelan.Engine;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Scenes;
 using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
 using S = Morvelan.Game.Battle.BATTLE_SUB_PHASE;
 
-namespace Morvelan.Catalogue;
+namespace Morvelan.Catalogue.Entries;
 
 /// <summary>
 /// The battle scene in its phases, menus and cut-in families. It opens as the practice battle, which needs
@@ -16,21 +15,21 @@ public static class BattleEntries
     public static IReadOnlyList<CatalogueEntry> All { get; } =
     [
         Entry("Battle.PracticePage", settle: 2.8f, act: null),
-        Entry("Battle.Move", settle: 1, act: h => { Free(h); h.Wait(2.5f); }),
-        Entry("Battle.Rescue", settle: 1, act: h => { Free(h); h.Wait(2.5f); }, rescue: true),
-        Entry("Battle.Assault", settle: 1, act: h => { Free(h); h.Wait(2.5f); D.assaultTime = 0; h.Wait(1.9f); }),
-        Entry("Battle.MoveCutin", settle: 1, act: h => { Free(h); h.Wait(2); D.phase = BATTLE_PHASE.MOVE; D.subPhase = S.MOVE_WAIT; D.phaseTime = 0.01f; h.Wait(0.5f); }),
+        Entry("Battle.Move", settle: 1, act: h => { Free(); h.Wait(2.5f); }),
+        Entry("Battle.Rescue", settle: 1, act: h => { Free(); h.Wait(2.5f); }, rescue: true),
+        Entry("Battle.Assault", settle: 1, act: h => { Free(); h.Wait(2.5f); D.assaultTime = 0; h.Wait(1.9f); }),
+        Entry("Battle.MoveCutin", settle: 1, act: h => { Free(); h.Wait(2); D.phase = BATTLE_PHASE.MOVE; D.subPhase = S.MOVE_WAIT; D.phaseTime = 0.01f; h.Wait(0.5f); }),
         Entry("Battle.Attack", settle: 1, act: h => { ToAttack(h); h.Wait(0.4f); }),
         Entry("Battle.AttackJudged", settle: 1, act: h => { ToAttack(h); h.Wait(0.3f); D.Attack(); h.Wait(0.15f); }),
         Entry("Battle.WinCutin", settle: 1, act: h => { ToAttack(h); D.voragHp = 0; D.Attack(); h.Wait(1.2f); }),
         Entry("Battle.Kill", settle: 1, act: h => { ToAttack(h); D.voragHp = 0; D.Attack(); h.Wait(2.3f); }),
         Entry("Battle.LoseCutin", settle: 1, act: h => { ToAttack(h); D.hp = 1; h.Until(() => D.subPhase == S.ATTACK_LOSE, 40); h.Wait(1.3f); }),
-        Entry("Battle.CoveringFire", settle: 1, act: h => { Free(h); h.Wait(2.5f); D.Help(); h.Until(() => D.subPhase == S.HELP_CUTIN, 30); h.Wait(1); }),
-        Entry("Battle.Blast", settle: 1, act: h => { Free(h); h.Wait(2.5f); D.Help(); h.Until(() => D.subPhase == S.HELP_ATTACK, 30); h.Wait(0.2f); }),
-        Entry("Battle.PowerupCutin", settle: 1, act: h => { Free(h); h.Wait(2.5f); D.Powerup(); h.Until(() => D.subPhase == S.POWERUP_CUTIN, 30); h.Wait(1); }),
-        Entry("Battle.Pause", settle: 1, act: h => { Free(h); h.Wait(2.5f); D.Pause(); h.Wait(0.3f); }),
-        Entry("Battle.GasEmpty", settle: 1, act: h => { Free(h); h.Wait(2.5f); D.Empty(); h.Wait(1.2f); }),
-        Entry("Battle.GasEmptyShop", settle: 1, act: h => { Free(h); h.Wait(2.5f); D.ownedItemsDict[ItemID.GAS_CYLINDER] = 0; D.practiceBattleFlag = false; DataManager.AddGasValue(-100); D.Empty(); h.Wait(1.2f); }),
+        Entry("Battle.CoveringFire", settle: 1, act: h => { Free(); h.Wait(2.5f); D.Help(); h.Until(() => D.subPhase == S.HELP_CUTIN, 30); h.Wait(1); }),
+        Entry("Battle.Blast", settle: 1, act: h => { Free(); h.Wait(2.5f); D.Help(); h.Until(() => D.subPhase == S.HELP_ATTACK, 30); h.Wait(0.2f); }),
+        Entry("Battle.PowerupCutin", settle: 1, act: h => { Free(); h.Wait(2.5f); D.Powerup(); h.Until(() => D.subPhase == S.POWERUP_CUTIN, 30); h.Wait(1); }),
+        Entry("Battle.Pause", settle: 1, act: h => { Free(); h.Wait(2.5f); D.Pause(); h.Wait(0.3f); }),
+        Entry("Battle.GasEmpty", settle: 1, act: h => { Free(); h.Wait(2.5f); D.Empty(); h.Wait(1.2f); }),
+        Entry("Battle.GasEmptyShop", settle: 1, act: h => { Free(); h.Wait(2.5f); D.ownedItemsDict[ItemID.GAS_CYLINDER] = 0; D.practiceBattleFlag = false; DataManager.AddGasValue(-100); D.Empty(); h.Wait(1.2f); }),
     ];
 
     static BattleDirector D => GameObject.FindObjectOfType<BattleDirector>()!;
@@ -56,7 +55,7 @@ public static class BattleEntries
         };
 
     /// <summary>Lets the fight run past the practice pages, so a state shows as in any battle.</summary>
-    static void Free(HeadlessHost h)
+    static void Free()
     {
         var d = D;
         d.practiceBattleShowTutor = false;
@@ -68,7 +67,7 @@ public static class BattleEntries
 
     static void ToAttack(HeadlessHost h)
     {
-        Free(h);
+        Free();
         h.Wait(2);
         var d = D;
         // From the end of the approach: the move cut-in, the look up and the flight at the weak point.

@@ -5,7 +5,7 @@ using Morvelan.Game.Core;
 using Morvelan.Game.Core.Packages;
 using Morvelan.Protocol;
 
-namespace Morvelan.Catalogue;
+namespace Morvelan.Catalogue.Entries;
 
 /// <summary>The data-download dialogs and the download screen, against a scripted server of their own.</summary>
 public static class ClientEntries
@@ -27,7 +27,7 @@ public static class ClientEntries
         new("LoadingInitDownload", g => Catalogue.Over(g, Stage.SceneName, root =>
         {
             var screen = GameObject.Instantiate(GameContext.Current.Scenes.LoadTemplate(AssetbundleManager.LoadingTemplate)!, root.Transform);
-            screen.GetComponent<LoadingController>()!.AssetbundleDownloadProgress(0.42f, 0, false, "");
+            screen.GetComponent<LoadingController>()!.AssetbundleDownloadProgress(0.42f, false);
         })),
         new("LoadingInitDownload.TimeOut", g => Catalogue.Over(g, Stage.SceneName, root =>
         {

@@ -4,7 +4,7 @@ using Morvelan.Game.Core;
 using Morvelan.Game.Core.Dialogs;
 using Morvelan.Game.Core.Scenes;
 
-namespace Morvelan.Catalogue;
+namespace Morvelan.Catalogue.Entries;
 
 /// <summary>The core's dialogs, spinner and widgets.</summary>
 public static class CoreEntries

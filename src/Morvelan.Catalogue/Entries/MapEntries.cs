@@ -7,13 +7,12 @@ using Morvelan.Game.Core.Dialogs;
 using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Introduction;
 using Morvelan.Game.Map;
-using Morvelan.Game.Map.StreetMap;
 using Morvelan.Game.Memories;
 using Morvelan.Game.MissionSelect;
 using Morvelan.Protocol;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 
-namespace Morvelan.Catalogue;
+namespace Morvelan.Catalogue.Entries;
 
 /// <summary>The city and its missions: area selection, mission list, introduction, memories and the mission map.</summary>
 public static class MapEntries
@@ -151,7 +150,7 @@ public static class MapEntries
     /// <summary>Joins the catalogue's server as a new player and lists the city's packages for <see cref="Load"/>.</summary>
     static CatalogueServer.Member Join(GameContext game, bool developer = false)
     {
-        var member = CatalogueServer.Join(game, developer);
+        var member = CatalogueServer.Join(developer);
         var all = AssetbundleManager.ListOf(member.Call<AssetBundlesResponseObject>(ApiPaths.AssetBundles));
         game.Service<Packages>().list = all.Where(p => CityPackages.Contains(p.Key)).ToDictionary();
         return member;

@@ -1,6 +1,6 @@
+using System.Globalization;
 using System.Collections;
 using System.Numerics;
-using Morvelan.Engine;
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.Typography;
 using Morvelan.Engine.UI;
@@ -8,7 +8,7 @@ using Morvelan.Game.Core;
 using Morvelan.Game.Core.Audio;
 using Morvelan.Game.Core.UI;
 
-namespace Morvelan.Catalogue;
+namespace Morvelan.Catalogue.Entries;
 
 /// <summary>
 /// The music and effects as a player hears them: a board to audition every piece and effect, the first run's
@@ -66,7 +66,7 @@ public static class SoundEntries
         for (int n = 1; n <= 12; n++)
         {
             var type = (BGM_TYPE)n;
-            pieces.With(Kit.PlaqueButton($"Piece{n}", n.ToString(), PlaqueStyle.Plain, Anchor.Center(150, PieceHeight), () => Play(type)));
+            pieces.With(Kit.PlaqueButton($"Piece{n}", n.ToString(CultureInfo.InvariantCulture), PlaqueStyle.Plain, Anchor.Center(150, PieceHeight), () => Play(type)));
         }
         var playing = Kit.Label("Playing", "", Anchor.TopBand(50, 500, 60), 28, Palette.Ink);
         var stop = Kit.PlaqueButton("Stop", en ? "Stop" : "止める", PlaqueStyle.Sub, Anchor.Top(240, 96, 560), () => AudioManager.Instance.StopBgm());

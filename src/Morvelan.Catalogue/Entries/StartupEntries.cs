@@ -4,7 +4,7 @@ using Morvelan.Game.Core;
 using Morvelan.Game.Startup;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 
-namespace Morvelan.Catalogue;
+namespace Morvelan.Catalogue.Entries;
 
 /// <summary>The start-up screen in each of its steps, and the prologue at every page.</summary>
 public static class StartupEntries

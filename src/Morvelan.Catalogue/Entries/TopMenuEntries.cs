@@ -3,14 +3,12 @@ using Morvelan.Engine;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Scenes;
 using Morvelan.Game.Core;
-using Morvelan.Game.Core.Api;
-using Morvelan.Game.Core.Dialogs;
 using Morvelan.Game.Core.Packages;
 using Morvelan.Game.TopMenu;
 using Morvelan.Protocol;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 
-namespace Morvelan.Catalogue;
+namespace Morvelan.Catalogue.Entries;
 
 /// <summary>
 /// The top menu in its two faces and the dialogs of the first run, against a scripted server that answers the

@@ -20,8 +20,6 @@ public sealed record ScriptedReply(int Status, byte[] Body)
     public long StallAfter { get; init; } = -1;
     /// <summary>Accepts the request and never answers.</summary>
     public bool Silent { get; init; }
-    /// <summary>A pause between body chunks, so a client sees the body arrive in steps.</summary>
-    public int ChunkDelayMs { get; init; }
     /// <summary>When set, each chunk of the body waits for one release of it, so a test decides when bytes arrive.</summary>
     public SemaphoreSlim? Gate { get; init; }
 
@@ -100,7 +98,6 @@ public sealed class ScriptedServer : IDisposable
                 await stream.FlushAsync(stop.Token);
                 sent += n;
                 Interlocked.Add(ref bodyBytesSent, n);
-                if (reply.ChunkDelayMs > 0) await Task.Delay(reply.ChunkDelayMs, stop.Token);
             }
             if (reply.StallAfter >= 0) await Task.Delay(Timeout.Infinite, stop.Token);
         }

@@ -12,7 +12,6 @@ public sealed class DesktopPushService(string tokenFile) : IPushService
 {
     const int TokenBytes = 32;
     readonly Lock gate = new();
-    EventHandler<PushTokenEventArgs>? tokenReceived;
     readonly List<Task> reports = [];
     bool reported;
 
@@ -30,14 +29,13 @@ public sealed class DesktopPushService(string tokenFile) : IPushService
         {
             lock (gate)
             {
-                tokenReceived += value;
                 // Like the phone's service, the token is reported once a listener is there to hear it.
                 if (!reported && ReadToken() is { } token)
                     reports.Add(Task.Run(() => value?.Invoke(this, new PushTokenEventArgs(token))));
                 reported = true;
             }
         }
-        remove { lock (gate) tokenReceived -= value; }
+        remove { }
     }
 
     public event EventHandler<PushMessageEventArgs>? MessageReceived { add { } remove { } }

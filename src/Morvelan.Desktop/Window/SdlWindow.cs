@@ -1,5 +1,4 @@
 using System.Numerics;
-using Morvelan.Engine.Input;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;

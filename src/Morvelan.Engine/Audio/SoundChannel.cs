@@ -13,7 +13,6 @@ public sealed class SoundChannel
     /// <summary>Stopped voices still fading out; more than this at once are cut.</summary>
     const int MaxReleasing = 8;
 
-    readonly Mixer mixer;
     readonly object gate;
     readonly Voice?[] oneShots = new Voice?[MaxOneShots];
     readonly Voice?[] releasing = new Voice?[MaxReleasing];
@@ -24,7 +23,6 @@ public sealed class SoundChannel
 
     internal SoundChannel(Mixer mixer, string name)
     {
-        this.mixer = mixer;
         gate = mixer.Gate;
         Name = name;
     }

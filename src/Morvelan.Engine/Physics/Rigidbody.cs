@@ -1,7 +1,7 @@
 using System.Numerics;
 using Morvelan.Engine.Scenes;
 
-namespace Morvelan.Engine.Dynamics;
+namespace Morvelan.Engine.Physics;
 
 /// <summary>
 /// A light body for hops and knock-backs: a mass of 1 under gravity, stepped at the physics rate. A

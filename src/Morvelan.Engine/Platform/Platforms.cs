@@ -95,22 +95,18 @@ public static class Urls
 
 public interface IDeviceInfo
 {
-    string DeviceId { get; }
     string Model { get; }
     string Name { get; }
     string OperatingSystem { get; }
     string Processor { get; }
     int MemoryMegabytes { get; }
-    string AppVersion { get; }
 }
 
 public sealed class PlainDeviceInfo : IDeviceInfo
 {
-    public string DeviceId { get; init; } = "desktop";
     public string Model => "Desktop";
     public string Name => Environment.MachineName;
     public string OperatingSystem => System.Runtime.InteropServices.RuntimeInformation.OSDescription;
     public string Processor => System.Runtime.InteropServices.RuntimeInformation.ProcessArchitecture.ToString();
     public int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
-    public string AppVersion => "1.0.0";
 }

@@ -9,7 +9,9 @@ namespace Morvelan.Engine.Scenes;
 public static class Await
 {
     public static OwnedAwaitable<T> Owned<T>(this Task<T> task, Component owner) => new(task, owner);
+#pragma warning disable RS0030 // Runs once the task has ended: it passes on the task's fault and never waits.
     public static OwnedAwaitable<bool> Owned(this Task task, Component owner) => new(task.ContinueWith(_ => { task.GetAwaiter().GetResult(); return true; }, TaskScheduler.Default), owner);
+#pragma warning restore RS0030
 
     /// <summary>Game-time seconds (a time scale of 0 holds it).</summary>
     public static OwnedAwaitable<bool> Seconds(Component owner, float seconds) =>
@@ -52,6 +54,8 @@ public readonly struct OwnedAwaitable<T>(Task<T> task, Component owner, bool out
             }), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         }
 
+#pragma warning disable RS0030 // An await calls this only once the task has ended.
         public T GetResult() => task.GetAwaiter().GetResult();
+#pragma warning restore RS0030
     }
 }

@@ -9,7 +9,9 @@ namespace Morvelan.Engine.Scenes;
 public sealed class MainThreadQueue : SynchronizationContext
 {
     readonly ConcurrentQueue<(SendOrPostCallback cb, object? state)> queue = new();
-    readonly SemaphoreSlim signal = new(0);
+    // Posts and nudges since the host last looked; a plain monitor, so the queue owns nothing to dispose.
+    readonly object signal = new();
+    int signals;
     int outside;
     long arrivals;
     int loopThread = -1;
@@ -18,7 +20,7 @@ public sealed class MainThreadQueue : SynchronizationContext
     {
         queue.Enqueue((d, state));
         if (Environment.CurrentManagedThreadId != Volatile.Read(ref loopThread)) Interlocked.Increment(ref arrivals);
-        signal.Release();
+        Signal();
     }
 
     public override void Send(SendOrPostCallback d, object? state) => throw new NotSupportedException("the main loop never blocks on itself");
@@ -51,7 +53,16 @@ public sealed class MainThreadQueue : SynchronizationContext
     public void Nudge()
     {
         Interlocked.Increment(ref arrivals);
-        signal.Release();
+        Signal();
+    }
+
+    void Signal()
+    {
+        lock (signal)
+        {
+            signals++;
+            Monitor.PulseAll(signal);
+        }
     }
 
     /// <summary>Runs what was queued before this call; what those post runs next frame.</summary>
@@ -74,13 +85,17 @@ public sealed class MainThreadQueue : SynchronizationContext
     {
         // Every post and nudge leaves a release behind, also for work that has been drained since: drop those
         // first, or the wait returns at once and a manual clock races ahead of a reply still on its way.
-        while (signal.Wait(0)) { }
+        lock (signal) signals = 0;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!HasWork && Arrivals == seenArrivals)
         {
             var left = limit - clock.Elapsed;
             if (left <= TimeSpan.Zero) return false;
-            signal.Wait(left);
+            lock (signal)
+            {
+                if (signals == 0) Monitor.Wait(signal, left);
+                if (signals > 0) signals--;
+            }
         }
         return true;
     }

@@ -35,6 +35,7 @@ public sealed partial class BattleDirector
                     };
                     Turn(arrowImage, turn);
                     AnchorAt(arrowImage, sx, sy);
+                    AimSwipe();
                     if (practiceBattleShowTutor)
                     {
                         if (tutorNo == "") OpenTutor(TUTOR_NO_ASSAULT);
@@ -152,6 +153,21 @@ public sealed partial class BattleDirector
                 }
                 break;
         }
+    }
+
+    /// <summary>The swipe prompt, drawn swiping right, turned to swipe the way the arrow asks; a left swipe is
+    /// mirrored rather than turned, so the hand stays upright.</summary>
+    void AimSwipe()
+    {
+        var (degrees, mirror) = avoidDirection switch
+        {
+            DIRECTION.UP => (90f, 1f),
+            DIRECTION.DOWN => (-90f, 1f),
+            DIRECTION.LEFT => (0f, -1f),
+            _ => (0f, 1f),
+        };
+        Turn(tutorSwipeImage, degrees);
+        Scale(tutorSwipeImage, mirror, 1);
     }
 
     void PlaceArrow(float w)

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Morvelan.Engine;
 using Morvelan.Game.Core.Audio;
 using SkiaSharp;
 using S = Morvelan.Game.Battle.BATTLE_SUB_PHASE;
@@ -27,7 +26,7 @@ public sealed partial class BattleDirector
         startPosition = cam.Position;
     }
 
-    public void MovePlayer(float distance)
+    public void MovePlayer()
     {
         LookAt(cam, chasePosition);
         if (rescueNo == 0 && subPhase != S.ATTACK_INPUT) MoveLocal(cam, new Vector3(0, 0, cameraSpeed * dt));
@@ -42,13 +41,13 @@ public sealed partial class BattleDirector
         switch (subPhase)
         {
             case S.ATTACK_INIT:
-                MovePlayer(d);
+                MovePlayer();
                 subPhase = S.ATTACK_MOVE;
                 effects.RadialBlur(CoreScreenPoint, 0.5f, 0.1f);
                 if (gas < useGasInAttack) Empty();
                 break;
             case S.ATTACK_MOVE:
-                MovePlayer(d);
+                MovePlayer();
                 if (d <= inputDistance || rescueNo > 0)
                 {
                     oldCameraPosition = cam.Position;
@@ -71,7 +70,7 @@ public sealed partial class BattleDirector
                 }
                 break;
             case S.ATTACK_INPUT:
-                MovePlayer(d);
+                MovePlayer();
                 // The target time is taken off here and again in UpdateTarget, so it runs at twice the frame
                 // time: a stated 1.5 s ring cycle lasts 0.75 s. Every timing value is tuned on that pace.
                 targetTime -= dt;

@@ -1,6 +1,5 @@
 using Morvelan.Engine;
 using Morvelan.Engine.Scenes;
-using Morvelan.Engine.UI;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Api;
 using Morvelan.Game.Core.Audio;
@@ -73,7 +72,11 @@ public sealed partial class BattleDirector
     public void Shop()
     {
         if (pauseTime > 0 || buttonFlag) return;
-        buttonFlag = true;
+        if (!SceneManagerZor.LoadSceneAsync(this, "ShopScene"))
+        {
+            PlaySe(SE_TYPE.ButtonDisabled);
+            return;
+        }
         restoreData = new BattleRestoreData
         {
             hp = hp,
@@ -93,16 +96,14 @@ public sealed partial class BattleDirector
         Time.timeScale = 1;
         phase = BATTLE_PHASE.END;
         PlayerPrefsZor.SetBool(K.ON_BATTLE, true);
-        SceneManagerZor.LoadSceneAsync(this, "ShopScene");
         PlaySe(SE_TYPE.ButtonOK);
-        buttonFlag = false;
     }
 
     /// <summary>
     /// A failure of the way to the server (no reply, a time-out, a server error): worth asking again. Any
     /// other failure is the server's refusal, which asking again cannot change.
     /// </summary>
-    static bool IsTransportFailure(string error)
+    internal static bool IsTransportFailure(string error)
     {
         string[] plain = ["Communication Error", "通信に失敗しました。", "Timeout Error", "通信がタイムアウトしました。"];
         if (plain.Contains(error)) return true;

@@ -251,6 +251,12 @@ public sealed partial class BattleDirector
             PlaySe(SE_TYPE.ButtonDisabled);
             return;
         }
+        // Gas comes back while the player waits, so a jump can be asked for with less than it costs.
+        if (gas < useGasInMove)
+        {
+            if (!empty) Empty();
+            return;
+        }
         subPhase = S.MOVE_PLAYER_ACTION_START;
         assaultCount = 0;
         if (use3DMarker) markerParticles?.Pause();

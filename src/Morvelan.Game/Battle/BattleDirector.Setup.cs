@@ -1,6 +1,4 @@
 using System.Numerics;
-using Morvelan.Engine;
-using Morvelan.Engine.Rendering;
 using Morvelan.Engine.Scenes;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Api;
@@ -84,7 +82,7 @@ public sealed partial class BattleDirector
         playerParticles = player.GetComponent<BattleParticles>();
         signalParticles = signalFire.GetComponent<BattleParticles>();
         explosionParticles = explosion.GetComponent<BattleParticles>();
-        playerBody = player.GetComponent<Engine.Dynamics.Rigidbody>();
+        playerBody = player.GetComponent<Engine.Physics.Rigidbody>();
 
         // An empty or unreadable stored enemy fights as the test enemy rather than stopping the scene.
         enemy = DataManager.LoadEnemy() ?? new EnemyObject();
@@ -173,6 +171,8 @@ public sealed partial class BattleDirector
     void StartAttack()
     {
         Hide(player);
+        // The move phase's prompts have no button to point at once the attack begins.
+        Hide(tutorTapJumpImage); Hide(tutorTapShinendanImage);
         attackStepNum = 1;
         SetTarget();
         SetPlayerPosition();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Morvelan.Engine;
 using Morvelan.Game.Core.Audio;
 using SkiaSharp;
 using S = Morvelan.Game.Battle.BATTLE_SUB_PHASE;

@@ -1,8 +1,6 @@
-using System.Numerics;
 using Morvelan.Engine;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Audio;
-using SkiaSharp;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 
 namespace Morvelan.Game.Battle;
@@ -81,6 +79,10 @@ public sealed partial class BattleDirector
         if (nextTutorNo != "" && tutorNextTime > 0)
         {
             tutorNextTime -= dt;
+            // A page falls due only while the player stands at an input. Opened mid-jump, its lesson would be
+            // spent by the landing's check, and the button it teaches would stay shut.
+            if (tutorNextTime <= 0 && subPhase is not (BATTLE_SUB_PHASE.MOVE_INPUT or BATTLE_SUB_PHASE.ATTACK_INPUT))
+                tutorNextTime = float.Epsilon;
             if (tutorNextTime <= 0)
             {
                 if (nextTutorNo == TUTOR_NO_ASSAULT) assaultTime = 0;

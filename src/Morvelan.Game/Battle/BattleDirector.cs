@@ -1,6 +1,6 @@
 using System.Numerics;
 using Morvelan.Engine;
-using Morvelan.Engine.Dynamics;
+using Morvelan.Engine.Physics;
 using Morvelan.Engine.Rendering;
 using Morvelan.Engine.Rendering.Effects;
 using Morvelan.Engine.Scenes;

@@ -25,7 +25,9 @@ public static class BattleMenus
         var close = Kit.SealButton("CloseButton", Icon.Close, "", SealStyle.Indigo, Anchor.Center(96, 96), director.Close);
         back.RaycastTarget = true;
 
+        // An open page takes every press, so nothing behind it (the jump, the attack, the world) can be reached.
         var tutorBack = Kit.Picture("TutorBackImage", null, Anchor.Fill());
+        tutorBack.RaycastTarget = true;
         var tutorPage = Kit.Picture("TutorImage", null, Anchor.Center(640, 900));
         tutorPage.RaycastTarget = false;
         var ok = Kit.PlaqueButton("TutorOKButton", "OK", PlaqueStyle.Main, Anchor.Center(260, 100), director.CloseTutor);

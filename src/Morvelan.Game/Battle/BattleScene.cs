@@ -1,8 +1,4 @@
-using System.Numerics;
-using Morvelan.Engine;
-using Morvelan.Engine.Dynamics;
 using Morvelan.Engine.Rendering;
-using Morvelan.Engine.Rendering.Effects;
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.Typography;
 using Morvelan.Engine.UI;
@@ -28,7 +24,7 @@ public static class BattleScene
         Anchor.Fill().ApplyTo(layer.Rect!);
         layer.Add(director);
 
-        var world = BattleWorld.Build(scene, director);
+        var world = BattleWorld.Build(director);
         var hud = Kit.Panel("Canvas", Anchor.Fill());
         hud.GameObject.AddComponent<Canvas>();
 
@@ -105,7 +101,9 @@ public static class BattleScene
 
         // Practice prompts and highlights.
         Image Prompt(string name, string sprite, Anchor at) { var p = Img(name, B.Sprite(sprite), at); p.RaycastTarget = false; return p; }
-        director.tutorTapJumpImage = Prompt("TutorTapJumpImage", "tutor_tap", Anchor.BottomRight(120, 120, 76, 280));
+        // The hand's fingertip, a quarter down its picture, rests on the middle of the jump button; it pulses
+        // about its own middle, so the fingertip stays there.
+        director.tutorTapJumpImage = Prompt("TutorTapJumpImage", "tutor_tap", Anchor.BottomRight(120, 120) with { Pivot = new(0.5f, 0.5f), Position = new(-136, 142) });
         director.tutorTapShinendanImage = Prompt("TutorTapShinendanImage", "tutor_tap", Anchor.BottomRight(120, 120, 260, 206));
         director.tutorTapPowerupImage = Prompt("TutorTapPowerupImage", "tutor_tap", Anchor.BottomRight(120, 120, 38, 452));
         director.tutorTapAttackImage = Prompt("TutorTapAttackImage", "tutor_tap", Anchor.Center(120, 120));

@@ -1,4 +1,3 @@
-using Morvelan.Engine;
 using Morvelan.Engine.Rendering;
 using Morvelan.Engine.Scenes;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Morvelan.Engine;
-using Morvelan.Engine.Dynamics;
+using Morvelan.Engine.Physics;
 using Morvelan.Engine.Rendering;
 using Morvelan.Engine.Rendering.Effects;
 using Morvelan.Engine.Scenes;
@@ -19,7 +18,7 @@ public static class BattleWorld
     /// <summary>Where each battlefield lies: house, wall, forest, grassy plain, lake.</summary>
     public static readonly Vector3[] FieldCentres = [new(0, 0, 0), new(0, 0, 370), new(250, 0, -150), new(-150, 0, -150), new(-300, 0, 75)];
 
-    public static GameObject Build(Scene scene, BattleDirector director)
+    public static GameObject Build(BattleDirector director)
     {
         var root = new GameObject("World");
 
@@ -100,7 +99,7 @@ public static class BattleWorld
     static GameObject[] Scenery(GameObject root, Camera cam)
     {
         var fields = new GameObject[FieldCentres.Length];
-        var rng = new Random(7);
+        var rng = new Engine.RandomSource(7);
         (string sprite, float size)[][] kinds =
         [
             [("prop_house", 9), ("prop_house", 9), ("prop_pine", 10), ("prop_stone", 2)],

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Morvelan.Engine.Animation;
 using Morvelan.Engine.Rendering.Effects;
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.UI;
@@ -8,7 +7,6 @@ using Morvelan.Game.Core.Api;
 using Morvelan.Game.Core.Dialogs;
 using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Core.Scenes;
-using Morvelan.Game.Items;
 using SkiaSharp;
 using Animation = Morvelan.Engine.Animation.Animation;
 

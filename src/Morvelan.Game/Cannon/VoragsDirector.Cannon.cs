@@ -22,10 +22,11 @@ public sealed partial class VoragsDirector
     /// <summary>At most this many Vorags, front line first, are hit by one shot.</summary>
     public const int MaxCannonTargets = 10;
 
-    /// <summary>How often a retried request looks whether its error dialog has been closed, in real seconds.</summary>
+    /// <summary>How often a request looks whether its error dialog has been closed, in real seconds.</summary>
     const float RetryPoll = 0.1f;
 
-    bool useItemBusy, cannonResultBusy;
+    /// <summary>How many times a cannon request is sent while the way to the server fails, the first included.</summary>
+    public const int CannonAttempts = 3;
 
     /// <summary>The scope the camera sweeps under: its picture with black bands to the screen's edges.</summary>
     public GameObject scope = null!;
@@ -77,8 +78,14 @@ public sealed partial class VoragsDirector
             buttonFlag = false;
             return;
         }
-        await ConnectUseItem(ItemID.CANNON);
+        var spent = await ConnectUseItem(ItemID.CANNON);
         if (!Alive) return;
+        if (!spent)
+        {
+            CheckCannonButton();
+            buttonFlag = false;
+            return;
+        }
         blackPanel.GameObject.SetActive(true);
         cutinImage.GameObject.SetActive(true);
         cutinImage.RectTransform.AnchoredPosition = new Vector2(0, -1500);
@@ -194,60 +201,68 @@ public sealed partial class VoragsDirector
     {
         Time.timeScale = 1;
         phase = VORAGS_PHASE.END;
-        await ConnectCannonResult(string.Join(",", targetEnemyIdList));
+        var reported = await ConnectCannonResult(string.Join(",", targetEnemyIdList));
         if (!Alive) return;
+        if (!reported)
+        {
+            // The encounter is built again from the server, so it shows the lines and the cannons as they stand.
+            SceneManagerZor.LoadSceneAsync(this, SceneName);
+            return;
+        }
         PlayerPrefsZor.SetString(K.BATTLE_RESULT, "win");
         // The cannon's win is a mission's, never the practice's: a clear left from practice must not lead to the top menu.
         PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_CLEAR, false);
         SceneManagerZor.LoadSceneAsync(this, "BattleResultScene");
     }
 
-    public async Task ConnectUseItem(int item_id)
+    /// <summary>Spends an item on the server. On a failure the owned count is read again, so the button shows what is owned.</summary>
+    public async Task<bool> ConnectUseItem(int item_id)
     {
-        while (true)
+        if (await ConnectCannon(() => APIManager.ConnectUseItem(item_id), stopsTime: true))
         {
-            while (useItemBusy) await Morvelan.Engine.Scenes.Await.RealSeconds(this, RetryPoll);
-            useItemBusy = true;
-            Time.timeScale = 0;
-            var error = await APIManager.ConnectUseItem(item_id).Owned(this);
-            Time.timeScale = 1;
-            if (error == "")
-            {
-                ownedItemsDict[item_id] = APIManager.GetUseItemResponse()?.owned_number ?? 0;
-                useItemBusy = false;
-                return;
-            }
-            ShowRetryDialog(error, () => useItemBusy = false);
+            ownedItemsDict[item_id] = APIManager.GetUseItemResponse()?.owned_number ?? 0;
+            return true;
         }
+        if (await ConnectCannon(APIManager.ConnectItems, stopsTime: true))
+        {
+            var owned = APIManager.GetItemsResponse()?.items?.FirstOrDefault(i => i.item_id == item_id);
+            ownedItemsDict[item_id] = owned?.owned_number ?? 0;
+        }
+        return false;
     }
 
-    public async Task ConnectCannonResult(string enemy_ids)
+    public async Task<bool> ConnectCannonResult(string enemy_ids)
     {
-        while (true)
-        {
-            while (cannonResultBusy) await Morvelan.Engine.Scenes.Await.RealSeconds(this, RetryPoll);
-            cannonResultBusy = true;
-            var error = await APIManager.ConnectCannonResult(enemy_ids).Owned(this);
-            if (error == "")
-            {
-                var reply = APIManager.GetCannonResultResponse() ?? new BattleResultResponseObject { ok = true };
-                reply.items ??= [];
-                DataManager.SaveObject(Def.Server.API_BATTLE_RESULT, reply);
-                cannonResultBusy = false;
-                return;
-            }
-            ShowRetryDialog(error, () => cannonResultBusy = false);
-        }
+        if (!await ConnectCannon(() => APIManager.ConnectCannonResult(enemy_ids), stopsTime: false)) return false;
+        var reply = APIManager.GetCannonResultResponse() ?? new BattleResultResponseObject { ok = true };
+        reply.items ??= [];
+        DataManager.SaveObject(Def.Server.API_BATTLE_RESULT, reply);
+        return true;
     }
 
-    void ShowRetryDialog(string error, Action closed)
+    /// <summary>
+    /// One cannon request. Each failure is shown in the error dialog; once it is closed, a failure of the way
+    /// to the server is asked again, up to <see cref="CannonAttempts"/> sends, and a refusal is not, since
+    /// asking again cannot change it. True when the request succeeded.
+    /// </summary>
+    async Task<bool> ConnectCannon(Func<Task<string>> request, bool stopsTime)
     {
-        canvas.SetActive(false);
-        ZorBaseDialog.ShowErrorDialog(dialogCanvas, error, () =>
+        for (var attempt = 1; ; attempt++)
         {
-            canvas.SetActive(true);
-            closed();
-        });
-        ModifyErrorDialogRenderMode();
+            if (stopsTime) Time.timeScale = 0;
+            var error = await request().Owned(this);
+            if (stopsTime) Time.timeScale = 1;
+            if (error == "") return true;
+            var open = true;
+            canvas.SetActive(false);
+            ZorBaseDialog.ShowErrorDialog(dialogCanvas, error, () =>
+            {
+                canvas.SetActive(true);
+                open = false;
+            });
+            ModifyErrorDialogRenderMode();
+            while (open) await Morvelan.Engine.Scenes.Await.RealSeconds(this, RetryPoll);
+            if (!BattleDirector.IsTransportFailure(error) || attempt >= CannonAttempts) return false;
+        }
     }
 }

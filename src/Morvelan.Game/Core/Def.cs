@@ -3,9 +3,6 @@ namespace Morvelan.Game.Core;
 /// <summary>The game's constants: stored-settings keys, shared texts, resource paths, package names, addresses.</summary>
 public static partial class Def
 {
-    /// <summary>Holds nothing; kept so every constant class hangs off one name.</summary>
-    public sealed class Define;
-
     /// <summary>Every stored-settings key; each key's text is its own name.</summary>
     public static class PlayerPrefsKey
     {
@@ -35,6 +32,7 @@ public static partial class Def
         public const string PRACTICE_BATTLE_ENEMIES = nameof(PRACTICE_BATTLE_ENEMIES);
         public const string PRACTICE_BATTLE_CLEAR = nameof(PRACTICE_BATTLE_CLEAR);
         public const string PRACTICE_BATTLE_SHOWED_TUTOR = nameof(PRACTICE_BATTLE_SHOWED_TUTOR);
+        public const string DEVICE_UNIQUE_IDENTIFIER = nameof(DEVICE_UNIQUE_IDENTIFIER);
         public const string GAS_VALUE = nameof(GAS_VALUE);
         public const string GAS_UPDATED_UNIXTIME = nameof(GAS_UPDATED_UNIXTIME);
         public const string HELP_VALUE = nameof(HELP_VALUE);
@@ -73,7 +71,7 @@ public static partial class Def
         public static string URI_OFFICIAL_SITE => Addresses.WebSite + "/";
         public static string URI_ALBUM_INFORMATION_JP => Addresses.WebSite + "/album/";
         public static string URI_ALBUM_INFORMATION_EN => Addresses.WebSite + "/album/en/";
-        public static string URI_ALBUM_SELL => Addresses.WebSite + "/album/shop/";
+        public static string URI_ALBUM_SELL => Addresses.WebSite + "/album/buy/";
     }
 
     public static class Path

@@ -24,16 +24,15 @@ public static class ZorUtility
     /// <summary>The decimal digits of a number, most significant first; a negative number comes back whole.</summary>
     public static int[] GetSplitNum(int num)
     {
-        int count = num == 0 ? 1 : (int)MathF.Log10(num) + 1;
-        if (count < 1) count = 1;
+        if (num < 0) return [num];
+        int count = 1;
+        for (var rest = num / 10; rest > 0; rest /= 10) count++;
         var digits = new int[count];
-        for (int i = 0; i < count - 1; i++)
+        for (int i = count - 1; i >= 0; i--)
         {
-            int divisor = (int)Math.Pow(10, count - 1 - i);
-            digits[i] = num / divisor;
-            num %= divisor;
+            digits[i] = num % 10;
+            num /= 10;
         }
-        digits[count - 1] = num;
         return digits;
     }
 
@@ -51,14 +50,14 @@ public static class ZorUtility
     }
 }
 
-/// <summary>Seconds since 1970 on the device's local wall clock (the time-zone offset is not removed).</summary>
+/// <summary>Real Unix seconds (UTC), so that a change of time zone or daylight saving moves nothing.</summary>
 public static class TimeUtility
 {
-    public static readonly DateTime UnixEpoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
+    public static readonly DateTime UnixEpoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    public static long GetUnixTime(DateTime dateTime) => (long)(DateTime.SpecifyKind(dateTime, DateTimeKind.Unspecified) - UnixEpoch).TotalSeconds;
+    public static long GetUnixTime(DateTimeOffset moment) => moment.ToUnixTimeSeconds();
 
-    public static long GetCurrentUnixTime() => GetUnixTime(Time.LocalNow);
+    public static long GetCurrentUnixTime() => GetUnixTime(Time.Now);
 
     public static DateTime GetDateTime(long unixTime) => UnixEpoch.AddSeconds(unixTime);
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Morvelan.Engine;
-using Morvelan.Engine.Rendering;
 using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Audio;
@@ -198,13 +197,15 @@ public sealed partial class VoragsDirector
     public void Menu()
     {
         if (phase != VORAGS_PHASE.NO_SELECT || buttonFlag) return;
-        buttonFlag = true;
+        if (!SceneManagerZor.LoadSceneAsync(this, "MenuScene", SceneName))
+        {
+            AudioManager.Instance.PlaySe(SE_TYPE.ButtonDisabled);
+            return;
+        }
         phase = VORAGS_PHASE.END;
         PlayerPrefsZor.SetBool(K.VORAGS_CAMERA_RESET_FLAG, false);
         PlayerPrefsZor.SetFloat(K.VORAGS_CAMERA_X, cameraX);
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);
-        SceneManagerZor.LoadSceneAsync(this, "MenuScene", SceneName);
-        buttonFlag = false;
     }
 
     public void Back()

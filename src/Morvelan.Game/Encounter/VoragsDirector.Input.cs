@@ -3,6 +3,7 @@ using Morvelan.Engine;
 using Morvelan.Engine.Rendering;
 using Morvelan.Game.Battle;
 using Morvelan.Game.Core.Audio;
+using Morvelan.Game.Core.UI;
 using SkiaSharp;
 
 namespace Morvelan.Game.Encounter;
@@ -10,8 +11,7 @@ namespace Morvelan.Game.Encounter;
 /// <summary>Looking along the lines and picking a Vorag: the arrows, the drag and the tap.</summary>
 public sealed partial class VoragsDirector
 {
-    /// <summary>A touch held longer than this, or moved further than this in x, was a drag, not a tap.</summary>
-    public const float TapMaxSeconds = 0.2f, TapMaxMove = 1;
+    public const float TapMaxSeconds = TapRule.MaxSeconds, TapMaxMove = TapRule.MaxMove;
 
     const float ArrowSpeed = 10;
 
@@ -50,7 +50,7 @@ public sealed partial class VoragsDirector
         }
         if (!input.WorldPointerUp) return false;
         touchEndPos = point;
-        return touchTime > TapMaxSeconds || MathF.Abs(touchEndPos.X - touchStartPos.X) > TapMaxMove;
+        return !TapRule.IsTap(touchTime, touchEndPos.X - touchStartPos.X);
     }
 
     public void ClickVorag()

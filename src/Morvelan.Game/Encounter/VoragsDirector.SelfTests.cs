@@ -1,7 +1,6 @@
 using System.Numerics;
 using Morvelan.Engine;
 using Morvelan.Engine.Scenes;
-using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Api;
 using Morvelan.Game.Core.Dialogs;

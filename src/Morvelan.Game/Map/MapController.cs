@@ -27,8 +27,8 @@ public sealed class MapController : Component
     public const int MissionSlots = 26;
     const string DebugOn = "現在：デバッグON", DebugOff = "現在：デバッグOFF";
 
-    public static double latDelta = -0.002;
-    public static double lonDelta = 0.002;
+    public const double latDelta = -0.002;
+    public const double lonDelta = 0.002;
 
     public bool debug;
     public StreetMapView map = null!;

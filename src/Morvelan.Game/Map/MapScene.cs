@@ -1,4 +1,3 @@
-using Morvelan.Engine;
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.Typography;
 using Morvelan.Engine.UI;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Morvelan.Engine;
 using Debug = Morvelan.Engine.Debug;
 
 namespace Morvelan.Game.Map;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Morvelan.Engine;
 using Morvelan.Engine.Scenes;
@@ -60,7 +61,7 @@ public sealed class AuthorMemoriesController : Component
             textLabelAccess.Value = "Access" + NoBreak + ":";
             textLabelUrl.Value = "URL" + NoBreak + ":";
         }
-        imgTitle.Sprite = Load(Sprites + string.Format("title_memories_{0}", PlayerPrefsZor.GetInt(K.AREA_ID, 0)));
+        imgTitle.Sprite = Load(Sprites + string.Format(CultureInfo.InvariantCulture, "title_memories_{0}", PlayerPrefsZor.GetInt(K.AREA_ID, 0)));
         imgTitle.SetNativeSize();
         var error = await APIManager.ConnectAuthorMemories().Owned(this);
         if (error != "")

@@ -44,7 +44,7 @@ public static class AuthorMemoriesScene
 
         // The title is brushed in as the screen opens; the memories clip keeps the area it belongs to.
         var director = root.GameObject.Add(new PlayableDirector { PlayOnAwake = true });
-        var behaviour = new MemoriesAsset { pageObj = list.GameObject }.CreatePlayable(director);
+        var behaviour = new MemoriesAsset().CreatePlayable(director);
         var group = animTitle.GameObject.GetComponent<CanvasGroup>()!;
         bool started = false;
         director.Timeline = new Timeline(0.8f)

@@ -1,5 +1,4 @@
 using Morvelan.Engine.Animation;
-using Morvelan.Engine.Scenes;
 using Morvelan.Game.Core;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 
@@ -8,7 +7,6 @@ namespace Morvelan.Game.Memories;
 /// <summary>A clip of the memories screen's timeline: it keeps the stored area for the page it belongs to.</summary>
 public sealed class MemoriesBehaviour
 {
-    public GameObject? pageObj;
     public PlayableDirector? director;
     public int area_id;
     public int status = 1;
@@ -24,7 +22,5 @@ public sealed class MemoriesBehaviour
 /// <summary>The clip asset that makes a <see cref="MemoriesBehaviour"/>.</summary>
 public sealed class MemoriesAsset
 {
-    public GameObject? pageObj;
-
-    public MemoriesBehaviour CreatePlayable(PlayableDirector director) => new() { pageObj = pageObj, director = director, status = 1 };
+    public MemoriesBehaviour CreatePlayable(PlayableDirector director) => new() { director = director, status = 1 };
 }

@@ -52,8 +52,8 @@ public static class MissionDialogs
         var body = frame.Body("Body", 100, 290);
         body.Value = ZorUtility.Pick("この場所を地図で見ますか？", "See this place on the map?");
         frame.Panel.With(body,
-            Kit.PlaqueButton("Detail", ZorUtility.Pick("くわしく", "Details"), PlaqueStyle.Sub, Anchor.Bottom(230, 96, 160, -125), () => dialog.PressDetail(1)),
-            Kit.PlaqueButton("Battle", ZorUtility.Pick("ここへ行く", "Go here"), PlaqueStyle.Main, Anchor.Bottom(230, 96, 160, 125), () => dialog.PressBattle(1)),
+            Kit.PlaqueButton("Detail", ZorUtility.Pick("くわしく", "Details"), PlaqueStyle.Sub, Anchor.Bottom(230, 96, 160, -125), () => dialog.PressDetail()),
+            Kit.PlaqueButton("Battle", ZorUtility.Pick("ここへ行く", "Go here"), PlaqueStyle.Main, Anchor.Bottom(230, 96, 160, 125), () => dialog.PressBattle()),
             Kit.PlaqueButton("Close", ZorUtility.Pick("とじる", "Close"), PlaqueStyle.Plain, Anchor.Bottom(230, 96, 40), dialog.DialogClose));
         return frame.Object;
     }

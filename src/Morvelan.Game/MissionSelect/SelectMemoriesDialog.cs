@@ -6,13 +6,13 @@ namespace Morvelan.Game.MissionSelect;
 /// <summary>The memory places as a dialog: both of its buttons lead to the mission map.</summary>
 public sealed class SelectMemoriesDialog : ZorBaseDialog
 {
-    public void PressDetail(int memoriesNum)
+    public void PressDetail()
     {
         GameContext.Current.Scenes.LoadScene("MapScene");
         DialogClose();
     }
 
-    public void PressBattle(int memoriesNum)
+    public void PressBattle()
     {
         GameContext.Current.Scenes.LoadScene("MapScene");
         DialogClose();

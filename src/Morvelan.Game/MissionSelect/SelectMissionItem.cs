@@ -1,3 +1,4 @@
+using System.Globalization;
 using Morvelan.Engine;
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.UI;
@@ -27,7 +28,7 @@ public sealed class SelectMissionItem : Component
             bool on = i < digits.Length;
             objClearNums[i].SetActive(on);
             if (on && objClearNums[i].GetComponent<Image>() is { } image)
-                image.Sprite = GameContext.Current.Resources.LoadSprite(string.Format(Def.Path.PATH_RESOURCE_SPRITE_MISSION_CLEAR_NUM, digits[i]));
+                image.Sprite = GameContext.Current.Resources.LoadSprite(string.Format(CultureInfo.InvariantCulture, Def.Path.PATH_RESOURCE_SPRITE_MISSION_CLEAR_NUM, digits[i]));
         }
         objClearNumMax.SetActive(clearNum > MaxShown - 1);
     }

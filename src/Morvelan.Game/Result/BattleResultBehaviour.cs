@@ -1,5 +1,4 @@
 using Morvelan.Engine.Animation;
-using Morvelan.Engine.Scenes;
 using Morvelan.Game.Core;
 
 namespace Morvelan.Game.Result;
@@ -7,9 +6,7 @@ namespace Morvelan.Game.Result;
 /// <summary>The result timeline's clip: it makes the behaviour that freezes the timeline where its part ends.</summary>
 public sealed class BattleResultAsset
 {
-    public GameObject? pageObj;
-
-    public BattleResultBehaviour CreatePlayable(PlayableDirector owner) => new() { pageObj = pageObj, director = owner };
+    public BattleResultBehaviour CreatePlayable(PlayableDirector owner) => new() { director = owner };
 }
 
 /// <summary>Holds the result timeline at the end of the win part (5.8 s) or of the lose part (8.9 s).</summary>
@@ -17,7 +14,6 @@ public sealed class BattleResultBehaviour
 {
     public const float WinFreeze = 5.8f, LoseFreeze = 8.9f;
 
-    public GameObject? pageObj;
     public PlayableDirector? director;
     public string battle_result = "";
 
@@ -37,12 +33,4 @@ public sealed class BattleResultBehaviour
     {
         if (time != 0) director?.Pause();
     }
-}
-
-/// <summary>The result's animation-event companion; its rank-up effect hook does nothing.</summary>
-public sealed class BattleResultEventController : Component
-{
-    public BattleResultController? brc;
-
-    public void RankupEfffect() { }
 }

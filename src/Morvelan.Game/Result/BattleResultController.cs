@@ -235,6 +235,4 @@ public sealed class BattleResultController : Component
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);
         SceneManagerZor.LoadSceneAsync(this, "MenuScene", SceneName);
     }
-
-    public int GetRank() => rank_num;
 }

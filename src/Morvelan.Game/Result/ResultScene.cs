@@ -6,7 +6,6 @@ using Morvelan.Engine.UI;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Core.UI;
-using Morvelan.Game.Items;
 using Animation = Morvelan.Engine.Animation.Animation;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 
@@ -65,8 +64,7 @@ public static class ResultScene
         root.With(back, Kit.Dim("Shade", 90), glow, win, lose, spot, areaPanel, rank, items, menu);
         foreach (var panel in new[] { win, lose, spot, areaPanel, rank }) panel.GameObject.SetActive(false);
         var director = root.GameObject.Add(new PlayableDirector { PlayOnAwake = true });
-        director.Timeline = Timeline(back.GameObject, new BattleResultAsset { pageObj = root.GameObject }.CreatePlayable(director));
-        root.GameObject.Add(new BattleResultEventController { brc = controller });
+        director.Timeline = Timeline(back.GameObject, new BattleResultAsset().CreatePlayable(director));
         scene.Add(root.GameObject);
     }
 

@@ -30,14 +30,14 @@ public sealed partial class TopMenuController
         // The check finishes on a worker thread, which only subscribes or logs. Until it has, it counts as
         // work outside the loop, so a host on a manual clock waits for the subscription.
         game.MainThread.BeginOutside();
-        push.CheckDependencies().ContinueWith(check =>
+        push.CheckDependencies().ContinueWith(async check =>
         {
             try
             {
-                int status = check.IsCompletedSuccessfully ? check.Result : -1;
+                int status = check.IsCompletedSuccessfully ? await check : -1;
                 if (status == 0)
                 {
-                    push.TokenReceived += (sender, e) => game.MainThread.Post(() => OnTokenReceived(sender, e.Token));
+                    push.TokenReceived += (_, e) => game.MainThread.Post(() => OnTokenReceived(e.Token));
                     push.MessageReceived += (sender, e) => game.MainThread.Post(() => OnMessageReceived(sender, e));
                 }
                 else game.MainThread.Post(() => ZorLogger.LogError($"Could not resolve all push service dependencies: {status}"));
@@ -47,7 +47,7 @@ public sealed partial class TopMenuController
     }
 
     /// <summary>Sends a new token to the server; a failure is left for the next report, and the token is never logged.</summary>
-    public static async void OnTokenReceived(object? sender, string token)
+    public static async void OnTokenReceived(string token)
     {
         try { await APIManager.ConnectUpdatePushRegistrationId(token); }
         catch (Exception e) { GameContext.Current.Log.Error($"push token not sent: {e.GetType().Name}"); }

@@ -40,14 +40,14 @@ public sealed partial class TopMenuController
         SubscribePush();
     }
 
-    /// <summary>Opens the board by itself when the list has changed since it last did so.</summary>
+    /// <summary>Opens the board by itself when the list has changed since it last did so. The date is kept only
+    /// once the board has really been shown, so a list that could not be shown opens at the next visit.</summary>
     void ShowNewerInformation()
     {
         if (resInformationList is not { } list) return;
         var updated = list.updated_at ?? "";
         if (string.CompareOrdinal(updated, PlayerPrefsZor.GetString(K.INFORMATION_UPDATED_DATE, "")) <= 0) return;
-        OpenInformation(list);
-        PlayerPrefsZor.SetString(K.INFORMATION_UPDATED_DATE, updated);
+        if (OpenInformation(list)) PlayerPrefsZor.SetString(K.INFORMATION_UPDATED_DATE, updated);
     }
 
     public void PressStart()
@@ -106,13 +106,15 @@ public sealed partial class TopMenuController
         if (resInformationList != null) OpenInformation(resInformationList);
     }
 
-    void OpenInformation(InformationListResponseObject list)
+    /// <summary>Shows the board with the list; false when there is no board to show.</summary>
+    bool OpenInformation(InformationListResponseObject list)
     {
         var dialog = ZorBaseDialog.Create<ZorBaseDialog>(DIALOG_NAME.InformationDialog, GameObject);
-        if (dialog == null) return;
+        if (dialog == null) return false;
         (dialog as IInitWithInformation)?.Init(list);
         dialog.Show(dialog.GameObject, subCamera, GameObject, null);
         objInformationDialog = dialog.GameObject;
+        return true;
     }
 
     public void PressStreaming()

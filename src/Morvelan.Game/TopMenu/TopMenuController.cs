@@ -54,7 +54,7 @@ public sealed partial class TopMenuController : Component
     protected override void Awake()
     {
         AudioManager.Instance.PlayBgm();
-        textAppliVersion.Value = $"Ver {GameContext.Current.Platform.Device.AppVersion}";
+        textAppliVersion.Value = $"Ver {GameIdentity.ShortVersion}";
         for (int i = 1; i <= 6; i++) dicTopBgImage[i] = $"bg_top_{i}";
         PrepTopBgShuffle();
 

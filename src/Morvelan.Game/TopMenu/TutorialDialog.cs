@@ -1,3 +1,4 @@
+using System.Globalization;
 using Morvelan.Engine;
 using Morvelan.Engine.Rendering;
 using Morvelan.Engine.Scenes;
@@ -46,7 +47,7 @@ public sealed partial class TutorialDialog : ZorBaseDialog
         for (int i = 1; i <= numTutorialImage; i++)
         {
             listTutorialImage.Add(TutorialSprite($"tutorial_{i}"));
-            listDotsImage.Add(GameContext.Current.Resources.LoadSprite(string.Format(Def.Path.PATH_RESOURCE_SPRITE_TUTORIAL_DOTS, i)));
+            listDotsImage.Add(GameContext.Current.Resources.LoadSprite(string.Format(CultureInfo.InvariantCulture, Def.Path.PATH_RESOURCE_SPRITE_TUTORIAL_DOTS, i)));
         }
         if (TutorialSprite("tutorial") is { } cover) imgMain.Sprite = cover;
         imgDots.Sprite = listDotsImage[0];

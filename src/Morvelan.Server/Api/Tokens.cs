@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -19,7 +20,7 @@ public static class Tokens
 
     /// <summary>A member number: ten digits, never starting with 0, drawn at random so numbers say nothing of order.</summary>
     public static string NewMemberNo() =>
-        (1 + RandomNumberGenerator.GetInt32(9)).ToString() + RandomNumberGenerator.GetInt32(1_000_000_000).ToString("D9");
+        (1 + RandomNumberGenerator.GetInt32(9)).ToString(CultureInfo.InvariantCulture) + RandomNumberGenerator.GetInt32(1_000_000_000).ToString("D9", CultureInfo.InvariantCulture);
 
     static string Base64Url(byte[] bytes) => Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');
 }

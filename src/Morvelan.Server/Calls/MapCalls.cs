@@ -1,7 +1,6 @@
 using Morvelan.Protocol;
 using Morvelan.Server.Api;
 using Morvelan.Server.Content;
-using Morvelan.Server.Store;
 
 namespace Morvelan.Server.Calls;
 

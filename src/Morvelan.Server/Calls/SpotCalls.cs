@@ -1,6 +1,5 @@
 using Morvelan.Protocol;
 using Morvelan.Server.Api;
-using Morvelan.Server.Store;
 
 namespace Morvelan.Server.Calls;
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Morvelan.Server.Content;
 
 /// <summary>The languages of the game: the request's <c>lang</c> parameter.</summary>
@@ -11,5 +13,5 @@ public sealed class Localized
 
     public string this[Lang lang] => lang == Lang.en ? En : Jp;
 
-    public Localized Format(Localized arg) => new() { Jp = string.Format(Jp, arg.Jp), En = string.Format(En, arg.En) };
+    public Localized Format(Localized arg) => new() { Jp = string.Format(CultureInfo.InvariantCulture, Jp, arg.Jp), En = string.Format(CultureInfo.InvariantCulture, En, arg.En) };
 }

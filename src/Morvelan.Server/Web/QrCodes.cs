@@ -1,6 +1,5 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
-using Morvelan.Server.Api;
 using QRCoder;
 
 namespace Morvelan.Server.Web;
@@ -10,7 +9,7 @@ static class QrCodes
 {
     const int PixelsPerModule = 8;
 
-    public static void Map(WebApplication app, ServerContext server) =>
+    public static void Map(WebApplication app) =>
         app.MapGet("/qr/{memberNo}.png", async (HttpContext http, string memberNo) =>
         {
             if (memberNo.Length != 10 || !memberNo.All(char.IsAsciiDigit))

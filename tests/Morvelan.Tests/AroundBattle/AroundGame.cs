@@ -25,11 +25,11 @@ public static class AroundGame
     public static readonly string[] Elsewhere = ["MapScene", "TopMenuScene", "SelectAreaScene", "SelectMissionScene", "MenuScene"];
 
     public static HeadlessHost Start(string firstScene, string? origin = null, string token = "", int mission = 1, int area = 1,
-        Action? prepare = null, string fight = "win")
+        Action? prepare = null, string fight = "win", string[]? absent = null)
     {
         var definition = new MorvelanGame().With(g =>
         {
-            foreach (var name in Elsewhere.Where(n => !g.Scenes.HasScene(n))) g.Scenes.RegisterScene(name, s => Screen(s, name));
+            foreach (var name in Elsewhere.Where(n => !g.Scenes.HasScene(n) && !(absent ?? []).Contains(n))) g.Scenes.RegisterScene(name, s => Screen(s, name));
             g.Scenes.RegisterScene("BattleScene", s => Fight(s, fight));
         });
         var host = new HeadlessHost(definition, TestGame.Platform(), draw: false);

@@ -54,7 +54,23 @@ public sealed class EncounterTests
         Assert.Empty(host.Game.Resources.Missing);
     }
 
-    static HeadlessHost Practice() => AroundGame.Start(VoragsDirector.SceneName, prepare: () => PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_FLAG, true));
+    static HeadlessHost Practice(string[]? absent = null) =>
+        AroundGame.Start(VoragsDirector.SceneName, prepare: () => PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_FLAG, true), absent: absent);
+
+    [Fact]
+    public void AMenuThatIsNotThereLeavesTheEncounterToPlay()
+    {
+        using var host = Practice(absent: ["MenuScene"]);
+        var d = host.Find<VoragsDirector>();
+        host.Until(() => d.tutorOKButton.GameObject.ActiveSelf, 5, "the OK button");
+        host.Tap(d.tutorOKButton);
+        host.Until(() => d.phase == VORAGS_PHASE.NO_SELECT, 2, "the page to fade");
+        host.Tap(host.Named("MenuButton"));
+        host.Step();
+        Assert.Equal((VoragsDirector.SceneName, VORAGS_PHASE.NO_SELECT), (host.Scene(), d.phase));
+        host.Tap(AroundGame.ScreenPointOf(host.Billboards().First()));
+        Assert.Equal(VORAGS_PHASE.SELECTED, d.phase);
+    }
 
     [Fact]
     public void PracticePageOpensAfterItsWaitAndHoldsEverythingUntilItHasFaded()

@@ -12,8 +12,16 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
 {
     string Origin => fixture.Test.Server.BaseAddress.ToString();
 
-    /// <summary>A call of the test's own while the game runs: made off the game's thread, so no continuation waits on a frame.</summary>
-    static T Outside<T>(Func<Task<T>> call) => Task.Run(call).GetAwaiter().GetResult();
+    /// <summary>
+    /// A call of the test's own while the game runs, made off the game's thread. The game's loop is not running
+    /// while the test awaits it, so the loop's queue first stops being this flow's context: the test goes on
+    /// from the reply, and the next frame takes the queue up again.
+    /// </summary>
+    static Task<T> Outside<T>(Func<Task<T>> call)
+    {
+        SynchronizationContext.SetSynchronizationContext(null);
+        return Task.Run(call);
+    }
 
     static bool DialogOpen(HeadlessHost host) => host.Game.Scenes.AllObjects().Any(o => o.Name == "ErrorDialog(Clone)" && o.ActiveInHierarchy);
 
@@ -39,7 +47,7 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
     }
 
     [Fact]
-    public async Task ARefusedItemUseIsAskedAgainOnceItsDialogIsClosed()
+    public async Task ARefusedCannonIsShownOnceAndTheEncounterGoesOnWithTheCountReadAgain()
     {
         var player = await fixture.Test.NewPlayerAsync("Retry1");
         using var host = AroundGame.Start(BattleOpeningController.SceneName, Origin, player.Token);
@@ -51,18 +59,20 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
         Assert.True(encounter.canUseCannon);
 
         // The one cannon goes elsewhere behind the encounter's back, so its use is refused.
-        Assert.True(Outside(() => player.CallAsync<UseItemResponseObject>(ApiPaths.UseItem, ("item_id", "8"), ("mission_id", "0"))).ok);
+        Assert.True((await Outside(() => player.CallAsync<UseItemResponseObject>(ApiPaths.UseItem, ("item_id", "8"), ("mission_id", "0")))).ok);
         host.Tap(encounter.cannonButton);
         host.Until(() => DialogOpen(host), 30, "the error dialog");
         Assert.False(encounter.canvas.ActiveSelf);
-        Assert.Equal(VORAGS_PHASE.NO_SELECT, encounter.phase);
-
-        const string receipt = """{"product_id":"drel.item.cannon","transaction_id":"t-retry-1"}""";
-        Assert.True(Outside(() => player.CallAsync<BuyShopItemResponseObject>(ApiPaths.BuyShopItem, ("receipt", receipt))).ok);
         CloseDialog(host);
-        host.Until(() => encounter.phase == VORAGS_PHASE.CANNON, 30, "the cut-in");
-        Assert.True(encounter.canvas.ActiveSelf);
+        host.Wait(1);
+
         Assert.False(DialogOpen(host));
+        Assert.True(encounter.canvas.ActiveSelf);
+        Assert.Equal(VORAGS_PHASE.NO_SELECT, encounter.phase);
         Assert.Equal(0, encounter.ownedItemsDict[ItemID.CANNON]);
+        Assert.False(encounter.canUseCannon);
+        var target = host.Billboards().OrderBy(v => Math.Abs(v.Transform.Position.X - encounter.cameraX) + v.Transform.Position.Z).First();
+        host.Tap(AroundGame.ScreenPointOf(target));
+        Assert.Equal(VORAGS_PHASE.SELECTED, encounter.phase);
     }
 }

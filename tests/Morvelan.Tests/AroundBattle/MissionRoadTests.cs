@@ -53,13 +53,13 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
     [Fact]
     public async Task BeatingTheAreaBossRunsTheWholeWinChainToTheAreaSelection()
     {
-        const int Doro = 4, DoroMission = 11;
+        const int doro = 4, doroMission = 11;
         var player = await fixture.Test.NewPlayerAsync("Boss1");
-        var lines = await player.CallAsync<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", $"{DoroMission}"));
+        var lines = await player.CallAsync<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", $"{doroMission}"));
         foreach (var e in new[] { lines.enemies1!, lines.enemies2!, lines.enemies3!, lines.enemies4! }.SelectMany(l => l).Where(e => e.enemy_class <= 3))
             Assert.True((await player.CallAsync<BattleResultResponseObject>(ApiPaths.BattleResult, ("enemy_id", $"{e.enemy_id}"), ("result", "win"), ("evaluation", "70"))).ok);
 
-        using var host = AroundGame.Start(BattleOpeningController.SceneName, Origin, player.Token, DoroMission, Doro);
+        using var host = AroundGame.Start(BattleOpeningController.SceneName, Origin, player.Token, doroMission, doro);
         Sortie(host);
         var encounter = host.Encounter();
         var boss = host.Billboards().Single(v => v.GetEnemy()!.enemy_class == EnemyClass.CLASS_BOSS);

@@ -1,4 +1,4 @@
-using Morvelan.Catalogue;
+using Morvelan.Catalogue.Entries;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Audio;
 using Morvelan.Game.Result;

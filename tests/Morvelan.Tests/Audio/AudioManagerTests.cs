@@ -1,4 +1,3 @@
-using Morvelan.Engine;
 using Morvelan.Engine.Audio;
 using Morvelan.Engine.Hosting;
 using Morvelan.Game.Core;

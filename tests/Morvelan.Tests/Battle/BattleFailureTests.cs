@@ -16,12 +16,12 @@ public class BattleFailureTests
     const string Items = """{"ok":true,"items":[{"item_id":2,"owned_number":1},{"item_id":3,"owned_number":3},{"item_id":4,"owned_number":1}]}""";
     const string NoEffect = """{"ok":true,"items":[]}""";
 
-    public static (HeadlessHost host, BattleDirector d) Battle(ScriptedServer server)
+    public static (HeadlessHost host, BattleDirector d) Battle(ScriptedServer server, bool withShop = true)
     {
         var definition = new MorvelanGame { ServerOrigin = server.Origin }.With(g =>
         {
             g.Scenes.RegisterScene("TestScene", _ => { });
-            foreach (var name in BattleOnServer.Neighbours) g.Scenes.RegisterScene(name, _ => { });
+            foreach (var name in BattleOnServer.Neighbours.Where(n => withShop || n != "ShopScene")) g.Scenes.RegisterScene(name, _ => { });
         });
         var host = new HeadlessHost(definition, TestGame.Platform(), draw: false);
         host.Game.Scenes.CatchExceptions = false;

@@ -114,16 +114,88 @@ public class BattleFightTests
         Assert.Equal(before, d.subPhase);
         host.Tap(d.tutorOKButton);
         host.Until(() => d.tutorNo == "" && d.lastTutorNo == BattleDirector.TUTOR_NO_JUMP, 2);
+        // The hand of the jump prompt points at the jump button.
+        Assert.True(d.tutorTapJumpImage.GameObject.ActiveSelf);
+        var fingertip = HeadlessHost.CenterOf(d.tutorTapJumpImage.GameObject) + new Vector2(0, 30);
+        Assert.InRange(Vector2.Distance(fingertip, HeadlessHost.CenterOf(d.jumpButton)), 0, 10);
         d.Help();
         d.Powerup();
         Assert.Equal(BATTLE_PHASE.MOVE, d.phase);
         host.Until(() => d.marker.ActiveSelf && d.subPhase == S.MOVE_INPUT, 5);
+
+        // A page open again stands between the player and the jump button and the world.
+        d.OpenTutor(BattleDirector.TUTOR_NO_JUMP);
+        host.Until(() => d.tutorOKButton.GameObject.ActiveSelf, 2);
+        host.Tap(d.jumpButton);
+        host.Tap(d.mainCamera.WorldToScreenPoint(d.marker.Transform.Position) is var m ? new Vector2(m.X, m.Y) : default);
+        Assert.Equal(S.MOVE_INPUT, d.subPhase);
+        host.Tap(d.tutorOKButton);
+        host.Until(() => d.tutorNo == "" && d.marker.ActiveSelf, 5);
+
         var gas = d.gas;
         host.Tap(d.jumpButton);
         Assert.Equal(S.MOVE_PLAYER_ACTION_START, d.subPhase);
         host.Until(() => d.gas < gas, 3);
         Assert.Equal(gas - d.useGasInMove, d.gas);
         Assert.True(d.help > 0);
+    }
+
+    [Fact]
+    public void TheFlarePageFallingDueMidJumpWaitsForTheLandingAndFlareThenAnswers()
+    {
+        using var host = Practice(out var d);
+        host.Until(() => d.tutorOKButton.GameObject.ActiveSelf, 5);
+        host.Tap(d.tutorOKButton);
+        host.Until(() => d.tutorNo == "" && d.marker.ActiveSelf && d.subPhase == S.MOVE_INPUT, 5);
+        host.Tap(d.jumpButton);
+        Assert.Equal(S.MOVE_PLAYER_ACTION_START, d.subPhase);
+        // The Flare page falls due while the jump is in the air.
+        d.lastTutorNo = "";
+        d.nextTutorNo = BattleDirector.TUTOR_NO_SHINENDAN;
+        d.tutorNextTime = 0.05f;
+        d.help = 100;
+        d.CheckHelpButton();
+        host.Until(() => d.tutorNo == BattleDirector.TUTOR_NO_SHINENDAN, 10, "the Flare page");
+        Assert.Equal(S.MOVE_INPUT, d.subPhase);
+        host.Until(() => d.tutorOKButton.GameObject.ActiveSelf, 2);
+        host.Tap(d.tutorOKButton);
+        host.Until(() => d.tutorNo == "" && d.tutorTapShinendanImage.GameObject.ActiveSelf, 2);
+        host.Tap(d.helpButton);
+        Assert.Equal(BATTLE_PHASE.HELP, d.phase);
+        Assert.False(d.tutorTapShinendanImage.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, DIRECTION.LEFT)]
+    [InlineData(2, DIRECTION.DOWN)]
+    [InlineData(4, DIRECTION.UP)]
+    [InlineData(6, DIRECTION.RIGHT)]
+    public void TheDodgePagesHandSwipesTheWayTheArrowAsks(int seed, DIRECTION rolled)
+    {
+        using var host = Practice(out var d);
+        host.Game.Random.Reseed(seed);
+        host.Until(() => d.tutorOKButton.GameObject.ActiveSelf, 5);
+        host.Tap(d.tutorOKButton);
+        host.Until(() => d.tutorNo == "" && d.marker.ActiveSelf && d.subPhase == S.MOVE_INPUT, 5);
+        host.Tap(d.jumpButton);
+        host.Until(() => d.tutorNo == BattleDirector.TUTOR_NO_ASSAULT, 20, "the dodge page");
+        host.Until(() => d.tutorOKButton.GameObject.ActiveSelf, 2);
+        host.Tap(d.tutorOKButton);
+        host.Until(() => d.tutorSwipeImage.GameObject.ActiveSelf, 5, "the swipe prompt");
+
+        // The picture swipes right; turned and mirrored, it must swipe the arrow's way.
+        var t = d.tutorSwipeImage.Transform;
+        var way = Vector2.Normalize(Vector2.TransformNormal(new Vector2(t.LocalScale.X, 0), Matrix3x2.CreateRotation(t.LocalEulerAngles.Z * MathF.PI / 180)));
+        var wanted = d.avoidDirection switch
+        {
+            DIRECTION.UP => Vector2.UnitY,
+            DIRECTION.DOWN => -Vector2.UnitY,
+            DIRECTION.LEFT => -Vector2.UnitX,
+            _ => Vector2.UnitX,
+        };
+        Assert.True(Vector2.Distance(wanted, way) < 0.01f, $"{d.avoidDirection}: the hand swipes towards {way}");
+        Assert.True(t.LocalScale.Y > 0);   // the hand is never upside down
+        Assert.Equal(rolled, d.avoidDirection);   // the seeds between them roll all four ways
     }
 
     [Theory]

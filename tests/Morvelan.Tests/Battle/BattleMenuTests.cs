@@ -87,4 +87,28 @@ public class BattleMenuTests
         Assert.True(back.empty);   // gas is still short, so the menu is open again
         Assert.Equal(2, server.Count("/api/user/item"));
     }
+
+    [Fact]
+    public void AJumpShortOfGasOpensTheMenuAndAShopThatIsNotThereLeavesTheFightToPlay()
+    {
+        using var server = Server();
+        var (host, d) = BattleFailureTests.Battle(server, withShop: false);
+        using var game = host;
+        DataManager.AddGasValue(-99);
+        host.Until(() => d.marker.ActiveSelf, 5);
+        host.Tap(d.jumpButton);
+        Assert.True(d.empty);                       // refused at once: one unit of gas is short of a jump
+        Assert.Equal((BATTLE_PHASE.MOVE, S.MOVE_INPUT), (d.phase, d.subPhase));
+        Assert.Equal(1, DataManager.GetGasValue());
+
+        host.Wait(1.1f);
+        host.Tap(d.pauseShopButton);
+        host.Step();
+        Assert.Equal(BattleScene.Name, host.Game.Scenes.Active?.Name);
+        Assert.Equal(BATTLE_PHASE.MOVE, d.phase);
+        Assert.False(PlayerPrefsZor.GetBool(Def.PlayerPrefsKey.ON_BATTLE));
+        Assert.Null(BattleDirector.restoreData);
+        host.Tap(d.pauseRetire2Button);
+        host.Until(() => host.Game.Scenes.Active?.Name == "BattleResultScene", 10, "the result scene");
+    }
 }

@@ -27,7 +27,10 @@ public sealed class BattleOnServer : IDisposable
     /// <summary>Started on the test's own thread, which then serves as the game's main thread throughout.</summary>
     public static BattleOnServer Start(int enemyId = 111)
     {
+        // This thread becomes the game's main thread, so the server is waited for here, before the game exists.
+#pragma warning disable RS0030
         var server = TestServer.StartAsync().GetAwaiter().GetResult();
+#pragma warning restore RS0030
         var definition = new MorvelanGame { ServerOrigin = server.Server.BaseAddress.ToString().TrimEnd('/') }.With(g =>
         {
             g.Scenes.RegisterScene("TestScene", _ => { });
@@ -58,7 +61,7 @@ public sealed class BattleOnServer : IDisposable
     {
         var task = request();
         Host.Until(() => task.IsCompleted, 20, "a request");
-        Assert.Equal("", task.Result);
+        Assert.Equal("", task.Completed());
     }
 
     public BattleDirector OpenBattle()
@@ -136,6 +139,8 @@ public sealed class BattleOnServer : IDisposable
         Host.Dispose();
         // The game's frames made its queue this thread's context; the server's shutdown must not post there.
         SynchronizationContext.SetSynchronizationContext(null);
+#pragma warning disable RS0030 // The game has gone: nothing is left on this thread to await for.
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+#pragma warning restore RS0030
     }
 }

@@ -55,6 +55,21 @@ public class DataManagerTests
     }
 
     [Theory]
+    [InlineData(1)]    // the clocks go forward, or the device moves a zone east
+    [InlineData(-1)]   // back, or west
+    public void GasStoredBeforeAnHourShiftOfTheLocalClockReadsTheSameAfterIt(int hours)
+    {
+        using var host = TestGame.Start(_ => { });
+        Assert.Equal(60, DataManager.AddGasValue(-40));
+        var stored = PlayerPrefsZor.GetString(K.GAS_UPDATED_UNIXTIME);
+        var now = host.Clock.Now;
+        host.Clock.Now = now.ToOffset(now.Offset + TimeSpan.FromHours(hours));
+        Assert.Equal(60, DataManager.GetGasValue());
+        Assert.Equal(stored, PlayerPrefsZor.GetString(K.GAS_UPDATED_UNIXTIME));
+        Assert.Equal(now.ToUnixTimeSeconds(), Now);
+    }
+
+    [Theory]
     [InlineData("99", 30, "jp", "フル回復まで あと30秒")]
     [InlineData("99", 30, "en", "30 seconds for full GAS gauge")]
     [InlineData("99", 1, "en", "1 second for full GAS gauge")]

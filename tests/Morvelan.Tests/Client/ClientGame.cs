@@ -1,4 +1,3 @@
-using Morvelan.Engine;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Platform;
 using Morvelan.Engine.Scenes;
@@ -49,6 +48,6 @@ public static class ClientGame
     {
         var task = call();
         host.Until(() => task.IsCompleted, seconds, "the call to end");
-        return task.GetAwaiter().GetResult();
+        return task.Completed();
     }
 }

@@ -1,6 +1,5 @@
 using Morvelan.Catalogue.Scripted;
 using Morvelan.Engine.Hosting;
-using Morvelan.Engine.Platform;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Api;
 using Morvelan.Game.Core.Dialogs;

@@ -6,7 +6,6 @@ using Morvelan.Engine.Scenes;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Api;
 using Morvelan.Game.Core.Scenes;
-using Morvelan.Protocol;
 
 namespace Morvelan.Tests.Client;
 
@@ -141,6 +140,9 @@ public sealed class TransportTests
         using var host = ClientGame.Start(server.Origin);
         PlayerPrefsZor.SetString(Def.PlayerPrefsKey.MEMBER_TOKEN, "tok en/+");
         PlayerPrefsZor.SetInt(Def.PlayerPrefsKey.MISSION_ID, 12);
+        PlayerPrefsZor.SetString(Def.PlayerPrefsKey.DEVICE_UNIQUE_IDENTIFIER, "desk top");
+        // The version carries its source revision after a '+', which is escaped like any other value.
+        var common = $"appVersion={Uri.EscapeDataString(GameIdentity.AppVersion)}&deviceUniqueIdentifier=desk+top&lang=jp";
         var culture = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
         try
@@ -153,9 +155,9 @@ public sealed class TransportTests
         finally { CultureInfo.CurrentCulture = culture; }
 
         var requests = server.Requests.ToArray();
-        Assert.Equal("appVersion=1.0.0&deviceUniqueIdentifier=desktop&lang=jp", requests[0].Query);
+        Assert.Equal(common, requests[0].Query);
         Assert.Equal("POST", requests[1].Method);
-        Assert.Equal("appVersion=1.0.0&deviceUniqueIdentifier=desktop&lang=jp&member_token=tok+en%2F%2B&mission_id=12&lat=36.5&lng=-40.45", requests[1].Body);
+        Assert.Equal(common + "&member_token=tok+en%2F%2B&mission_id=12&lat=36.5&lng=-40.45", requests[1].Body);
         Assert.EndsWith("&user_name=a+b%26c", requests[2].Body);
         // Nothing stored yet sends 0.
         Assert.EndsWith("&member_token=tok+en%2F%2B&area_id=0", requests[3].Query);

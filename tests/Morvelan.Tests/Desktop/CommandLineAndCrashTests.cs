@@ -1,6 +1,5 @@
 using Morvelan.Desktop;
 using Morvelan.Desktop.Platform;
-using Morvelan.Engine;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Platform;
 using Morvelan.Game;

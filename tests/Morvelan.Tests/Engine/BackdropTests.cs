@@ -1,5 +1,4 @@
 using Morvelan.Engine.Rendering;
-using Morvelan.Engine.Scenes;
 using Morvelan.Engine.UI;
 using Morvelan.Game.Core.UI;
 using SkiaSharp;

@@ -19,7 +19,7 @@ public sealed class HeadlessWaitTests
     }
 
     /// <summary>The result of a reply the host has already waited for.</summary>
-    static WebResult Ended(Task<WebResult> reply) => reply.GetAwaiter().GetResult();
+    static WebResult Ended(Task<WebResult> reply) => reply.Completed();
 
     [Fact]
     public void TheClockWaitsForAReplyThatComesLaterThanItsTimeOutWouldOnAFreeRunningClock()

@@ -1,7 +1,6 @@
 using Morvelan.Engine.Animation;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Rendering;
-using Morvelan.Engine.Scenes;
 using Morvelan.Game.Core;
 using Morvelan.Game.Introduction;
 using Morvelan.Game.Map;

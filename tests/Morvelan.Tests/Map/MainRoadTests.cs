@@ -78,7 +78,12 @@ public sealed class MainRoadTests(ServerFixture fixture) : IClassFixture<ServerF
         host.Draw = true;
         host.Step();
         var pin = map.dynamicMarker2!;
-        host.Tap(map.map.ScreenPointOf(pin.position) + new System.Numerics.Vector2(0, pin.Size.Y / 2));
+        var onPin = map.map.ScreenPointOf(pin.position) + new System.Numerics.Vector2(0, pin.Size.Y / 2);
+        // A drag that ends on the pin is no tap.
+        host.Drag(onPin + new System.Numerics.Vector2(-200, 0), onPin);
+        host.Wait(0.5f);
+        Assert.Equal(MapController.SceneName, host.Game.Scenes.Active?.Name);
+        host.Tap(onPin);
         host.InScene(CityGame.BattleOpening);
     }
 

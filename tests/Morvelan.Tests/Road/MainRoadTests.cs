@@ -13,7 +13,6 @@ using Morvelan.Game.Items;
 using Morvelan.Game.Map;
 using Morvelan.Game.MissionSelect;
 using Morvelan.Game.Result;
-using Morvelan.Game.Startup;
 using Morvelan.Game.TopMenu;
 using Morvelan.Protocol;
 using Morvelan.Tests.Server;

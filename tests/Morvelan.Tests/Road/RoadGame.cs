@@ -1,11 +1,10 @@
-using Morvelan.Game.Battle;
 using System.Numerics;
-using Morvelan.Engine;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Platform;
 using Morvelan.Engine.Rendering;
 using Morvelan.Engine.Scenes;
 using Morvelan.Game;
+using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Encounter;
@@ -146,7 +145,9 @@ public static class Road
         {
             Token = PlayerPrefsZor.GetString(Def.PlayerPrefsKey.MEMBER_TOKEN),
         };
+#pragma warning disable RS0030 // Between frames of a game this thread drives: awaiting would move the game to another thread.
         var reply = Task.Run(() => player.CallAsync<T>(path, fields)).GetAwaiter().GetResult();
+#pragma warning restore RS0030
         Assert.True(reply.ok, path + ": " + reply.error);
         return reply;
     }

@@ -5,8 +5,6 @@ namespace Morvelan.Tests.Server;
 /// <summary>Each of the game's calls, made as the game makes it and read back as its record.</summary>
 public sealed class CallCatalogueTests(ServerFixture fixture) : IClassFixture<ServerFixture>
 {
-    static readonly (string Name, string Value)[] None = [];
-
     /// <summary>Valid own fields for every call, and what its reply must hold.</summary>
     public static Dictionary<string, (Func<Player, Task<BaseResponseObject>> Make, Action<BaseResponseObject> Check)> Calls() => new()
     {

@@ -1,3 +1,5 @@
+using Morvelan.Game.Core;
+
 namespace Morvelan.Tests.Server;
 
 public sealed class WebPageTests(ServerFixture fixture) : IClassFixture<ServerFixture>
@@ -14,6 +16,21 @@ public sealed class WebPageTests(ServerFixture fixture) : IClassFixture<ServerFi
     {
         var page = await fixture.Test.Http.GetStringAsync(path, TestContext.Current.CancellationToken);
         Assert.Contains(text, page);
+    }
+
+    [Fact]
+    public void EveryPageTheGameOpensIsServed()
+    {
+        using var host = TestGame.Start(_ => { });
+        Addresses.UseOrigin(fixture.Test.Server.BaseAddress.ToString());
+        string[] pages = [Def.Common.URI_MENU_FAQ, Def.Common.URI_OFFICIAL_SITE, Def.Common.URI_ALBUM_INFORMATION_JP,
+            Def.Common.URI_ALBUM_INFORMATION_EN, Def.Common.URI_ALBUM_SELL];
+        // Sent without awaiting: the game stands on this thread and would hold an awaited reply back.
+        foreach (var page in pages)
+        {
+            using var reply = fixture.Test.Http.Send(new HttpRequestMessage(HttpMethod.Get, page), TestContext.Current.CancellationToken);
+            Assert.True(reply.IsSuccessStatusCode, $"{page}: {(int)reply.StatusCode}");
+        }
     }
 
     [Fact]

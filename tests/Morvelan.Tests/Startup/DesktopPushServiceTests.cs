@@ -1,5 +1,4 @@
 using Morvelan.Desktop.Platform;
-using Morvelan.Engine.Platform;
 
 namespace Morvelan.Tests.Startup;
 

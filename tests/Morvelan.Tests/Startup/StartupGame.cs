@@ -1,4 +1,3 @@
-using Morvelan.Engine;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Platform;
 using Morvelan.Engine.Scenes;
@@ -111,7 +110,7 @@ public static class Screen
         catch (TimeoutException e)
         {
             // What stood on screen instead says more than the time-out alone.
-            var shown = host.Game.Scenes.AllObjects().Where(o => o.ActiveInHierarchy && o.Name.EndsWith("(Clone)")).Select(o => o.Name);
+            var shown = host.Game.Scenes.AllObjects().Where(o => o.ActiveInHierarchy && o.Name.EndsWith("(Clone)", StringComparison.Ordinal)).Select(o => o.Name);
             var texts = host.Game.Scenes.AllObjects().Where(o => o.ActiveInHierarchy && o.Name == "Detail")
                 .Select(o => o.GetComponent<Morvelan.Engine.UI.Text>()?.Value);
             throw new TimeoutException($"{e.Message}; in {host.Scene()} showing {string.Join(", ", shown)} {string.Join(" / ", texts)}", e);
@@ -138,5 +137,5 @@ public static class Screen
 
     /// <summary>The API paths the server answered, in order.</summary>
     public static List<string> Calls(IEnumerable<string> serverLog) =>
-        [.. serverLog.Where(l => l.StartsWith("GET /api/") || l.StartsWith("POST /api/")).Select(l => l.Split(' ')[1])];
+        [.. serverLog.Where(l => l.StartsWith("GET /api/", StringComparison.Ordinal) || l.StartsWith("POST /api/", StringComparison.Ordinal)).Select(l => l.Split(' ')[1])];
 }

@@ -36,7 +36,7 @@ public sealed class TopMenuTests : IDisposable
         lock (replies) replies[path] = new Queue<string>(json);
     }
 
-    HeadlessHost Menu(bool registered = true, bool downloaded = true, bool tutorial = true)
+    HeadlessHost Menu(bool registered = true, bool downloaded = true, bool tutorial = true, bool board = false)
     {
         profile.Flag(K.IS_USER_REG_COMP, registered);
         profile.Flag(K.IS_INIT_DL, downloaded);
@@ -44,6 +44,14 @@ public sealed class TopMenuTests : IDisposable
         profile.Flag(K.IS_PLAYED_PROLOGUE, true);
         var host = profile.Start(server.Origin);
         host.Game.MakeCurrent();
+        // The information board is not built yet; a plain dialog stands in for it where a test needs one.
+        if (board)
+            host.Game.Scenes.RegisterTemplate(Def.Path.PATH_RESOURCE_PREFAB_DIALOG + nameof(DIALOG_NAME.InformationDialog), () =>
+            {
+                var dialog = new Morvelan.Engine.Scenes.GameObject("InformationDialog");
+                dialog.AddComponent<ZorBaseDialog>();
+                return dialog;
+            });
         Morvelan.Game.Core.Scenes.SceneManagerZor.LoadSceneAsync(null, TopMenuController.SceneName);
         host.WaitForScene(TopMenuController.SceneName);
         // The start task ends by subscribing to the push service, or stops early at an error dialog.
@@ -84,16 +92,19 @@ public sealed class TopMenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", "2026-12-01 10:00:00", "2026-12-01 10:00:00")]
-    [InlineData("2026-12-01 10:00:00", "2026-12-01 10:00:00", "2026-12-01 10:00:00")]
-    [InlineData("2026-12-02 09:00:00", "2026-12-01 10:00:00", "2026-12-02 09:00:00")]
-    public void TheInformationDateMovesOnOnlyWhenTheListIsNewer(string stored, string updated, string after)
+    // stored date, the list's date, whether a board exists, the date after the visit, whether the board opened
+    [InlineData("", "2026-12-01 10:00:00", true, "2026-12-01 10:00:00", true)]
+    [InlineData("2026-12-01 10:00:00", "2026-12-01 10:00:00", true, "2026-12-01 10:00:00", false)]
+    [InlineData("2026-12-02 09:00:00", "2026-12-01 10:00:00", true, "2026-12-02 09:00:00", false)]
+    [InlineData("", "2026-12-01 10:00:00", false, "", false)]   // nothing was shown, so nothing is spent
+    public void TheInformationDateMovesOnOnlyWhenANewerListHasBeenShown(string stored, string updated, bool board, string after, bool opened)
     {
         Reply(Def.Server.API_UNREAD_COUNT, """{"ok":true,"news_person":3}""");
         Reply(Def.Server.API_INFORMATION_LIST, $$"""{"ok":true,"updated_at":"{{updated}}","information":[]}""");
         profile.Settings.Set(K.INFORMATION_UPDATED_DATE, Morvelan.Engine.Platform.SettingValue.Of(stored));
-        using var host = Menu();
+        using var host = Menu(board: board);
         Assert.Equal(after, PlayerPrefsZor.GetString(K.INFORMATION_UPDATED_DATE));
+        Assert.Equal(opened, Controller(host).objInformationDialog != null);
         Assert.True(Controller(host).objNoticeBadgeMenu.ActiveSelf);
         Assert.Equal(1, profile.Push.Checks);
     }
@@ -193,7 +204,7 @@ public sealed class TopMenuTests : IDisposable
     [Fact]
     public void TheHiddenCampaignButtonNeverShowsTheSpinnerAndThenChecksTheInformation()
     {
-        using var host = Menu();
+        using var host = Menu(board: true);
         Reply(Def.Server.API_INFORMATION_LIST, """{"ok":true,"updated_at":"2027-01-01 00:00:00","information":[]}""");
         int infoCalls = server.CountOf(Def.Server.API_INFORMATION_LIST);
         host.TapOn("CampaignSecret");

@@ -37,7 +37,7 @@ public static partial class VoragParts
     });
 
     /// <summary>A kiln's fire door in the belly: an arch of bricks round a dark mouth, where the core burns.</summary>
-    public static void KilnMouth(SKCanvas c, Chance rng, VoragSkeleton s, VoragSpecies species)
+    public static void KilnMouth(SKCanvas c, Chance _, VoragSkeleton s, VoragSpecies species)
     {
         var at = VoragFigure.WeakPoint(species, s);
         float r = species.CoreSize * .95f;
@@ -93,7 +93,7 @@ public static partial class VoragParts
     }
 
     /// <summary>Steam rolling off the shoulders and the crown: pale curling clouds with a thin key line.</summary>
-    public static void Steam(SKCanvas c, Chance rng, VoragSkeleton s, VoragSpecies species)
+    public static void Steam(SKCanvas c, Chance rng, VoragSkeleton s, VoragSpecies _)
     {
         foreach (var arm in s.Arms.Take(2))
             for (int i = 0; i < 3; i++)

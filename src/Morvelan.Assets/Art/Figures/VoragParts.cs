@@ -39,7 +39,7 @@ public static partial class VoragParts
         c.At(s.Head.X + 40, s.Head.Y - 60 * species.Build.Head, .5f, 12, () => Scenery.Pine(c, rng));
 
     /// <summary>The sacred rope round the waist, twisted straw, with zigzag paper streamers hanging from it.</summary>
-    public static void Rope(SKCanvas c, Chance rng, VoragSkeleton s, VoragSpecies species)
+    public static void Rope(SKCanvas c, Chance _, VoragSkeleton s, VoragSpecies species)
     {
         float half = species.Build.TorsoWide * .9f, sag = half * .22f;
         var waist = Brush.Lerp(s.Pelvis, s.Chest, .55f);
@@ -79,7 +79,7 @@ public static partial class VoragParts
     }
 
     /// <summary>A thin rope with one long streamer, for kinds too narrow for the full one.</summary>
-    public static void Sash(SKCanvas c, Chance rng, VoragSkeleton s, VoragSpecies species)
+    public static void Sash(SKCanvas c, Chance _, VoragSkeleton s, VoragSpecies species)
     {
         var waist = Brush.Lerp(s.Pelvis, s.Chest, .5f);
         float half = species.Build.TorsoWide;

@@ -116,7 +116,7 @@ public static partial class VoragParts
     }
 
     /// <summary>The dog's snout over the lower mask: a broad muzzle, a round nose and fangs up and down.</summary>
-    public static void Snout(SKCanvas c, Chance rng, VoragSkeleton s, VoragSpecies species)
+    public static void Snout(SKCanvas c, Chance _, VoragSkeleton s, VoragSpecies species)
     {
         float h = species.Build.Head;
         var face = species.Mask.Face;
@@ -147,7 +147,7 @@ public static partial class VoragParts
     }
 
     /// <summary>The carved ball a guardian dog keeps by its left forepaw, lying where the paw rests.</summary>
-    public static void Ball(SKCanvas c, Chance rng, VoragSkeleton s, VoragSpecies species)
+    public static void Ball(SKCanvas c, Chance rng, VoragSkeleton _, VoragSpecies species)
     {
         var b = species.Build;
         float r = b.ArmWide * 1.05f;

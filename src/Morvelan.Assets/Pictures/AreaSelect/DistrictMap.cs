@@ -55,9 +55,9 @@ public static class DistrictMap
             c.DrawPath(path, road);
         }
         for (int i = 0; i < 9; i++) c.At(340 + (i % 3) * 40, 520 + (i / 3) * 34, .22f, 0, () => Scenery.House(c, rng));
-        for (int i = 0; i < 10; i++) Vista.Cedar(c, rng, 360 + (i % 5) * 48, 160 + (i / 5) * 60, .5f);
+        for (int i = 0; i < 10; i++) Vista.Cedar(c, 360 + (i % 5) * 48, 160 + (i / 5) * 60, .5f);
         for (int i = 0; i < 5; i++) Vista.Plum(c, rng, 130 + i * 30, 380 + (i % 2) * 20, .4f);
-        for (int i = 0; i < 3; i++) Vista.Steam(c, rng, 590 + i * 25, 470);
+        for (int i = 0; i < 3; i++) Vista.Steam(c, 590 + i * 25, 470);
         Vista.Torii(c, 150, 700, .5f);
         Compass(c, new SKPoint(620, 900));
         c.Restore();

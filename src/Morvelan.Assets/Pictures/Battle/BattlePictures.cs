@@ -1,4 +1,4 @@
-namespace Morvelan.Assets.Pictures.BattleScreen;
+namespace Morvelan.Assets.Pictures.Battle;
 
 /// <summary>Every picture of the battle scene: the fields, the Vorags, the HUD's marks, the cut-ins and the practice pages.</summary>
 public static class BattlePictures

@@ -3,7 +3,7 @@ using Morvelan.Assets.Art.Figures;
 using Morvelan.Assets.Art.Figures.Lamplighter;
 using SkiaSharp;
 
-namespace Morvelan.Assets.Pictures.BattleScreen;
+namespace Morvelan.Assets.Pictures.Battle;
 
 /// <summary>
 /// The comic-panel cut-ins of the six families (move, assault, attack, lose, covering fire, power-up),

@@ -1,7 +1,7 @@
 using Morvelan.Assets.Art;
 using SkiaSharp;
 
-namespace Morvelan.Assets.Pictures.BattleScreen;
+namespace Morvelan.Assets.Pictures.Battle;
 
 /// <summary>
 /// The far land of each area, horizon at the sheet's middle, and the scenery that stands on the fields.
@@ -35,7 +35,7 @@ public static class FieldPictures
         new(P("prop_stone"), 120, 80, (c, rng) => Stone(c, rng)) { Pivot = new(0.5f, 0) },
         new(P("prop_grass"), 120, 70, (c, rng) => Tuft(c, rng, 70, Palette.Moss)) { Pivot = new(0.5f, 0) },
         new(P("prop_reed"), 100, 140, (c, rng) => Tuft(c, rng, 140, Palette.Moss.Mix(Palette.Gold, .4f))) { Pivot = new(0.5f, 0) },
-        new(P("prop_wall"), 400, 120, (c, rng) => WallPiece(c, rng)) { Pivot = new(0.5f, 0) },
+        new(P("prop_wall"), 400, 120, (c, rng) => WallPiece(c)) { Pivot = new(0.5f, 0) },
     ];
 
     static void Field(SKCanvas c, Chance rng, Area a)
@@ -91,7 +91,7 @@ public static class FieldPictures
         }
     }
 
-    static void WallPiece(SKCanvas c, Chance rng)
+    static void WallPiece(SKCanvas c)
     {
         using var body = Pens.Poly([new(0, 120), new(0, 36), new(400, 36), new(400, 120)]);
         c.Inked(body, Palette.Paper.Mix(Palette.Stone, .2f), 4);

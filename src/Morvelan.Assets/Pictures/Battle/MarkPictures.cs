@@ -3,7 +3,7 @@ using Morvelan.Assets.Art.Figures;
 using Morvelan.Assets.Art.Figures.Lamplighter;
 using SkiaSharp;
 
-namespace Morvelan.Assets.Pictures.BattleScreen;
+namespace Morvelan.Assets.Pictures.Battle;
 
 /// <summary>Markers, the attack target, grade lettering, the dodge arrow, splashes, shards and the practice prompts.</summary>
 public static class MarkPictures

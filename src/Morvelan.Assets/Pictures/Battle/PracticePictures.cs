@@ -2,7 +2,7 @@ using Morvelan.Assets.Art;
 using Morvelan.Assets.Art.Figures.Lamplighter;
 using SkiaSharp;
 
-namespace Morvelan.Assets.Pictures.BattleScreen;
+namespace Morvelan.Assets.Pictures.Battle;
 
 /// <summary>The five practice pages, each a paper sheet with a pose, a title and what to do, in Japanese and English.</summary>
 public static class PracticePictures

@@ -2,7 +2,7 @@ using Morvelan.Assets.Art;
 using Morvelan.Assets.Art.Figures;
 using SkiaSharp;
 
-namespace Morvelan.Assets.Pictures.BattleScreen;
+namespace Morvelan.Assets.Pictures.Battle;
 
 /// <summary>
 /// The enemy billboards, at the width and height of their records, and the townsfolk to rescue. Each

@@ -1,5 +1,4 @@
 using Morvelan.Assets.Art;
-using Morvelan.Assets.Art.Figures;
 using Morvelan.Assets.Art.Figures.Lamplighter;
 using Morvelan.Assets.Pictures.Items;
 using SkiaSharp;
@@ -23,8 +22,8 @@ public static class CannonPictures
         new(Prefix + "cannon_button", 150, 150, (c, rng) => Button(c, rng, Look.Normal)),
         new(Prefix + "cannon_button_pressed", 150, 150, (c, rng) => Button(c, rng, Look.Pressed)),
         new(Prefix + "cannon_idle", 150, 150, (c, rng) => Button(c, rng, Look.Disabled)),
-        new(Prefix + "flare_1", 230, 230, (c, rng) => Flare(c, rng, 8, Palette.Gold)),
-        new(Prefix + "flare_2", 230, 230, (c, rng) => Flare(c, rng, 12, Palette.Vermilion)),
+        new(Prefix + "flare_1", 230, 230, (c, rng) => Flare(c, 8, Palette.Gold)),
+        new(Prefix + "flare_2", 230, 230, (c, rng) => Flare(c, 12, Palette.Vermilion)),
     ]);
 
     static void CutIn(SKCanvas c, Chance rng, int variant)
@@ -116,7 +115,7 @@ public static class CannonPictures
         c.At(face.X + 4, face.Y + 4, .42f, 0, () => ItemArt.Paint(c, rng, 8));
     }
 
-    static void Flare(SKCanvas c, Chance rng, int rays, SKColor k)
+    static void Flare(SKCanvas c, int rays, SKColor k)
     {
         var at = new SKPoint(115, 115);
         for (int i = 0; i < rays; i++)

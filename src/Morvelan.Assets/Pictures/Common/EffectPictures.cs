@@ -19,7 +19,7 @@ public static class EffectPictures
         new(CommonPictures.Prefix + "spinner_hub", HubSize, HubSize, (c, _) =>
         {
             Seal.Paint(c, new(HubSize / 2, HubSize / 2 - 3), 40, Palette.Indigo);
-            IconPen.Draw(c, Battle.Refill, HubSize / 2 - 24, HubSize / 2 - 27, 48, Palette.Gold);
+            IconPen.Draw(c, Art.Icons.Battle.Refill, HubSize / 2 - 24, HubSize / 2 - 27, 48, Palette.Gold);
         }),
         .. Enumerable.Range(0, TapFrames).Select(i =>
             new Picture(CommonPictures.Prefix + $"tap_splash_{i}", TapSize, TapSize, (c, rng) => Splash(c, rng, i / (TapFrames - 1f))) { Scale = 1 }),

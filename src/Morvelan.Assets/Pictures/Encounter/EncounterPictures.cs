@@ -37,8 +37,8 @@ public static class EncounterPictures
             (c, rng) => StandFitted(c, rng, p, TargetHeight * TargetWidths[i] / TargetHeightFactor, TargetHeight)) { Pivot = new SKPoint(.5f, 0) }),
         .. Enumerable.Range(0, HelpTexts.Length).SelectMany(i => new[]
         {
-            new Picture(Prefix + $"help_{i + 1:00}", HelpWidth(i), 110, (c, rng) => Bubble(c, rng, HelpTexts[i].jp, HelpWidth(i), i)),
-            new Picture(Prefix + $"help_{i + 1:00}_en", HelpWidth(i), 110, (c, rng) => Bubble(c, rng, HelpTexts[i].en, HelpWidth(i), i)),
+            new Picture(Prefix + $"help_{i + 1:00}", HelpWidth(i), 110, (c, rng) => Bubble(c, HelpTexts[i].jp, HelpWidth(i), i)),
+            new Picture(Prefix + $"help_{i + 1:00}_en", HelpWidth(i), 110, (c, rng) => Bubble(c, HelpTexts[i].en, HelpWidth(i), i)),
         }),
         new(Prefix + "rescue_card", RescueCardWidth, RescueCardHeight, RescueCard),
         new(Prefix + "arrow_left", 110, 170, (c, rng) => Arrow(c, rng, left: true)),
@@ -76,7 +76,7 @@ public static class EncounterPictures
         c.Restore();
     }
 
-    static void Bubble(SKCanvas c, Chance rng, string text, float width, int i)
+    static void Bubble(SKCanvas c, string text, float width, int i)
     {
         var r = new SKRect(6, 6, width - 6, 78);
         using var body = Shapes.Round(r, 30);

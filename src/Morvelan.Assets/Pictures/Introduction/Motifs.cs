@@ -91,7 +91,7 @@ public static class Motifs
                 using (var cup = Pens.Svg("M-80 -30 H80 Q76 60 0 70 Q-76 60 -80 -30 Z")) c.Inked(cup, Palette.Teal.Mix(Palette.Paper, .3f), 5);
                 using (var tea = Pens.Fill(Palette.Moss.Mix(Palette.Gold, .4f))) c.DrawOval(0, -30, 78, 14, tea);
                 Ripples(c, new(0, -30), 2);
-                Vista.Steam(c, rng, 0, -90);
+                Vista.Steam(c, 0, -90);
                 break;
             case Motif.Eyes:
                 Glow(c, new(0, 0), 110);
@@ -114,7 +114,7 @@ public static class Motifs
             case Motif.Lava:
                 Glow(c, new(0, 20), 120);
                 using (var pool = Pens.Fill(Palette.Vermilion.Mix(Palette.Gold, .3f))) c.DrawOval(0, 40, 110, 40, pool);
-                for (int i = 0; i < 3; i++) Vista.Steam(c, rng, -50 + i * 50, -40);
+                for (int i = 0; i < 3; i++) Vista.Steam(c, -50 + i * 50, -40);
                 break;
             case Motif.Roots:
                 for (int i = 0; i < 5; i++) Brush.Along(c, [new(-100 + i * 50, -120), new(-80 + i * 45, -20), new(-110 + i * 55, 60), new(-90 + i * 50, 120)], 12 - i, Palette.Clay.Mix(Palette.Ink, .4f), 2);

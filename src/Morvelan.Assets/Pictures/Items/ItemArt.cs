@@ -16,16 +16,16 @@ public static class ItemArt
     {
         switch (itemId)
         {
-            case 1: Lance(c, rng, max: true); break;
-            case 2: Lance(c, rng, max: false); break;
+            case 1: Lance(c, max: true); break;
+            case 2: Lance(c, max: false); break;
             case 3: Flare(c, rng); break;
-            case 4: Cylinder(c, rng); break;
-            case 8: Cannon(c, rng); break;
-            default: Parcel(c, rng); break;
+            case 4: Cylinder(c); break;
+            case 8: Cannon(c); break;
+            default: Parcel(c); break;
         }
     }
 
-    static void Lance(SKCanvas c, Chance rng, bool max)
+    static void Lance(SKCanvas c, bool max)
     {
         var shaft = max ? Palette.Gold : Palette.Clay.Mix(Palette.Ink, .2f);
         if (max)
@@ -75,7 +75,7 @@ public static class ItemArt
         using (var spark = Shapes.Circle(0, -14, 14)) c.Inked(spark, Palette.Gold, 3);
     }
 
-    static void Cylinder(SKCanvas c, Chance rng)
+    static void Cylinder(SKCanvas c)
     {
         using (var body = Pens.Svg("M-44 -60 Q-44 -90 0 -90 Q44 -90 44 -60 V100 Q44 112 30 112 H-30 Q-44 112 -44 100 Z"))
         {
@@ -89,7 +89,7 @@ public static class ItemArt
         using (var wheel = Pens.Line(Palette.Ink, 6)) c.DrawLine(-28, -116, 28, -116, wheel);
     }
 
-    static void Cannon(SKCanvas c, Chance rng)
+    static void Cannon(SKCanvas c)
     {
         c.Save();
         c.RotateDegrees(-18);
@@ -111,7 +111,7 @@ public static class ItemArt
         using (var hub = Shapes.Circle(-30, 60, 10)) c.Inked(hub, Palette.Gold, 3);
     }
 
-    static void Parcel(SKCanvas c, Chance rng)
+    static void Parcel(SKCanvas c)
     {
         using (var box = Pens.Svg("M-80 -50 H80 V90 H-80 Z")) c.Inked(box, Palette.Paper.Mix(Palette.Clay, .35f), 5);
         using (var cord = Pens.Line(Palette.Vermilion, 10))

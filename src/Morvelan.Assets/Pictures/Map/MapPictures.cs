@@ -26,7 +26,7 @@ public static class MapPictures
 
     public static PictureFolder Folder { get; } = new("Map",
     [
-        new(Sprites + "self-pin", 80, 110, (c, rng) => SelfPin(c, rng)) { Scale = 3 },
+        new(Sprites + "self-pin", 80, 110, (c, rng) => SelfPin(c)) { Scale = 3 },
         .. Kinds.SelectMany(k => new Picture[]
         {
             new(Sprites + k.small, 80, 110, (c, rng) => Pin(c, rng, k.kind, k.lacquer, attack: false)) { Scale = 3 },
@@ -83,7 +83,7 @@ public static class MapPictures
         c.At(centre.X, centre.Y + r * .05f, scale, 0, () => VoragMask.Paint(c, rng, kind.Mask));
     }
 
-    static void SelfPin(SKCanvas c, Chance rng)
+    static void SelfPin(SKCanvas c)
     {
         const float w = 80, h = 110, r = 33;
         using var drop = Drop(w, h, r);

@@ -82,7 +82,7 @@ public static class Vista
                 break;
             case District.Zararav:
                 for (int i = 0; i < 4; i++) c.At(90 + i * 180, fy + (i % 2) * 30, .9f, 0, () => Scenery.House(c, rng));
-                for (int i = 0; i < 5; i++) Steam(c, rng, 60 + i * 150 + rng.Jitter(30), fy - 80);
+                for (int i = 0; i < 5; i++) Steam(c, 60 + i * 150 + rng.Jitter(30), fy - 80);
                 break;
             case District.Doro:
                 using (var hill = Wash.Vertical(y0 + 40, h, Palette.Gold.Mix(Palette.Moss, .3f), Palette.Clay.Mix(Palette.Moss, .3f)))
@@ -92,7 +92,7 @@ public static class Vista
                 for (int i = 0; i < 3; i++) c.At(140 + i * 230, fy + 90, .5f, 0, () => Scenery.Pine(c, rng));
                 break;
             case District.Okudrel:
-                for (int i = 0; i < 8; i++) Cedar(c, rng, 20 + i * 95 + rng.Jitter(15), fy + (i % 3) * 30, 1 + rng.Range(0, .4f));
+                for (int i = 0; i < 8; i++) Cedar(c, 20 + i * 95 + rng.Jitter(15), fy + (i % 3) * 30, 1 + rng.Range(0, .4f));
                 Snow(c, rng, w, h);
                 break;
             default:
@@ -133,7 +133,7 @@ public static class Vista
         });
     }
 
-    public static void Steam(SKCanvas c, Chance rng, float x, float y)
+    public static void Steam(SKCanvas c, float x, float y)
     {
         using var puff = Pens.Line(Palette.Paper.Thin(.7f), 9);
         puff.StrokeCap = SKStrokeCap.Round;
@@ -141,7 +141,7 @@ public static class Vista
         c.DrawPath(path, puff);
     }
 
-    public static void Cedar(SKCanvas c, Chance rng, float x, float y, float scale)
+    public static void Cedar(SKCanvas c, float x, float y, float scale)
     {
         c.At(x, y, scale, 0, () =>
         {

@@ -90,7 +90,7 @@ public static class MemoriesPictures
         c.DrawCircle(86, -80, 18, sign);
         using var cup = Pens.Svg("M76 -84 H96 Q94 -70 86 -70 Q78 -70 76 -84 Z");
         c.Inked(cup, Palette.Clay, 2);
-        Vista.Steam(c, rng, 86, -120);
+        Vista.Steam(c, 86, -120);
     }
 
     static void VinegarShop(SKCanvas c, Chance rng)
@@ -115,7 +115,7 @@ public static class MemoriesPictures
         using var post = Pens.Line(Palette.Ink, 6);
         c.DrawLine(-90, -74, -90, -30, post);
         c.DrawLine(90, -74, 90, -30, post);
-        for (int i = 0; i < 3; i++) Vista.Steam(c, rng, -50 + i * 50, -70);
+        for (int i = 0; i < 3; i++) Vista.Steam(c, -50 + i * 50, -70);
     }
 
     static void Hut(SKCanvas c, Chance rng)
@@ -123,7 +123,7 @@ public static class MemoriesPictures
         Scenery.House(c, rng);
         using var snow = Pens.Svg("M-90 -58 Q-60 -76 -46 -108 H46 Q60 -76 90 -58 Q0 -70 -90 -58 Z");
         c.FillPath(snow, Palette.Paper.Mix(SKColors.White, .5f));
-        Vista.Cedar(c, rng, -110, 0, .7f);
-        Vista.Cedar(c, rng, 120, 0, .8f);
+        Vista.Cedar(c, -110, 0, .7f);
+        Vista.Cedar(c, 120, 0, .8f);
     }
 }

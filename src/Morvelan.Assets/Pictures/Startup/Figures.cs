@@ -38,7 +38,7 @@ public static class StoryFigures
     }
 
     /// <summary>A townsperson running, in a few brush strokes: head, body leaning forward, legs and arms flung.</summary>
-    public static void Runner(SKCanvas c, Chance rng, float x, float y, float size, bool left, SKColor cloth)
+    public static void Runner(SKCanvas c, float x, float y, float size, bool left, SKColor cloth)
     {
         float d = left ? -1 : 1, s = size / 100;
         SKPoint P(float px, float py) => new(x + px * s * d, y + py * s);

@@ -148,7 +148,7 @@ public static class ProloguePictures
         VoragFigure.PaintFitted(c, VoragKinds.Gorrum, VoragPose.Smash, new SKRect(180, -1100, 760, 350), rng);
         using (var road = Pens.Fill(Palette.Clay.Mix(Palette.Ink, .45f))) c.DrawRect(0, 330, 640, 120, road);
         for (int i = 0; i < 5; i++)
-            StoryFigures.Runner(c, rng, 60 + i * 52 + rng.Jitter(10), 420 - rng.Range(0, 20), rng.Range(110, 140), true,
+            StoryFigures.Runner(c, 60 + i * 52 + rng.Jitter(10), 420 - rng.Range(0, 20), rng.Range(110, 140), true,
                 i % 2 == 0 ? Palette.Teal : Palette.Clay);
         c.Restore();
         c.StrokePath(shape, Palette.Ink, 8);

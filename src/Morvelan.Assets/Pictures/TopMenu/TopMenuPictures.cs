@@ -22,8 +22,8 @@ public static class TopMenuPictures
         .. Both("button_game", 460, 132, "出撃する", "SET OUT", (c, _, word) => Plaque(c, new SKRect(4, 4, 456, 132 - 4 - Art.Plaque.Depth), Palette.Vermilion, word, 58, Palette.Paper)),
         .. Both("button_start", 360, 112, "はじめる", "Start", (c, _, word) => Plaque(c, new SKRect(4, 4, 356, 112 - 4 - Art.Plaque.Depth), Palette.Vermilion, word, 46, Palette.Paper)),
         .. Both("button_terms", 320, 84, "規約を読む", "Read the terms", (c, _, word) => Plaque(c, new SKRect(4, 4, 316, 84 - 4 - Art.Plaque.Depth), Palette.Paper, word, 30, Palette.Ink)),
-        new(Prefix + "text_input_caution", 520, 44, (c, _) => Caution(c, "半角英数字 1〜12文字で入力してください", 520, 44)),
-        new(Prefix + "text_input_caution_en", 520, 76, (c, _) => Caution(c, "1 to 12 letters (A-Z, a-z)\nand digits (0-9)", 520, 76)),
+        new(Prefix + "text_input_caution", 520, 44, (c, _) => Caution(c, "半角英数字 1〜12文字で入力してください", 520)),
+        new(Prefix + "text_input_caution_en", 520, 76, (c, _) => Caution(c, "1 to 12 letters (A-Z, a-z)\nand digits (0-9)", 520)),
         .. from ticked in new[] { false, true }
            from lang in new[] { "", "_en" }
            select new Picture(Prefix + $"checkbox_terms_{(ticked ? "on" : "off")}{lang}", 540, 80, (c, _) =>
@@ -55,7 +55,7 @@ public static class TopMenuPictures
         Lettering.Text(c, word, face.MidX, face.MidY + size * .36f, Lettering.Brush, size, ink, outline: lacquer == Palette.Paper ? 0 : 3);
     }
 
-    static void Caution(SKCanvas c, string text, float w, float h)
+    static void Caution(SKCanvas c, string text, float w)
     {
         var lines = text.Split('\n');
         float size = 22;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Morvelan.Assets.Sound.Score;
 
 /// <summary>One written note: a scale degree (null for a rest), a length in beats and an accent.</summary>
@@ -23,7 +25,7 @@ public static class Phrase
         bool accent = token.EndsWith('!');
         var parts = token.TrimEnd('!').Split(':');
         if (parts.Length != 2) throw new FormatException($"bad note \"{token}\"");
-        int? degree = parts[0] == "r" ? null : int.Parse(parts[0]);
+        int? degree = parts[0] == "r" ? null : int.Parse(parts[0], CultureInfo.InvariantCulture);
         double beats = double.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
         return new Step(degree, beats, accent);
     }

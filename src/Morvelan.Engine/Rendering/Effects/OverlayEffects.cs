@@ -36,7 +36,7 @@ public sealed class BloodEffect : ScreenEffect
 
     public BloodEffect(float duration, float distance, int seed) : base(duration)
     {
-        var rng = new Random(seed);
+        var rng = new RandomSource(seed);
         drops = new (SKPoint, float)[26];
         for (int i = 0; i < drops.Length; i++)
         {
@@ -78,7 +78,7 @@ public sealed class RadialBlurEffect(float duration, Vector2 centre, float size,
 {
     public Vector2 Centre { get; } = centre;
     public float Size { get; } = size;
-    readonly Random rng = new(seed);
+    readonly RandomSource rng = new(seed);
 
     public override void Paint(SKCanvas canvas, Vector2 screen)
     {
@@ -159,7 +159,7 @@ public sealed class ComicFlashEffect(float duration, Vector2 centre, float frame
     {
         var frame = (int)(Age * FramesPerSecond);
         if (frame % 2 == 1) return;
-        var rng = new Random(seed + frame);
+        var rng = new RandomSource(seed + frame);
         var c = At(Centre, screen);
         var a = 1 - Progress;
         bursts.Begin(canvas);

@@ -19,9 +19,8 @@ public static partial class APIManager
 
     static IEnumerable<(string name, string value)> Common(bool token, IEnumerable<(string, string)>? device = null)
     {
-        var d = GameContext.Current.Platform.Device;
-        yield return ("appVersion", d.AppVersion);
-        yield return ("deviceUniqueIdentifier", d.DeviceId);
+        yield return ("appVersion", GameIdentity.AppVersion);
+        yield return ("deviceUniqueIdentifier", GameIdentity.DeviceId);
         foreach (var field in device ?? []) yield return field;
         yield return ("lang", PlayerPrefsZor.GetString(K.APP_LANGUAGE_CODE, "jp"));
         if (token) yield return ("member_token", PlayerPrefsZor.GetString(K.MEMBER_TOKEN, ""));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using System.Numerics;
 using Morvelan.Engine;
@@ -108,7 +109,7 @@ public sealed partial class AudioManager : Component
         bgmCount = 1;
     }
 
-    static AudioClip? LoadBgm(BGM_TYPE type) => LoadClip(string.Format(Def.Path.PATH_AUDIO_BGM, ((int)type).ToString("00")));
+    static AudioClip? LoadBgm(BGM_TYPE type) => LoadClip(string.Format(CultureInfo.InvariantCulture, Def.Path.PATH_AUDIO_BGM, ((int)type).ToString("00", CultureInfo.InvariantCulture)));
 
     static AudioClip? LoadClip(string path) =>
         AudioSystem.Of(GameContext.Current).Load(GameContext.Current.Resources, path);

@@ -1,5 +1,4 @@
 using Morvelan.Engine;
-using Morvelan.Engine.Animation;
 using Morvelan.Engine.Rendering;
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.UI;
@@ -115,7 +114,7 @@ public class ZorBaseDialog : Component
     }
 
     /// <summary>Opens the caution of the AR spots over a blurred screen. Its callback is not handed on: the caller closes its own dialog at once.</summary>
-    public static void ShowARCautionDialog(GameObject obj, Camera? camera, GameObject controller, int type, Action? callback)
+    public static void ShowARCautionDialog(GameObject obj, Camera? camera, GameObject controller, int type)
     {
         var dialog = Create<ZorBaseDialog>(DIALOG_NAME.ARCautionDialog, RootOf(obj));
         if (dialog == null) return;

@@ -75,7 +75,7 @@ public sealed partial class AssetbundleManager : Component
         // The screen goes with its scene; the download runs on, on the manager, and reports to no one.
         AssetbundleDownloadProgress handler = (p, bytes, completed, error) =>
         {
-            if (loadingScreen is { Alive: true }) loadingScreen.AssetbundleDownloadProgress(p, bytes, completed, error);
+            if (loadingScreen is { Alive: true }) loadingScreen.AssetbundleDownloadProgress(p, completed);
         };
         StartCoroutine(Download(assetbundles, isAutoLoad, handler));
     }

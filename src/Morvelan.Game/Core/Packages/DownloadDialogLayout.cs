@@ -1,5 +1,4 @@
 using System.Numerics;
-using Morvelan.Engine.Scenes;
 using Morvelan.Engine.Typography;
 using Morvelan.Engine.UI;
 using Morvelan.Game.Core.Dialogs;

@@ -1,4 +1,3 @@
-using Morvelan.Engine;
 using Morvelan.Engine.Rendering;
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.Typography;
@@ -34,7 +33,7 @@ public sealed class LoadingController : Component
         }
     }
 
-    public void AssetbundleDownloadProgress(float progress, ulong totalBytes, bool completed, string error)
+    public void AssetbundleDownloadProgress(float progress, bool completed)
     {
         Show(completed ? 1 : Math.Clamp(progress / 0.99f, 0, 1));
         // The last second before the screen moves on tells the player that everything has arrived.

@@ -1,6 +1,5 @@
 using Morvelan.Engine;
 using Morvelan.Engine.Rendering;
-using Morvelan.Game.Core.Packages;
 
 namespace Morvelan.Game.Core.Packages;
 

@@ -18,15 +18,17 @@ public static class SceneManagerZor
     public static string nextSceneName => State.next;
     public static string prevSceneName => State.prev;
 
-    /// <summary>Replaces the current scene; an empty name opens the top menu.</summary>
-    public static void LoadSceneAsync(Component? caller, string? sceneName) =>
+    /// <summary>Replaces the current scene; an empty name opens the top menu. False when there is no such
+    /// scene: the player stays where they are, so the caller changes nothing either.</summary>
+    public static bool LoadSceneAsync(Component? _, string? sceneName) =>
         GameContext.Current.Scenes.LoadScene(string.IsNullOrEmpty(sceneName) ? DefaultScene : sceneName);
 
-    public static void LoadSceneAsync(Component? caller, string next, string prev)
+    public static bool LoadSceneAsync(Component? caller, string next, string prev)
     {
+        if (!LoadSceneAsync(caller, next)) return false;
         State.next = next ?? "";
         State.prev = prev ?? "";
-        LoadSceneAsync(caller, next);
+        return true;
     }
 
     /// <summary>A background load that hides the spinner when the scene is ready. Loads here are quick, so it

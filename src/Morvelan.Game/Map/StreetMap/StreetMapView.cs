@@ -11,7 +11,7 @@ namespace Morvelan.Game.Map.StreetMap;
 /// The tiled street map of Drel in a rectangle of the screen: tiles round a centre at a zoom, and markers over
 /// them. A tap lands on the topmost enabled marker under it.
 /// </summary>
-public sealed class StreetMapView : Graphic, IPointerClickHandler
+public sealed class StreetMapView : Graphic, IPointerDownHandler, IPointerClickHandler
 {
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
 
@@ -73,10 +73,10 @@ public sealed class StreetMapView : Graphic, IPointerClickHandler
         var game = GameContext.Current;
         var tiles = MapTiles.Of(game);
         var (cx, cy) = Geo.CoordinatesToTile(lng, lat, zoom);
-        const int T = TilePainter.TileSize;
-        double left = cx - rect.Width / 2 / T, top = cy - rect.Height / 2 / T;
+        const int tileSize = TilePainter.TileSize;
+        double left = cx - rect.Width / 2 / tileSize, top = cy - rect.Height / 2 / tileSize;
         int x0 = (int)Math.Floor(left), y0 = (int)Math.Floor(top);
-        int x1 = (int)Math.Floor(left + rect.Width / T), y1 = (int)Math.Floor(top + rect.Height / T);
+        int x1 = (int)Math.Floor(left + rect.Width / tileSize), y1 = (int)Math.Floor(top + rect.Height / tileSize);
         int missing = 0;
         canvas.Save();
         canvas.ClipRect(rect);
@@ -86,7 +86,7 @@ public sealed class StreetMapView : Graphic, IPointerClickHandler
             for (int tx = x0; tx <= x1; tx++)
             {
                 // Whole pixels, so neighbouring tiles meet without a hairline between them.
-                var dest = SKRect.Create(rect.Left + MathF.Round((float)((tx - left) * T)), rect.Top + MathF.Round((float)((ty - top) * T)), T, T);
+                var dest = SKRect.Create(rect.Left + MathF.Round((float)((tx - left) * tileSize)), rect.Top + MathF.Round((float)((ty - top) * tileSize)), tileSize, tileSize);
                 if (tiles.Get(game, zoom, tx, ty) is { } texture) canvas.DrawImage(texture.Image, dest, Smooth, paint);
                 else { canvas.DrawRect(dest, blank); missing++; }
             }
@@ -102,8 +102,14 @@ public sealed class StreetMapView : Graphic, IPointerClickHandler
         canvas.Restore();
     }
 
+    float pressedAt;
+
+    public void OnPointerDown(PointerEventData e) => pressedAt = Time.realtimeSinceStartup;
+
+    /// <summary>Only a tap reaches a marker: a drag or a long press that ends on one is no choice.</summary>
     public void OnPointerClick(PointerEventData e)
     {
+        if (!TapRule.IsTap(Time.realtimeSinceStartup - pressedAt, e.Position.X - e.PressPosition.X)) return;
         var tl = RectTransform.ScreenCorners()[1];
         var p = new SKPoint(e.Position.X - tl.X, tl.Y - e.Position.Y);
         var hit = markers.Where(m => m.enabled && m.texture != null).OrderBy(m => m.position.Y).FirstOrDefault(m => m.drawn.Contains(p));

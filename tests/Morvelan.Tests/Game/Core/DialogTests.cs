@@ -1,6 +1,5 @@
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.UI;
-using Morvelan.Game.Core;
 using Morvelan.Game.Core.Dialogs;
 using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.UI;

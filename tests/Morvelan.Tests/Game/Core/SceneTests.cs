@@ -15,7 +15,7 @@ public class SceneTests
         SceneManagerZor.LoadSceneAsync(null, "NoSuchScene");
         host.Step();
         Assert.Equal("TestScene", host.Game.Scenes.Active!.Name);
-        Assert.Contains(log, l => l.StartsWith("Error") && l.Contains("NoSuchScene"));
+        Assert.Contains(log, l => l.StartsWith("Error", StringComparison.Ordinal) && l.Contains("NoSuchScene"));
     }
 
     [Fact]
