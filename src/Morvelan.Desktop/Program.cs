@@ -36,4 +36,7 @@ bench.SetAction(r => BalanceBench.WithFrameBench(r.GetValue(only), r.GetValue(as
 root.Add(serve);
 root.Add(shots);
 root.Add(bench);
+var serverBench = new Command("server-bench", "development: the server's lines of the bench alone") { Hidden = true };
+serverBench.SetAction(r => { ServerBench.Run(r.GetValue(assets) ?? Morvelan.Catalogue.CatalogueRun.FindAssets()); return 0; });
+root.Add(serverBench);
 return root.Parse(args).Invoke();
