@@ -145,8 +145,34 @@ public sealed class TwoServerTests
         }
     }
 
+    [Fact]
+    public async Task SigtermStopsServeCleanly()
+    {
+        var profile = Directory.CreateTempSubdirectory("morvelan-term-").FullName;
+        var port = FreePort();
+        using var serve = StartServe(port, profile, null);
+        try
+        {
+            using var http = new HttpClient { BaseAddress = new Uri($"http://127.0.0.1:{port}") };
+            await WaitUntilAnswering(http, serve);
+            Assert.Equal(0, Kill(serve.Id, 15));
+            using var bounded = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+            bounded.CancelAfter(TimeSpan.FromSeconds(30));
+            await serve.WaitForExitAsync(bounded.Token);
+            Assert.Equal(0, serve.ExitCode);
+        }
+        finally
+        {
+            if (!serve.HasExited) serve.Kill(entireProcessTree: true);
+            try { Directory.Delete(profile, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill")]
+    static extern int Kill(int pid, int signal);
+
     /// <summary>The game's own program as "serve" on the given database, as a second process.</summary>
-    static Process StartServe(int port, string profile, string database)
+    static Process StartServe(int port, string profile, string? database)
     {
         var dll = Path.Combine(TestServer.RepoRoot(), "artifacts", "bin", "Morvelan.Desktop", "debug", "morvelan.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -155,8 +181,13 @@ public sealed class TwoServerTests
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { dll, "serve", "--port", $"{port}", "--profile", profile, "--assets", TestGame.Assets, "--database", database, "--no-rate-limit" })
+        foreach (var a in new[] { dll, "serve", "--port", $"{port}", "--profile", profile, "--assets", TestGame.Assets, "--no-rate-limit" })
             start.ArgumentList.Add(a);
+        if (database != null)
+        {
+            start.ArgumentList.Add("--database");
+            start.ArgumentList.Add(database);
+        }
         var process = Process.Start(start)!;
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
