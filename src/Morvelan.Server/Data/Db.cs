@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Data;
+using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
 using Npgsql;
 
@@ -50,19 +51,24 @@ public abstract class Db : IAsyncDisposable
 }
 
 /// <summary>
-/// SQLite: reads run in deferred transactions beside the writer (WAL keeps them apart); writes take SQLite's one
-/// write lock in turn, awaited rather than spun on, so a busy file never holds a thread. Connections are opened
-/// and set up once and then kept for the next piece of work. WAL with synchronous=FULL, so a write that has
-/// been answered survives a crash.
+/// SQLite: reads run in deferred transactions beside the writer (WAL keeps them apart). SQLite has one writer,
+/// so writes queue for it, awaited rather than spun on; the writer takes every write waiting and commits them
+/// together, each in a savepoint of its own, so that one flush to disk serves them all and a refused one is
+/// undone alone. A write's caller hears of it only once it is committed. Connections are opened and set up
+/// once and then kept. WAL with synchronous=FULL, so a write that has been answered survives a crash.
 /// </summary>
 sealed class SqliteDb : Db
 {
     /// <summary>Open connections kept between pieces of work; more than this at once are closed after use.</summary>
     const int MaxIdle = 32;
 
+    /// <summary>Writes committed together at most.</summary>
+    const int MaxBatch = 64;
+
     readonly string connectionString;
     readonly ConcurrentBag<SqliteConnection> idle = [];
-    readonly SemaphoreSlim writeLock = new(1, 1);
+    readonly Channel<Pending> writes = Channel.CreateUnbounded<Pending>(new UnboundedChannelOptions { SingleReader = true });
+    readonly Task writer;
     int idleCount;
 
     public SqliteDb(string directory)
@@ -75,30 +81,41 @@ sealed class SqliteDb : Db
             // The connections are kept here, set up once each.
             Pooling = false,
         }.ToString();
+        writer = Task.Run(WriteLoopAsync);
     }
 
-    public override Task<T> ReadAsync<T>(Func<Tx, Task<T>> work) => RunAsync(work, write: false);
-
-    public override async Task<T> WriteAsync<T>(Func<Tx, Task<T>> work)
+    abstract class Pending
     {
-        await writeLock.WaitAsync();
-        try
+        public Exception? Error;
+
+        public abstract Task RunAsync(Tx tx);
+
+        public abstract void Finish(Exception? failure);
+    }
+
+    sealed class Pending<T>(Func<Tx, Task<T>> work) : Pending
+    {
+        readonly TaskCompletionSource<T> done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        T? result;
+
+        public Task<T> Task => done.Task;
+
+        public override async Task RunAsync(Tx tx) => result = await work(tx);
+
+        public override void Finish(Exception? failure)
         {
-            return await RunAsync(work, write: true);
-        }
-        finally
-        {
-            writeLock.Release();
+            if ((failure ?? Error) is { } e) done.TrySetException(e);
+            else done.TrySetResult(result!);
         }
     }
 
-    async Task<T> RunAsync<T>(Func<Tx, Task<T>> work, bool write)
+    public override async Task<T> ReadAsync<T>(Func<Tx, Task<T>> work)
     {
         var connection = await TakeAsync();
         var keep = false;
         try
         {
-            await using var transaction = connection.BeginTransaction(deferred: !write);
+            await using var transaction = connection.BeginTransaction(deferred: true);
             var result = await work(new Tx(connection, transaction));
             await transaction.CommitAsync();
             keep = true;
@@ -106,12 +123,68 @@ sealed class SqliteDb : Db
         }
         finally
         {
-            if (keep && Interlocked.Increment(ref idleCount) <= MaxIdle) idle.Add(connection);
-            else
+            await GiveBackAsync(connection, keep);
+        }
+    }
+
+    public override async Task<T> WriteAsync<T>(Func<Tx, Task<T>> work)
+    {
+        var pending = new Pending<T>(work);
+        ObjectDisposedException.ThrowIf(!writes.Writer.TryWrite(pending), this);
+        return await pending.Task;
+    }
+
+    async Task WriteLoopAsync()
+    {
+        var batch = new List<Pending>(MaxBatch);
+        while (await writes.Reader.WaitToReadAsync())
+        {
+            batch.Clear();
+            while (batch.Count < MaxBatch && writes.Reader.TryRead(out var next)) batch.Add(next);
+            SqliteConnection? connection = null;
+            Exception? failure = null;
+            var keep = false;
+            try
             {
-                if (keep) Interlocked.Decrement(ref idleCount);
-                await connection.DisposeAsync();
+                connection = await TakeAsync();
+                await using var transaction = connection.BeginTransaction(deferred: false);
+                var tx = new Tx(connection, transaction);
+                foreach (var pending in batch)
+                {
+                    transaction.Save("work");
+                    try
+                    {
+                        await pending.RunAsync(tx);
+                    }
+                    catch (Exception e)
+                    {
+                        pending.Error = e;
+                        transaction.Rollback("work");
+                    }
+                    transaction.Release("work");
+                }
+                await transaction.CommitAsync();
+                keep = true;
             }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+            finally
+            {
+                if (connection != null) await GiveBackAsync(connection, keep);
+            }
+            foreach (var pending in batch) pending.Finish(failure);
+        }
+    }
+
+    async Task GiveBackAsync(SqliteConnection connection, bool keep)
+    {
+        if (keep && Interlocked.Increment(ref idleCount) <= MaxIdle) idle.Add(connection);
+        else
+        {
+            if (keep) Interlocked.Decrement(ref idleCount);
+            await connection.DisposeAsync();
         }
     }
 
@@ -133,8 +206,9 @@ sealed class SqliteDb : Db
 
     public override async ValueTask DisposeAsync()
     {
+        writes.Writer.TryComplete();
+        await writer;
         while (idle.TryTake(out var connection)) await connection.DisposeAsync();
-        writeLock.Dispose();
     }
 }
 

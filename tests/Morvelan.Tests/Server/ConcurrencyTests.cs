@@ -60,6 +60,29 @@ public sealed class ConcurrencyTests(DatabaseFixture fixture) : IClassFixture<Da
     }
 
     [Theory, ClassData(typeof(Databases))]
+    public async Task ARefusedWriteAmongOthersAtOnceIsUndoneAlone(string database)
+    {
+        var server = fixture.On(database);
+        var player = await server.NewPlayerAsync("Undone1");
+        var front = (await player.CallAsync<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", "1"))).enemies4!;
+        Assert.True(front.Length >= 2);
+        Assert.True((await player.CallAsync<UseItemResponseObject>(ApiPaths.UseItem, ("item_id", "8"), ("mission_id", "1"))).ok);
+        Assert.True((await Win(player, front[0])).ok);
+
+        // A volley at a Vorag already beaten uses the spent cannon before it is refused; sent among other
+        // writes, its use of the cannon is undone and theirs are kept.
+        var others = await server.NewPlayerAsync("Others1");
+        var refused = player.CallAsync<BattleResultResponseObject>(ApiPaths.CannonResult, ("enemy_ids", $"{front[0].enemy_id},{front[1].enemy_id}"));
+        var kept = Enumerable.Range(0, 6).Select(i => others.CallAsync<UseItemResponseObject>(ApiPaths.UseItem, ("item_id", "4"), ("mission_id", "0"))).ToList();
+        Assert.False((await refused).ok);
+        Assert.Equal(3, (await Task.WhenAll(kept)).Count(k => k.ok));
+        Assert.Equal(0, (await others.CallAsync<ItemsResponseObject>(ApiPaths.Items)).items!.Single(i => i.item_id == 4).owned_number);
+
+        var volley = await player.CallAsync<BattleResultResponseObject>(ApiPaths.CannonResult, ("enemy_ids", $"{front[1].enemy_id}"));
+        Assert.True(volley.ok, volley.error);
+    }
+
+    [Theory, ClassData(typeof(Databases))]
     public async Task ExperienceStopsAtItsCeilingInsteadOfWrapping(string database)
     {
         var server = fixture.On(database);
