@@ -115,8 +115,8 @@ public static class AroundBattleEntries
                 PlayerPrefsZor.SetBool(K.VORAGS_CAMERA_RESET_FLAG, cameraX == 0);
                 PlayerPrefsZor.SetFloat(K.VORAGS_CAMERA_X, cameraX);
                 // The encounter stands on the mission record the opening fetched.
-                var record = member.Call<MissionResponseObject>(Def.Server.API_MISSION, ("mission_id", $"{mission}"));
-                PlayerPrefsZor.SetString(Def.Server.API_MISSION, ProtocolJson.Write(record));
+                var record = member.Call<MissionResponseObject>(ApiPaths.Mission, ("mission_id", $"{mission}"));
+                PlayerPrefsZor.SetString(ApiPaths.Mission, ProtocolJson.Write(record));
             },
             Act = h => { Ready(h); h.Wait(0.4f); },
         };
@@ -222,7 +222,7 @@ public static class AroundBattleEntries
             PlayerPrefsZor.SetString(K.BATTLE_RESULT, result);
             PlayerPrefsZor.SetInt(K.AREA_ID, 1);
             PlayerPrefsZor.SetInt(K.MISSION_ID, 2);
-            PlayerPrefsZor.SetString(Def.Server.API_BATTLE_RESULT, ProtocolJson.Write(reply ?? FullWin()));
+            PlayerPrefsZor.SetString(ApiPaths.BattleResult, ProtocolJson.Write(reply ?? FullWin()));
         },
     };
 }

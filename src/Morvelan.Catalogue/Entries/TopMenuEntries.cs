@@ -92,7 +92,7 @@ public static class TopMenuEntries
     {
         bool en = ZorUtility.IsEnglish;
         string Text(string name) => File.ReadAllText(Path.Combine(ContentDir, "texts", $"{name}.{(en ? "en" : "jp")}.txt"));
-        PlayerPrefsZor.SetString(Def.Server.API_MASTER, ProtocolJson.Write(new MasterResponseObject { ok = true, terms = Text("terms"), policy = Text("policy") }));
+        PlayerPrefsZor.SetString(ApiPaths.Master, ProtocolJson.Write(new MasterResponseObject { ok = true, terms = Text("terms"), policy = Text("policy") }));
     }
 
     static string ContentDir => Path.GetFullPath(Path.Combine(CatalogueRun.FindAssets(), "..", "..", "content"));
@@ -120,9 +120,9 @@ public static class TopMenuEntries
     {
         switch (request.Path)
         {
-            case Def.Server.API_UNREAD_COUNT:
+            case ApiPaths.UnreadCount:
                 return ScriptedReply.Json(ProtocolJson.Write(new UnreadCountResponseObject { ok = true, news_person = 2 }));
-            case Def.Server.API_INFORMATION_LIST:
+            case ApiPaths.InformationList:
                 return ScriptedReply.Json(ProtocolJson.Write(new InformationListResponseObject { ok = true, updated_at = "", information = [] }));
         }
         var parts = request.Path.Split('/', StringSplitOptions.RemoveEmptyEntries);

@@ -18,7 +18,7 @@ public sealed class ResultSceneTests
             PlayerPrefsZor.SetInt(K.MISSION_ID, mission);
             PlayerPrefsZor.SetBool(K.IS_MEMORIES, memories);
             PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_CLEAR, practiceClear);
-            PlayerPrefsZor.SetString(Def.Server.API_BATTLE_RESULT, ProtocolJson.Write(reply));
+            PlayerPrefsZor.SetString(ApiPaths.BattleResult, ProtocolJson.Write(reply));
         });
         var panels = host.PlayResult();
         return (panels, host.Scene());
@@ -77,7 +77,7 @@ public sealed class ResultSceneTests
         {
             PlayerPrefsZor.SetString(K.BATTLE_RESULT, "win");
             PlayerPrefsZor.SetInt(K.MISSION_ID, 17);
-            PlayerPrefsZor.SetString(Def.Server.API_BATTLE_RESULT, ProtocolJson.Write(reply));
+            PlayerPrefsZor.SetString(ApiPaths.BattleResult, ProtocolJson.Write(reply));
         });
         var panels = host.PlayResult();
         Assert.Equal(["BattleResultWin", "SpotClear", "AreaClear", "RankUp", "GetItem(Clone)", "GetItem(Clone)"], panels);

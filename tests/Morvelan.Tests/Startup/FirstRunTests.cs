@@ -5,6 +5,7 @@ using Morvelan.Game.Core.Dialogs;
 using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Startup;
 using Morvelan.Game.TopMenu;
+using Morvelan.Protocol;
 using Morvelan.Tests.Server;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 
@@ -49,7 +50,7 @@ public sealed class FirstRunTests : IAsyncLifetime
         host.TapOn("Card");
         var skip = host.Game.Scenes.Find(o => o.Name == "Skip")!;
         host.Until(() => host.Game.Scenes.Find(o => o.Name == "PrologueController")!.ActiveInHierarchy, 30, "the prologue");
-        Assert.Equal([Def.Server.API_MAINTENANCE, Def.Server.API_CREATE_TOKEN, Def.Server.API_MASTER, Def.Server.API_ASSET_BUNDLES, Def.Server.API_USER], ServerCalls());
+        Assert.Equal([ApiPaths.Maintenance, ApiPaths.CreateToken, ApiPaths.Master, ApiPaths.AssetBundles, ApiPaths.User], ServerCalls());
         Assert.NotEqual("", PlayerPrefsZor.GetString(K.MEMBER_TOKEN));
         Assert.False(Screen.Flag(K.IS_USER_REG_COMP));
 
@@ -118,8 +119,8 @@ public sealed class FirstRunTests : IAsyncLifetime
         Assert.False(Screen.Flag(K.IS_MEMORIES));
 
         // The push token went to the server once, after the top menu had subscribed.
-        host.Until(() => ServerCalls().Contains(Def.Server.API_UPDATE_PUSH_REGISTRATION_ID), 10, "the push token");
-        Assert.Single(ServerCalls(), c => c == Def.Server.API_UPDATE_PUSH_REGISTRATION_ID);
+        host.Until(() => ServerCalls().Contains(ApiPaths.UpdatePushRegistrationId), 10, "the push token");
+        Assert.Single(ServerCalls(), c => c == ApiPaths.UpdatePushRegistrationId);
         Assert.Equal(1, profile.Push.Listeners);
     }
 
@@ -138,9 +139,9 @@ public sealed class FirstRunTests : IAsyncLifetime
         Assert.NotNull(AssetbundleManager.Instance.GetLoadedAssetbundle(Def.AssetbundleName.TOP));
         var menu = host.Game.Scenes.Active!.Roots[0].GetComponent<TopMenuController>()!;
         Assert.True(menu.IsNormalFace);
-        host.Until(() => ServerCalls().Contains(Def.Server.API_UPDATE_PUSH_REGISTRATION_ID), 10, "the push token");
-        Assert.Equal([Def.Server.API_MAINTENANCE, Def.Server.API_MASTER, Def.Server.API_ASSET_BUNDLES, Def.Server.API_USER,
-            Def.Server.API_UNREAD_COUNT, Def.Server.API_INFORMATION_LIST, Def.Server.API_UPDATE_PUSH_REGISTRATION_ID], ServerCalls());
+        host.Until(() => ServerCalls().Contains(ApiPaths.UpdatePushRegistrationId), 10, "the push token");
+        Assert.Equal([ApiPaths.Maintenance, ApiPaths.Master, ApiPaths.AssetBundles, ApiPaths.User,
+            ApiPaths.UnreadCount, ApiPaths.InformationList, ApiPaths.UpdatePushRegistrationId], ServerCalls());
 
         // Back to the top menu later in the same run: the push service is not asked again.
         // The token's call shows the spinner like every call; the menu takes taps again once it has answered.
@@ -151,7 +152,7 @@ public sealed class FirstRunTests : IAsyncLifetime
         host.WaitForScene(TopMenuController.SceneName);
         host.Wait(1);
         Assert.Equal(2, profile.Push.Listeners);
-        Assert.Single(ServerCalls(), c => c == Def.Server.API_UPDATE_PUSH_REGISTRATION_ID);
+        Assert.Single(ServerCalls(), c => c == ApiPaths.UpdatePushRegistrationId);
     }
 
     [Fact]
@@ -165,7 +166,7 @@ public sealed class FirstRunTests : IAsyncLifetime
         var dialog = host.WaitFor("MaintenanceDialog(Clone)").GetComponent<MaintenanceDialog>()!;
         Assert.NotEqual("", dialog.textDetail.Value);
         Assert.Equal("", PlayerPrefsZor.GetString(K.MEMBER_TOKEN));
-        Assert.Equal([Def.Server.API_MAINTENANCE], ServerCalls());
+        Assert.Equal([ApiPaths.Maintenance], ServerCalls());
 
         server.Server.Maintenance = false;
         host.Tap(dialog.imgClose);

@@ -81,7 +81,7 @@ public static partial class APIManager
         }
         var body = result.Text;
         // The token's reply is the one body that carries a secret: it is neither logged nor kept whole.
-        bool isToken = api == Def.Server.API_CREATE_TOKEN;
+        bool isToken = api == ApiPaths.CreateToken;
         ZorLogger.Log("[API] response: " + (isToken ? "(member token issued)" : body));
         BaseResponseObject? envelope;
         try { envelope = ProtocolJson.Read<BaseResponseObject>(body); }
