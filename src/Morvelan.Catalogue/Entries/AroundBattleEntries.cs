@@ -3,6 +3,7 @@ using Morvelan.Engine.Hosting;
 using Morvelan.Game.Battle;
 using Morvelan.Game.BattleOpening;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Encounter;
 using Morvelan.Game.Result;
 using Morvelan.Protocol;
@@ -17,14 +18,14 @@ public static class AroundBattleEntries
 
     public static IReadOnlyList<CatalogueEntry> All { get; } =
     [
-        Result("Result.Win", "win", new BattleResultResponseObject { ok = true }),
-        Result("Result.Lose", "lose", new BattleResultResponseObject { ok = true }),
+        Result("Result.Win", BattleResults.Win, new BattleResultResponseObject { ok = true }),
+        Result("Result.Lose", BattleResults.Lose, new BattleResultResponseObject { ok = true }),
         .. ChainStates(),
         Opening("Opening", 1, 1),
         Opening("Opening.Vode", 16, 6),
         Opening("Opening.Memories", 101, 1),
         Opening("Opening.Boss", 11, 4, boss: true),
-        new("Opening.Error", g => g.Scenes.LoadScene(BattleOpeningController.SceneName), Settle: 0.1f)
+        new("Opening.Error", g => g.Scenes.LoadScene(SceneNames.BattleOpening), Settle: 0.1f)
         {
             // No member on the server: the mission is refused, and the dialog says so.
             Prepare = g => { CatalogueServer.Join(); PlayerPrefsZor.SetString(K.MEMBER_TOKEN, "nobody"); },
@@ -85,7 +86,7 @@ public static class AroundBattleEntries
     static bool Dialog(HeadlessHost host) => host.Game.Scenes.AllObjects().Any(o => o.Name == "ErrorDialog(Clone)" && o.ActiveInHierarchy);
 
     static CatalogueEntry Opening(string name, int mission, int area, bool boss = false) =>
-        new(name, g => g.Scenes.LoadScene(BattleOpeningController.SceneName), Settle: 0.1f)
+        new(name, g => g.Scenes.LoadScene(SceneNames.BattleOpening), Settle: 0.1f)
         {
             Prepare = g =>
             {
@@ -194,7 +195,7 @@ public static class AroundBattleEntries
 
     /// <summary>Each panel of the full chain, reached by tapping the next plaque of every panel before it.</summary>
     static IEnumerable<CatalogueEntry> ChainStates() => ChainNames.Skip(1).Select((name, i) =>
-        Result("Result.Chain." + name, "win", null) with
+        Result("Result.Chain." + name, BattleResults.Win, null) with
         {
             Act = host =>
             {
@@ -215,7 +216,7 @@ public static class AroundBattleEntries
     }
 
     static CatalogueEntry Result(string name, string result, BattleResultResponseObject? reply) => new(name,
-        g => g.Scenes.LoadScene(BattleResultController.SceneName), Settle: 1.2f)
+        g => g.Scenes.LoadScene(SceneNames.BattleResult), Settle: 1.2f)
     {
         Prepare = _ =>
         {

@@ -3,6 +3,7 @@ using Morvelan.Engine;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Scenes;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.Packages;
 using Morvelan.Game.TopMenu;
 using Morvelan.Protocol;
@@ -68,7 +69,7 @@ public static class TopMenuEntries
     /// <summary>Waits for the packages, the top menu and its calls (real requests to the scripted server), then acts.</summary>
     static Action<HeadlessHost> Ready(Action<HeadlessHost>? then = null) => host =>
     {
-        host.Until(() => host.Game.Scenes.Active?.Name == TopMenuController.SceneName && !host.Game.Scenes.LoadPending, 20, "the top menu");
+        host.Until(() => host.Game.Scenes.Active?.Name == SceneNames.TopMenu && !host.Game.Scenes.LoadPending, 20, "the top menu");
         host.Until(() => host.Game.Scenes.Active!.Roots[0].GetComponent<TopMenuController>() is { Started: true }
             && host.Game.MainThread.Outside == 0 && !Game.Core.Scenes.LoadingSpinnerController.Showing, 20, "the top menu's calls");
         host.Wait(0.8f);
@@ -103,13 +104,13 @@ public static class TopMenuEntries
         Addresses.UseOrigin(Server.Origin);
         if (packages.Length == 0)
         {
-            game.Scenes.LoadScene(TopMenuController.SceneName);
+            game.Scenes.LoadScene(SceneNames.TopMenu);
             return;
         }
         Catalogue.Over(game, Stage.SceneName, root =>
         {
             var list = packages.ToDictionary(p => p, p => new AssetBundleObject { asset_bundle_name = p, version = 1, type = (int)Def.ASSET_BUNDLE_TYPE.image });
-            AssetbundleManager.Instance.DownloadAssetbundles(list, root, true, () => game.Scenes.LoadScene(TopMenuController.SceneName));
+            AssetbundleManager.Instance.DownloadAssetbundles(list, root, true, () => game.Scenes.LoadScene(SceneNames.TopMenu));
         });
     }
 

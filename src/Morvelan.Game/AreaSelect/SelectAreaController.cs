@@ -21,7 +21,6 @@ namespace Morvelan.Game.AreaSelect;
 /// </summary>
 public sealed class SelectAreaController : Component
 {
-    public const string SceneName = "SelectAreaScene";
     public const int AreaCount = 6;
     const string DebugOn = "現在：デバッグON", DebugOff = "現在：デバッグOFF";
     const float AspectShift = 50;
@@ -216,7 +215,7 @@ public sealed class SelectAreaController : Component
     {
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);
         PlayerPrefsZor.SetInt(K.AREA_ID, area_id);
-        SceneManagerZor.LoadSceneAsync(this, "SelectMissionScene");
+        SceneManagerZor.LoadSceneAsync(this, SceneNames.SelectMission);
     }
 
     public void PressNearestArea()
@@ -225,13 +224,13 @@ public sealed class SelectAreaController : Component
         if (!debug && nearest_area_id == 3) return;
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);
         PlayerPrefsZor.SetInt(K.AREA_ID, nearest_area_id);
-        SceneManagerZor.LoadSceneAsync(this, "SelectMissionScene");
+        SceneManagerZor.LoadSceneAsync(this, SceneNames.SelectMission);
     }
 
     public void PressMenu()
     {
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);
-        SceneManagerZor.LoadSceneAsync(this, "MenuScene", SceneName);
+        SceneManagerZor.OpenMenu(this, SceneNames.SelectArea);
     }
 
     public void PressGpsDebugButton()
@@ -239,6 +238,6 @@ public sealed class SelectAreaController : Component
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonCancel);
         PlayerPrefsZor.SetInt(K.IS_GPS_DEBUG_MODE, debug ? 0 : 1);
         gpsDebugButtonText.Value = debug ? DebugOff : DebugOn;
-        GameContext.Current.Scenes.LoadScene(SceneName);
+        GameContext.Current.Scenes.LoadScene(SceneNames.SelectArea);
     }
 }

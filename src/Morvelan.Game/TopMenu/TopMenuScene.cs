@@ -49,13 +49,13 @@ public static class TopMenuScene
         var normal = Kit.Panel("CanvasPartsNormal", Anchor.Fill());
         var play = GameButton("PlayGame", c.PressGamePlay, 300);
         c.imgPlayGame = play.GetComponent<Image>()!;
-        var prologue = Kit.SealButton("Prologue", Icon.Book, ZorUtility.Pick("プロローグ", "Prologue"), SealStyle.Indigo, Anchor.TopLeft(96, 96, 30, 370), c.PressPrologue);
+        var prologue = Kit.SealButton("Prologue", Icon.Book, TopMenuTexts.Prologue, SealStyle.Indigo, Anchor.TopLeft(96, 96, 30, 370), c.PressPrologue);
         var row = Kit.Panel("Seals", Anchor.BottomBand(170, 44));
-        Seal(row, 0, "AR", Icon.Camera, "AR", "AR", SealStyle.Indigo, c.PressAR);
-        c.buttonNormalTutorial = Seal(row, 1, "Tutorial", Icon.Help, "あそびかた", "How to", SealStyle.Indigo, c.PressTutorial);
-        c.buttonNormalInformation = Seal(row, 2, "Information", Icon.Info, "お知らせ", "Notices", SealStyle.Indigo, c.PressInformation);
-        c.buttonNormalStreaming = Seal(row, 3, "Streaming", Icon.Music, "音楽", "Music", SealStyle.Indigo, c.PressStreaming);
-        var menu = Seal(row, 4, "Menu", Icon.Menu, "メニュー", "Menu", SealStyle.Vermilion, c.PressMenu);
+        Seal(row, 0, "AR", Icon.Camera, TopMenuTexts.AR, SealStyle.Indigo, c.PressAR);
+        c.buttonNormalTutorial = Seal(row, 1, "Tutorial", Icon.Help, TopMenuTexts.HowTo, SealStyle.Indigo, c.PressTutorial);
+        c.buttonNormalInformation = Seal(row, 2, "Information", Icon.Info, TopMenuTexts.Notices, SealStyle.Indigo, c.PressInformation);
+        c.buttonNormalStreaming = Seal(row, 3, "Streaming", Icon.Music, TopMenuTexts.Music, SealStyle.Indigo, c.PressStreaming);
+        var menu = Seal(row, 4, "Menu", Icon.Menu, TopMenuTexts.Menu, SealStyle.Vermilion, c.PressMenu);
         var badge = Kit.Picture("NoticeBadge", Art.Badge, Anchor.TopRight(40, 40, -6, -6));
         menu.GameObject.Transform.AddChildObject(badge.GameObject);
         badge.GameObject.SetActive(false);
@@ -94,9 +94,9 @@ public static class TopMenuScene
         return button;
     }
 
-    static Button Seal(Panel row, int index, string name, Icon icon, string jp, string en, SealStyle style, Action press)
+    static Button Seal(Panel row, int index, string name, Icon icon, Localized text, SealStyle style, Action press)
     {
-        var button = Kit.SealButton(name, icon, ZorUtility.Pick(jp, en), style, Anchor.At(0.1f + index * 0.2f, 0.62f, 104, 104), press);
+        var button = Kit.SealButton(name, icon, text, style, Anchor.At(0.1f + index * 0.2f, 0.62f, 104, 104), press);
         row.With(button);
         return button;
     }

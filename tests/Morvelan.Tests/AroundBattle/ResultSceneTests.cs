@@ -1,5 +1,6 @@
 using Morvelan.Catalogue.Entries;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.Audio;
 using Morvelan.Game.Result;
 using Morvelan.Protocol;
@@ -12,7 +13,7 @@ public sealed class ResultSceneTests
 {
     static (List<string> panels, string leftFor) Play(string result, BattleResultResponseObject reply, bool memories, bool practiceClear, int mission = 2)
     {
-        using var host = AroundGame.Start(BattleResultController.SceneName, prepare: () =>
+        using var host = AroundGame.Start(SceneNames.BattleResult, prepare: () =>
         {
             PlayerPrefsZor.SetString(K.BATTLE_RESULT, result);
             PlayerPrefsZor.SetInt(K.MISSION_ID, mission);
@@ -73,7 +74,7 @@ public sealed class ResultSceneTests
 
         // Mission 17, area 7, award 6 and the cannon's card all show a picture, none is missing.
         var reply = AroundBattleEntries.FullWin(6, 8, 9);
-        using var host = AroundGame.Start(BattleResultController.SceneName, area: 7, prepare: () =>
+        using var host = AroundGame.Start(SceneNames.BattleResult, area: 7, prepare: () =>
         {
             PlayerPrefsZor.SetString(K.BATTLE_RESULT, "win");
             PlayerPrefsZor.SetInt(K.MISSION_ID, 17);

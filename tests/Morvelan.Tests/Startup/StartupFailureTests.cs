@@ -2,6 +2,7 @@ using Morvelan.Catalogue.Scripted;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Rendering;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.Dialogs;
 using Morvelan.Game.Startup;
 using Morvelan.Protocol;
@@ -88,7 +89,7 @@ public sealed class StartupFailureTests : IDisposable
         replies[path] = path == ApiPaths.CreateToken ? """{"ok":true,"member_token":"scripted-token-0123456789abcdef"}""" : """{"ok":true}""";
         host.Tap(error.GameObject.FindChild("Close")!);
         host.WaitFor("Card");
-        Assert.Equal(SplashController.SceneName, host.Scene());
+        Assert.Equal(SceneNames.Splash, host.Scene());
     }
 
     [Fact]

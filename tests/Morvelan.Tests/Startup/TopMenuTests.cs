@@ -1,6 +1,7 @@
 using Morvelan.Catalogue.Scripted;
 using Morvelan.Engine.Hosting;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.Audio;
 using Morvelan.Game.Core.Dialogs;
 using Morvelan.Game.TopMenu;
@@ -53,8 +54,8 @@ public sealed class TopMenuTests : IDisposable
                 dialog.AddComponent<ZorBaseDialog>();
                 return dialog;
             });
-        Morvelan.Game.Core.Scenes.SceneManagerZor.LoadSceneAsync(null, TopMenuController.SceneName);
-        host.WaitForScene(TopMenuController.SceneName);
+        Morvelan.Game.Core.Scenes.SceneManagerZor.LoadSceneAsync(null, SceneNames.TopMenu);
+        host.WaitForScene(SceneNames.TopMenu);
         // The start task ends by subscribing to the push service, or stops early at an error dialog.
         host.Until(() => host.Quiet() && (profile.Push.Checks > 0 || host.Find("ErrorDialog(Clone)") != null), 20, "the menu's start");
         // The push token comes a moment after the subscription, and its call shows the spinner like any other.
@@ -132,7 +133,7 @@ public sealed class TopMenuTests : IDisposable
         host.TapOn("Information");
         host.Wait(0.5f);
         Assert.Null(Controller(host).objInformationDialog);
-        Assert.Equal(TopMenuController.SceneName, host.Scene());
+        Assert.Equal(SceneNames.TopMenu, host.Scene());
     }
 
     [Fact]
@@ -140,7 +141,7 @@ public sealed class TopMenuTests : IDisposable
     {
         using var host = Menu();
         host.TapOn("Tutorial");
-        host.WaitForScene(TopMenuController.VoragsScene);
+        host.WaitForScene(SceneNames.Vorags);
         Assert.True(PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_FLAG));
         Assert.True(PlayerPrefsZor.GetBool(K.VORAGS_CAMERA_RESET_FLAG));
         Assert.False(PlayerPrefsZor.GetBool(K.IS_MEMORIES));
@@ -198,7 +199,7 @@ public sealed class TopMenuTests : IDisposable
         else AudioManager.Instance.ActivateAudioBgm();
         host.TapOn("Prologue");
         host.TapOn("Skip");
-        host.WaitForScene(TopMenuController.SceneName);
+        host.WaitForScene(SceneNames.TopMenu);
         Assert.Equal(played, PlayerPrefsZor.GetInt(K.IS_PLAYED_PROLOGUE));
     }
 
