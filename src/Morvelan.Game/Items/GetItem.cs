@@ -1,6 +1,7 @@
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.Typography;
 using Morvelan.Engine.UI;
+using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Core.UI;
@@ -43,11 +44,11 @@ public sealed class GetItem : Component
     /// <summary>The item's name as the ribbon letters it; an id the game does not know yet reads as an item.</summary>
     public static string NameOf(int itemId) => itemId switch
     {
-        1 => ItemsTexts.ThunderLanceMax,
-        2 => ItemsTexts.ThunderLance,
-        3 => ItemsTexts.SignalFlare,
-        4 => ItemsTexts.GasCylinder,
-        8 => ItemsTexts.Cannon,
+        ItemID.RAISOH_INFINITY => ItemsTexts.ThunderLanceMax,
+        ItemID.RAISOH_NORMAL => ItemsTexts.ThunderLance,
+        ItemID.SHINENDAN => ItemsTexts.SignalFlare,
+        ItemID.GAS_CYLINDER => ItemsTexts.GasCylinder,
+        ItemID.CANNON => ItemsTexts.Cannon,
         _ => ItemsTexts.Item,
     };
 
