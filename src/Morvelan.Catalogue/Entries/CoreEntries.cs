@@ -42,8 +42,8 @@ public static class CoreEntries
         dialog.Init(
             linkName == "UPDATE" ? EntriesTexts.Update.In(en) : EntriesTexts.Maintenance.In(en),
             linkName == "UPDATE"
-                ? EntriesTexts.ANewVersionOfMorvelanIs.In(en)
-                : EntriesTexts.TheLamplightersAreTendingTheLamps.In(en),
+                ? EntriesTexts.NewVersionOut.In(en)
+                : EntriesTexts.UnderMaintenance.In(en),
             "https://example.com/update", linkName);
         dialog.Show(dialog.GameObject, null);
     }

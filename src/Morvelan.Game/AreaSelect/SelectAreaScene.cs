@@ -71,7 +71,7 @@ public static class SelectAreaScene
         root.With(ground, mapArea, marker, plaque, menu, debugButton);
         // The tall screen has room under the title to say what the lantern means.
         if (GameContext.Current.Screen.Size.Y > MapHeight + 400)
-            root.With(Kit.Label("Hint", AreaSelectTexts.TheLanternMarksYourNearestArea,
+            root.With(Kit.Label("Hint", AreaSelectTexts.NearestAreaHint,
                 Anchor.TopBand(70, 165, 60), 28, Palette.Indigo, FontFace.Display));
         // The map view turns the device position into coordinates; it is never drawn here.
         root.GameObject.Add(new StreetMapView { Enabled = false, RaycastTarget = false });

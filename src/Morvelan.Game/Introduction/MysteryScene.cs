@@ -46,7 +46,7 @@ public static class MysteryScene
 
         var curtain = Kit.Picture("Page1Object", Art.PaperBackground, Anchor.Fill()).With(
             Kit.Label("Mark", IntroductionTexts.Mystery, Anchor.Center(600, 260), 150, Palette.Vermilion, FontFace.Display),
-            Kit.Label("Hint", IntroductionTexts.GatheringTheTalkOfDrel, Anchor.Center(600, 60, 0, -180), 28, Palette.Ink));
+            Kit.Label("Hint", IntroductionTexts.Gathering, Anchor.Center(600, 60, 0, -180), 28, Palette.Ink));
 
         var controller = new MysteryController
         {

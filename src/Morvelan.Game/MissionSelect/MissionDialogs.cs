@@ -49,7 +49,7 @@ public static class MissionDialogs
         var dialog = frame.Attach(new SelectMemoriesDialog());
         frame.Title!.Value = MissionSelectTexts.AuthorsMemories;
         var body = frame.Body("Body", 100, 290);
-        body.Value = MissionSelectTexts.SeeThisPlaceOnTheMap;
+        body.Value = MissionSelectTexts.SeeOnTheMap;
         frame.Panel.With(body,
             Kit.PlaqueButton("Detail", MissionSelectTexts.Details, PlaqueStyle.Sub, Anchor.Bottom(230, 96, 160, -125), () => dialog.PressDetail()),
             Kit.PlaqueButton("Battle", MissionSelectTexts.GoHere, PlaqueStyle.Main, Anchor.Bottom(230, 96, 160, 125), () => dialog.PressBattle()),

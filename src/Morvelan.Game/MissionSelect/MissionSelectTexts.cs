@@ -12,6 +12,6 @@ public static class MissionSelectTexts
     public static readonly Localized GoHere = new("ここへ行く", "Go here");
     public static readonly Localized Menu = new("メニュー", "Menu");
     public static readonly Localized Missions = new("ミッション", "Missions");
-    public static readonly Localized SeeThisPlaceOnTheMap = new("この場所を地図で見ますか？", "See this place on the map?");
+    public static readonly Localized SeeOnTheMap = new("この場所を地図で見ますか？", "See this place on the map?");
     public static readonly Localized MissionNumber = new("ミッション {0}", "Mission {0}");
 }

@@ -32,11 +32,11 @@ public static class ResultScene
         // Words under a picture hang from it, so they stay beside it in the tall shape too.
         var lose = Panel("BattleResultLose", ResultTexts.Defeated, new SkiaSharp.SKColor(0xffbab5ad), ResultTexts.Back,
             Kit.Picture("Image", PicturePackage.BattleResult.LoadSprite("result_lose"), Anchor.Center(600, 600, 0, 20)).With(
-                Kit.Label("Hint", ResultTexts.RestRefillYourGasAndTry, Anchor.Bottom(640, 50, -40), 28, Palette.Paper, outline: 6)));
+                Kit.Label("Hint", ResultTexts.RefillAndTryAgain, Anchor.Bottom(640, 50, -40), 28, Palette.Paper, outline: 6)));
         var spotImage = Kit.Picture("SpotClearImage1", null, Anchor.Center(600, 440, 0, 10));
         var spot = Panel("SpotClear", ResultTexts.MissionClear, Palette.Gold, ResultTexts.Next, spotImage);
         var areaImage = Kit.Picture("AreaClearImage1", null, Anchor.Center(640, 520, 0, 10));
-        areaImage.With(Kit.Label("Note", ResultTexts.ANewSpotHasOpenedIn, Anchor.Bottom(640, 50, -70), 28, Palette.Paper, outline: 6));
+        areaImage.With(Kit.Label("Note", ResultTexts.NewSpotOpened, Anchor.Bottom(640, 50, -70), 28, Palette.Paper, outline: 6));
         var areaPanel = Panel("AreaClear", ResultTexts.AreaFreed, new SkiaSharp.SKColor(0xffd9783b), ResultTexts.Next, areaImage);
         var frame = Kit.Picture("RankUpClearImage1", null, Anchor.Center(620, 620, 0, 20));
         var award = Kit.Picture("RankUpClearImage2", null, Anchor.Center(300, 300, 0, 20));

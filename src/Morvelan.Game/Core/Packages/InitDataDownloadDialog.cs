@@ -69,7 +69,7 @@ public sealed class InitDataDownloadDialog : ZorBaseDialog
     {
         InitDataDownloadDialog? dialog = null;
         var parts = DownloadDialogLayout.Build(nameof(InitDataDownloadDialog),
-            PackagesTexts.MorvelanWillNowDownloadThePictures,
+            PackagesTexts.FirstDownload,
             () => dialog!.PressDownloadOk(), () => dialog!.PressDownloadCancel());
         dialog = parts.Frame.Attach(new InitDataDownloadDialog());
         dialog.textInitDlSize = parts.Size;

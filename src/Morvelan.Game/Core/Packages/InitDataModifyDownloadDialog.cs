@@ -76,7 +76,7 @@ public sealed class InitDataModifyDownloadDialog : ZorBaseDialog
     {
         InitDataModifyDownloadDialog? dialog = null;
         var parts = DownloadDialogLayout.Build(nameof(InitDataModifyDownloadDialog),
-            PackagesTexts.ToChangeTheLanguageTheData,
+            PackagesTexts.LanguageChangeDownload,
             () => dialog!.PressDownloadOk(), () => dialog!.PressDownloadCancel());
         dialog = parts.Frame.Attach(new InitDataModifyDownloadDialog());
         dialog.textInitDlSize = parts.Size;
