@@ -2,6 +2,7 @@ using Morvelan.Catalogue.Scripted;
 using Morvelan.Engine.Hosting;
 using Morvelan.Game.Battle;
 using Morvelan.Game.BattleOpening;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Encounter;
 using Morvelan.Protocol;
 using Morvelan.Tests.Server;
@@ -36,7 +37,7 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
     }
 
     [Theory]
-    [InlineData(BattleOpeningController.SceneName)]
+    [InlineData(SceneNames.BattleOpening)]
     [InlineData(VoragsDirector.SceneName)]
     public void ARefusedSetUpLeavesForTheMissionMap(string scene)
     {
@@ -51,7 +52,7 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
     public async Task ARefusedCannonIsShownOnceAndTheEncounterGoesOnWithTheCountReadAgain()
     {
         var player = await fixture.Test.NewPlayerAsync("Retry1");
-        using var host = AroundGame.Start(BattleOpeningController.SceneName, Origin, player.Token);
+        using var host = AroundGame.Start(SceneNames.BattleOpening, Origin, player.Token);
         var opening = host.Find<BattleOpeningController>();
         host.Until(() => opening.missionTitle.Value != "", 30, "the mission's opening");
         host.Wait(2);
@@ -123,7 +124,7 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
     {
         var player = await fixture.Test.NewPlayerAsync("Retry" + failures);
         using var relay = new Relay(fixture.Test.Server.BaseAddress, ApiPaths.UseItem, failures);
-        using var host = AroundGame.Start(BattleOpeningController.SceneName, relay.Origin, player.Token);
+        using var host = AroundGame.Start(SceneNames.BattleOpening, relay.Origin, player.Token);
         var opening = host.Find<BattleOpeningController>();
         host.Until(() => opening.missionTitle.Value != "", 30, "the mission's opening");
         host.Wait(2);
