@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json;
+using Morvelan.Protocol;
 
 namespace Morvelan.Desktop;
 
@@ -18,7 +19,7 @@ public static class ServerBench
     const string StaticFile = "/web/style.css";
 
     /// <summary>The calls a first start makes, in its order; the token one gives the rest their member.</summary>
-    static readonly string[] StartUp = ["/api/maintenance", "/api/token", "/api/master", "/api/asset_bundle", "/api/user/show"];
+    static readonly string[] StartUp = [ApiPaths.Maintenance, ApiPaths.CreateToken, ApiPaths.Master, ApiPaths.AssetBundles, ApiPaths.User];
 
     public static void Run(string assets)
     {
@@ -59,6 +60,7 @@ public static class ServerBench
                     if (ready.Elapsed > TimeSpan.FromSeconds(30) || server.HasExited) throw new InvalidOperationException("the server did not start");
                     Thread.Sleep(5);
                 }
+            Console.WriteLine($"{name}: {processes} second process(es) answered {ApiPaths.Maintenance} {ready.Elapsed.TotalMilliseconds:0} ms after they were started");
             // One member first on each, so JIT and the first pages are not in the figures.
             for (var i = 0; i < processes; i++) Drive(1, _ => Member(clients[i]));
             if (floor == null)
@@ -112,14 +114,14 @@ public static class ServerBench
             try
             {
                 var fields = new List<KeyValuePair<string, string>> { new("appVersion", "1.0.0"), new("deviceUniqueIdentifier", "bench"), new("lang", "jp") };
-                if (path is "/api/user/show") fields.Add(new("member_token", token));
-                using var reply = path == "/api/token"
+                if (path is ApiPaths.User) fields.Add(new("member_token", token));
+                using var reply = path == ApiPaths.CreateToken
                     ? await http.PostAsync(path, new FormUrlEncodedContent([.. fields, new("device", "bench / Linux")]))
                     : await http.GetAsync(path + "?" + string.Join("&", fields.Select(f => f.Key + "=" + Uri.EscapeDataString(f.Value))));
                 var body = await reply.Content.ReadAsStringAsync();
                 using var json = JsonDocument.Parse(body);
                 ok = reply.StatusCode == HttpStatusCode.OK && json.RootElement.GetProperty("ok").GetBoolean();
-                if (path == "/api/token" && ok) token = json.RootElement.GetProperty("member_token").GetString() ?? "";
+                if (path == ApiPaths.CreateToken && ok) token = json.RootElement.GetProperty("member_token").GetString() ?? "";
             }
             catch (Exception e) when (e is HttpRequestException or JsonException or KeyNotFoundException or TaskCanceledException) { ok = false; }
             times.Add((watch.Elapsed.TotalMilliseconds, ok));
@@ -207,7 +209,7 @@ public static class ServerBench
 
     static bool Answers(HttpClient http)
     {
-        try { return http.GetAsync("/api/maintenance?appVersion=1.0.0&deviceUniqueIdentifier=bench&lang=jp").GetAwaiter().GetResult().IsSuccessStatusCode; }
+        try { return http.GetAsync(ApiPaths.Maintenance + "?appVersion=1.0.0&deviceUniqueIdentifier=bench&lang=jp").GetAwaiter().GetResult().IsSuccessStatusCode; }
         catch (HttpRequestException) { return false; }
     }
 
