@@ -21,7 +21,7 @@ public static class CityGame
         if (developer)
         {
             var user = await player.CallAsync<Morvelan.Protocol.UserResponseObject>(Morvelan.Protocol.ApiPaths.User);
-            Assert.True(server.Server.SetDebugFlag(user.member_no!, true));
+            Assert.True(await server.Server.SetDebugFlagAsync(user.member_no!, true));
         }
         var definition = new MorvelanGame { ServerOrigin = server.Server.BaseAddress.ToString().TrimEnd('/') }.With(g =>
         {
