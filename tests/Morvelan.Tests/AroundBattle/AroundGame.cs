@@ -4,11 +4,9 @@ using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Rendering;
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.UI;
-using Morvelan.Game;
 using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Api;
-using Morvelan.Game.Core.UI;
 using Morvelan.Game.Encounter;
 using Morvelan.Game.Result;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
@@ -24,29 +22,28 @@ public static class AroundGame
 {
     public static readonly string[] Elsewhere = ["MapScene", "TopMenuScene", "SelectAreaScene", "SelectMissionScene", "MenuScene"];
 
-    public static HeadlessHost Start(string firstScene, string? origin = null, string token = "", int mission = 1, int area = 1,
-        Action? prepare = null, string fight = "win", string[]? absent = null)
-    {
-        var definition = new MorvelanGame().With(g =>
+    /// <summary>A returning player in the mission, about to open <paramref name="firstScene"/>.</summary>
+    public static GameStart At(string firstScene, string? origin = null, string token = "", int mission = 1, int area = 1,
+        Action? prepare = null, string fight = "win", string[]? absent = null) => new()
         {
-            foreach (var name in Elsewhere.Where(n => !g.Scenes.HasScene(n) && !(absent ?? []).Contains(n))) g.Scenes.RegisterScene(name, s => Screen(s, name));
-            g.Scenes.RegisterScene("BattleScene", s => Fight(s, fight));
-        });
-        var host = new HeadlessHost(definition, TestGame.Platform(), draw: false);
-        host.Game.Scenes.CatchExceptions = false;
-        Morvelan.Catalogue.CatalogueRun.PrepareProfile(host.Game, Morvelan.Catalogue.Language.Japanese);
-        if (origin != null) Addresses.UseOrigin(origin);
-        PlayerPrefsZor.SetString(K.MEMBER_TOKEN, token);
-        PlayerPrefsZor.SetInt(K.MISSION_ID, mission);
-        PlayerPrefsZor.SetInt(K.AREA_ID, area);
-        PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_FLAG, false);
-        PlayerPrefsZor.SetBool(K.BATTLE_OPENING_BOSS, false);
-        PlayerPrefsZor.SetBool(K.VORAGS_CAMERA_RESET_FLAG, true);
-        prepare?.Invoke();
-        host.Start(firstScene);
-        host.Step();
-        return host;
-    }
+            Scene = firstScene,
+            Server = origin,
+            Install = g =>
+            {
+                foreach (var name in Elsewhere.Where(n => !g.Scenes.HasScene(n) && !(absent ?? []).Contains(n))) g.Scenes.RegisterScene(name, s => TestGame.StandIn(s, name));
+                g.Scenes.RegisterScene("BattleScene", s => Fight(s, fight));
+            },
+            Prepare = () =>
+            {
+                PlayerPrefsZor.SetString(K.MEMBER_TOKEN, token);
+                PlayerPrefsZor.SetInt(K.MISSION_ID, mission);
+                PlayerPrefsZor.SetInt(K.AREA_ID, area);
+                PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_FLAG, false);
+                PlayerPrefsZor.SetBool(K.BATTLE_OPENING_BOSS, false);
+                PlayerPrefsZor.SetBool(K.VORAGS_CAMERA_RESET_FLAG, true);
+                prepare?.Invoke();
+            },
+        };
 
     public static string Scene(this HeadlessHost host) => host.Game.Scenes.Active?.Name ?? "";
 
@@ -108,14 +105,6 @@ public static class AroundGame
             host.Step();
         }
         return shown;
-    }
-
-    static void Screen(Scene scene, string name)
-    {
-        var root = Kit.Panel(name, Anchor.Fill());
-        root.GameObject.AddComponent<Canvas>();
-        root.With(Kit.Label("Name", name, Anchor.Fill()));
-        scene.Add(root.GameObject);
     }
 
     /// <summary>Reports the chosen enemy's fight to the server the way the battle scene does, then shows the result.</summary>

@@ -55,7 +55,7 @@ public sealed class EncounterTests
     }
 
     static HeadlessHost Practice(string[]? absent = null) =>
-        AroundGame.Start(VoragsDirector.SceneName, prepare: () => PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_FLAG, true), absent: absent);
+        TestGame.Start(AroundGame.At(VoragsDirector.SceneName, prepare: () => PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_FLAG, true), absent: absent));
 
     [Fact]
     public void AMenuThatIsNotThereLeavesTheEncounterToPlay()

@@ -27,7 +27,7 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
     public async Task OpeningEncounterFightAndResultLeadBackToTheEncounterWhereTheCameraWas()
     {
         var player = await fixture.Test.NewPlayerAsync("Road1");
-        using var host = AroundGame.Start(BattleOpeningController.SceneName, Origin, player.Token);
+        using var host = TestGame.Start(AroundGame.At(BattleOpeningController.SceneName, Origin, player.Token));
         Sortie(host);
         var encounter = host.Encounter();
         Assert.Equal(6, host.Billboards().Count());
@@ -59,7 +59,7 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
         foreach (var e in new[] { lines.enemies1!, lines.enemies2!, lines.enemies3!, lines.enemies4! }.SelectMany(l => l).Where(e => e.enemy_class <= 3))
             Assert.True((await player.CallAsync<BattleResultResponseObject>(ApiPaths.BattleResult, ("enemy_id", $"{e.enemy_id}"), ("result", "win"), ("evaluation", "70"))).ok);
 
-        using var host = AroundGame.Start(BattleOpeningController.SceneName, Origin, player.Token, doroMission, doro);
+        using var host = TestGame.Start(AroundGame.At(BattleOpeningController.SceneName, Origin, player.Token, doroMission, doro));
         Sortie(host);
         var encounter = host.Encounter();
         var boss = host.Billboards().Single(v => v.GetEnemy()!.enemy_class == EnemyClass.CLASS_BOSS);
@@ -85,8 +85,8 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
     public async Task TheCannonPostsTheFrontTenAndShowsTheWin()
     {
         var player = await fixture.Test.NewPlayerAsync("Cannon2");
-        using var host = AroundGame.Start(BattleOpeningController.SceneName, Origin, player.Token,
-            prepare: () => PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_CLEAR, true));
+        using var host = TestGame.Start(AroundGame.At(BattleOpeningController.SceneName, Origin, player.Token,
+            prepare: () => PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_CLEAR, true)));
         Sortie(host);
         var encounter = host.Encounter();
         Assert.True(encounter.canUseCannon);

@@ -1,4 +1,5 @@
 using Morvelan.Catalogue;
+using Morvelan.Catalogue.Scripted;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Scenes;
 using Morvelan.Game;
@@ -59,7 +60,7 @@ public class BattleFailureTests
         Assert.Equal(BATTLE_PHASE.MOVE, d.phase);
         CloseDialog(host);
         host.Until(() => d.phase == BATTLE_PHASE.HELP, 5, "the support fire");
-        Assert.Equal(3, server.Count("/api/item/used"));
+        Assert.Equal(3, server.CountOf("/api/item/used"));
         Assert.Equal(2, d.ownedItemsDict[ItemID.SHINENDAN]);
         Assert.Equal(1, Morvelan.Engine.Time.timeScale);
     }
@@ -76,7 +77,7 @@ public class BattleFailureTests
         host.Tap(d.powerupButton);
         CloseDialog(host);
         host.Until(() => !d.buttonFlag, 5);
-        Assert.Equal(1, server.Count("/api/item/used"));
+        Assert.Equal(1, server.CountOf("/api/item/used"));
         Assert.Equal(0, d.ownedItemsDict[ItemID.RAISOH_NORMAL]);
         Assert.Equal(BATTLE_PHASE.MOVE, d.phase);
         Assert.False(d.powerup);
@@ -95,10 +96,10 @@ public class BattleFailureTests
         _ = d.GoToResult("lose");
         CloseDialog(host);
         host.Until(() => host.Game.Scenes.Active?.Name == "BattleResultScene", 10, "the result scene");
-        Assert.Equal(1, server.Count("/api/battle"));
-        Assert.Equal(0, server.Count("/api/user/show"));
-        Assert.Contains("result=lose", server.Requests.Single(r => r.Path == "/api/battle").Form);
-        Assert.Contains("evaluation=0", server.Requests.Single(r => r.Path == "/api/battle").Form);
+        Assert.Equal(1, server.CountOf("/api/battle"));
+        Assert.Equal(0, server.CountOf("/api/user/show"));
+        Assert.Contains("result=lose", server.Requests.Single(r => r.Path == "/api/battle").Body);
+        Assert.Contains("evaluation=0", server.Requests.Single(r => r.Path == "/api/battle").Body);
         Assert.Equal("lose", PlayerPrefsZor.GetString(Def.PlayerPrefsKey.BATTLE_RESULT));
     }
 }

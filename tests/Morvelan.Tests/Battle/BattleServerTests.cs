@@ -9,9 +9,9 @@ namespace Morvelan.Tests.Battle;
 public class BattleServerTests
 {
     [Fact]
-    public void AWinReportsTheMeanGradedDamageThenRefreshesTheUserThenShowsTheResult()
+    public async Task AWinReportsTheMeanGradedDamageThenRefreshesTheUserThenShowsTheResult()
     {
-        using var t = BattleOnServer.Start();
+        await using var t = await BattleOnServer.StartAsync();
         var d = t.OpenBattle();
         var gasBefore = d.gas;
         t.Host.Until(() => d.subPhase == S.MOVE_INPUT && d.marker.ActiveSelf, 10);
@@ -43,9 +43,9 @@ public class BattleServerTests
     }
 
     [Fact]
-    public void ALossReportsNothingDealtAndTheSupportItemsSpendOnTheServer()
+    public async Task ALossReportsNothingDealtAndTheSupportItemsSpendOnTheServer()
     {
-        using var t = BattleOnServer.Start();
+        await using var t = await BattleOnServer.StartAsync();
         var d = t.OpenBattle();
         t.Host.Until(() => d.subPhase == S.MOVE_INPUT, 10);
         d.voragHp = 5000;  // a sturdier Vorag, so the blasts leave it standing

@@ -45,7 +45,7 @@ public sealed class DownloadDialogTests : IDisposable
     {
         var platform = TestGame.Platform();
         platform.Extra[typeof(PackageCache)] = new PackageCache(cacheDir);
-        return ClientGame.Start(server.Origin, platform);
+        return TestGame.Start(ClientGame.At(server.Origin, platform));
     }
 
     static T Open<T>(HeadlessHost host, DIALOG_NAME name, Action? callback) where T : ZorBaseDialog

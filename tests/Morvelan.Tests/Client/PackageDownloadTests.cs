@@ -30,7 +30,7 @@ public sealed class PackageDownloadTests(ServerFixture fixture) : IClassFixture<
         var cache = new PackageCache(cacheDir);
         var platform = TestGame.Platform();
         platform.Extra[typeof(PackageCache)] = cache;
-        return new(ClientGame.Start(origin, platform), cache);
+        return new(TestGame.Start(ClientGame.At(origin, platform)), cache);
     }
 
     string Origin => fixture.Test.Server.BaseAddress.GetLeftPart(UriPartial.Authority);
@@ -247,7 +247,7 @@ public sealed class PackageDownloadTests(ServerFixture fixture) : IClassFixture<
             {"ok":true,"asset_bundles":[{"asset_bundle_name":"top","version":2,"type":1},null,{"asset_bundle_name":"../../etc"},
             {"asset_bundle_name":""},{"version":4},{"asset_bundle_name":"Top"},{"asset_bundle_name":"battle_cutin","type":1}]}
             """)!;
-        using var host = ClientGame.Start(Origin);
+        using var host = TestGame.Start(ClientGame.At(Origin));
         Assert.Equal(["top", "battle_cutin"], AssetbundleManager.ListOf(reply).Keys);
     }
 }

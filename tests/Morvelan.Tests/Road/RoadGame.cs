@@ -1,47 +1,12 @@
 using System.Numerics;
 using Morvelan.Engine.Hosting;
-using Morvelan.Engine.Platform;
 using Morvelan.Engine.Rendering;
 using Morvelan.Engine.Scenes;
-using Morvelan.Game;
 using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
-using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Encounter;
-using Morvelan.Tests.Startup;
 
 namespace Morvelan.Tests.Road;
-
-/// <summary>
-/// The whole game, every scene its own, from its first scene on a profile the test keeps (settings and
-/// package cache) against a server of the test's choosing. Nothing stands in for any screen.
-/// </summary>
-public sealed class RoadProfile : IDisposable
-{
-    readonly string cacheDir = Directory.CreateTempSubdirectory("morvelan-road-").FullName;
-
-    public ISettingsStore Settings { get; } = new MemorySettingsStore();
-    public FakePush Push { get; } = new();
-    /// <summary>The package cache of the latest start: what it fetched counts for that start only.</summary>
-    public PackageCache Cache { get; private set; } = null!;
-
-    public HeadlessHost Start(string origin)
-    {
-        var platform = TestGame.Platform(Settings);
-        platform.Extra[typeof(PackageCache)] = Cache = new PackageCache(cacheDir);
-        platform.Extra[typeof(IPushService)] = Push;
-        var host = new HeadlessHost(new MorvelanGame { ServerOrigin = origin }, platform, draw: false);
-        host.Game.Scenes.CatchExceptions = false;
-        host.Start();
-        host.Step();
-        return host;
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(cacheDir, recursive: true); } catch (IOException) { }
-    }
-}
 
 /// <summary>
 /// The long walk runs by itself, after the others: its thousands of frames would otherwise slow the
@@ -135,19 +100,14 @@ public static class Road
         return new(p.X, p.Y);
     }
 
-    /// <summary>
-    /// The server's answer to a call made with the game's own member token. It is asked off the game's
-    /// thread: the game's loop is not running while the test waits, so a reply posted to it would never come.
-    /// </summary>
-    public static T Ask<T>(this Server.TestServer server, string path, params (string, string)[] fields) where T : Morvelan.Protocol.BaseResponseObject
+    /// <summary>The server's answer to a call made with the game's own member token.</summary>
+    public static async Task<T> AskAsync<T>(this Server.TestServer server, string path, params (string, string)[] fields) where T : Morvelan.Protocol.BaseResponseObject
     {
         var player = new Server.Player(server, PlayerPrefsZor.GetString(Def.PlayerPrefsKey.APP_LANGUAGE_CODE, "jp"))
         {
             Token = PlayerPrefsZor.GetString(Def.PlayerPrefsKey.MEMBER_TOKEN),
         };
-#pragma warning disable RS0030 // Between frames of a game this thread drives: awaiting would move the game to another thread.
-        var reply = Task.Run(() => player.CallAsync<T>(path, fields)).GetAwaiter().GetResult();
-#pragma warning restore RS0030
+        var reply = await player.CallAsync<T>(path, fields);
         Assert.True(reply.ok, path + ": " + reply.error);
         return reply;
     }

@@ -14,7 +14,7 @@ namespace Morvelan.Tests.Startup;
 public sealed class FirstRunTests : IAsyncLifetime
 {
     TestServer server = null!;
-    readonly StartupProfile profile = new();
+    readonly TestProfile profile = new();
 
     public async ValueTask InitializeAsync() => server = await TestServer.StartAsync();
 
@@ -66,7 +66,7 @@ public sealed class FirstRunTests : IAsyncLifetime
     [InlineData("English")]
     public void AStrangerGoesFromTheSplashToThePracticeBattle(string language)
     {
-        using var host = profile.Start(Origin);
+        using var host = TestGame.Start(StartupGame.Later(profile, Origin));
         WalkFirstRun(host, language);
     }
 
@@ -126,10 +126,10 @@ public sealed class FirstRunTests : IAsyncLifetime
     [Fact]
     public void ASecondStartSkipsLanguageAndPrologueFetchesNothingUnchangedAndOpensTheNormalTopMenu()
     {
-        using (var first = profile.Start(Origin)) WalkFirstRun(first, "Japanese");
+        using (var first = TestGame.Start(StartupGame.Later(profile, Origin))) WalkFirstRun(first, "Japanese");
         lock (server.Log) server.Log.Clear();
 
-        using var host = profile.Start(Origin);
+        using var host = TestGame.Start(StartupGame.Later(profile, Origin));
         Assert.Null(host.Find("SelectLanguageDialog"));
         host.Tap(host.WaitFor("AreaFreeModeDialog").FindChild("Close")!);
         host.TapOn("Card");
@@ -158,7 +158,7 @@ public sealed class FirstRunTests : IAsyncLifetime
     public void UnderMaintenanceTheNoticeShowsAndClosingItStartsTheSplashAgain()
     {
         server.Server.Maintenance = true;
-        using var host = profile.Start(Origin);
+        using var host = TestGame.Start(StartupGame.Later(profile, Origin));
         host.TapOn("Japanese");
         host.Tap(host.WaitFor("AreaFreeModeDialog").FindChild("Close")!);
         host.TapOn("Card");

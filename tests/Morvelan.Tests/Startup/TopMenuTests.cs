@@ -11,7 +11,7 @@ namespace Morvelan.Tests.Startup;
 /// <summary>The top menu's rules and its first-run dialogs, against a scripted server.</summary>
 public sealed class TopMenuTests : IDisposable
 {
-    readonly StartupProfile profile = new();
+    readonly TestProfile profile = new();
     readonly Dictionary<string, Queue<string>> replies = [];
     readonly ScriptedServer server;
 
@@ -42,7 +42,7 @@ public sealed class TopMenuTests : IDisposable
         profile.Flag(K.IS_INIT_DL, downloaded);
         profile.Flag(K.IS_SHOW_TUTORIAL, tutorial);
         profile.Flag(K.IS_PLAYED_PROLOGUE, true);
-        var host = profile.Start(server.Origin);
+        var host = TestGame.Start(StartupGame.Later(profile, server.Origin));
         host.Game.MakeCurrent();
         // The information board is not built yet; a plain dialog stands in for it where a test needs one.
         if (board)
