@@ -94,24 +94,6 @@ public static class TestGame
         root.With(Kit.Label("Name", name, Anchor.Fill()));
         scene.Add(root.GameObject);
     }
-
-    /// <summary>
-    /// Makes one of the game's requests from its main loop and runs frames until it has ended; its result, or
-    /// the exception it ended with. The game's loop awaits it, so the test reads what that await left.
-    /// </summary>
-    public static T Call<T>(this HeadlessHost host, Func<Task<T>> request, float seconds = 20)
-    {
-        (bool Done, T? Value, Exception? Fault) outcome = default;
-        async Task Await()
-        {
-            try { outcome = (true, await request(), null); }
-            catch (Exception e) { outcome = (true, default, e); }
-        }
-        host.OnLoop(Await);
-        host.Until(() => outcome.Done, seconds, "the call to end");
-        if (outcome.Fault != null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(outcome.Fault);
-        return outcome.Value!;
-    }
 }
 
 /// <summary>A player's profile that outlives one start of the game: stored settings, package cache, push service.</summary>

@@ -45,20 +45,10 @@ public static class AroundGame
             },
         };
 
-    public static string Scene(this HeadlessHost host) => host.Game.Scenes.Active?.Name ?? "";
-
-    public static void UntilScene(this HeadlessHost host, string name, float seconds = 30) =>
-        host.Until(() => host.Scene() == name, seconds, "the scene " + name);
-
-    public static T Find<T>(this HeadlessHost host) where T : Component =>
-        host.Game.Scenes.AllObjects().Select(o => o.GetComponent<T>()).First(c => c != null)!;
-
-    public static GameObject Named(this HeadlessHost host, string name) => host.Game.Scenes.AllObjects().First(o => o.Name == name);
-
     /// <summary>The encounter once it stands and takes input.</summary>
     public static VoragsDirector Encounter(this HeadlessHost host)
     {
-        host.UntilScene(VoragsDirector.SceneName);
+        host.InScene(VoragsDirector.SceneName);
         var director = host.Find<VoragsDirector>();
         host.Until(() => director.phase == VORAGS_PHASE.NO_SELECT, 30, "the encounter to take input");
         return director;
@@ -88,7 +78,7 @@ public static class AroundGame
     /// <summary>Taps each panel's button until the result leaves; gives the names of the panels in showing order.</summary>
     public static List<string> PlayResult(this HeadlessHost host)
     {
-        host.UntilScene(BattleResultController.SceneName);
+        host.InScene(BattleResultController.SceneName);
         host.Step();
         var result = host.Find<BattleResultController>();
         var shown = new List<string>();

@@ -16,7 +16,7 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
 
     static void Sortie(Morvelan.Engine.Hosting.HeadlessHost host)
     {
-        host.UntilScene(BattleOpeningController.SceneName);
+        host.InScene(BattleOpeningController.SceneName);
         var opening = host.Find<BattleOpeningController>();
         host.Until(() => opening.missionTitle.Value != "", 30, "the mission's opening");
         host.Wait(2);
@@ -38,7 +38,7 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
         var target = host.Billboards().OrderBy(v => Math.Abs(v.Transform.Position.X - before) + v.Transform.Position.Z).First();
         host.Tap(AroundGame.ScreenPointOf(target));
         Assert.Equal(VORAGS_PHASE.SELECTED, encounter.phase);
-        host.UntilScene("BattleScene");
+        host.InScene("BattleScene");
         Assert.Equal(target.GetEnemy()!.enemy_id, DataManager.LoadEnemy()!.enemy_id);
         Assert.False(PlayerPrefsZor.GetBool(K.BATTLE_OPENING_BOSS));
 
@@ -65,13 +65,13 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
         var boss = host.Billboards().Single(v => v.GetEnemy()!.enemy_class == EnemyClass.CLASS_BOSS);
         host.HoldArrow("ArrowRightImage", () => encounter.cameraX >= boss.Transform.Position.X - 1);
         host.Tap(AroundGame.ScreenPointOf(boss));
-        host.UntilScene(BattleOpeningController.SceneName);
+        host.InScene(BattleOpeningController.SceneName);
         Assert.True(PlayerPrefsZor.GetBool(K.BATTLE_OPENING_BOSS));
         var opening = host.Find<BattleOpeningController>();
         host.Until(() => opening.imgBoss.GameObject.ActiveSelf, 30, "the boss's opening");
         host.Wait(2.5f);
         host.Tap(opening.battleStartButon);
-        host.UntilScene("BattleScene");
+        host.InScene("BattleScene");
 
         var panels = host.PlayResult();
         Assert.Equal(["BattleResultWin", "SpotClear", "AreaClear", "RankUp"], panels.Take(4));
@@ -96,7 +96,7 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
         host.Tap(encounter.cannonButton);
         host.Until(() => encounter.phase == VORAGS_PHASE.CANNON, 30, "the cannon to be used");
         Assert.Equal(0, encounter.ownedItemsDict[ItemID.CANNON]);
-        host.UntilScene("BattleResultScene", 40);
+        host.InScene("BattleResultScene", 40);
         Assert.Equal("win", PlayerPrefsZor.GetString(K.BATTLE_RESULT));
         var reply = APIManager.GetBattleResultResponse()!;
         Assert.True(reply.mission_finished_flag);

@@ -1,7 +1,5 @@
 using Morvelan.Catalogue;
-using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Platform;
-using Morvelan.Engine.Scenes;
 
 namespace Morvelan.Tests.Client;
 
@@ -23,7 +21,4 @@ public static class ClientGame
         Scene = ScreenName,
         StandIns = [ScreenName, "SplashScene"],
     };
-
-    /// <summary>The screen's root object.</summary>
-    public static GameObject Root(this HeadlessHost host) => host.Game.Scenes.Active!.Roots[0];
 }

@@ -1,8 +1,6 @@
 using Morvelan.Catalogue;
 using Morvelan.Engine;
-using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Platform;
-using Morvelan.Engine.Scenes;
 using Morvelan.Game.Core;
 using Morvelan.Tests.Server;
 
@@ -41,15 +39,4 @@ public static class CityGame
             },
         };
     }
-
-    public static T Find<T>(this HeadlessHost host) where T : class => host.Game.Scenes.FindComponent<T>()!;
-
-    public static T Wait<T>(this HeadlessHost host, Func<T, bool> ready, string? what = null) where T : Component
-    {
-        host.Until(() => host.Game.Scenes.FindComponent<T>() is { } c && ready(c), what: what ?? typeof(T).Name);
-        return host.Find<T>();
-    }
-
-    public static void InScene(this HeadlessHost host, string scene) =>
-        host.Until(() => host.Game.Scenes.Active?.Name == scene && !host.Game.Scenes.LoadPending, what: scene);
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Rendering;
-using Morvelan.Engine.Scenes;
 using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
 using Morvelan.Game.Encounter;
@@ -37,55 +36,6 @@ public static class Road
         using var png = image.Encode(SkiaSharp.SKEncodedImageFormat.Png, 90);
         File.WriteAllBytes(System.IO.Path.Combine(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(file))!, name + ".png"), png.ToArray());
     }
-
-    public static string Scene(this HeadlessHost host) => host.Game.Scenes.Active?.Name ?? "";
-
-    public static void InScene(this HeadlessHost host, string scene, float seconds = 40) =>
-        host.Until(() => host.Scene() == scene && !host.Game.Scenes.LoadPending, seconds, "the scene " + scene);
-
-    /// <summary>The active object of that name, once it is there and its opening animation has played.</summary>
-    public static GameObject Shown(this HeadlessHost host, string name, float seconds = 30)
-    {
-        host.Until(() => Active(host, name) != null, seconds, name);
-        host.Wait(0.6f);
-        return Active(host, name) ?? throw new InvalidOperationException(name + " went away before it could be tapped");
-    }
-
-    static GameObject? Active(HeadlessHost host, string name) => host.Game.Scenes.Find(o => o.Name == name && o.ActiveInHierarchy);
-
-    public static void TapOn(this HeadlessHost host, string name, float seconds = 30) => host.Press(host.Shown(name, seconds));
-
-    /// <summary>Taps the middle of an object as drawn; a button must be what the touch reaches there, not what covers it.</summary>
-    public static void Press(this HeadlessHost host, GameObject target)
-    {
-        // A player waits for the spinner of a call to go before tapping again.
-        host.Settled();
-        var at = HeadlessHost.CenterOf(target);
-        if (target.GetComponent<Morvelan.Engine.UI.Selectable>() == null)
-        {
-            host.Tap(at);
-            return;
-        }
-        var hit = host.Game.Renderer.HitTest(at)?.GameObject;
-        for (var o = hit; o != null && o != target; o = o.Transform.Parent?.GameObject)
-            if (o.Transform.Parent == null) throw new InvalidOperationException($"{Path(target)} in {host.Scene()} is covered by {Path(hit!)}");
-        if (hit == null) throw new InvalidOperationException($"{Path(target)} in {host.Scene()} takes no touch (nothing of the interface is hit there)");
-        host.Tap(at);
-    }
-
-    public static void Press(this HeadlessHost host, Component target) => host.Press(target.GameObject);
-
-    static string Path(GameObject o) => o.Transform.Parent is { } p ? Path(p.GameObject) + "/" + o.Name : o.Name;
-
-    public static T Wait<T>(this HeadlessHost host, Func<T, bool> ready, string? what = null, float seconds = 30) where T : Component
-    {
-        host.Until(() => host.Game.Scenes.FindComponent<T>() is { } c && ready(c), seconds, what ?? typeof(T).Name);
-        return host.Game.Scenes.FindComponent<T>()!;
-    }
-
-    /// <summary>Waits for the spinner of a call to go, so that a tap reaches the screen under it.</summary>
-    public static void Settled(this HeadlessHost host) =>
-        host.Until(() => !Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing, 20, "the spinner to go");
 
     /// <summary>The Vorags standing in the encounter, nearest the camera's line first.</summary>
     public static List<BattleVoragLocalController> Vorags(this HeadlessHost host, VoragsDirector encounter) =>

@@ -57,7 +57,7 @@ public sealed class FirstRunTests : IAsyncLifetime
         host.Wait(PrologueTimes.Skip - 0.5f);
         Assert.False(skip.ActiveSelf);
         host.TapOn("Skip");
-        host.WaitForScene(TopMenuController.SceneName);
+        host.InScene(TopMenuController.SceneName);
         Assert.Equal(1, PlayerPrefsZor.GetInt(K.IS_PLAYED_PROLOGUE));
     }
 
@@ -111,7 +111,7 @@ public sealed class FirstRunTests : IAsyncLifetime
         for (int i = 0; i < tutorial.numTutorialImage + 2; i++) host.Tap(tutorial.buttonNext);
         Assert.Equal(tutorial.numTutorialImage - 1, tutorial.nowImageNo);
         host.Tap(tutorial.objBattleStart);
-        host.WaitForScene(TopMenuController.VoragsScene);
+        host.InScene(TopMenuController.VoragsScene);
         Assert.True(Screen.Flag(K.IS_SHOW_TUTORIAL));
         Assert.True(Screen.Flag(K.PRACTICE_BATTLE_FLAG));
         Assert.True(Screen.Flag(K.VORAGS_CAMERA_RESET_FLAG));
@@ -133,7 +133,7 @@ public sealed class FirstRunTests : IAsyncLifetime
         Assert.Null(host.Find("SelectLanguageDialog"));
         host.Tap(host.WaitFor("AreaFreeModeDialog").FindChild("Close")!);
         host.TapOn("Card");
-        host.WaitForScene(TopMenuController.SceneName);
+        host.InScene(TopMenuController.SceneName);
         Assert.Equal(0, profile.Cache.BytesTransferred);
         Assert.NotNull(AssetbundleManager.Instance.GetLoadedAssetbundle(Def.AssetbundleName.TOP));
         var menu = host.Game.Scenes.Active!.Roots[0].GetComponent<TopMenuController>()!;
@@ -146,9 +146,9 @@ public sealed class FirstRunTests : IAsyncLifetime
         // The token's call shows the spinner like every call; the menu takes taps again once it has answered.
         host.Until(() => !Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing, 10, "the spinner to go");
         host.TapOn("PlayGame");
-        host.WaitForScene(TopMenuController.SelectAreaScene);
+        host.InScene(TopMenuController.SelectAreaScene);
         Morvelan.Game.Core.Scenes.SceneManagerZor.LoadSceneAsync(null, TopMenuController.SceneName);
-        host.WaitForScene(TopMenuController.SceneName);
+        host.InScene(TopMenuController.SceneName);
         host.Wait(1);
         Assert.Equal(2, profile.Push.Listeners);
         Assert.Single(ServerCalls(), c => c == Def.Server.API_UPDATE_PUSH_REGISTRATION_ID);

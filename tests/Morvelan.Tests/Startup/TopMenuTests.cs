@@ -53,7 +53,7 @@ public sealed class TopMenuTests : IDisposable
                 return dialog;
             });
         Morvelan.Game.Core.Scenes.SceneManagerZor.LoadSceneAsync(null, TopMenuController.SceneName);
-        host.WaitForScene(TopMenuController.SceneName);
+        host.InScene(TopMenuController.SceneName);
         // The start task ends by subscribing to the push service, or stops early at an error dialog.
         host.Until(() => host.Quiet() && (profile.Push.Checks > 0 || host.Find("ErrorDialog(Clone)") != null), 20, "the menu's start");
         // The push token comes a moment after the subscription, and its call shows the spinner like any other.
@@ -139,7 +139,7 @@ public sealed class TopMenuTests : IDisposable
     {
         using var host = Menu();
         host.TapOn("Tutorial");
-        host.WaitForScene(TopMenuController.VoragsScene);
+        host.InScene(TopMenuController.VoragsScene);
         Assert.True(PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_FLAG));
         Assert.True(PlayerPrefsZor.GetBool(K.VORAGS_CAMERA_RESET_FLAG));
         Assert.False(PlayerPrefsZor.GetBool(K.IS_MEMORIES));
@@ -197,7 +197,7 @@ public sealed class TopMenuTests : IDisposable
         else AudioManager.Instance.ActivateAudioBgm();
         host.TapOn("Prologue");
         host.TapOn("Skip");
-        host.WaitForScene(TopMenuController.SceneName);
+        host.InScene(TopMenuController.SceneName);
         Assert.Equal(played, PlayerPrefsZor.GetInt(K.IS_PLAYED_PROLOGUE));
     }
 
