@@ -32,7 +32,7 @@ public sealed record ScriptedReply(int Status, byte[] Body)
 /// A small HTTP server on loopback that answers each request with what a script says: for pictures of
 /// states a real server does not reach on its own (a stall, a garbled reply) and for the tests of failures.
 /// The script is either one function over every request, or a queue of JSON replies per API path
-/// (<see cref="On"/>), the last of which repeats; a path without a queue gets 404.
+/// (<see cref="On"/>), the last of which repeats; a path without a queue gets <see cref="Otherwise"/>.
 /// </summary>
 public sealed class ScriptedServer : IDisposable
 {
@@ -54,6 +54,8 @@ public sealed class ScriptedServer : IDisposable
 
     public string Origin { get; }
     public Func<ScriptedRequest, ScriptedReply> Respond { get; set; }
+    /// <summary>The reply to a path that has no queue; 404 unless a test says otherwise.</summary>
+    public ScriptedReply Otherwise { get; init; } = ScriptedReply.NotFound();
     public ConcurrentQueue<ScriptedRequest> Requests { get; } = new();
     public long BodyBytesSent => Interlocked.Read(ref bodyBytesSent);
 
@@ -70,7 +72,7 @@ public sealed class ScriptedServer : IDisposable
     {
         lock (replies)
         {
-            if (!replies.TryGetValue(request.Path, out var queue) || queue.Count == 0) return ScriptedReply.NotFound();
+            if (!replies.TryGetValue(request.Path, out var queue) || queue.Count == 0) return Otherwise;
             var (status, body) = queue.Count > 1 ? queue.Dequeue() : queue.Peek();
             return ScriptedReply.Json(body, status);
         }

@@ -12,18 +12,7 @@ namespace Morvelan.Tests.Startup;
 public sealed class TopMenuTests : IDisposable
 {
     readonly TestProfile profile = new();
-    readonly Dictionary<string, Queue<string>> replies = [];
-    readonly ScriptedServer server;
-
-    public TopMenuTests() => server = new ScriptedServer(r =>
-    {
-        lock (replies)
-        {
-            if (!replies.TryGetValue(r.Path, out var queue) || queue.Count == 0) return ScriptedReply.Json("""{"ok":true}""");
-            // The last reply of a path stays, the ones before it are used once each.
-            return ScriptedReply.Json(queue.Count > 1 ? queue.Dequeue() : queue.Peek());
-        }
-    });
+    readonly ScriptedServer server = new() { Otherwise = ScriptedReply.Json("""{"ok":true}""") };
 
     public void Dispose()
     {
@@ -31,10 +20,8 @@ public sealed class TopMenuTests : IDisposable
         profile.Dispose();
     }
 
-    void Reply(string path, params string[] json)
-    {
-        lock (replies) replies[path] = new Queue<string>(json);
-    }
+    /// <summary>The path's replies in turn: the last one stays, the ones before it are used once each.</summary>
+    void Reply(string path, params string[] json) => server.On(path, [.. json.Select(j => (200, j))]);
 
     HeadlessHost Menu(bool registered = true, bool downloaded = true, bool tutorial = true, bool board = false)
     {
