@@ -2,7 +2,6 @@ using Morvelan.Catalogue;
 using Morvelan.Catalogue.Scripted;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Scenes;
-using Morvelan.Game;
 using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Dialogs;
@@ -19,18 +18,18 @@ public class BattleFailureTests
 
     public static (HeadlessHost host, BattleDirector d) Battle(ScriptedServer server, bool withShop = true)
     {
-        var definition = new MorvelanGame { ServerOrigin = server.Origin }.With(g =>
+        var host = TestGame.Start(new GameStart
         {
-            g.Scenes.RegisterScene("TestScene", _ => { });
-            foreach (var name in BattleOnServer.Neighbours.Where(n => withShop || n != "ShopScene")) g.Scenes.RegisterScene(name, _ => { });
+            Scene = BattleScene.Name,
+            Server = server.Origin,
+            Language = Language.English,
+            StandIns = [.. BattleOnServer.Neighbours.Where(n => withShop || n != "ShopScene")],
+            Prepare = () =>
+            {
+                PlayerPrefsZor.SetString(Def.PlayerPrefsKey.MEMBER_TOKEN, "token");
+                DataManager.SaveEnemy(new EnemyObject { enemy_id = 111, enemy_image = "gam_komaroth", enemy_class = 3, width = .42f, height = .95f, weak_point_x = .5f, weak_point_z = .75f, hp = 1075 });
+            },
         });
-        var host = new HeadlessHost(definition, TestGame.Platform(), draw: false);
-        host.Game.Scenes.CatchExceptions = false;
-        CatalogueRun.PrepareProfile(host.Game, Language.English);
-        PlayerPrefsZor.SetString(Def.PlayerPrefsKey.MEMBER_TOKEN, "token");
-        DataManager.SaveEnemy(new EnemyObject { enemy_id = 111, enemy_image = "gam_komaroth", enemy_class = 3, width = .42f, height = .95f, weak_point_x = .5f, weak_point_z = .75f, hp = 1075 });
-        host.Start(BattleScene.Name);
-        host.Step();
         var d = GameObject.FindObjectOfType<BattleDirector>()!;
         host.Until(() => d.subPhase == S.MOVE_INPUT, 20, "move input");
         return (host, d);
