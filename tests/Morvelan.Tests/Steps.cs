@@ -1,5 +1,8 @@
+using System.Numerics;
 using Morvelan.Engine.Hosting;
+using Morvelan.Engine.Rendering;
 using Morvelan.Engine.Scenes;
+using Morvelan.Game.Battle;
 using Morvelan.Game.Core.Scenes;
 
 namespace Morvelan.Tests;
@@ -69,6 +72,13 @@ public static class Steps
     /// <summary>Waits for the spinner of a call to go, so that a tap reaches the screen under it.</summary>
     public static void Settled(this HeadlessHost host) =>
         host.Until(() => !LoadingSpinnerController.Showing, 20, "the spinner to go");
+
+    /// <summary>Where a Vorag's body stands on the screen, for a tap.</summary>
+    public static Vector2 ScreenPointOf(BattleVoragLocalController vorag)
+    {
+        var p = Camera.Main!.WorldToScreenPoint(vorag.Transform.Position + new Vector3(0, 0.5f, 0));
+        return new(p.X, p.Y);
+    }
 
     /// <summary>Taps the object of that name once it is shown.</summary>
     public static void TapOn(this HeadlessHost host, string name, float seconds = 30) => host.Press(host.Shown(name, seconds));

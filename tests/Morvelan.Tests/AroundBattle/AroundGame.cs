@@ -1,7 +1,5 @@
-using System.Numerics;
 using Morvelan.Engine;
 using Morvelan.Engine.Hosting;
-using Morvelan.Engine.Rendering;
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.UI;
 using Morvelan.Game.Battle;
@@ -57,13 +55,6 @@ public static class AroundGame
     /// <summary>The billboards standing, with the enemy each carries.</summary>
     public static IEnumerable<BattleVoragLocalController> Billboards(this HeadlessHost host) =>
         host.Game.Scenes.AllObjects().Where(o => o.Name == "VoragPlane" && o.ActiveInHierarchy).Select(o => o.GetComponent<BattleVoragLocalController>()!);
-
-    /// <summary>Where a billboard's body is on the screen.</summary>
-    public static Vector2 ScreenPointOf(BattleVoragLocalController vorag)
-    {
-        var p = Camera.Main!.WorldToScreenPoint(vorag.Transform.Position + new Vector3(0, 0.5f, 0));
-        return new(p.X, p.Y);
-    }
 
     /// <summary>Holds an arrow until the camera has come far enough.</summary>
     public static void HoldArrow(this HeadlessHost host, string arrow, Func<bool> until)

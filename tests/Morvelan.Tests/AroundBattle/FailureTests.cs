@@ -61,7 +61,7 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
         Assert.Equal(0, encounter.ownedItemsDict[ItemID.CANNON]);
         Assert.False(encounter.canUseCannon);
         var target = host.Billboards().OrderBy(v => Math.Abs(v.Transform.Position.X - encounter.cameraX) + v.Transform.Position.Z).First();
-        host.Tap(AroundGame.ScreenPointOf(target));
+        host.Tap(Steps.ScreenPointOf(target));
         Assert.Equal(VORAGS_PHASE.SELECTED, encounter.phase);
     }
 }

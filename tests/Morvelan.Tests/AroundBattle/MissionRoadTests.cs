@@ -36,7 +36,7 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
         host.HoldArrow("ArrowRightImage", () => encounter.cameraX > 2);
         var before = encounter.cameraX;
         var target = host.Billboards().OrderBy(v => Math.Abs(v.Transform.Position.X - before) + v.Transform.Position.Z).First();
-        host.Tap(AroundGame.ScreenPointOf(target));
+        host.Tap(Steps.ScreenPointOf(target));
         Assert.Equal(VORAGS_PHASE.SELECTED, encounter.phase);
         host.InScene("BattleScene");
         Assert.Equal(target.GetEnemy()!.enemy_id, DataManager.LoadEnemy()!.enemy_id);
@@ -64,7 +64,7 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
         var encounter = host.Encounter();
         var boss = host.Billboards().Single(v => v.GetEnemy()!.enemy_class == EnemyClass.CLASS_BOSS);
         host.HoldArrow("ArrowRightImage", () => encounter.cameraX >= boss.Transform.Position.X - 1);
-        host.Tap(AroundGame.ScreenPointOf(boss));
+        host.Tap(Steps.ScreenPointOf(boss));
         host.InScene(BattleOpeningController.SceneName);
         Assert.True(PlayerPrefsZor.GetBool(K.BATTLE_OPENING_BOSS));
         var opening = host.Find<BattleOpeningController>();

@@ -57,8 +57,6 @@ public sealed class BattleOnServer : IAsyncDisposable
         return D;
     }
 
-    public string SceneName => Host.Game.Scenes.Active?.Name ?? "";
-
     /// <summary>Jumps on every marker and dodges every assault until the attack phase begins.</summary>
     public void FightToAttack()
     {

@@ -34,7 +34,7 @@ public class BattleServerTests
         t.TapWithTiming(0.85f);  // 90, the last of its hit points
         Assert.Equal([100, 0, 60, 90], d.damageList);
 
-        t.Host.Until(() => t.SceneName == "BattleResultScene", 40, "the result scene");
+        t.Host.Until(() => t.Host.Scene() == "BattleResultScene", 40, "the result scene");
         Assert.Equal((111, true, 62), t.Battles().Single());
         var calls = t.Server.Log.Where(l => l.Contains("/api/battle") || l.Contains("/api/user/show")).ToList();
         Assert.Equal(["POST /api/battle ok", "GET /api/user/show ok"], calls[^2..]);
@@ -73,7 +73,7 @@ public class BattleServerTests
 
         t.FightToAttack();
         d.hp = 1;
-        t.Host.Until(() => t.SceneName == "BattleResultScene", 60, "the result scene");
+        t.Host.Until(() => t.Host.Scene() == "BattleResultScene", 60, "the result scene");
         Assert.Equal((111, false, 0), t.Battles().Single());
         Assert.Equal("lose", PlayerPrefsZor.GetString(Def.PlayerPrefsKey.BATTLE_RESULT));
     }

@@ -219,7 +219,7 @@ public sealed class MainRoadTests : IAsyncLifetime
         host.Wait(0.5f);
         host.Picture("encounter-" + (encounter.practiceBattleFlag ? "practice" : "mission"));
         var vorag = host.Vorags(encounter).First();
-        host.Tap(Road.ScreenPointOf(vorag));
+        host.Tap(Steps.ScreenPointOf(vorag));
         Assert.Equal(VORAGS_PHASE.SELECTED, encounter.phase);
         host.InScene(BattleScene.Name);
         return vorag.GetEnemy()!;

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Morvelan.Engine.Hosting;
-using Morvelan.Engine.Rendering;
 using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
 using Morvelan.Game.Encounter;
@@ -42,13 +40,6 @@ public static class Road
         [.. host.Game.Scenes.AllObjects().Where(o => o.Name == "VoragPlane" && o.ActiveInHierarchy)
             .Select(o => o.GetComponent<BattleVoragLocalController>()!)
             .OrderBy(v => MathF.Abs(v.Transform.Position.X - encounter.cameraX) + v.Transform.Position.Z)];
-
-    /// <summary>Where a Vorag's body stands on the screen.</summary>
-    public static Vector2 ScreenPointOf(BattleVoragLocalController vorag)
-    {
-        var p = Camera.Main!.WorldToScreenPoint(vorag.Transform.Position + new Vector3(0, 0.5f, 0));
-        return new(p.X, p.Y);
-    }
 
     /// <summary>The server's answer to a call made with the game's own member token.</summary>
     public static async Task<T> AskAsync<T>(this Server.TestServer server, string path, params (string, string)[] fields) where T : Morvelan.Protocol.BaseResponseObject
