@@ -92,7 +92,7 @@ public class BattleFailureTests
             .On("/api/battle", (200, """{"ok":false,"error":"That Vorag is not standing."}"""));
         var (host, d) = Battle(server);
         using var game = host;
-        _ = d.GoToResult("lose");
+        _ = host.OnLoop(() => d.GoToResult("lose"));
         CloseDialog(host);
         host.Until(() => host.Game.Scenes.Active?.Name == "BattleResultScene", 10, "the result scene");
         Assert.Equal(1, server.CountOf("/api/battle"));

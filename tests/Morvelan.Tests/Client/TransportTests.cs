@@ -111,8 +111,8 @@ public sealed class TransportTests
             return ScriptedReply.Json("""{"ok":true}""");
         });
         using var host = TestGame.Start(ClientGame.At(server.Origin));
-        var user = APIManager.ConnectUser();
-        var areas = APIManager.ConnectAreas();
+        var user = host.OnLoop(APIManager.ConnectUser);
+        var areas = host.OnLoop(APIManager.ConnectAreas);
         host.Step();
         Assert.True(LoadingSpinnerController.Showing);
 
