@@ -77,10 +77,11 @@ public static class BattleScene
         var countNo = count.GameObject.AddComponent<ImageNo>();
         countNo._spriteList = Art.Digits(DigitStyle.Gold);
         countNo._textSpan = 50;
-        var damage = Kit.Panel("DamageImageNo", Anchor.Center(60, 80));
+        // The damage number is drawn half as large again as the count, so it reads at a glance through the hit flash.
+        var damage = Kit.Panel("DamageImageNo", Anchor.Center(90, 120));
         var damageNo = damage.GameObject.AddComponent<ImageNo>();
         damageNo._spriteList = Art.Digits(DigitStyle.Gold);
-        damageNo._textSpan = 46;
+        damageNo._textSpan = 69;
         director.countImageNo = countNo;
         director.damageImageNo = damageNo;
 
