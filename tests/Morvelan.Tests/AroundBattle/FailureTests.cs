@@ -112,7 +112,7 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
     {
         var player = await fixture.Test.NewPlayerAsync("Retry" + failures);
         using var relay = new Relay(fixture.Test.Server.BaseAddress, ApiPaths.UseItem, failures);
-        using var host = AroundGame.Start(BattleOpeningController.SceneName, relay.Origin, player.Token);
+        using var host = TestGame.Start(AroundGame.At(BattleOpeningController.SceneName, relay.Origin, player.Token));
         var opening = host.Find<BattleOpeningController>();
         host.Until(() => opening.missionTitle.Value != "", 30, "the mission's opening");
         host.Wait(2);
