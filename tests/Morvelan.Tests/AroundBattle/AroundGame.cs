@@ -4,6 +4,7 @@ using Morvelan.Engine.Scenes;
 using Morvelan.Engine.UI;
 using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.Api;
 using Morvelan.Game.Encounter;
 using Morvelan.Game.Result;
@@ -69,12 +70,12 @@ public static class AroundGame
     /// <summary>Taps each panel's button until the result leaves; gives the names of the panels in showing order.</summary>
     public static List<string> PlayResult(this HeadlessHost host)
     {
-        host.InScene(BattleResultController.SceneName);
+        host.InScene(SceneNames.BattleResult);
         host.Step();
         var result = host.Find<BattleResultController>();
         var shown = new List<string>();
         int last = -1;
-        while (host.Scene() == BattleResultController.SceneName)
+        while (host.Scene() == SceneNames.BattleResult)
         {
             var panel = result.battle_result == "win" ? result.animations[result.animation_index].GameObject : result.BattleResultLoseObj;
             if (result.animation_index != last) shown.Add(panel.Name);
@@ -106,7 +107,7 @@ public static class AroundGame
             var error = await APIManager.ConnectBattleResult(enemy.enemy_id, result, result == "win" ? 80 : 0).Owned(this);
             Assert.Equal("", error);
             PlayerPrefsZor.SetString(K.BATTLE_RESULT, result);
-            GameContext.Current.Scenes.LoadScene(BattleResultController.SceneName);
+            GameContext.Current.Scenes.LoadScene(SceneNames.BattleResult);
         }
     }
 }

@@ -2,6 +2,7 @@ using Morvelan.Catalogue.Scripted;
 using Morvelan.Engine.Hosting;
 using Morvelan.Game.Battle;
 using Morvelan.Game.BattleOpening;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Encounter;
 using Morvelan.Protocol;
 using Morvelan.Tests.Server;
@@ -25,7 +26,7 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
     }
 
     [Theory]
-    [InlineData(BattleOpeningController.SceneName)]
+    [InlineData(SceneNames.BattleOpening)]
     [InlineData(VoragsDirector.SceneName)]
     public void ARefusedSetUpLeavesForTheMissionMap(string scene)
     {
@@ -40,7 +41,7 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
     public async Task ARefusedCannonIsShownOnceAndTheEncounterGoesOnWithTheCountReadAgain()
     {
         var player = await fixture.Test.NewPlayerAsync("Retry1");
-        using var host = TestGame.Start(AroundGame.At(BattleOpeningController.SceneName, Origin, player.Token));
+        using var host = TestGame.Start(AroundGame.At(SceneNames.BattleOpening, Origin, player.Token));
         var opening = host.Find<BattleOpeningController>();
         host.Until(() => opening.missionTitle.Value != "", 30, "the mission's opening");
         host.Wait(2);
@@ -112,7 +113,7 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
     {
         var player = await fixture.Test.NewPlayerAsync("Retry" + failures);
         using var relay = new Relay(fixture.Test.Server.BaseAddress, ApiPaths.UseItem, failures);
-        using var host = TestGame.Start(AroundGame.At(BattleOpeningController.SceneName, relay.Origin, player.Token));
+        using var host = TestGame.Start(AroundGame.At(SceneNames.BattleOpening, relay.Origin, player.Token));
         var opening = host.Find<BattleOpeningController>();
         host.Until(() => opening.missionTitle.Value != "", 30, "the mission's opening");
         host.Wait(2);
