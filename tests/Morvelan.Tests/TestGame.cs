@@ -71,9 +71,13 @@ public static class TestGame
         start.Profile?.Lend(platform);
         var host = new HeadlessHost(definition, platform, start.Shape, draw: false);
         host.Game.Scenes.CatchExceptions = false;
-        if (start.Returning) CatalogueRun.PrepareProfile(host.Game, start.Language);
-        start.Prepare?.Invoke();
-        host.Start(start.Build != null ? TestScene : start.Scene);
+        // The set-up is game code run before the first frame: on the loop, as a frame runs it.
+        host.OnLoop(() =>
+        {
+            if (start.Returning) CatalogueRun.PrepareProfile(host.Game, start.Language);
+            start.Prepare?.Invoke();
+            host.Start(start.Build != null ? TestScene : start.Scene);
+        });
         host.Step();
         return host;
     }
