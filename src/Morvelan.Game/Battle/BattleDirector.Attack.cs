@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Morvelan.Game.Core.Audio;
+using Morvelan.Protocol;
 using SkiaSharp;
 using S = Morvelan.Game.Battle.BATTLE_SUB_PHASE;
 
@@ -275,9 +276,8 @@ public sealed partial class BattleDirector
     public int Grade(float g) =>
         g >= excellentHitRate ? 4 : g >= veryGoodHitRate ? 3 : g >= goodHitRate ? 2 : g >= normalHitRate ? 1 : 0;
 
-    /// <summary>(g + 0.5) x (a quarter more per step) x 2/3 x 100, halves to the even neighbour.</summary>
-    public int GradeDamage(float g) =>
-        (int)Math.Round((g + 0.5) * ((attackStepNum - 1) * 0.25 + 1) * 2 / 3 * 100, MidpointRounding.ToEven);
+    /// <summary>The damage of a tap's timing value g at the current attack step.</summary>
+    public int GradeDamage(float g) => GradedDamage.Of(g, attackStepNum);
 
     public void UpdateTarget()
     {

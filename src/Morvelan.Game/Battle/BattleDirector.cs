@@ -38,7 +38,7 @@ public sealed partial class BattleDirector : Component
     public float jumpDistanceBlue = 10, jumpDistanceYellow = 5;
     public int addHelpBlue = 4, addHelpYellow = 8, addHelpRed = 20, addHelpGreen = 4;
     public int useGasInMove = 2, useGasInAttack = 2;
-    public int maxAttackStepNumRank = 5;
+    public int maxAttackStepNumRank = GradedDamage.DefaultSteps;
     public int helpAttackDamage = 1000;
     public int powerupAttackDamage = 200;
     public int recoverHpInMove = 15, recoverHpInAttack = 15;
