@@ -150,7 +150,7 @@ public static class BalanceBench
             {
                 if (arrowSeen < 0) arrowSeen = elapsed;
                 // The arrow slides in over the first 0.4 of the window's pace; the player swipes once it stands.
-                float pace = MathF.Max(d.inputAssaultTimeRate - 0.1f * d.assaultCount, 0.4f);
+                float pace = MathF.Max(d.Tuning.InputAssaultTimeRate - 0.1f * d.assaultCount, 0.4f);
                 if (elapsed - arrowSeen >= 0.4f * pace + Reaction / 2)
                 {
                     Swipe(host, d.avoidDirection);

@@ -61,7 +61,7 @@ public static class BattleEntries
         d.practiceBattleShowTutor = false;
         d.nextTutorNo = d.lastTutorNo = d.tutorNo = "";
         d.tutorNextTime = 0;
-        d.maxAssaultTime = d.minAssaultTime = 30;
+        d.Tuning = d.Tuning with { MaxAssaultTime = 30, MinAssaultTime = 30 };
         d.assaultTime = 30;
     }
 

@@ -9,7 +9,7 @@ namespace Morvelan.Game.Battle;
 public sealed partial class BattleDirector
 {
     /// <summary>The length factor of the dodge window: each assault since the last jump takes 0.1 off, down to 0.4.</summary>
-    float AssaultRate => MathF.Max(inputAssaultTimeRate - 0.1f * assaultCount, 0.4f);
+    float AssaultRate => MathF.Max(Tuning.InputAssaultTimeRate - 0.1f * assaultCount, 0.4f);
 
     void UpdateAssault()
     {
@@ -23,7 +23,7 @@ public sealed partial class BattleDirector
                 if (phaseTime <= 0)
                 {
                     Show(blackPanel);
-                    ShowCutin("assault_", assaultSpritesNum, 0, 1500);
+                    ShowCutin("assault_", Tuning.AssaultSpritesNum, 0, 1500);
                     avoidStatus = 0;
                     Show(arrowImage);
                     (avoidDirection, var turn, var sx, var sy) = Rng.Range(0, 4) switch
@@ -115,13 +115,13 @@ public sealed partial class BattleDirector
                             DIRECTION.LEFT => -t.Right + Vector3.UnitY,
                             _ => t.Right + Vector3.UnitY,
                         };
-                        playerBody.GroundY = playerDefaultY;
-                        playerBody.AddForce(playerJumpSpeed * way);
+                        playerBody.GroundY = Tuning.PlayerDefaultY;
+                        playerBody.AddForce(Tuning.PlayerJumpSpeed * way);
                     }
                 }
                 else
                 {
-                    hp = Math.Max(hp - damagedInMove, 0);
+                    hp = Math.Max(hp - Tuning.DamagedInMove, 0);
                     hpFillAmount = hp / 100f;
                     effects.BloodHit(1, 0.5f);
                     effects.Shake(1, 20, 6);
@@ -184,7 +184,7 @@ public sealed partial class BattleDirector
     void StartLoseCutin()
     {
         Show(blackPanel);
-        ShowCutin("lose_", loseSpritesNum, 0, 0);
+        ShowCutin("lose_", Tuning.LoseSpritesNum, 0, 0);
         cutinImage.Color = SKColors.White.WithAlpha(0);
         phaseTime = 1.5f;
         phase = BATTLE_PHASE.ATTACK;
@@ -217,7 +217,7 @@ public sealed partial class BattleDirector
     {
         var angle = Rng.Range(180f, 360f) * MathF.PI / 180;
         var v = vorag.Transform.Position;
-        player.Transform.Position = new Vector3(v.X + range * MathF.Cos(angle), playerDefaultY, v.Z + range * MathF.Sin(angle));
+        player.Transform.Position = new Vector3(v.X + range * MathF.Cos(angle), Tuning.PlayerDefaultY, v.Z + range * MathF.Sin(angle));
         FacePlayerToEnemy();
         if (playerBody != null) playerBody.isKinematic = true;
     }

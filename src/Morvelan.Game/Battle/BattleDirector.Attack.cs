@@ -22,7 +22,7 @@ public sealed partial class BattleDirector
     public void SetPlayerPosition()
     {
         var angle = Rng.Range(180f, 360f) * MathF.PI / 180;
-        var (r, height) = rescueNo > 0 ? (inputDistance, chasePosition.Y - 1) : (approachedDistance + startCameraPlayerDistance, playerSquatY);
+        var (r, height) = rescueNo > 0 ? (Tuning.InputDistance, chasePosition.Y - 1) : (Tuning.ApproachedDistance + Tuning.StartCameraPlayerDistance, Tuning.PlayerSquatY);
         cam.Position = new Vector3(chasePosition.X + r * MathF.Cos(angle), height, chasePosition.Z + r * MathF.Sin(angle));
         startPosition = cam.Position;
     }
@@ -30,7 +30,7 @@ public sealed partial class BattleDirector
     public void MovePlayer()
     {
         LookAt(cam, chasePosition);
-        if (rescueNo == 0 && subPhase != S.ATTACK_INPUT) MoveLocal(cam, new Vector3(0, 0, cameraSpeed * dt));
+        if (rescueNo == 0 && subPhase != S.ATTACK_INPUT) MoveLocal(cam, new Vector3(0, 0, Tuning.CameraSpeed * dt));
     }
 
     float BlurSize => rescueNo > 0 ? 0.05f : 0.1f;
@@ -38,18 +38,18 @@ public sealed partial class BattleDirector
     void UpdateAttack()
     {
         var d = GetPlaneDistance(cam.Position, targetPosition);
-        if (showDistance) distanceText.Value = MathF.Round(d).ToString(CultureInfo.InvariantCulture) + "m";
+        if (Tuning.ShowDistance) distanceText.Value = MathF.Round(d).ToString(CultureInfo.InvariantCulture) + "m";
         switch (subPhase)
         {
             case S.ATTACK_INIT:
                 MovePlayer();
                 subPhase = S.ATTACK_MOVE;
                 effects.RadialBlur(CoreScreenPoint, 0.5f, 0.1f);
-                if (gas < useGasInAttack) Empty();
+                if (gas < Tuning.UseGasInAttack) Empty();
                 break;
             case S.ATTACK_MOVE:
                 MovePlayer();
-                if (d <= inputDistance || rescueNo > 0)
+                if (d <= Tuning.InputDistance || rescueNo > 0)
                 {
                     oldCameraPosition = cam.Position;
                     voragPlane?.SetSlow(true);
@@ -101,7 +101,7 @@ public sealed partial class BattleDirector
                 if (voragHp == 0)
                 {
                     Show(blackPanel);
-                    ShowCutin("attack_", attackSpritesNum, -800, 0);
+                    ShowCutin("attack_", Tuning.AttackSpritesNum, -800, 0);
                     phaseTime = ATTACK_CUTIN_TIME;
                     subPhase = S.ATTACK_CUTIN;
                     PlaySe(SE_TYPE.BattleWinCutin);
@@ -211,11 +211,11 @@ public sealed partial class BattleDirector
             var wh = weakPointPosition.Y;
             if (rescueNo == 0)
             {
-                var back = -cameraSpeed / 10 * dt;
+                var back = -Tuning.CameraSpeed / 10 * dt;
                 float up;
-                if (success) up = cam.Position.Y > 1.2f * wh ? -cameraSpeed / 40 * dt : cameraSpeed / 40 * dt;
-                else up = cam.Position.Y < 2f / 3 * wh ? cameraSpeed / 40 * dt : -cameraSpeed / 40 * dt;
-                var side = success ? (awayDirection == DIRECTION.RIGHT ? 1 : -1) * cameraSpeed * dt : 0;
+                if (success) up = cam.Position.Y > 1.2f * wh ? -Tuning.CameraSpeed / 40 * dt : Tuning.CameraSpeed / 40 * dt;
+                else up = cam.Position.Y < 2f / 3 * wh ? Tuning.CameraSpeed / 40 * dt : -Tuning.CameraSpeed / 40 * dt;
+                var side = success ? (awayDirection == DIRECTION.RIGHT ? 1 : -1) * Tuning.CameraSpeed * dt : 0;
                 MoveLocal(cam, new Vector3(side, up, back));
             }
             if (success)
@@ -237,32 +237,32 @@ public sealed partial class BattleDirector
         SetTarget();
         Hide(blackPanel);
         subPhase = S.ATTACK_MOVE;
-        if (gas < useGasInAttack) Empty();
+        if (gas < Tuning.UseGasInAttack) Empty();
         else effects.RadialBlur(CoreScreenPoint, 0.5f, BlurSize);
     }
 
     public void MakeTarget()
     {
-        var a = inputStartSecond - inputDiffSecond * (attackStepNum - 1);
+        var a = Tuning.InputStartSecond - Tuning.InputDiffSecond * (attackStepNum - 1);
         inputTimeInAttack = a;
-        var r = targetCoreRandomStart ? Rng.Range(0f, a) : 0;
-        targetMaxTime = targetTime = r + a * maxInputCountInAttack;
+        var r = Tuning.TargetCoreRandomStart ? Rng.Range(0f, a) : 0;
+        targetMaxTime = targetTime = r + a * Tuning.MaxInputCountInAttack;
         targetAttackedTime = 0;
-        targetCoreRange = attackButtonSize;
-        targetCoreStartPos = new Vector3(Rng.Range(-1.25f * attackButtonRange, 1.25f * attackButtonRange), Rng.Range(-attackButtonRange, attackButtonRange), 0);
-        if (attackButtonMove)
-            targetCoreEndPos = new Vector3(Rng.Range(-1.25f * attackButtonRange, 1.25f * attackButtonRange), Rng.Range(-attackButtonRange, attackButtonRange), 0);
+        targetCoreRange = Tuning.AttackButtonSize;
+        targetCoreStartPos = new Vector3(Rng.Range(-1.25f * Tuning.AttackButtonRange, 1.25f * Tuning.AttackButtonRange), Rng.Range(-Tuning.AttackButtonRange, Tuning.AttackButtonRange), 0);
+        if (Tuning.AttackButtonMove)
+            targetCoreEndPos = new Vector3(Rng.Range(-1.25f * Tuning.AttackButtonRange, 1.25f * Tuning.AttackButtonRange), Rng.Range(-Tuning.AttackButtonRange, Tuning.AttackButtonRange), 0);
         PlaceTarget(targetCoreStartPos);
         Scale(targetCoreImage, targetCoreRange, targetCoreRange);
         Show(targetCoreImage);
         var c = targetCoreRange + r / a * 1.5f;
         Scale(targetRingImage, c, c);
         Show(targetRingImage);
-        var b = targetCoreWidth * attackButtonSize + 30;
+        var b = targetCoreWidth * Tuning.AttackButtonSize + 30;
         attackButton.Rect!.SizeDelta = new Vector2(b, b);
         Show(attackButton);
         if (practiceBattleShowTutor) AnchorAt(tutorTapAttackImage, targetCoreStartPos.X, targetCoreStartPos.Y + 175);
-        inputCount = maxInputCountInAttack;
+        inputCount = Tuning.MaxInputCountInAttack;
     }
 
     void PlaceTarget(Vector3 at)
@@ -274,7 +274,7 @@ public sealed partial class BattleDirector
 
     /// <summary>The grade of a tap's timing value g, 4 excellent down to 0 miss.</summary>
     public int Grade(float g) =>
-        g >= excellentHitRate ? 4 : g >= veryGoodHitRate ? 3 : g >= goodHitRate ? 2 : g >= normalHitRate ? 1 : 0;
+        g >= Tuning.ExcellentHitRate ? 4 : g >= Tuning.VeryGoodHitRate ? 3 : g >= Tuning.GoodHitRate ? 2 : g >= Tuning.NormalHitRate ? 1 : 0;
 
     /// <summary>The damage of a tap's timing value g at the current attack step.</summary>
     public int GradeDamage(float g) => GradedDamage.Of(g, attackStepNum);
@@ -284,7 +284,7 @@ public sealed partial class BattleDirector
         var a = inputTimeInAttack;
         targetTime = MathF.Max(targetTime - dt, 0);
         var n = (int)MathF.Ceiling(targetTime / a);
-        if (n <= 3 && showCountOnBattle) { Show(countImageNo); countImageNo.SetNo(n); }
+        if (n <= 3 && Tuning.ShowCountOnBattle) { Show(countImageNo); countImageNo.SetNo(n); }
         if (n < inputCount)
         {
             inputCount = n;
@@ -296,7 +296,7 @@ public sealed partial class BattleDirector
         if (targetAttackedTime <= 0)
         {
             ring = targetCoreRange + 1.5f * f;
-            if (attackButtonMove) PlaceTarget(targetCoreEndPos + (targetCoreStartPos - targetCoreEndPos) * (targetTime / targetMaxTime));
+            if (Tuning.AttackButtonMove) PlaceTarget(targetCoreEndPos + (targetCoreStartPos - targetCoreEndPos) * (targetTime / targetMaxTime));
         }
         else ring = targetCoreRange + 1.5f * (targetAttackedTime % a) / a;
         Scale(targetRingImage, ring, ring);
@@ -309,7 +309,7 @@ public sealed partial class BattleDirector
         if (targetAttackedTime > 0)
         {
             grade = 1 - targetAttackedTime % a / a;
-            attackSuccess = grade >= goodHitRate;
+            attackSuccess = grade >= Tuning.GoodHitRate;
             damage = GradeDamage(grade);
             AnchorAt(damageImageNo, targetCoreImage.RectTransform.AnchoredPosition.X, targetCoreImage.RectTransform.AnchoredPosition.Y);
             var level = Grade(grade);
@@ -333,14 +333,14 @@ public sealed partial class BattleDirector
         if (powerup) damage *= 2;
         voragHp = Math.Max(voragHp - damage, 0);
         voragHpFillAmount = maxVoragHp > 0 ? (float)voragHp / maxVoragHp : 0;
-        gas = AddGasValue(-useGasInAttack);
+        gas = AddGasValue(-Tuning.UseGasInAttack);
         gasFillAmount = gas / 100f;
         Hide(countImageNo);
         phaseTime = 0.5f;
         subPhase = S.ATTACK_ACTION;
         if (grade < 0.2f || damage == 0)
         {
-            var loss = damage > 0 ? damagedInAttack / 5 : damagedInAttack;
+            var loss = damage > 0 ? Tuning.DamagedInAttack / 5 : Tuning.DamagedInAttack;
             hp = Math.Max(hp - loss, 0);
             hpFillAmount = hp / 100f;
             if (practiceBattleShowTutor && lastTutorNo == TUTOR_NO_POWERUP) lastTutorNo = TUTOR_NO_ATTACK;
@@ -350,7 +350,7 @@ public sealed partial class BattleDirector
         }
         else
         {
-            if (Grade(grade) == 4) hp += recoverHpInAttack;
+            if (Grade(grade) == 4) hp += Tuning.RecoverHpInAttack;
             hp = Math.Min(hp, maxHp);
             hpFillAmount = hp / 100f;
             effects.HitFlash(0.5f, new SKColor(0xd0, 0x41, 0x2b));

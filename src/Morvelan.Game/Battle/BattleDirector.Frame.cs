@@ -29,7 +29,7 @@ public sealed partial class BattleDirector
         Ease(gasGaugeImage, gasFillAmount);
         Ease(helpGaugeImage, helpFillAmount);
         Ease(voragHpGaugeImage, voragHpFillAmount);
-        if (showGasRecoveryText) gasRecoveryText.Value = DataManager.getTimeTextForFullRecovery();
+        if (Tuning.ShowGasRecoveryText) gasRecoveryText.Value = DataManager.getTimeTextForFullRecovery();
         if (powerup)
         {
             onPowerupFlare1Image.Transform.LocalEulerAngles += new Vector3(0, 0, -45 * dt);

@@ -64,7 +64,7 @@ public sealed partial class BattleDirector
         {
             phase = BATTLE_PHASE.END;
             PlayerPrefsZor.SetBool(K.ON_BATTLE, false);
-            SceneManagerZor.LoadSceneAsync(this, "VoragsScene");
+            SceneManagerZor.LoadSceneAsync(this, SceneNames.Vorags);
         }
         PlaySe(SE_TYPE.ButtonOK);
     }
@@ -72,7 +72,7 @@ public sealed partial class BattleDirector
     public void Shop()
     {
         if (pauseTime > 0 || buttonFlag) return;
-        if (!SceneManagerZor.LoadSceneAsync(this, "ShopScene"))
+        if (!SceneManagerZor.LoadSceneAsync(this, SceneNames.Shop))
         {
             PlaySe(SE_TYPE.ButtonDisabled);
             return;
@@ -217,5 +217,5 @@ public sealed partial class BattleDirector
         LoadNextScene();
     }
 
-    public void LoadNextScene() => SceneManagerZor.LoadSceneAsync(this, "BattleResultScene");
+    public void LoadNextScene() => SceneManagerZor.LoadSceneAsync(this, SceneNames.BattleResult);
 }

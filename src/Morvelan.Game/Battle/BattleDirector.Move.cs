@@ -16,7 +16,7 @@ public sealed partial class BattleDirector
     {
         var v = player.Transform.Position;
         var d = GetPlaneDistance(v, vorag.Transform.Position);
-        if (showDistance) distanceText.Value = MathF.Round(d).ToString(CultureInfo.InvariantCulture) + "m";
+        if (Tuning.ShowDistance) distanceText.Value = MathF.Round(d).ToString(CultureInfo.InvariantCulture) + "m";
         var blue = markerType == MARKER_TYPE.BLUE;
         switch (subPhase)
         {
@@ -25,8 +25,8 @@ public sealed partial class BattleDirector
                 subPhase = S.MOVE_CAMERA_ACTION1;
                 break;
             case S.MOVE_CAMERA_ACTION1:
-                MoveLocal(cam, new Vector3(0, 0, cameraSpeed * dt));
-                if (GetPlaneDistance(cam.Position, v) <= cameraPlayerDistance)
+                MoveLocal(cam, new Vector3(0, 0, Tuning.CameraSpeed * dt));
+                if (GetPlaneDistance(cam.Position, v) <= Tuning.CameraPlayerDistance)
                 {
                     latestCameraPlayerDistance = 0;
                     SetInputMove();
@@ -47,11 +47,11 @@ public sealed partial class BattleDirector
                 }
                 markerTime += dt;
                 if (markerTime >= markerMaxTime) MakeMarker(d);
-                else if (!use3DMarker) markerImage.Color = SKColors.White.WithAlpha((byte)(255 * (1 - MathF.Sin(markerTime / markerMaxTime))));
+                else if (!Tuning.Use3DMarker) markerImage.Color = SKColors.White.WithAlpha((byte)(255 * (1 - MathF.Sin(markerTime / markerMaxTime))));
                 break;
             case S.MOVE_PLAYER_ACTION_START:
                 player.Transform.Position = v - new Vector3(0, 2 * dt, 0);
-                if (player.Transform.Position.Y <= playerSquatY)
+                if (player.Transform.Position.Y <= Tuning.PlayerSquatY)
                 {
                     if (markerType == MARKER_TYPE.RED)
                     {
@@ -60,17 +60,17 @@ public sealed partial class BattleDirector
                         playMoveSE(3);
                     }
                     phaseTime = 0;
-                    if (doesPlayerJumpUpInMove || markerType == MARKER_TYPE.RED) subPhase = S.MOVE_PLAYER_ACTION1_1;
+                    if (Tuning.DoesPlayerJumpUpInMove || markerType == MARKER_TYPE.RED) subPhase = S.MOVE_PLAYER_ACTION1_1;
                     else
                     {
-                        SpendGas(useGasInMove);
+                        SpendGas(Tuning.UseGasInMove);
                         oldPlayerPosition = player.Transform.Position;
                         PlayParticles(playerParticles, loop: true);
                         phaseTime = 0;
                         subPhase = S.MOVE_PLAYER_ACTION2_1;
                         if (markerType == MARKER_TYPE.GREEN)
                         {
-                            hp = Math.Min(hp + recoverHpInMove, maxHp);
+                            hp = Math.Min(hp + Tuning.RecoverHpInMove, maxHp);
                             hpFillAmount = hp / 100f;
                         }
                         TakeOffFlash(FlashAtMove);
@@ -84,7 +84,7 @@ public sealed partial class BattleDirector
                     player.Transform.Position = new Vector3(v.X, h * MathF.Sin(MathF.Min(phaseTime, t) / t * MathF.PI / 2), v.Z);
                     if (phaseTime >= t)
                     {
-                        SpendGas(useGasInMove);
+                        SpendGas(Tuning.UseGasInMove);
                         if (markerType == MARKER_TYPE.RED)
                         {
                             playerParticles?.Stop();
@@ -105,7 +105,7 @@ public sealed partial class BattleDirector
             case S.MOVE_PLAYER_ACTION1_2:
                 {
                     if (phaseTime > 0.1f && playerParticles != null) { playerParticles.Stop(); playerParticles.loop = false; }
-                    var (l, c) = blue ? (jumpDistanceBlue, 1.2f) : (jumpDistanceYellow, 0.8f);
+                    var (l, c) = blue ? (Tuning.JumpDistanceBlue, 1.2f) : (Tuning.JumpDistanceYellow, 0.8f);
                     var (a, b) = blue ? (3f, 2.5f) : (2.5f, 2f);
                     phaseTime += dt;
                     player.Transform.Position = new Vector3(v.X, a - b * MathF.Sin(phaseTime / c * MathF.PI * 0.8f), v.Z);
@@ -115,33 +115,33 @@ public sealed partial class BattleDirector
                 }
             case S.MOVE_PLAYER_ACTION1_3:
                 player.Transform.Position = v - new Vector3(0, 5 * dt, 0);
-                if (player.Transform.Position.Y <= playerDefaultY)
+                if (player.Transform.Position.Y <= Tuning.PlayerDefaultY)
                 {
-                    latestCameraPlayerDistance = GetPlaneDistance(cam.Position, v) - cameraPlayerDistance;
-                    player.Transform.Position = new Vector3(v.X, playerDefaultY, v.Z);
+                    latestCameraPlayerDistance = GetPlaneDistance(cam.Position, v) - Tuning.CameraPlayerDistance;
+                    player.Transform.Position = new Vector3(v.X, Tuning.PlayerDefaultY, v.Z);
                     ClearMarkers();
-                    if (markerType == MARKER_TYPE.RED || (!doesCameraFollowPlayerInMove && d > approachedDistance)) CheckGasForMove();
+                    if (markerType == MARKER_TYPE.RED || (!Tuning.DoesCameraFollowPlayerInMove && d > Tuning.ApproachedDistance)) CheckGasForMove();
                     else subPhase = S.MOVE_CAMERA_ACTION2;
                 }
                 break;
             case S.MOVE_PLAYER_ACTION2_1:
                 {
                     if (phaseTime > 0.1f && playerParticles != null) { playerParticles.Stop(); playerParticles.loop = false; }
-                    var (l, c) = blue ? (jumpDistanceBlue, 1.2f) : (jumpDistanceYellow, 0.8f);
+                    var (l, c) = blue ? (Tuning.JumpDistanceBlue, 1.2f) : (Tuning.JumpDistanceYellow, 0.8f);
                     var top = blue ? 5f : 3f;
                     phaseTime += dt;
-                    var y = playerSquatY + (top - playerSquatY) * (1 - MathF.Cos(phaseTime / c * MathF.PI / 2));
+                    var y = Tuning.PlayerSquatY + (top - Tuning.PlayerSquatY) * (1 - MathF.Cos(phaseTime / c * MathF.PI / 2));
                     player.Transform.Position = new Vector3(v.X, y, v.Z);
                     MoveLocal(player.Transform, new Vector3(0, 0, l * dt / c));
                     if (GetPlaneDistance(player.Transform.Position, oldPlayerPosition) >= l) subPhase = S.MOVE_PLAYER_ACTION1_3;
                     break;
                 }
             case S.MOVE_CAMERA_ACTION2:
-                MoveLocal(cam, new Vector3(0, 0, cameraSpeed * 0.8f * dt));
-                if (GetPlaneDistance(cam.Position, v) <= cameraPlayerDistance)
+                MoveLocal(cam, new Vector3(0, 0, Tuning.CameraSpeed * 0.8f * dt));
+                if (GetPlaneDistance(cam.Position, v) <= Tuning.CameraPlayerDistance)
                 {
                     SetCamera(0);
-                    if (d > approachedDistance) CheckGasForMove();
+                    if (d > Tuning.ApproachedDistance) CheckGasForMove();
                     else
                     {
                         phaseTime = 1;
@@ -155,7 +155,7 @@ public sealed partial class BattleDirector
                 if (phaseTime <= 0)
                 {
                     Show(blackPanel);
-                    ShowCutin("battle_", battleSpritesNum, -800, 0);
+                    ShowCutin("battle_", Tuning.BattleSpritesNum, -800, 0);
                     HideMoveHud();
                     phaseTime = MOVE_CUTIN_TIME;
                     subPhase = S.MOVE_CUTIN;
@@ -252,14 +252,14 @@ public sealed partial class BattleDirector
             return;
         }
         // Gas comes back while the player waits, so a jump can be asked for with less than it costs.
-        if (gas < useGasInMove)
+        if (gas < Tuning.UseGasInMove)
         {
             if (!empty) Empty();
             return;
         }
         subPhase = S.MOVE_PLAYER_ACTION_START;
         assaultCount = 0;
-        if (use3DMarker) markerParticles?.Pause();
+        if (Tuning.Use3DMarker) markerParticles?.Pause();
         else markerImage.Color = SKColors.White;
         if (practiceBattleShowTutor) Hide(tutorTapJumpImage);
     }
@@ -274,16 +274,16 @@ public sealed partial class BattleDirector
     public void MakeMarker(float ptDistance)
     {
         var roll = Rng.Range(0, 100);
-        if (roll < redRate) markerType = MARKER_TYPE.RED;
-        else if (roll >= 100 - blueRate && ptDistance > jumpDistanceBlue) markerType = MARKER_TYPE.BLUE;
-        else if (roll >= 100 - blueRate - greenRate && hp < 100) markerType = MARKER_TYPE.GREEN;
+        if (roll < Tuning.RedRate) markerType = MARKER_TYPE.RED;
+        else if (roll >= 100 - Tuning.BlueRate && ptDistance > Tuning.JumpDistanceBlue) markerType = MARKER_TYPE.BLUE;
+        else if (roll >= 100 - Tuning.BlueRate - Tuning.GreenRate && hp < 100) markerType = MARKER_TYPE.GREEN;
         else markerType = MARKER_TYPE.YELLOW;
 
-        var m = MathF.Max(maxMarkerMaxTime - 0.1f * assaultCount, 0.4f);
+        var m = MathF.Max(Tuning.MaxMarkerMaxTime - 0.1f * assaultCount, 0.4f);
         markerMaxTime = Rng.Range(2 * m / 3, m);
         markerTime = 0;
         var k = Rng.Range(2f, 3f);
-        if (use3DMarker)
+        if (Tuning.Use3DMarker)
         {
             if (markerParticles != null) markerParticles.startColor = MarkerColour(markerType);
             if (marker.GetComponent<SpriteRenderer>() is { } look) look.Sprite = MarkerSprite(markerType);
@@ -296,7 +296,7 @@ public sealed partial class BattleDirector
                 2 => (Rng.Range(-5f, 5f), Rng.Range(-3f, 1f)),
                 _ => (Rng.Range(-5f, 5f), Rng.Range(-1f, 1f)),
             };
-            var f = (approachedDistance + moveDistance) / (approachedDistance + moveDistanceRank4);
+            var f = (Tuning.ApproachedDistance + moveDistance) / (Tuning.ApproachedDistance + Tuning.MoveDistanceRank4);
             MoveLocal(marker.Transform, new Vector3(-f * a, f * b, -5));
             marker.Transform.LocalScale = new Vector3(k * f * 0.35f);
             if (markerParticles != null)
@@ -345,10 +345,10 @@ public sealed partial class BattleDirector
         {
             var gain = markerType switch
             {
-                MARKER_TYPE.BLUE => addHelpBlue,
-                MARKER_TYPE.RED => addHelpRed,
-                MARKER_TYPE.GREEN => addHelpGreen,
-                _ => addHelpYellow,
+                MARKER_TYPE.BLUE => Tuning.AddHelpBlue,
+                MARKER_TYPE.RED => Tuning.AddHelpRed,
+                MARKER_TYPE.GREEN => Tuning.AddHelpGreen,
+                _ => Tuning.AddHelpYellow,
             };
             help = AddHelpValue(gain);
             helpFillAmount = help / 100f;
@@ -359,11 +359,11 @@ public sealed partial class BattleDirector
 
     public void CheckGasForMove()
     {
-        if (gas < useGasInMove) Empty();
+        if (gas < Tuning.UseGasInMove) Empty();
         else
         {
             Hide(blackPanel);
-            assaultTime = Rng.Range(minAssaultTime, maxAssaultTime);
+            assaultTime = Rng.Range(Tuning.MinAssaultTime, Tuning.MaxAssaultTime);
             subPhase = S.MOVE_INPUT;
             if (practiceBattleShowTutor) CheckTutor();
         }
@@ -376,8 +376,8 @@ public sealed partial class BattleDirector
 
     public void SetInputMove()
     {
-        SetCamera(doesCameraFollowPlayerInMove ? 0 : latestCameraPlayerDistance);
-        assaultTime = Rng.Range(minAssaultTime, maxAssaultTime);
+        SetCamera(Tuning.DoesCameraFollowPlayerInMove ? 0 : latestCameraPlayerDistance);
+        assaultTime = Rng.Range(Tuning.MinAssaultTime, Tuning.MaxAssaultTime);
         phaseTime = 0.5f;
         phase = BATTLE_PHASE.MOVE;
         subPhase = S.MOVE_INPUT;

@@ -14,12 +14,12 @@ namespace Morvelan.Game.Battle;
 public sealed partial class BattleDirector
 {
     /// <summary>The enemy used when the record has no picture; only row 3 is ever read.</summary>
-    static readonly string[][] TestVoragMatrix =
+    static readonly TestVorag[] TestVoragMatrix =
     [
-        ["gam_tobble", "1", "0.30", "0.40", "0.33", "0.62", "0"],
-        ["gam_gorrow", "2", "0.38", "0.60", "0.45", "0.80", "1"],
-        ["gam_lanternel", "3", "0.38", "1.0", "0.43", "0.83", "0"],
-        ["gam_boss-12-139", "4", "0.53", "1.4", "0.47", "0.86", "0"],
+        new("gam_tobble", 1, 0.30f, 0.40f, 0.33f, 0.62f, false),
+        new("gam_gorrow", 2, 0.38f, 0.60f, 0.45f, 0.80f, true),
+        new("gam_lanternel", 3, 0.38f, 1.0f, 0.43f, 0.83f, false),
+        new("gam_boss-12-139", 4, 0.53f, 1.4f, 0.47f, 0.86f, false),
     ];
 
     protected override void Start()
@@ -28,51 +28,9 @@ public sealed partial class BattleDirector
         _ = SetUp();
     }
 
-    /// <summary>The master data's tuning: integers above 0 replace, the two flags only switch on, rates are percent.</summary>
-    void ApplyMasterTuning(MasterResponseObject? m)
-    {
-        if (m == null) return;
-        static void I(ref int field, int v) { if (v > 0) field = v; }
-        static void F(ref float field, int v) { if (v > 0) field = v; }
-        static void R(ref float field, int v) { if (v > 0) field = v / 100f; }
-        if (m.show_gas_recovery_text) showGasRecoveryText = true;
-        if (m.show_count_on_battle) showCountOnBattle = true;
-        F(ref moveDistanceRank1, m.move_distance_rank1); F(ref moveDistanceRank2, m.move_distance_rank2);
-        F(ref moveDistanceRank3, m.move_distance_rank3); F(ref moveDistanceRank4, m.move_distance_rank4);
-        I(ref blueRate, m.blue_rate); I(ref redRate, m.red_rate); I(ref greenRate, m.green_rate);
-        F(ref jumpDistanceBlue, m.jump_distance_blue); F(ref jumpDistanceYellow, m.jump_distance_yellow);
-        I(ref addHelpBlue, m.add_help_blue_v1_3); I(ref addHelpYellow, m.add_help_yellow_v1_3);
-        I(ref addHelpRed, m.add_help_red_v1_3); I(ref addHelpGreen, m.add_help_green_v1_3);
-        I(ref useGasInMove, m.use_gas_in_move); I(ref useGasInAttack, m.use_gas_in_attack);
-        I(ref maxAttackStepNumRank, m.max_attack_step_num_rank);
-        I(ref helpAttackDamage, m.help_attack_damage); I(ref powerupAttackDamage, m.powerup_attack_damage);
-        I(ref recoverHpInMove, m.recover_hp_in_move); I(ref recoverHpInAttack, m.recover_hp_in_attack);
-        R(ref excellentHitRate, m.excellent_hit_rate); R(ref veryGoodHitRate, m.very_good_hit_rate);
-        R(ref goodHitRate, m.good_hit_rate); R(ref normalHitRate, m.normal_hit_rate);
-        I(ref battleSpritesNum, m.battle_sprite_num); I(ref assaultSpritesNum, m.assault_sprite_num);
-        I(ref attackSpritesNum, m.attack_sprite_num); I(ref loseSpritesNum, m.lose_sprite_num);
-        I(ref powerupSpritesNum, m.powerup_sprite_num); I(ref helpSpritesNum, m.help_sprite_num);
-    }
-
-    /// <summary>The enemy's own tuning: integers of at least 1 and floats above 0 replace, flags only switch on.</summary>
-    void ApplyEnemyTuning(EnemyObject e)
-    {
-        static void I(ref int field, int v) { if (v >= 1) field = v; }
-        static void F(ref float field, float v) { if (v > 0) field = v; }
-        I(ref damagedInMove, e.damaged_in_move); I(ref damagedInAttack, e.damaged_in_attack);
-        F(ref maxMarkerMaxTime, e.max_marker_max_time);
-        F(ref minAssaultTime, e.min_assault_time); F(ref maxAssaultTime, e.max_assault_time);
-        F(ref inputAssaultTimeRate, e.input_assault_time_rate);
-        I(ref attackButtonRange, e.attack_button_range); F(ref attackButtonSize, e.attack_button_size);
-        F(ref inputStartSecond, e.input_start_second); F(ref inputDiffSecond, e.input_diff_second);
-        I(ref maxInputCountInAttack, e.max_input_count_in_attack);
-        if (e.target_core_random_start) targetCoreRandomStart = true;
-        if (e.attack_button_move) attackButtonMove = true;
-    }
-
     async Task SetUp()
     {
-        ApplyMasterTuning(APIManager.GetMasterResponse());
+        Tuning = Tuning.WithMaster(APIManager.GetMasterResponse());
         ownedItemsDict = new() { [1] = 0, [2] = 0, [3] = 0, [4] = 0 };
         damageList = [];
         practiceBattleFlag = practiceBattleShowTutor = PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_FLAG, false);
@@ -95,12 +53,12 @@ public sealed partial class BattleDirector
                 voragPlane?.LoadVorag(assetBundleBattleRescue, enemy, "", 0, 0);
             }
             else voragPlane?.LoadVorag(assetBundleBattle, enemy, "", 0, 0);
-            ApplyEnemyTuning(enemy);
+            Tuning = Tuning.WithEnemy(enemy);
             // A record without hit points fights with its class's.
             maxVoragHp = practiceBattleShowTutor ? 1575 : enemy.hp > 0 ? enemy.hp : DataManager.GetEnemyHp(enemy.enemy_class);
         }
         voragHp = maxVoragHp;
-        attackMaxStepNum = maxAttackStepNumRank;
+        attackMaxStepNum = Tuning.MaxAttackStepNumRank;
 
         if (!practiceBattleFlag)
         {
@@ -115,7 +73,7 @@ public sealed partial class BattleDirector
         gasGaugeImage.FillAmount = gasFillAmount;
         helpGaugeImage.FillAmount = helpFillAmount;
         voragHpGaugeImage.FillAmount = voragHpFillAmount;
-        gasRecoveryText.Value = showGasRecoveryText ? DataManager.getTimeTextForFullRecovery() : "";
+        gasRecoveryText.Value = Tuning.ShowGasRecoveryText ? DataManager.getTimeTextForFullRecovery() : "";
 
         ResetHud();
         distanceText.Value = "";
@@ -149,7 +107,7 @@ public sealed partial class BattleDirector
         InitPlace();
         InitVorag();
         InitPlayer();
-        SetCamera(startCameraPlayerDistance);
+        SetCamera(Tuning.StartCameraPlayerDistance);
         DataManager.ClearBattleResult();
         phase = BATTLE_PHASE.MOVE;
         subPhase = BATTLE_SUB_PHASE.MOVE_INIT;
@@ -188,7 +146,7 @@ public sealed partial class BattleDirector
         ZorBaseDialog.ShowErrorDialog(GameObject, error, () =>
         {
             canvas.SetActive(true);
-            SceneManagerZor.LoadSceneAsync(this, "VoragsScene");
+            SceneManagerZor.LoadSceneAsync(this, SceneNames.Vorags);
         });
         ModifyErrorDialogRenderMode();
     }
@@ -246,9 +204,9 @@ public sealed partial class BattleDirector
             HideMoveHud();
             Hide(player);
             SetTarget();
-            if (gas < useGasInAttack) Empty();
+            if (gas < Tuning.UseGasInAttack) Empty();
         }
-        else if (phase == BATTLE_PHASE.MOVE && gas < useGasInMove) Empty();
+        else if (phase == BATTLE_PHASE.MOVE && gas < Tuning.UseGasInMove) Empty();
     }
 
     /// <summary>Draws the battlefield among those the mission allows and stands the enemy on it.</summary>
@@ -296,16 +254,16 @@ public sealed partial class BattleDirector
     {
         Show(player);
         var angle = Rng.Range(180f, 360f) * MathF.PI / 180;
-        moveDistance = practiceBattleShowTutor ? moveDistanceRank2 : enemy.enemy_class switch
+        moveDistance = practiceBattleShowTutor ? Tuning.MoveDistanceRank2 : enemy.enemy_class switch
         {
-            4 => moveDistanceRank4,
-            3 => moveDistanceRank3,
-            2 => moveDistanceRank2,
-            _ => moveDistanceRank1,
+            4 => Tuning.MoveDistanceRank4,
+            3 => Tuning.MoveDistanceRank3,
+            2 => Tuning.MoveDistanceRank2,
+            _ => Tuning.MoveDistanceRank1,
         };
-        var r = approachedDistance + moveDistance;
+        var r = Tuning.ApproachedDistance + moveDistance;
         var v = vorag.Transform.Position;
-        player.Transform.Position = new Vector3(v.X + r * MathF.Cos(angle), playerDefaultY, v.Z + r * MathF.Sin(angle));
+        player.Transform.Position = new Vector3(v.X + r * MathF.Cos(angle), Tuning.PlayerDefaultY, v.Z + r * MathF.Sin(angle));
         FacePlayerToEnemy();
         if (playerBody != null) playerBody.isKinematic = true;
     }
@@ -323,7 +281,7 @@ public sealed partial class BattleDirector
         cam.LocalEulerAngles = new Vector3(0, yaw, 0);
         var p = player.Transform.Position;
         cam.Position = new Vector3(p.X, 2, p.Z);
-        MoveLocal(cam, new Vector3(-0.4f, 0, -(cameraPlayerDistance + distance)));
+        MoveLocal(cam, new Vector3(-0.4f, 0, -(Tuning.CameraPlayerDistance + distance)));
     }
 
     public void TestVorag(GameObject obj)

@@ -73,18 +73,18 @@ public sealed partial class BattleDirector
                     break;
                 }
                 LookAt(cam, weakPointPosition);
-                var t = GetPlaneDistance(cam.Position, vorag.Transform.Position) / cameraSpeed;
+                var t = GetPlaneDistance(cam.Position, vorag.Transform.Position) / Tuning.CameraSpeed;
                 subPhase = S.HELP_CAMERA_ACTION2;
                 effects.ComicFlash(new Vector2(0.5f, 0.3f), t, 5, SKColors.White);
                 effects.RadialBlur(new Vector2(0.5f, 0.3f), t, 0.05f);
                 break;
             case S.HELP_CAMERA_ACTION2:
-                MoveLocal(cam, new Vector3(0, 0, cameraSpeed * dt));
-                if (GetPlaneDistance(cam.Position, vorag.Transform.Position) <= approachedDistance)
+                MoveLocal(cam, new Vector3(0, 0, Tuning.CameraSpeed * dt));
+                if (GetPlaneDistance(cam.Position, vorag.Transform.Position) <= Tuning.ApproachedDistance)
                 {
                     Hide(signalFire);
                     Show(blackPanel);
-                    ShowCutin("covering_", helpSpritesNum, 0, -1500);
+                    ShowCutin("covering_", Tuning.HelpSpritesNum, 0, -1500);
                     phaseTime = HELP_CUTIN_TIME;
                     subPhase = S.HELP_CUTIN;
                 }
@@ -121,7 +121,7 @@ public sealed partial class BattleDirector
                     effects.Shake(phaseTime - 0.5f, 30, 4);
                     if (n - 1 == 1)
                     {
-                        voragHp = Math.Max(voragHp - helpAttackDamage, 0);
+                        voragHp = Math.Max(voragHp - Tuning.HelpAttackDamage, 0);
                         voragHpFillAmount = maxVoragHp > 0 ? (float)voragHp / maxVoragHp : 0;
                         effects.Shockwave(new Vector2(0.5f, 0.6f), phaseTime - 0.5f, 2);
                     }
@@ -193,7 +193,7 @@ public sealed partial class BattleDirector
         {
             var up = cam.Position.Y < h ? 5 * dt : 1 * dt;
             var g = GetPlaneDistance(cam.Position, weakPointPosition);
-            var forward = g > approachedDistance ? 5 * dt : g < approachedDistance ? -1 * dt : 0;
+            var forward = g > Tuning.ApproachedDistance ? 5 * dt : g < Tuning.ApproachedDistance ? -1 * dt : 0;
             var side = (awayDirection == DIRECTION.RIGHT ? 1 : -1) * 10 * dt;
             MoveLocal(cam, new Vector3(side, up, forward));
             LookAt(cam, weakPointPosition);
@@ -205,11 +205,11 @@ public sealed partial class BattleDirector
                 if (phaseTime > 0) break;
                 if (rescueNo == 0)
                 {
-                    var y0 = MathF.Max(h - 10, playerDefaultY);
+                    var y0 = MathF.Max(h - 10, Tuning.PlayerDefaultY);
                     cam.Position = new Vector3(weakPointPosition.X, y0, weakPointPosition.Z);
                     LookAt(cam, weakPointPosition with { Y = y0 });
                     cam.LocalEulerAngles = new Vector3(0, vorag.Transform.LocalEulerAngles.Y + 180, 0);
-                    MoveLocal(cam, new Vector3(0, 0, -2 * approachedDistance));
+                    MoveLocal(cam, new Vector3(0, 0, -2 * Tuning.ApproachedDistance));
                     LookAt(cam, weakPointPosition);
                     awayDirection = Rng.Range(0, 2) == 0 ? DIRECTION.LEFT : DIRECTION.RIGHT;
                     phaseTime = (h - y0) / 10;
@@ -222,7 +222,7 @@ public sealed partial class BattleDirector
                 phaseTime -= dt;
                 if (phaseTime > 0) break;
                 Show(blackPanel);
-                ShowCutin("attack_raisou_", powerupSpritesNum, 0, 1500);
+                ShowCutin("attack_raisou_", Tuning.PowerupSpritesNum, 0, 1500);
                 phaseTime = POWERUP_CUTIN_TIME;
                 subPhase = S.POWERUP_CUTIN;
                 break;
@@ -306,7 +306,7 @@ public sealed partial class BattleDirector
         explosion.Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) * explosion.Transform.LocalRotation;
         Show(explosion);
         PlayParticles(explosionParticles, loop: false);
-        voragHp = Math.Max(voragHp - powerupAttackDamage, 0);
+        voragHp = Math.Max(voragHp - Tuning.PowerupAttackDamage, 0);
         voragHpFillAmount = maxVoragHp > 0 ? (float)voragHp / maxVoragHp : 0;
         phaseTime = 1;
         subPhase = S.POWERUP_EXPLOSION;

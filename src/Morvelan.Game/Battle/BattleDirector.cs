@@ -18,43 +18,8 @@ namespace Morvelan.Game.Battle;
 /// </summary>
 public sealed partial class BattleDirector : Component
 {
-    // Tuning, settled once at set-up from the construction values, the master data and the enemy.
-    public float playerDefaultY = 1;
-    public float playerSquatY = 0.6f;
-    public float approachedDistance = 5;
-    public float inputDistance = 5;
-    public float cameraSpeed = 16.666666f;
-    public float playerJumpSpeed = 400;
-    public float startCameraPlayerDistance = 10;
-    public float cameraPlayerDistance = 2.2f;
-    public bool use3DMarker = true;
-    public bool doesCameraFollowPlayerInMove;
-    public bool doesPlayerJumpUpInMove;
-    public bool showDistance;
-    public bool showGasRecoveryText;
-    public bool showCountOnBattle;
-    public float moveDistanceRank1 = 10, moveDistanceRank2 = 15, moveDistanceRank3 = 20, moveDistanceRank4 = 25;
-    public int blueRate = 20, redRate = 20, greenRate = 10;
-    public float jumpDistanceBlue = 10, jumpDistanceYellow = 5;
-    public int addHelpBlue = 4, addHelpYellow = 8, addHelpRed = 20, addHelpGreen = 4;
-    public int useGasInMove = 2, useGasInAttack = 2;
-    public int maxAttackStepNumRank = GradedDamage.DefaultSteps;
-    public int helpAttackDamage = 1000;
-    public int powerupAttackDamage = 200;
-    public int recoverHpInMove = 15, recoverHpInAttack = 15;
-    public float excellentHitRate = 0.85f, veryGoodHitRate = 0.7f, goodHitRate = 0.5f, normalHitRate = 0.3f;
-    public int damagedInMove = 25;
-    public int damagedInAttack = 20;
-    public float maxMarkerMaxTime = 1;
-    public float minAssaultTime = 2, maxAssaultTime = 5;
-    public float inputAssaultTimeRate = 1;
-    public int attackButtonRange = 100;
-    public float attackButtonSize = 1;
-    public float inputStartSecond = 1.5f, inputDiffSecond = 0.15f;
-    public int maxInputCountInAttack = 10;
-    public bool targetCoreRandomStart;
-    public bool attackButtonMove;
-    public int battleSpritesNum = 8, assaultSpritesNum = 8, attackSpritesNum = 45, loseSpritesNum = 14, powerupSpritesNum = 13, helpSpritesNum = 19;
+    /// <summary>The numbers this fight is played by; a bench or a catalogue entry may hand others before it starts.</summary>
+    public BattleTuning Tuning { get; set; } = new();
 
     public Sprite? blueMarkerSprite, yellowMarkerSprite, redMarkerSprite, pinkMarkerSprite;
     public Sprite?[] attackJudgeSprites = new Sprite?[5];

@@ -2,7 +2,7 @@ using Morvelan.Engine.Rendering;
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.Typography;
 using Morvelan.Engine.UI;
-using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.UI;
 using Morvelan.Game.Core.Widgets;
 using SkiaSharp;
@@ -13,11 +13,10 @@ namespace Morvelan.Game.Battle;
 /// <summary>The layout of "BattleScene": the world with its battlefield, the HUD, the cut-in layer, the menus and the practice pages.</summary>
 public static class BattleScene
 {
-    public const string Name = "BattleScene";
+    public const string Name = SceneNames.Battle;
 
     public static void Build(Scene scene)
     {
-        var en = ZorUtility.IsEnglish;
         var director = new BattleDirector();
         var layer = new GameObject("BattleDirector", ui: true);
         layer.Add(new Canvas { SortingOrder = 20 });
@@ -54,13 +53,13 @@ public static class BattleScene
 
         // Buttons: the jump seal is the one main action, vermilion and largest.
         var pause = Kit.SealButton("PauseButton", Icon.Pause, "", SealStyle.Indigo, Anchor.TopRight(84, 84, 20, 90), director.Pause);
-        var jump = Kit.SealButton("JumpButton", Icon.Next, en ? "JUMP" : "跳ぶ", SealStyle.Vermilion, Anchor.BottomRight(200, 200, 36, 72), director.Jump, 28);
-        var help = Kit.SealButton("HelpButton", Icon.Help, en ? "Flare" : "援護", SealStyle.Vermilion, Anchor.BottomRight(116, 116, 262, 84), () => director.Help());
-        var shinendan = Kit.SealButton("ShinendanButton", Icon.Help, en ? "Flare" : "援護", SealStyle.Indigo, Anchor.BottomRight(116, 116, 262, 84), () => director.Help());
-        var recover = Kit.SealButton("RecoverButton", Icon.Refill, en ? "Refill" : "補給", SealStyle.Indigo, Anchor.BottomLeft(116, 116, 28, 290), () => director.Recover());
-        var recoverOff = Disabled(Kit.SealButton("RecoverImage", Icon.Refill, en ? "Refill" : "補給", SealStyle.Indigo, Anchor.BottomLeft(116, 116, 28, 290)));
-        var power = Kit.SealButton("PowerupButton", Icon.Power, en ? "Power" : "雷槍", SealStyle.Indigo, Anchor.BottomRight(116, 116, 40, 330), () => director.Powerup());
-        var powerOff = Disabled(Kit.SealButton("PowerupImage", Icon.Power, en ? "Power" : "雷槍", SealStyle.Indigo, Anchor.BottomRight(116, 116, 40, 330)));
+        var jump = Kit.SealButton("JumpButton", Icon.Next, BattleTexts.Jump, SealStyle.Vermilion, Anchor.BottomRight(200, 200, 36, 72), director.Jump, 28);
+        var help = Kit.SealButton("HelpButton", Icon.Help, BattleTexts.Flare, SealStyle.Vermilion, Anchor.BottomRight(116, 116, 262, 84), () => director.Help());
+        var shinendan = Kit.SealButton("ShinendanButton", Icon.Help, BattleTexts.Flare, SealStyle.Indigo, Anchor.BottomRight(116, 116, 262, 84), () => director.Help());
+        var recover = Kit.SealButton("RecoverButton", Icon.Refill, BattleTexts.Refill, SealStyle.Indigo, Anchor.BottomLeft(116, 116, 28, 290), () => director.Recover());
+        var recoverOff = Disabled(Kit.SealButton("RecoverImage", Icon.Refill, BattleTexts.Refill, SealStyle.Indigo, Anchor.BottomLeft(116, 116, 28, 290)));
+        var power = Kit.SealButton("PowerupButton", Icon.Power, BattleTexts.Power, SealStyle.Indigo, Anchor.BottomRight(116, 116, 40, 330), () => director.Powerup());
+        var powerOff = Disabled(Kit.SealButton("PowerupImage", Icon.Power, BattleTexts.Power, SealStyle.Indigo, Anchor.BottomRight(116, 116, 40, 330)));
         var badge = Kit.Panel("PowerupBadge", Anchor.BottomRight(140, 140, 28, 318));
         var badgeBack = Img("OnPowerupBackImage", B.Sprite("powerup_back"), Anchor.Fill());
         var flare1 = Img("OnPowerupFlare1Image", B.Sprite("powerup_flare_1"), Anchor.Fill());
@@ -120,7 +119,7 @@ public static class BattleScene
             director.arrowImage, director.attackJudgementImage, director.assaultJudgementImage,
             director.tutorTapJumpImage, director.tutorTapShinendanImage, director.tutorTapPowerupImage, director.tutorTapAttackImage, director.tutorSwipeImage,
             director.tutorJumpBackImage, director.tutorJumpButtonImage, director.tutorShinendanButtonImage, director.tutorPowerupButtonImage);
-        BattleMenus.Build(hud, director, en);
+        BattleMenus.Build(hud, director);
 
         director.canvas = hud.GameObject;
         director.jumpButton = jump.GameObject;

@@ -173,7 +173,7 @@ public sealed partial class VoragsDirector
         PlayerPrefsZor.SetFloat(K.VORAGS_CAMERA_X, cameraX);
         bool boss = enemy.enemy_class == EnemyClass.CLASS_BOSS;
         PlayerPrefsZor.SetBool(K.BATTLE_OPENING_BOSS, boss);
-        SceneManagerZor.LoadSceneAsync(this, boss ? "BattleOpeningScene" : "BattleScene");
+        SceneManagerZor.LoadSceneAsync(this, boss ? SceneNames.BattleOpening : SceneNames.Battle);
     }
 
     public void OpenTutor(string no)
@@ -197,7 +197,7 @@ public sealed partial class VoragsDirector
     public void Menu()
     {
         if (phase != VORAGS_PHASE.NO_SELECT || buttonFlag) return;
-        if (!SceneManagerZor.LoadSceneAsync(this, "MenuScene", SceneName))
+        if (!SceneManagerZor.LoadSceneAsync(this, SceneNames.Menu, SceneName))
         {
             AudioManager.Instance.PlaySe(SE_TYPE.ButtonDisabled);
             return;
@@ -214,7 +214,7 @@ public sealed partial class VoragsDirector
         buttonFlag = true;
         phase = VORAGS_PHASE.END;
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonCancel);
-        SceneManagerZor.LoadSceneAsync(this, practiceBattleFlag ? "TopMenuScene" : "MapScene");
+        SceneManagerZor.LoadSceneAsync(this, practiceBattleFlag ? SceneNames.TopMenu : SceneNames.Map);
         buttonFlag = false;
     }
 }

@@ -24,7 +24,7 @@ namespace Morvelan.Game.Encounter;
 /// </summary>
 public sealed partial class VoragsDirector : Component
 {
-    public const string SceneName = "VoragsScene";
+    public const string SceneName = SceneNames.Vorags;
     public const int maxGas = 100;
     public const float RESCUE_CUTIN_TIME = 1.5f;
 
@@ -210,7 +210,7 @@ public sealed partial class VoragsDirector : Component
         ZorBaseDialog.ShowErrorDialog(dialogCanvas, error, () =>
         {
             canvas.SetActive(true);
-            SceneManagerZor.LoadSceneAsync(this, "MapScene");
+            SceneManagerZor.LoadSceneAsync(this, SceneNames.Map);
         });
         ModifyErrorDialogRenderMode();
         return false;

@@ -4,7 +4,6 @@ using Morvelan.Engine.Rendering.Effects;
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.Typography;
 using Morvelan.Engine.UI;
-using Morvelan.Game.Core;
 using Morvelan.Game.Core.UI;
 using SkiaSharp;
 
@@ -24,7 +23,6 @@ public static class VoragsScene
 
     public static void Build(Scene scene)
     {
-        bool en = ZorUtility.IsEnglish;
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         camera.Add(new Camera { FieldOfView = 60 });
         camera.Transform.Position = new Vector3(0, VoragsDirector.CameraY, VoragsDirector.CameraZ);
@@ -58,7 +56,7 @@ public static class VoragsScene
             Kit.Picture("GasFrame", Art.CommonSprite("gauge_frame"), Anchor.TopLeft(300, 30, 110, 28), sliced: true), gauge);
         var recovery = Kit.Label("GasRecoveryText", "", Anchor.TopLeft(520, 44, 24, 124), 24, Palette.Paper, align: TextAnchor.MiddleLeft, outline: 5);
         // The hint rides a brushed ink band that comes and goes with it.
-        var hint = Kit.Label("Hint", en ? "Tap a Vorag to fight" : "戦うヴォラグをタップ", Anchor.Center(460, 56, 0, 4), 32, Palette.Paper, FontFace.Display, outline: 3);
+        var hint = Kit.Label("Hint", EncounterTexts.Hint, Anchor.Center(460, 56, 0, 4), 32, Palette.Paper, FontFace.Display, outline: 3);
         var hintBand = Kit.Picture("HintBand", Art.Sprite("Sprites/Encounter/hint_band"), Anchor.Top(560, 90, 176)).With(hint);
 
         var cannonArea = Kit.Panel("Cannon", Anchor.BottomRight(220, 220, 10, 140));
@@ -74,10 +72,10 @@ public static class VoragsScene
         });
         cannon.OnClick += d.Cannon;
         cannonArea.With(flare1, flare2, idle, cannonImage,
-            Kit.Label("CannonCaption", en ? "Cannon" : "大砲", Anchor.Bottom(200, 40, 0), 26, Palette.Paper, outline: 6));
+            Kit.Label("CannonCaption", EncounterTexts.Cannon, Anchor.Bottom(200, 40, 0), 26, Palette.Paper, outline: 6));
 
-        var menu = Kit.SealButton("MenuButton", Icon.Menu, en ? "Menu" : "メニュー", SealStyle.Indigo, Anchor.TopRight(96, 96, 24, 30), d.Menu);
-        var back = Kit.SealButton("BackButton", Icon.Back, en ? "Back" : "もどる", SealStyle.Indigo, Anchor.BottomLeft(104, 104, 36, 170), d.Back);
+        var menu = Kit.SealButton("MenuButton", Icon.Menu, EncounterTexts.Menu, SealStyle.Indigo, Anchor.TopRight(96, 96, 24, 30), d.Menu);
+        var back = Kit.SealButton("BackButton", Icon.Back, EncounterTexts.Back, SealStyle.Indigo, Anchor.BottomLeft(104, 104, 36, 170), d.Back);
 
         var tutorBack = new Fill { ObjectName = "TutorBackImage", Rect = Anchor.Fill(), Color = SKColors.Black, RaycastTarget = true };
         var tutor = Kit.Picture("TutorImage", null, Anchor.Center(600, 760));

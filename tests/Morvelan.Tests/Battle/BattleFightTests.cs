@@ -69,7 +69,7 @@ public class BattleFightTests
         var hp = d.hp;
         host.Until(() => d.subPhase == S.ATTACK_ACTION, 30);
         Assert.Equal([100], d.damageList);
-        Assert.Equal(hp - d.damagedInAttack, d.hp);
+        Assert.Equal(hp - d.Tuning.DamagedInAttack, d.hp);
     }
 
     [Theory]
@@ -81,7 +81,7 @@ public class BattleFightTests
         LeaveThePages(d);
         host.Wait(2);
         d.assaultTime = 0;
-        var m = MathF.Max(d.inputAssaultTimeRate - 0.1f * d.assaultCount, 0.4f);
+        var m = MathF.Max(d.Tuning.InputAssaultTimeRate - 0.1f * d.assaultCount, 0.4f);
         host.Until(() => d.subPhase == S.ASSAULT_CUTIN && d.phaseTime < 1.6f * m, 10);
         if (swipe)
         {
@@ -96,7 +96,7 @@ public class BattleFightTests
             host.Drag(from, from + way);
         }
         host.Until(() => d.subPhase == S.ASSAULT_ACTION, 10);
-        Assert.Equal(swipe ? 100 : 100 - d.damagedInMove, d.hp);
+        Assert.Equal(swipe ? 100 : 100 - d.Tuning.DamagedInMove, d.hp);
     }
 
     [Fact]
@@ -136,7 +136,7 @@ public class BattleFightTests
         host.Tap(d.jumpButton);
         Assert.Equal(S.MOVE_PLAYER_ACTION_START, d.subPhase);
         host.Until(() => d.gas < gas, 3);
-        Assert.Equal(gas - d.useGasInMove, d.gas);
+        Assert.Equal(gas - d.Tuning.UseGasInMove, d.gas);
         Assert.True(d.help > 0);
     }
 

@@ -88,7 +88,7 @@ public sealed class BattleOnServer : IDisposable
 
     static bool WindowOpen(BattleDirector d)
     {
-        var m = MathF.Max(d.inputAssaultTimeRate - 0.1f * d.assaultCount, 0.4f);
+        var m = MathF.Max(d.Tuning.InputAssaultTimeRate - 0.1f * d.assaultCount, 0.4f);
         return d.phaseTime < 1.6f * m && d.phaseTime > 0.6f * m;
     }
 

@@ -19,8 +19,8 @@ public class BattleServerTests
         t.Host.Tap(d.jumpButton);
         t.Host.Until(() => d.subPhase is S.MOVE_INPUT or S.MOVE_CAMERA_ACTION2 or S.MOVE_WAIT, 10);
         // A jump costs its gas and fills help by its marker's colour, in the gauges kept across battles.
-        Assert.Equal(gasBefore - d.useGasInMove, DataManager.GetGasValue());
-        var gain = colour switch { MARKER_TYPE.RED => d.addHelpRed, MARKER_TYPE.BLUE => d.addHelpBlue, MARKER_TYPE.GREEN => d.addHelpGreen, _ => d.addHelpYellow };
+        Assert.Equal(gasBefore - d.Tuning.UseGasInMove, DataManager.GetGasValue());
+        var gain = colour switch { MARKER_TYPE.RED => d.Tuning.AddHelpRed, MARKER_TYPE.BLUE => d.Tuning.AddHelpBlue, MARKER_TYPE.GREEN => d.Tuning.AddHelpGreen, _ => d.Tuning.AddHelpYellow };
         Assert.Equal(gain, DataManager.GetHelpValue());
 
         t.FightToAttack();
@@ -54,14 +54,14 @@ public class BattleServerTests
         t.Host.Until(() => d.phase == BATTLE_PHASE.HELP, 5, "the support fire");
         Assert.Equal(2, d.ownedItemsDict[ItemID.SHINENDAN]);
         t.Host.Until(() => d.subPhase == S.MOVE_INPUT, 20, "the end of the support fire");
-        Assert.Equal(5000 - d.helpAttackDamage, d.voragHp);
+        Assert.Equal(5000 - d.Tuning.HelpAttackDamage, d.voragHp);
 
         t.Host.Tap(d.powerupButton);
         t.Host.Until(() => d.phase == BATTLE_PHASE.POWERUP, 5, "the power-up");
         Assert.Equal(1, d.ownedItemsDict[ItemID.RAISOH_NORMAL]);
         t.Host.Until(() => d.subPhase == S.MOVE_INPUT, 20, "the end of the power-up");
         Assert.True(d.powerup);
-        Assert.Equal(5000 - d.helpAttackDamage - d.powerupAttackDamage, d.voragHp);
+        Assert.Equal(5000 - d.Tuning.HelpAttackDamage - d.Tuning.PowerupAttackDamage, d.voragHp);
 
         // Gas at 50 or below: the refill spends a cylinder and adds 50.
         DataManager.AddGasValue(-60);

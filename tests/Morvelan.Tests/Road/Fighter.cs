@@ -66,7 +66,7 @@ public sealed class Fighter(HeadlessHost host, BattleDirector d)
     bool Dodge()
     {
         // The swipe counts once the cut-in has slid in and before it slides out.
-        var m = MathF.Max(d.inputAssaultTimeRate - 0.1f * d.assaultCount, 0.4f);
+        var m = MathF.Max(d.Tuning.InputAssaultTimeRate - 0.1f * d.assaultCount, 0.4f);
         var r = 0.4f * m;
         if (d.avoidStatus != 0 || d.phaseTime > 2 * m - r - 0.02f || d.phaseTime < r + 0.25f) return false;
         var from = host.ScreenSize / 2;

@@ -212,7 +212,7 @@ public sealed partial class VoragsDirector
         PlayerPrefsZor.SetString(K.BATTLE_RESULT, "win");
         // The cannon's win is a mission's, never the practice's: a clear left from practice must not lead to the top menu.
         PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_CLEAR, false);
-        SceneManagerZor.LoadSceneAsync(this, "BattleResultScene");
+        SceneManagerZor.LoadSceneAsync(this, SceneNames.BattleResult);
     }
 
     /// <summary>Spends an item on the server. On a failure the owned count is read again, so the button shows what is owned.</summary>
