@@ -11,147 +11,187 @@ public sealed partial class BattleDirector
     /// <summary>The length factor of the dodge window: each assault since the last jump takes 0.1 off, down to 0.4.</summary>
     float AssaultRate => MathF.Max(Tuning.InputAssaultTimeRate - 0.1f * assaultCount, 0.4f);
 
-    void UpdateAssault()
+    /// <summary>
+    /// The assault: the Vorag charges, a cut-in slides over the screen with an arrow, and a swipe the way
+    /// the arrow points dodges; any other swipe, or none, takes the hit.
+    /// </summary>
+    sealed class AssaultPhase(BattleDirector d)
     {
-        var m = AssaultRate;
-        var r = 0.4f * m;
-        switch (subPhase)
+        const float CameraFloorY = 1.5f, CutinY = 1500, SlideShare = 0.4f, CutinLength = 2;
+        const float JudgeTime = 0.4f, JudgeY = 100, JudgeScale = 2, ActionTime = 1, TrailStopTime = 0.9f, FadeTime = 0.5f;
+        public const float ArrowFarY = 1100, ArrowFarX = 800, ArrowSideY = 300;
+
+        /// <summary>The charge begins: the camera sinks and shakes and the Vorag roars.</summary>
+        public void Enter()
         {
-            case S.ASSAULT_CAMERA_ACTION2:
-                if (cam.Position.Y > 1.5f) MoveLocal(cam, new Vector3(0, -1 * dt, 0));
-                if (phaseTime > 0) phaseTime -= dt;
-                if (phaseTime <= 0)
-                {
-                    Show(blackPanel);
-                    ShowCutin("assault_", Tuning.AssaultSpritesNum, 0, 1500);
-                    avoidStatus = 0;
-                    Show(arrowImage);
-                    (avoidDirection, var turn, var sx, var sy) = Rng.Range(0, 4) switch
+            d.phaseTime = 1;
+            d.phase = BATTLE_PHASE.ASSAULT;
+            d.subPhase = S.ASSAULT_CAMERA_ACTION2;
+            if (!d.practiceBattleShowTutor) d.assaultCount++;
+            d.effects.Shake(1, 10, 10);
+            PlaySe(SE_TYPE.BattleRoarAssault);
+        }
+
+        public void Update()
+        {
+            var m = d.AssaultRate;
+            switch (d.subPhase)
+            {
+                case S.ASSAULT_CAMERA_ACTION2: Sink(m); break;
+                case S.ASSAULT_CUTIN: Cutin(m, SlideShare * m); break;
+                case S.ASSAULT_ACTION: Action(); break;
+                case S.ASSAULT_FADE2:
+                    d.phaseTime -= dt;
+                    if (d.phaseTime <= 0)
                     {
-                        0 => (DIRECTION.UP, 270f, 0f, -1100f),
-                        1 => (DIRECTION.DOWN, 90f, 0f, 1100f),
-                        2 => (DIRECTION.LEFT, 0f, 800f, 300f),
-                        _ => (DIRECTION.RIGHT, 180f, -800f, 300f),
-                    };
-                    Turn(arrowImage, turn);
-                    AnchorAt(arrowImage, sx, sy);
-                    AimSwipe();
-                    if (practiceBattleShowTutor)
-                    {
-                        if (tutorNo == "") OpenTutor(TUTOR_NO_ASSAULT);
-                        return;
+                        if (d.avoidStatus == 1) d.ResetPlayer(d.avoidDistance);
+                        d.SetInputMove();
                     }
-                    phaseTime = 2 * m;
-                    subPhase = S.ASSAULT_CUTIN;
-                    PlaySe(SE_TYPE.BattleAssaultCutin);
-                }
-                break;
-            case S.ASSAULT_CUTIN:
-                if (practiceBattleShowTutor) Hide(tutorSwipeImage);
-                // A swipe begun while the cut-in is still sliding in counts from where it began.
-                if (GameContext.Current.Input.RawPointerDown) touchStartPos = GameContext.Current.Input.PointerPressPosition;
-                if (phaseTime > 0)
-                {
-                    if (avoidStatus == 1)
-                    {
-                        judgementTime = MathF.Max(judgementTime - dt, 0);
-                        var s = 1 + MathF.Cos((0.4f - judgementTime) / 0.4f * MathF.PI / 2);
-                        Scale(assaultJudgementImage, s, s);
-                    }
-                    phaseTime -= dt;
-                    var t = phaseTime;
-                    if (t > 2 * m - r)
-                    {
-                        var w = MathF.Cos((2 * m - t) / r * MathF.PI / 2);
-                        AnchorAt(cutinImage, 0, 1500 * w);
-                        PlaceArrow(w);
-                        return;
-                    }
-                    if (t < r)
-                    {
-                        AnchorAt(cutinImage, 0, -1500 * MathF.Sin((r - t) / r * MathF.PI / 2));
-                        return;
-                    }
-                    AnchorAt(cutinImage, 0, 0);
-                    PlaceArrow(0);
-                    if (avoidStatus != 0) return;
-                    if (practiceBattleShowTutor) Show(tutorSwipeImage);
-                    Flick();
-                    if (direction == avoidDirection)
-                    {
-                        avoidStatus = 1;
-                        judgementTime = 0.4f;
-                        AnchorAt(assaultJudgementImage, 0, 100);
-                        Scale(assaultJudgementImage, 2, 2);
-                        Show(assaultJudgementImage);
-                        if (practiceBattleShowTutor) Hide(tutorSwipeImage);
-                    }
-                    else if (direction is not (DIRECTION.NONE or DIRECTION.TOUCH))
-                    {
-                        avoidStatus = 2;
-                        phaseTime = 0;
-                    }
-                    return;
-                }
-                Hide(arrowImage);
-                Hide(blackPanel);
-                Hide(cutinImage);
-                Hide(assaultJudgementImage);
-                phaseTime = 1;
-                subPhase = S.ASSAULT_ACTION;
-                if (avoidStatus == 1)
-                {
-                    avoidDistance = GetPlaneDistance(player.Transform.Position, vorag.Transform.Position);
-                    PlayParticles(playerParticles, loop: true);
-                    PlaySe(SE_TYPE.BattleAvoidSuccess);
-                    if (playerBody != null)
-                    {
-                        playerBody.isKinematic = false;
-                        var t = player.Transform;
-                        var way = avoidDirection switch
-                        {
-                            DIRECTION.UP => Vector3.UnitY,
-                            DIRECTION.DOWN => -Forward(t) + Vector3.UnitY,
-                            DIRECTION.LEFT => -t.Right + Vector3.UnitY,
-                            _ => t.Right + Vector3.UnitY,
-                        };
-                        playerBody.GroundY = Tuning.PlayerDefaultY;
-                        playerBody.AddForce(Tuning.PlayerJumpSpeed * way);
-                    }
-                }
-                else
-                {
-                    hp = Math.Max(hp - Tuning.DamagedInMove, 0);
-                    hpFillAmount = hp / 100f;
-                    effects.BloodHit(1, 0.5f);
-                    effects.Shake(1, 20, 6);
-                    PlaySe(SE_TYPE.BattleDamage);
-                    if (practiceBattleShowTutor && lastTutorNo == TUTOR_NO_ASSAULT) lastTutorNo = TUTOR_NO_JUMP;
-                }
-                break;
-            case S.ASSAULT_ACTION:
-                if (phaseTime > 0)
-                {
-                    if (phaseTime < 0.9f) playerParticles?.Stop();
-                    phaseTime -= dt;
-                    return;
-                }
-                if (hp > 0)
-                {
-                    phaseTime = 0.5f;
-                    subPhase = S.ASSAULT_FADE2;
-                    effects.Fade(SKColors.Black, 1);
-                }
-                else StartLoseCutin();
-                break;
-            case S.ASSAULT_FADE2:
-                phaseTime -= dt;
-                if (phaseTime <= 0)
-                {
-                    if (avoidStatus == 1) ResetPlayer(avoidDistance);
-                    SetInputMove();
-                }
-                break;
+                    break;
+            }
+        }
+
+        void Sink(float m)
+        {
+            if (d.cam.Position.Y > CameraFloorY) MoveLocal(d.cam, new Vector3(0, -1 * dt, 0));
+            if (d.phaseTime > 0) d.phaseTime -= dt;
+            if (d.phaseTime > 0) return;
+            Show(d.blackPanel);
+            d.ShowCutin("assault_", d.Tuning.AssaultSpritesNum, 0, CutinY);
+            d.avoidStatus = 0;
+            Show(d.arrowImage);
+            (d.avoidDirection, var turn, var sx, var sy) = Rng.Range(0, 4) switch
+            {
+                0 => (DIRECTION.UP, 270f, 0f, -ArrowFarY),
+                1 => (DIRECTION.DOWN, 90f, 0f, ArrowFarY),
+                2 => (DIRECTION.LEFT, 0f, ArrowFarX, ArrowSideY),
+                _ => (DIRECTION.RIGHT, 180f, -ArrowFarX, ArrowSideY),
+            };
+            Turn(d.arrowImage, turn);
+            AnchorAt(d.arrowImage, sx, sy);
+            d.AimSwipe();
+            if (d.practiceBattleShowTutor)
+            {
+                if (d.tutorNo == "") d.OpenTutor(TUTOR_NO_ASSAULT);
+                return;
+            }
+            d.phaseTime = CutinLength * m;
+            d.subPhase = S.ASSAULT_CUTIN;
+            PlaySe(SE_TYPE.BattleAssaultCutin);
+        }
+
+        void Cutin(float m, float r)
+        {
+            if (d.practiceBattleShowTutor) Hide(d.tutorSwipeImage);
+            // A swipe begun while the cut-in is still sliding in counts from where it began.
+            if (GameContext.Current.Input.RawPointerDown) d.touchStartPos = GameContext.Current.Input.PointerPressPosition;
+            if (d.phaseTime > 0) Slide(m, r);
+            else EndCutin();
+        }
+
+        /// <summary>The cut-in slides in, stands while the swipe is read, and slides out in its last share.</summary>
+        void Slide(float m, float r)
+        {
+            if (d.avoidStatus == 1)
+            {
+                d.judgementTime = MathF.Max(d.judgementTime - dt, 0);
+                var s = 1 + MathF.Cos((JudgeTime - d.judgementTime) / JudgeTime * MathF.PI / 2);
+                Scale(d.assaultJudgementImage, s, s);
+            }
+            d.phaseTime -= dt;
+            var t = d.phaseTime;
+            if (t > CutinLength * m - r)
+            {
+                var w = MathF.Cos((CutinLength * m - t) / r * MathF.PI / 2);
+                AnchorAt(d.cutinImage, 0, CutinY * w);
+                d.PlaceArrow(w);
+                return;
+            }
+            if (t < r)
+            {
+                AnchorAt(d.cutinImage, 0, -CutinY * MathF.Sin((r - t) / r * MathF.PI / 2));
+                return;
+            }
+            AnchorAt(d.cutinImage, 0, 0);
+            d.PlaceArrow(0);
+            if (d.avoidStatus == 0) ReadSwipe();
+        }
+
+        void ReadSwipe()
+        {
+            if (d.practiceBattleShowTutor) Show(d.tutorSwipeImage);
+            d.Flick();
+            if (d.direction == d.avoidDirection)
+            {
+                d.avoidStatus = 1;
+                d.judgementTime = JudgeTime;
+                AnchorAt(d.assaultJudgementImage, 0, JudgeY);
+                Scale(d.assaultJudgementImage, JudgeScale, JudgeScale);
+                Show(d.assaultJudgementImage);
+                if (d.practiceBattleShowTutor) Hide(d.tutorSwipeImage);
+            }
+            else if (d.direction is not (DIRECTION.NONE or DIRECTION.TOUCH))
+            {
+                d.avoidStatus = 2;
+                d.phaseTime = 0;
+            }
+        }
+
+        void EndCutin()
+        {
+            Hide(d.arrowImage);
+            Hide(d.blackPanel);
+            Hide(d.cutinImage);
+            Hide(d.assaultJudgementImage);
+            d.phaseTime = ActionTime;
+            d.subPhase = S.ASSAULT_ACTION;
+            if (d.avoidStatus == 1) Dodge();
+            else
+            {
+                d.hp = Math.Max(d.hp - d.Tuning.DamagedInMove, 0);
+                d.hpFillAmount = d.hp / 100f;
+                d.effects.BloodHit(1, 0.5f);
+                d.effects.Shake(1, 20, 6);
+                PlaySe(SE_TYPE.BattleDamage);
+                if (d.practiceBattleShowTutor && d.lastTutorNo == TUTOR_NO_ASSAULT) d.lastTutorNo = TUTOR_NO_JUMP;
+            }
+        }
+
+        /// <summary>The dodge: the player is thrown clear the way of the swipe and falls back to the ground.</summary>
+        void Dodge()
+        {
+            d.avoidDistance = GetPlaneDistance(d.player.Transform.Position, d.vorag.Transform.Position);
+            PlayParticles(d.playerParticles, loop: true);
+            PlaySe(SE_TYPE.BattleAvoidSuccess);
+            if (d.playerBody == null) return;
+            d.playerBody.isKinematic = false;
+            var t = d.player.Transform;
+            var way = d.avoidDirection switch
+            {
+                DIRECTION.UP => Vector3.UnitY,
+                DIRECTION.DOWN => -Forward(t) + Vector3.UnitY,
+                DIRECTION.LEFT => -t.Right + Vector3.UnitY,
+                _ => t.Right + Vector3.UnitY,
+            };
+            d.playerBody.GroundY = d.Tuning.PlayerDefaultY;
+            d.playerBody.AddForce(d.Tuning.PlayerJumpSpeed * way);
+        }
+
+        void Action()
+        {
+            if (d.phaseTime > 0)
+            {
+                if (d.phaseTime < TrailStopTime) d.playerParticles?.Stop();
+                d.phaseTime -= dt;
+                return;
+            }
+            if (d.hp > 0)
+            {
+                d.phaseTime = FadeTime;
+                d.subPhase = S.ASSAULT_FADE2;
+                d.effects.Fade(SKColors.Black, 1);
+            }
+            else d.StartLoseCutin();
         }
     }
 
@@ -172,12 +212,13 @@ public sealed partial class BattleDirector
 
     void PlaceArrow(float w)
     {
+        const float y = AssaultPhase.ArrowFarY, x = AssaultPhase.ArrowFarX, sideY = AssaultPhase.ArrowSideY;
         switch (avoidDirection)
         {
-            case DIRECTION.UP: AnchorAt(arrowImage, 0, -1100 * w); break;
-            case DIRECTION.DOWN: AnchorAt(arrowImage, 0, 1100 * w); break;
-            case DIRECTION.LEFT: AnchorAt(arrowImage, 800 * w, 300); break;
-            default: AnchorAt(arrowImage, -800 * w, 300); break;
+            case DIRECTION.UP: AnchorAt(arrowImage, 0, -y * w); break;
+            case DIRECTION.DOWN: AnchorAt(arrowImage, 0, y * w); break;
+            case DIRECTION.LEFT: AnchorAt(arrowImage, x * w, sideY); break;
+            default: AnchorAt(arrowImage, -x * w, sideY); break;
         }
     }
 

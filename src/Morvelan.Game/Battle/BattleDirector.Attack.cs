@@ -35,166 +35,181 @@ public sealed partial class BattleDirector
 
     float BlurSize => rescueNo > 0 ? 0.05f : 0.1f;
 
-    void UpdateAttack()
+    /// <summary>
+    /// The attack: the camera runs at the weak point, a target comes up with a ring closing on it, a tap
+    /// in time deals graded damage, and the player swings away for the next run until one side falls.
+    /// </summary>
+    sealed class AttackPhase(BattleDirector d)
     {
-        var d = GetPlaneDistance(cam.Position, targetPosition);
-        if (Tuning.ShowDistance) distanceText.Value = MathF.Round(d).ToString(CultureInfo.InvariantCulture) + "m";
-        switch (subPhase)
+        const float ActionScaleTime = 0.25f, RingGrowth = 20, AwayX = 2000, AwayY = -1200, AwayTilt = 30, AwayTime = 2;
+        const float CutinStartX = -800, KillTime = 1, WinTime = 0.5f;
+        const float SplashReach = 170, SplashRise = 50, SplashLength = 7, SplashRightRed = 0.9f, SplashLeftRed = 0.7f;
+
+        public void Update()
         {
-            case S.ATTACK_INIT:
-                MovePlayer();
-                subPhase = S.ATTACK_MOVE;
-                effects.RadialBlur(CoreScreenPoint, 0.5f, 0.1f);
-                if (gas < Tuning.UseGasInAttack) Empty();
-                break;
-            case S.ATTACK_MOVE:
-                MovePlayer();
-                if (d <= Tuning.InputDistance || rescueNo > 0)
-                {
-                    oldCameraPosition = cam.Position;
-                    voragPlane?.SetSlow(true);
-                    MakeTarget();
-                    subPhase = S.ATTACK_INPUT;
-                    if (practiceBattleShowTutor)
-                    {
-                        if (damage == 0 && lastTutorNo == TUTOR_NO_ATTACK)
-                        {
-                            tutorNextTime = 1;
-                            nextTutorNo = TUTOR_NO_ATTACK;
-                            lastTutorNo = "";
-                        }
-                        CheckTutor();
-                    }
-                    effects.ComicFlash(CoreScreenPoint, inputTimeInAttack, 5, SKColors.White);
-                    effects.RadialBlur(CoreScreenPoint, inputTimeInAttack, BlurSize);
-                    PlayRandomSe(SE_TYPE_ATTACK_LIST);
-                }
-                break;
-            case S.ATTACK_INPUT:
-                MovePlayer();
-                // The target time is taken off here and again in UpdateTarget, so it runs at twice the frame
-                // time: a stated 1.5 s ring cycle lasts 0.75 s. Every timing value is tuned on that pace.
-                targetTime -= dt;
-                UpdateTarget();
-                break;
-            case S.ATTACK_ACTION:
-                phaseTime -= dt;
-                if (phaseTime > 0)
-                {
-                    var t = phaseTime;
-                    if (damage >= 1)
-                    {
-                        damageImageNo.SetNo(damage);
-                        var s = t > 0.25f ? 0.5f + 0.5f * MathF.Sin((0.5f - t) * 2 * MathF.PI) : 1;
-                        Scale(damageImageNo, s, s);
-                        var ring = targetRingImage.Transform.LocalScale;
-                        Scale(targetRingImage, ring.X + 20 * dt, ring.Y + 20 * dt);
-                    }
-                    if (attackSuccess)
-                    {
-                        var g = attackJudgementImage.Transform.LocalScale;
-                        Scale(attackJudgementImage, g.X + dt, g.Y + dt);
-                    }
+            var toTarget = GetPlaneDistance(d.cam.Position, d.targetPosition);
+            if (d.Tuning.ShowDistance) d.distanceText.Value = MathF.Round(toTarget).ToString(CultureInfo.InvariantCulture) + "m";
+            switch (d.subPhase)
+            {
+                case S.ATTACK_INIT:
+                    d.MovePlayer();
+                    d.subPhase = S.ATTACK_MOVE;
+                    d.effects.RadialBlur(d.CoreScreenPoint, 0.5f, 0.1f);
+                    if (d.gas < d.Tuning.UseGasInAttack) d.Empty();
                     break;
-                }
-                Hide(targetCoreImage); Hide(targetRingImage); Hide(attackButton); Hide(damageImageNo); Hide(attackJudgementImage);
-                if (voragHp == 0)
-                {
-                    Show(blackPanel);
-                    ShowCutin("attack_", Tuning.AttackSpritesNum, -800, 0);
-                    phaseTime = ATTACK_CUTIN_TIME;
-                    subPhase = S.ATTACK_CUTIN;
-                    PlaySe(SE_TYPE.BattleWinCutin);
-                }
-                else if (hp > 0)
-                {
-                    if (Rng.Range(0, 2) == 0)
-                    {
-                        awayDirection = DIRECTION.LEFT;
-                        AnchorAt(playerImage, 2000, -1200);
-                        Turn(playerImage, 30);
-                    }
-                    else
-                    {
-                        awayDirection = DIRECTION.RIGHT;
-                        AnchorAt(playerImage, -2000, -1200);
-                        Turn(playerImage, -30);
-                    }
-                    Show(playerImage);
-                    phaseTime = 2;
-                    subPhase = attackSuccess ? S.ATTACK_READY_SUCCESS : S.ATTACK_READY_FAILURE;
-                    effects.RadialBlur(CoreScreenPoint, 2, BlurSize);
-                }
-                else StartLoseCutin();
-                break;
-            case S.ATTACK_READY_SUCCESS:
-            case S.ATTACK_READY_FAILURE:
-                UpdateSwingAway(subPhase == S.ATTACK_READY_SUCCESS);
-                break;
-            case S.ATTACK_CUTIN:
-                if (phaseTime > 0)
-                {
-                    phaseTime -= dt;
-                    SlideSideways(phaseTime);
+                case S.ATTACK_MOVE: Approach(toTarget); break;
+                case S.ATTACK_INPUT:
+                    d.MovePlayer();
+                    // The target time is taken off here and again in UpdateTarget, so it runs at twice the frame
+                    // time: a stated 1.5 s ring cycle lasts 0.75 s. Every timing value is tuned on that pace.
+                    d.targetTime -= dt;
+                    d.UpdateTarget();
                     break;
-                }
-                Show(bloodRImage);
-                AnchorAt(bloodRImage, 0, 0);
-                Turn(bloodRImage, Rng.Range(15, 40));
-                Scale(bloodRImage, 0, 0);
-                bloodRImage.Color = Tint(0.9f, 1);
-                Show(bloodLImage);
-                AnchorAt(bloodLImage, 0, 0);
-                bloodLImage.Transform.LocalEulerAngles = new Vector3(180, 180, Rng.Range(-40, -10));
-                Scale(bloodLImage, 0, 0);
-                bloodLImage.Color = Tint(0.7f, 1);
-                Hide(blackPanel);
-                Hide(cutinImage);
-                phaseTime = 1;
-                subPhase = S.ATTACK_KILL;
-                effects.HitFlash(1, new SKColor(0xd0, 0x41, 0x2b));
-                effects.Shake(1, 30, 4);
-                PlaySe(SE_TYPE.BattleAttack1);
-                break;
-            case S.ATTACK_KILL:
-                {
-                    phaseTime -= dt;
-                    var t = phaseTime;
-                    if (t is > 0.7f and < 0.8f)
-                    {
-                        var k = (0.8f - t) / 0.1f;
-                        AnchorAt(bloodRImage, 170 * k, 50 * k);
-                        Scale(bloodRImage, 7 * k, 0.9f * k);
-                    }
-                    else if (t is > 0.2f and < 0.5f) bloodRImage.Color = Tint(0.9f, (t - 0.2f) / 0.3f);
-                    if (t is > 0.6f and < 0.7f)
-                    {
-                        var k = (0.7f - t) / 0.1f;
-                        AnchorAt(bloodLImage, -170 * k, 50 * k);
-                        Scale(bloodLImage, 7 * k, 0.8f * k);
-                    }
-                    else if (t is > 0.1f and < 0.4f) bloodLImage.Color = Tint(0.7f, (t - 0.1f) / 0.3f);
-                    if (t <= 0)
-                    {
-                        Hide(bloodRImage);
-                        Hide(bloodLImage);
-                        phaseTime = 0.5f;
-                        subPhase = S.ATTACK_WIN;
-                        effects.RadialBlur(CoreScreenPoint, 2, 0.1f);
-                        PlayRandomSe(SE_TYPE_DIE_LIST);
-                        BreakVorag();
-                    }
+                case S.ATTACK_ACTION: Action(); break;
+                case S.ATTACK_READY_SUCCESS:
+                case S.ATTACK_READY_FAILURE:
+                    d.UpdateSwingAway(d.subPhase == S.ATTACK_READY_SUCCESS);
                     break;
+                case S.ATTACK_CUTIN: Cutin(); break;
+                case S.ATTACK_KILL: Kill(); break;
+                case S.ATTACK_WIN:
+                    d.phaseTime -= dt;
+                    if (d.phaseTime <= 0) _ = d.GoToResult("win");
+                    break;
+                case S.ATTACK_LOSE:
+                    d.phaseTime -= dt;
+                    SetAlpha(d.cutinImage, d.phaseTime > 0.5f ? 1.5f - d.phaseTime : 1);
+                    if (d.phaseTime <= 0) _ = d.GoToResult("lose");
+                    break;
+            }
+        }
+
+        void Approach(float toTarget)
+        {
+            d.MovePlayer();
+            if (!(toTarget <= d.Tuning.InputDistance || d.rescueNo > 0)) return;
+            d.oldCameraPosition = d.cam.Position;
+            d.voragPlane?.SetSlow(true);
+            d.MakeTarget();
+            d.subPhase = S.ATTACK_INPUT;
+            if (d.practiceBattleShowTutor)
+            {
+                if (d.damage == 0 && d.lastTutorNo == TUTOR_NO_ATTACK)
+                {
+                    d.tutorNextTime = 1;
+                    d.nextTutorNo = TUTOR_NO_ATTACK;
+                    d.lastTutorNo = "";
                 }
-            case S.ATTACK_WIN:
-                phaseTime -= dt;
-                if (phaseTime <= 0) _ = GoToResult("win");
-                break;
-            case S.ATTACK_LOSE:
-                phaseTime -= dt;
-                SetAlpha(cutinImage, phaseTime > 0.5f ? 1.5f - phaseTime : 1);
-                if (phaseTime <= 0) _ = GoToResult("lose");
-                break;
+                d.CheckTutor();
+            }
+            d.effects.ComicFlash(d.CoreScreenPoint, d.inputTimeInAttack, 5, SKColors.White);
+            d.effects.RadialBlur(d.CoreScreenPoint, d.inputTimeInAttack, d.BlurSize);
+            d.PlayRandomSe(d.SE_TYPE_ATTACK_LIST);
+        }
+
+        /// <summary>The tap's damage shows and the ring widens; then the win cut-in, the swing away or the loss.</summary>
+        void Action()
+        {
+            d.phaseTime -= dt;
+            if (d.phaseTime > 0)
+            {
+                ShowHit(d.phaseTime);
+                return;
+            }
+            Hide(d.targetCoreImage); Hide(d.targetRingImage); Hide(d.attackButton); Hide(d.damageImageNo); Hide(d.attackJudgementImage);
+            if (d.voragHp == 0)
+            {
+                Show(d.blackPanel);
+                d.ShowCutin("attack_", d.Tuning.AttackSpritesNum, CutinStartX, 0);
+                d.phaseTime = ATTACK_CUTIN_TIME;
+                d.subPhase = S.ATTACK_CUTIN;
+                PlaySe(SE_TYPE.BattleWinCutin);
+            }
+            else if (d.hp > 0)
+            {
+                var left = Rng.Range(0, 2) == 0;
+                d.awayDirection = left ? DIRECTION.LEFT : DIRECTION.RIGHT;
+                AnchorAt(d.playerImage, left ? AwayX : -AwayX, AwayY);
+                Turn(d.playerImage, left ? AwayTilt : -AwayTilt);
+                Show(d.playerImage);
+                d.phaseTime = AwayTime;
+                d.subPhase = d.attackSuccess ? S.ATTACK_READY_SUCCESS : S.ATTACK_READY_FAILURE;
+                d.effects.RadialBlur(d.CoreScreenPoint, 2, d.BlurSize);
+            }
+            else d.StartLoseCutin();
+        }
+
+        void ShowHit(float t)
+        {
+            if (d.damage >= 1)
+            {
+                d.damageImageNo.SetNo(d.damage);
+                var s = t > ActionScaleTime ? 0.5f + 0.5f * MathF.Sin((0.5f - t) * 2 * MathF.PI) : 1;
+                Scale(d.damageImageNo, s, s);
+                var ring = d.targetRingImage.Transform.LocalScale;
+                Scale(d.targetRingImage, ring.X + RingGrowth * dt, ring.Y + RingGrowth * dt);
+            }
+            if (d.attackSuccess)
+            {
+                var g = d.attackJudgementImage.Transform.LocalScale;
+                Scale(d.attackJudgementImage, g.X + dt, g.Y + dt);
+            }
+        }
+
+        void Cutin()
+        {
+            if (d.phaseTime > 0)
+            {
+                d.phaseTime -= dt;
+                d.SlideSideways(d.phaseTime);
+                return;
+            }
+            Show(d.bloodRImage);
+            AnchorAt(d.bloodRImage, 0, 0);
+            Turn(d.bloodRImage, Rng.Range(15, 40));
+            Scale(d.bloodRImage, 0, 0);
+            d.bloodRImage.Color = Tint(SplashRightRed, 1);
+            Show(d.bloodLImage);
+            AnchorAt(d.bloodLImage, 0, 0);
+            d.bloodLImage.Transform.LocalEulerAngles = new Vector3(180, 180, Rng.Range(-40, -10));
+            Scale(d.bloodLImage, 0, 0);
+            d.bloodLImage.Color = Tint(SplashLeftRed, 1);
+            Hide(d.blackPanel);
+            Hide(d.cutinImage);
+            d.phaseTime = KillTime;
+            d.subPhase = S.ATTACK_KILL;
+            d.effects.HitFlash(1, new SKColor(0xd0, 0x41, 0x2b));
+            d.effects.Shake(1, 30, 4);
+            PlaySe(SE_TYPE.BattleAttack1);
+        }
+
+        /// <summary>Two splashes slash across, right then left, and fade; then the Vorag breaks.</summary>
+        void Kill()
+        {
+            d.phaseTime -= dt;
+            var t = d.phaseTime;
+            if (t is > 0.7f and < 0.8f)
+            {
+                var k = (0.8f - t) / 0.1f;
+                AnchorAt(d.bloodRImage, SplashReach * k, SplashRise * k);
+                Scale(d.bloodRImage, SplashLength * k, 0.9f * k);
+            }
+            else if (t is > 0.2f and < 0.5f) d.bloodRImage.Color = Tint(SplashRightRed, (t - 0.2f) / 0.3f);
+            if (t is > 0.6f and < 0.7f)
+            {
+                var k = (0.7f - t) / 0.1f;
+                AnchorAt(d.bloodLImage, -SplashReach * k, SplashRise * k);
+                Scale(d.bloodLImage, SplashLength * k, 0.8f * k);
+            }
+            else if (t is > 0.1f and < 0.4f) d.bloodLImage.Color = Tint(SplashLeftRed, (t - 0.1f) / 0.3f);
+            if (t > 0) return;
+            Hide(d.bloodRImage);
+            Hide(d.bloodLImage);
+            d.phaseTime = WinTime;
+            d.subPhase = S.ATTACK_WIN;
+            d.effects.RadialBlur(d.CoreScreenPoint, 2, 0.1f);
+            d.PlayRandomSe(d.SE_TYPE_DIE_LIST);
+            d.BreakVorag();
         }
     }
 
@@ -302,7 +317,26 @@ public sealed partial class BattleDirector
         Scale(targetRingImage, ring, ring);
         SetAlpha(targetCoreImage, 0.3f + 0.5f * (1 - f));
         if (targetTime > 0) return;
+        var grade = JudgeTap(a);
+        if (powerup) damage *= 2;
+        voragHp = Math.Max(voragHp - damage, 0);
+        voragHpFillAmount = maxVoragHp > 0 ? (float)voragHp / maxVoragHp : 0;
+        gas = AddGasValue(-Tuning.UseGasInAttack);
+        gasFillAmount = gas / 100f;
+        Hide(countImageNo);
+        phaseTime = 0.5f;
+        subPhase = S.ATTACK_ACTION;
+        TakeStrike(grade);
+        if (practiceBattleShowTutor)
+        {
+            Hide(tutorTapAttackImage);
+            Hide(tutorTapPowerupImage);
+        }
+    }
 
+    /// <summary>The grade of the tap of this target (0 with none), its damage and its lettering and sound.</summary>
+    float JudgeTap(float a)
+    {
         damage = 0;
         attackSuccess = false;
         float grade = 0;
@@ -330,14 +364,12 @@ public sealed partial class BattleDirector
             lastGrade = level;
         }
         else lastGrade = 0;
-        if (powerup) damage *= 2;
-        voragHp = Math.Max(voragHp - damage, 0);
-        voragHpFillAmount = maxVoragHp > 0 ? (float)voragHp / maxVoragHp : 0;
-        gas = AddGasValue(-Tuning.UseGasInAttack);
-        gasFillAmount = gas / 100f;
-        Hide(countImageNo);
-        phaseTime = 0.5f;
-        subPhase = S.ATTACK_ACTION;
+        return grade;
+    }
+
+    /// <summary>A miss or a weak tap hurts the player; a good one lands on the Vorag, a top one heals too.</summary>
+    void TakeStrike(float grade)
+    {
         if (grade < 0.2f || damage == 0)
         {
             var loss = damage > 0 ? Tuning.DamagedInAttack / 5 : Tuning.DamagedInAttack;
@@ -357,11 +389,6 @@ public sealed partial class BattleDirector
             effects.Shake(0.5f, 30, 2 * grade * attackStepNum / 5);
             effects.Zoom(new Vector2(0.5f, 0.5f), 0.5f, 0.5f * grade * attackStepNum / 5);
             HitVorag();
-        }
-        if (practiceBattleShowTutor)
-        {
-            Hide(tutorTapAttackImage);
-            Hide(tutorTapPowerupImage);
         }
     }
 

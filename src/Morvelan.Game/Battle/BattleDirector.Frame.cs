@@ -35,16 +35,16 @@ public sealed partial class BattleDirector
             onPowerupFlare1Image.Transform.LocalEulerAngles += new Vector3(0, 0, -45 * dt);
             onPowerupFlare2Image.Transform.LocalEulerAngles += new Vector3(0, 0, 90 * dt);
         }
-        if (practiceBattleShowTutor && TutorStep()) return;
+        if (practiceBattleShowTutor && tutor.Update()) return;
         if (tutorNo != "") return;
 
         switch (phase)
         {
-            case BATTLE_PHASE.MOVE: UpdateMove(); break;
-            case BATTLE_PHASE.ASSAULT: UpdateAssault(); break;
-            case BATTLE_PHASE.ATTACK: UpdateAttack(); break;
-            case BATTLE_PHASE.HELP: UpdateHelp(); break;
-            case BATTLE_PHASE.POWERUP: UpdatePowerup(); break;
+            case BATTLE_PHASE.MOVE: move.Update(); break;
+            case BATTLE_PHASE.ASSAULT: assault.Update(); break;
+            case BATTLE_PHASE.ATTACK: attack.Update(); break;
+            case BATTLE_PHASE.HELP: helpPhase.Update(); break;
+            case BATTLE_PHASE.POWERUP: powerupPhase.Update(); break;
         }
     }
 

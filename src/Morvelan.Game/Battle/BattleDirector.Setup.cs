@@ -31,7 +31,7 @@ public sealed partial class BattleDirector
     async Task SetUp()
     {
         Tuning = Tuning.WithMaster(APIManager.GetMasterResponse());
-        ownedItemsDict = new() { [1] = 0, [2] = 0, [3] = 0, [4] = 0 };
+        ownedItemsDict = new() { [ItemID.RAISOH_INFINITY] = 0, [ItemID.RAISOH_NORMAL] = 0, [ItemID.SHINENDAN] = 0, [ItemID.GAS_CYLINDER] = 0 };
         damageList = [];
         practiceBattleFlag = practiceBattleShowTutor = PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_FLAG, false);
 
@@ -42,7 +42,26 @@ public sealed partial class BattleDirector
         explosionParticles = explosion.GetComponent<BattleParticles>();
         playerBody = player.GetComponent<Engine.Physics.Rigidbody>();
 
-        // An empty or unreadable stored enemy fights as the test enemy rather than stopping the scene.
+        LoadEnemy();
+        FillGauges();
+        ResetHud();
+        distanceText.Value = "";
+        CheckHelpButton();
+        CheckRecoverButton();
+        CheckPowerupButton();
+
+        if (practiceBattleFlag)
+        {
+            ownedItemsDict = new() { [ItemID.RAISOH_INFINITY] = 0, [ItemID.RAISOH_NORMAL] = 1, [ItemID.SHINENDAN] = 1, [ItemID.GAS_CYLINDER] = 1 };
+            powerup = false;
+        }
+        else if (!await LoadOwnedItems()) return;
+        Begin();
+    }
+
+    /// <summary>The stored enemy and its tuning; an empty or unreadable one fights as the test enemy rather than stopping the scene.</summary>
+    void LoadEnemy()
+    {
         enemy = DataManager.LoadEnemy() ?? new EnemyObject();
         if (string.IsNullOrEmpty(enemy.enemy_image)) TestVorag(vorag);
         else
@@ -59,6 +78,11 @@ public sealed partial class BattleDirector
         }
         voragHp = maxVoragHp;
         attackMaxStepNum = Tuning.MaxAttackStepNumRank;
+    }
+
+    /// <summary>The gauges from the stored gas and help (a practice fight keeps its own), set without easing.</summary>
+    void FillGauges()
+    {
 
         if (!practiceBattleFlag)
         {
@@ -74,31 +98,26 @@ public sealed partial class BattleDirector
         helpGaugeImage.FillAmount = helpFillAmount;
         voragHpGaugeImage.FillAmount = voragHpFillAmount;
         gasRecoveryText.Value = Tuning.ShowGasRecoveryText ? DataManager.getTimeTextForFullRecovery() : "";
+    }
 
-        ResetHud();
-        distanceText.Value = "";
-        CheckHelpButton();
-        CheckRecoverButton();
-        CheckPowerupButton();
+    /// <summary>The owned items and the standing thunder spear from the server; false when set-up failed.</summary>
+    async Task<bool> LoadOwnedItems()
+    {
+        APIManager.ShowManualSpinner();
+        var error = await APIManager.ConnectItems().Owned(this);
+        if (error != "") { SetUpFailed(error); return false; }
+        foreach (var item in APIManager.GetItemsResponse()?.items ?? [])
+            if (item.item_id is >= ItemID.RAISOH_INFINITY and <= ItemID.GAS_CYLINDER) ownedItemsDict[item.item_id] = item.owned_number;
+        error = await APIManager.ConnectItemEffect().Owned(this);
+        if (error != "") { SetUpFailed(error); return false; }
+        powerup = APIManager.GetItemEffectResponse()?.items?.Any(i => i.item_id == ItemID.RAISOH_INFINITY && i.effect_flag) == true;
+        APIManager.HideManualSpinner();
+        return true;
+    }
 
-        if (practiceBattleFlag)
-        {
-            ownedItemsDict = new() { [1] = 0, [2] = 1, [3] = 1, [4] = 1 };
-            powerup = false;
-        }
-        else
-        {
-            APIManager.ShowManualSpinner();
-            var error = await APIManager.ConnectItems().Owned(this);
-            if (error != "") { SetUpFailed(error); return; }
-            foreach (var item in APIManager.GetItemsResponse()?.items ?? [])
-                if (item.item_id is >= 1 and <= 4) ownedItemsDict[item.item_id] = item.owned_number;
-            error = await APIManager.ConnectItemEffect().Owned(this);
-            if (error != "") { SetUpFailed(error); return; }
-            powerup = APIManager.GetItemEffectResponse()?.items?.Any(i => i.item_id == ItemID.RAISOH_INFINITY && i.effect_flag) == true;
-            APIManager.HideManualSpinner();
-        }
-
+    /// <summary>The fight stands ready: the buttons as owned, the field laid out, and the move (or a kept fight) begins.</summary>
+    void Begin()
+    {
         CheckHelpButton();
         CheckRecoverButton();
         CheckPowerupButton();

@@ -61,94 +61,118 @@ public sealed partial class BattleDirector
         return false;
     }
 
-    void UpdateHelp()
+    /// <summary>
+    /// The flare: a signal rises from the player, the camera runs at the Vorag, the covering fire's cut-in
+    /// drops in and three blasts follow, the middle one carrying the help damage.
+    /// </summary>
+    sealed class HelpPhase(BattleDirector d)
     {
-        switch (subPhase)
+        const float SignalRise = 10, CutinY = 1500, CutinSlide = 0.4f, BlastsTime = 1;
+        static readonly Vector2 FlashAt = new(0.5f, 0.3f);
+        static readonly SKColor Ember = new(0xd0, 0x41, 0x2b);
+
+        public void Update()
         {
-            case S.HELP_SIGNAL:
-                if (phaseTime > 0)
-                {
-                    MoveLocal(signalFire.Transform, new Vector3(0, 10 * dt, 10 * dt));
-                    phaseTime -= dt;
-                    break;
-                }
-                LookAt(cam, weakPointPosition);
-                var t = GetPlaneDistance(cam.Position, vorag.Transform.Position) / Tuning.CameraSpeed;
-                subPhase = S.HELP_CAMERA_ACTION2;
-                effects.ComicFlash(new Vector2(0.5f, 0.3f), t, 5, SKColors.White);
-                effects.RadialBlur(new Vector2(0.5f, 0.3f), t, 0.05f);
-                break;
-            case S.HELP_CAMERA_ACTION2:
-                MoveLocal(cam, new Vector3(0, 0, Tuning.CameraSpeed * dt));
-                if (GetPlaneDistance(cam.Position, vorag.Transform.Position) <= Tuning.ApproachedDistance)
-                {
-                    Hide(signalFire);
-                    Show(blackPanel);
-                    ShowCutin("covering_", Tuning.HelpSpritesNum, 0, -1500);
-                    phaseTime = HELP_CUTIN_TIME;
-                    subPhase = S.HELP_CUTIN;
-                }
-                break;
-            case S.HELP_CUTIN:
-                if (phaseTime > 0)
-                {
-                    phaseTime -= dt;
-                    var tt = phaseTime;
-                    var y = tt > 1.6f ? -1500 * MathF.Cos((2 - tt) / 0.4f * MathF.PI / 2)
-                        : tt < 0.4f ? 1500 * MathF.Sin((0.4f - tt) / 0.4f * MathF.PI / 2) : 0;
-                    AnchorAt(cutinImage, 0, y);
-                    break;
-                }
-                Hide(blackPanel);
-                Hide(cutinImage);
-                explosionCount = 3;
-                phaseTime = 1;
-                subPhase = S.HELP_ATTACK;
-                effects.HitFlash(0.5f, new SKColor(0xd0, 0x41, 0x2b));
-                effects.Shake(0.5f, 30, 2);
-                effects.Shockwave(new Vector2(0.3f, 0.4f), 0.5f, 2);
-                PlaySe(SE_TYPE.BattleAttack1);
-                HitVorag();
-                break;
-            case S.HELP_ATTACK:
-                if (phaseTime > 0) { phaseTime -= dt; break; }
-                var n = explosionCount;
-                explosionCount = n - 1;
-                if (n - 1 >= 1)
-                {
-                    phaseTime = (4 - n) * 0.5f + 1;
-                    effects.HitFlash(phaseTime - 0.5f, new SKColor(0xd0, 0x41, 0x2b));
-                    effects.Shake(phaseTime - 0.5f, 30, 4);
-                    if (n - 1 == 1)
+            switch (d.subPhase)
+            {
+                case S.HELP_SIGNAL: Signal(); break;
+                case S.HELP_CAMERA_ACTION2:
+                    MoveLocal(d.cam, new Vector3(0, 0, d.Tuning.CameraSpeed * dt));
+                    if (GetPlaneDistance(d.cam.Position, d.vorag.Transform.Position) <= d.Tuning.ApproachedDistance)
                     {
-                        voragHp = Math.Max(voragHp - Tuning.HelpAttackDamage, 0);
-                        voragHpFillAmount = maxVoragHp > 0 ? (float)voragHp / maxVoragHp : 0;
-                        effects.Shockwave(new Vector2(0.5f, 0.6f), phaseTime - 0.5f, 2);
+                        Hide(d.signalFire);
+                        Show(d.blackPanel);
+                        d.ShowCutin("covering_", d.Tuning.HelpSpritesNum, 0, -CutinY);
+                        d.phaseTime = HELP_CUTIN_TIME;
+                        d.subPhase = S.HELP_CUTIN;
                     }
-                    else effects.Shockwave(new Vector2(0.7f, 0.5f), phaseTime - 0.5f, 2);
-                    HitVorag();
                     break;
-                }
-                phaseTime = 0.5f;
-                if (voragHp == 0)
-                {
-                    phase = BATTLE_PHASE.ATTACK;
-                    subPhase = S.ATTACK_WIN;
-                    PlayRandomSe(SE_TYPE_DIE_LIST);
-                    BreakVorag();
-                }
-                else
-                {
-                    subPhase = S.HELP_FADE2;
-                    effects.Fade(SKColors.Black, 1);
-                    PlayRandomSe(SE_TYPE_CRITICAL_HIT_LIST);
-                }
-                break;
-            case S.HELP_FADE2:
-                phaseTime -= dt;
-                if (phaseTime <= 0) SetInputMove();
-                break;
+                case S.HELP_CUTIN: Cutin(); break;
+                case S.HELP_ATTACK: Blast(); break;
+                case S.HELP_FADE2:
+                    d.phaseTime -= dt;
+                    if (d.phaseTime <= 0) d.SetInputMove();
+                    break;
+            }
         }
+
+        void Signal()
+        {
+            if (d.phaseTime > 0)
+            {
+                MoveLocal(d.signalFire.Transform, new Vector3(0, SignalRise * dt, SignalRise * dt));
+                d.phaseTime -= dt;
+                return;
+            }
+            LookAt(d.cam, d.weakPointPosition);
+            var t = GetPlaneDistance(d.cam.Position, d.vorag.Transform.Position) / d.Tuning.CameraSpeed;
+            d.subPhase = S.HELP_CAMERA_ACTION2;
+            d.effects.ComicFlash(FlashAt, t, 5, SKColors.White);
+            d.effects.RadialBlur(FlashAt, t, 0.05f);
+        }
+
+        void Cutin()
+        {
+            if (d.phaseTime > 0)
+            {
+                d.phaseTime -= dt;
+                var tt = d.phaseTime;
+                var y = tt > HELP_CUTIN_TIME - CutinSlide ? -CutinY * MathF.Cos((HELP_CUTIN_TIME - tt) / CutinSlide * MathF.PI / 2)
+                    : tt < CutinSlide ? CutinY * MathF.Sin((CutinSlide - tt) / CutinSlide * MathF.PI / 2) : 0;
+                AnchorAt(d.cutinImage, 0, y);
+                return;
+            }
+            Hide(d.blackPanel);
+            Hide(d.cutinImage);
+            d.explosionCount = 3;
+            d.phaseTime = BlastsTime;
+            d.subPhase = S.HELP_ATTACK;
+            d.effects.HitFlash(0.5f, Ember);
+            d.effects.Shake(0.5f, 30, 2);
+            d.effects.Shockwave(new Vector2(0.3f, 0.4f), 0.5f, 2);
+            PlaySe(SE_TYPE.BattleAttack1);
+            d.HitVorag();
+        }
+
+        /// <summary>Each blast waits longer than the last; after the third the Vorag falls or the fight goes on.</summary>
+        void Blast()
+        {
+            if (d.phaseTime > 0) { d.phaseTime -= dt; return; }
+            var n = d.explosionCount;
+            d.explosionCount = n - 1;
+            if (n - 1 >= 1)
+            {
+                d.phaseTime = (4 - n) * 0.5f + 1;
+                d.effects.HitFlash(d.phaseTime - 0.5f, Ember);
+                d.effects.Shake(d.phaseTime - 0.5f, 30, 4);
+                if (n - 1 == 1)
+                {
+                    d.voragHp = Math.Max(d.voragHp - d.Tuning.HelpAttackDamage, 0);
+                    d.voragHpFillAmount = d.maxVoragHp > 0 ? (float)d.voragHp / d.maxVoragHp : 0;
+                    d.effects.Shockwave(new Vector2(0.5f, 0.6f), d.phaseTime - 0.5f, 2);
+                }
+                else d.effects.Shockwave(new Vector2(0.7f, 0.5f), d.phaseTime - 0.5f, 2);
+                d.HitVorag();
+                return;
+            }
+            d.phaseTime = 0.5f;
+            if (d.voragHp == 0) d.Fell();
+            else
+            {
+                d.subPhase = S.HELP_FADE2;
+                d.effects.Fade(SKColors.Black, 1);
+                d.PlayRandomSe(d.SE_TYPE_CRITICAL_HIT_LIST);
+            }
+        }
+    }
+
+    /// <summary>The Vorag falls to a flare or a thunder spear: straight to the win.</summary>
+    void Fell()
+    {
+        phase = BATTLE_PHASE.ATTACK;
+        subPhase = S.ATTACK_WIN;
+        PlayRandomSe(SE_TYPE_DIE_LIST);
+        BreakVorag();
     }
 
     public async void Powerup()
@@ -186,115 +210,137 @@ public sealed partial class BattleDirector
         buttonFlag = false;
     }
 
-    void UpdatePowerup()
+    /// <summary>
+    /// The thunder spear: a fade, the camera set below the weak point and climbing, the spear's cut-in, then
+    /// one blast or three; the fight takes up where it was, powered up, unless the Vorag fell.
+    /// </summary>
+    sealed class PowerupPhase(BattleDirector d)
     {
-        var h = 1.2f * weakPointPosition.Y;
-        if (rescueNo == 0 && subPhase is S.POWERUP_CAMERA_ACTION3 or S.POWERUP_CAMERA_ACTION4)
+        const float CutinY = 1500, CutinSlide = 0.4f, ClimbSpeed = 10, BelowWeakPoint = 10, BlastGap = 0.5f;
+
+        public void Update()
         {
-            var up = cam.Position.Y < h ? 5 * dt : 1 * dt;
-            var g = GetPlaneDistance(cam.Position, weakPointPosition);
-            var forward = g > Tuning.ApproachedDistance ? 5 * dt : g < Tuning.ApproachedDistance ? -1 * dt : 0;
-            var side = (awayDirection == DIRECTION.RIGHT ? 1 : -1) * 10 * dt;
-            MoveLocal(cam, new Vector3(side, up, forward));
-            LookAt(cam, weakPointPosition);
-        }
-        switch (subPhase)
-        {
-            case S.POWERUP_FADE1:
-                phaseTime -= dt;
-                if (phaseTime > 0) break;
-                if (rescueNo == 0)
-                {
-                    var y0 = MathF.Max(h - 10, Tuning.PlayerDefaultY);
-                    cam.Position = new Vector3(weakPointPosition.X, y0, weakPointPosition.Z);
-                    LookAt(cam, weakPointPosition with { Y = y0 });
-                    cam.LocalEulerAngles = new Vector3(0, vorag.Transform.LocalEulerAngles.Y + 180, 0);
-                    MoveLocal(cam, new Vector3(0, 0, -2 * Tuning.ApproachedDistance));
-                    LookAt(cam, weakPointPosition);
-                    awayDirection = Rng.Range(0, 2) == 0 ? DIRECTION.LEFT : DIRECTION.RIGHT;
-                    phaseTime = (h - y0) / 10;
-                    effects.RadialBlur(new Vector2(0.5f, 0.5f), phaseTime, 0.1f);
-                }
-                else phaseTime = 0;
-                subPhase = S.POWERUP_CAMERA_ACTION3;
-                break;
-            case S.POWERUP_CAMERA_ACTION3:
-                phaseTime -= dt;
-                if (phaseTime > 0) break;
-                Show(blackPanel);
-                ShowCutin("attack_raisou_", Tuning.PowerupSpritesNum, 0, 1500);
-                phaseTime = POWERUP_CUTIN_TIME;
-                subPhase = S.POWERUP_CUTIN;
-                break;
-            case S.POWERUP_CUTIN:
-                if (phaseTime > 0)
-                {
-                    phaseTime -= dt;
-                    var t = phaseTime;
-                    var y = t > 1.6f ? 1500 * MathF.Cos((2 - t) / 0.4f * MathF.PI / 2)
-                        : t < 0.4f ? -1500 * MathF.Sin((0.4f - t) / 0.4f * MathF.PI / 2) : 0;
-                    AnchorAt(cutinImage, 0, y);
+            var h = 1.2f * d.weakPointPosition.Y;
+            if (d.rescueNo == 0 && d.subPhase is S.POWERUP_CAMERA_ACTION3 or S.POWERUP_CAMERA_ACTION4) Circle(h);
+            switch (d.subPhase)
+            {
+                case S.POWERUP_FADE1:
+                    d.phaseTime -= dt;
+                    if (d.phaseTime <= 0) PlaceCamera(h);
                     break;
-                }
-                Hide(blackPanel);
-                Hide(cutinImage);
-                Explode();
-                break;
-            case S.POWERUP_CAMERA_ACTION4:
-                phaseTime -= dt;
-                if (phaseTime <= 0) Explode();
-                break;
-            case S.POWERUP_EXPLOSION:
-                phaseTime -= dt;
-                if (phaseTime > 0) break;
-                explosionParticles?.Clear();
-                Hide(explosion);
-                explosionCount--;
-                if (explosionCount <= 0)
+                case S.POWERUP_CAMERA_ACTION3:
+                    d.phaseTime -= dt;
+                    if (d.phaseTime > 0) break;
+                    Show(d.blackPanel);
+                    d.ShowCutin("attack_raisou_", d.Tuning.PowerupSpritesNum, 0, CutinY);
+                    d.phaseTime = POWERUP_CUTIN_TIME;
+                    d.subPhase = S.POWERUP_CUTIN;
+                    break;
+                case S.POWERUP_CUTIN: Cutin(); break;
+                case S.POWERUP_CAMERA_ACTION4:
+                    d.phaseTime -= dt;
+                    if (d.phaseTime <= 0) d.Explode();
+                    break;
+                case S.POWERUP_EXPLOSION:
+                    d.phaseTime -= dt;
+                    if (d.phaseTime <= 0) AfterBlast();
+                    break;
+                case S.POWERUP_FADE2:
+                    d.phaseTime -= dt;
+                    if (d.phaseTime <= 0) Resume();
+                    break;
+            }
+        }
+
+        /// <summary>The camera climbs toward the weak point's height and circles it at the approach distance.</summary>
+        void Circle(float h)
+        {
+            var up = d.cam.Position.Y < h ? 5 * dt : 1 * dt;
+            var g = GetPlaneDistance(d.cam.Position, d.weakPointPosition);
+            var forward = g > d.Tuning.ApproachedDistance ? 5 * dt : g < d.Tuning.ApproachedDistance ? -1 * dt : 0;
+            var side = (d.awayDirection == DIRECTION.RIGHT ? 1 : -1) * 10 * dt;
+            MoveLocal(d.cam, new Vector3(side, up, forward));
+            LookAt(d.cam, d.weakPointPosition);
+        }
+
+        void PlaceCamera(float h)
+        {
+            if (d.rescueNo == 0)
+            {
+                var w = d.weakPointPosition;
+                var y0 = MathF.Max(h - BelowWeakPoint, d.Tuning.PlayerDefaultY);
+                d.cam.Position = new Vector3(w.X, y0, w.Z);
+                LookAt(d.cam, w with { Y = y0 });
+                d.cam.LocalEulerAngles = new Vector3(0, d.vorag.Transform.LocalEulerAngles.Y + 180, 0);
+                MoveLocal(d.cam, new Vector3(0, 0, -2 * d.Tuning.ApproachedDistance));
+                LookAt(d.cam, w);
+                d.awayDirection = Rng.Range(0, 2) == 0 ? DIRECTION.LEFT : DIRECTION.RIGHT;
+                d.phaseTime = (h - y0) / ClimbSpeed;
+                d.effects.RadialBlur(new Vector2(0.5f, 0.5f), d.phaseTime, 0.1f);
+            }
+            else d.phaseTime = 0;
+            d.subPhase = S.POWERUP_CAMERA_ACTION3;
+        }
+
+        void Cutin()
+        {
+            if (d.phaseTime > 0)
+            {
+                d.phaseTime -= dt;
+                var t = d.phaseTime;
+                var y = t > POWERUP_CUTIN_TIME - CutinSlide ? CutinY * MathF.Cos((POWERUP_CUTIN_TIME - t) / CutinSlide * MathF.PI / 2)
+                    : t < CutinSlide ? -CutinY * MathF.Sin((CutinSlide - t) / CutinSlide * MathF.PI / 2) : 0;
+                AnchorAt(d.cutinImage, 0, y);
+                return;
+            }
+            Hide(d.blackPanel);
+            Hide(d.cutinImage);
+            d.Explode();
+        }
+
+        void AfterBlast()
+        {
+            d.explosionParticles?.Clear();
+            Hide(d.explosion);
+            d.explosionCount--;
+            if (d.explosionCount <= 0)
+            {
+                d.phaseTime = 0.5f;
+                if (d.voragHp > 0)
                 {
-                    phaseTime = 0.5f;
-                    if (voragHp > 0)
-                    {
-                        subPhase = S.POWERUP_FADE2;
-                        effects.Fade(SKColors.Black, 1);
-                        PlaySe(SE_TYPE.BattleRoarExplosion);
-                    }
-                    else
-                    {
-                        phase = BATTLE_PHASE.ATTACK;
-                        subPhase = S.ATTACK_WIN;
-                        PlayRandomSe(SE_TYPE_DIE_LIST);
-                        BreakVorag();
-                    }
+                    d.subPhase = S.POWERUP_FADE2;
+                    d.effects.Fade(SKColors.Black, 1);
+                    PlaySe(SE_TYPE.BattleRoarExplosion);
                 }
-                else if (rescueNo == 0)
-                {
-                    phaseTime = 0.5f;
-                    subPhase = S.POWERUP_CAMERA_ACTION4;
-                    effects.RadialBlur(new Vector2(0.5f, 0.5f), 0.5f, 0.1f);
-                }
-                else
-                {
-                    phaseTime = 0;
-                    subPhase = S.POWERUP_CAMERA_ACTION4;
-                }
-                break;
-            case S.POWERUP_FADE2:
-                phaseTime -= dt;
-                if (phaseTime > 0) break;
-                powerup = true;
-                CheckPowerupButton();
-                phase = oldPhase;
-                if (phase == BATTLE_PHASE.ATTACK)
-                {
-                    cam.Position = oldCameraPosition;
-                    SetTarget();
-                    Hide(blackPanel);
-                    subPhase = S.ATTACK_MOVE;
-                    effects.RadialBlur(CoreScreenPoint, 0.5f, 0.1f);
-                }
-                else SetInputMove();
-                break;
+                else d.Fell();
+            }
+            else if (d.rescueNo == 0)
+            {
+                d.phaseTime = BlastGap;
+                d.subPhase = S.POWERUP_CAMERA_ACTION4;
+                d.effects.RadialBlur(new Vector2(0.5f, 0.5f), 0.5f, 0.1f);
+            }
+            else
+            {
+                d.phaseTime = 0;
+                d.subPhase = S.POWERUP_CAMERA_ACTION4;
+            }
+        }
+
+        void Resume()
+        {
+            d.powerup = true;
+            d.CheckPowerupButton();
+            d.phase = d.oldPhase;
+            if (d.phase == BATTLE_PHASE.ATTACK)
+            {
+                d.cam.Position = d.oldCameraPosition;
+                d.SetTarget();
+                Hide(d.blackPanel);
+                d.subPhase = S.ATTACK_MOVE;
+                d.effects.RadialBlur(d.CoreScreenPoint, 0.5f, 0.1f);
+            }
+            else d.SetInputMove();
         }
     }
 

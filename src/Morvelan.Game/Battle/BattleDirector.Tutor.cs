@@ -7,17 +7,7 @@ namespace Morvelan.Game.Battle;
 
 public sealed partial class BattleDirector
 {
-    public void OpenTutor(string no)
-    {
-        tutorFadeInTime = 0.5f;
-        tutorNo = no;
-        SetAlpha(tutorBackImage, 0);
-        SetAlpha(tutorImage, 0);
-        Show(tutorBackImage);
-        Show(tutorImage);
-        var code = PlayerPrefsZor.GetString(K.APP_LANGUAGE_CODE, "jp");
-        ShowSized(tutorImage, Core.UI.Art.Sprite("Sprites/Practice/battle_frame" + no + (code != "jp" ? "_" + code : "")));
-    }
+    public void OpenTutor(string no) => tutor.Enter(no);
 
     public void CloseTutor()
     {
@@ -27,69 +17,102 @@ public sealed partial class BattleDirector
         PlaySe(SE_TYPE.ButtonOK);
     }
 
-    /// <summary>The practice overlay's frame: fades, pulses and the next page's timer. True while a fade runs.</summary>
-    bool TutorStep()
+    /// <summary>
+    /// The practice fight's pages: each fades in over the fight, waits for its OK, fades out and hands the
+    /// player the move it taught; prompts pulse, and the next page falls due on its timer.
+    /// </summary>
+    sealed class PracticeTutor(BattleDirector d)
     {
-        if (tutorFadeInTime > 0)
+        const float FadeTime = 0.5f;
+
+        /// <summary>Opens a page, fading in over the fight in the player's language.</summary>
+        public void Enter(string no)
         {
-            tutorFadeInTime -= dt;
-            var a = 1 - 2 * MathF.Max(tutorFadeInTime, 0);
-            SetAlpha(tutorBackImage, a);
-            SetAlpha(tutorImage, a);
-            if (tutorFadeInTime > 0) return true;
-            Show(tutorOKButton);
-            if (tutorNo == TUTOR_NO_JUMP) { Show(tutorJumpBackImage); Show(tutorJumpButtonImage); }
-            if (tutorNo == TUTOR_NO_SHINENDAN) Show(tutorShinendanButtonImage);
-            if (tutorNo == TUTOR_NO_POWERUP) Show(tutorPowerupButtonImage);
+            d.tutorFadeInTime = FadeTime;
+            d.tutorNo = no;
+            SetAlpha(d.tutorBackImage, 0);
+            SetAlpha(d.tutorImage, 0);
+            Show(d.tutorBackImage);
+            Show(d.tutorImage);
+            var code = PlayerPrefsZor.GetString(K.APP_LANGUAGE_CODE, "jp");
+            ShowSized(d.tutorImage, Core.UI.Art.Sprite("Sprites/Practice/battle_frame" + no + (code != "jp" ? "_" + code : "")));
         }
-        if (tutorFadeOutTime > 0)
+
+        /// <summary>One frame of the pages: fades, pulses and the next page's timer. True while a fade runs.</summary>
+        public bool Update()
         {
-            tutorFadeOutTime -= dt;
-            var a = 2 * MathF.Max(tutorFadeOutTime, 0);
-            SetAlpha(tutorBackImage, a);
-            SetAlpha(tutorImage, a);
-            if (tutorFadeOutTime > 0) return true;
-            Hide(tutorBackImage); Hide(tutorImage);
-            Hide(tutorJumpBackImage); Hide(tutorJumpButtonImage); Hide(tutorShinendanButtonImage); Hide(tutorPowerupButtonImage);
-            switch (tutorNo)
+            if (d.tutorFadeInTime > 0 && FadeIn()) return true;
+            if (d.tutorFadeOutTime > 0 && FadeOut()) return true;
+            Pulse();
+            if (d.nextTutorNo != "" && d.tutorNextTime > 0) CountDown();
+            return false;
+        }
+
+        bool FadeIn()
+        {
+            d.tutorFadeInTime -= dt;
+            var a = 1 - 2 * MathF.Max(d.tutorFadeInTime, 0);
+            SetAlpha(d.tutorBackImage, a);
+            SetAlpha(d.tutorImage, a);
+            if (d.tutorFadeInTime > 0) return true;
+            Show(d.tutorOKButton);
+            if (d.tutorNo == TUTOR_NO_JUMP) { Show(d.tutorJumpBackImage); Show(d.tutorJumpButtonImage); }
+            if (d.tutorNo == TUTOR_NO_SHINENDAN) Show(d.tutorShinendanButtonImage);
+            if (d.tutorNo == TUTOR_NO_POWERUP) Show(d.tutorPowerupButtonImage);
+            return false;
+        }
+
+        bool FadeOut()
+        {
+            d.tutorFadeOutTime -= dt;
+            var a = 2 * MathF.Max(d.tutorFadeOutTime, 0);
+            SetAlpha(d.tutorBackImage, a);
+            SetAlpha(d.tutorImage, a);
+            if (d.tutorFadeOutTime > 0) return true;
+            Hide(d.tutorBackImage); Hide(d.tutorImage);
+            Hide(d.tutorJumpBackImage); Hide(d.tutorJumpButtonImage); Hide(d.tutorShinendanButtonImage); Hide(d.tutorPowerupButtonImage);
+            switch (d.tutorNo)
             {
-                case TUTOR_NO_JUMP: Show(tutorTapJumpImage); break;
+                case TUTOR_NO_JUMP: Show(d.tutorTapJumpImage); break;
                 case TUTOR_NO_ASSAULT:
-                    phaseTime = 2 * AssaultRate;
-                    subPhase = BATTLE_SUB_PHASE.ASSAULT_CUTIN;
+                    d.phaseTime = 2 * d.AssaultRate;
+                    d.subPhase = BATTLE_SUB_PHASE.ASSAULT_CUTIN;
                     PlaySe(SE_TYPE.BattleAssaultCutin);
                     break;
-                case TUTOR_NO_SHINENDAN: Show(tutorTapShinendanImage); break;
-                case TUTOR_NO_ATTACK: Show(tutorTapAttackImage); break;
-                case TUTOR_NO_POWERUP: Show(tutorTapPowerupImage); break;
+                case TUTOR_NO_SHINENDAN: Show(d.tutorTapShinendanImage); break;
+                case TUTOR_NO_ATTACK: Show(d.tutorTapAttackImage); break;
+                case TUTOR_NO_POWERUP: Show(d.tutorTapPowerupImage); break;
             }
-            lastTutorNo = tutorNo;
-            tutorNo = "";
+            d.lastTutorNo = d.tutorNo;
+            d.tutorNo = "";
+            return false;
         }
 
-        var w = MathF.Sin(2 * Time.realtimeSinceStartup * MathF.PI / 3 * 5);
-        foreach (var prompt in new[] { tutorTapJumpImage, tutorTapShinendanImage, tutorTapAttackImage, tutorTapPowerupImage })
+        void Pulse()
         {
-            Scale(prompt, 0.9f + 0.1f * w, 0.9f + 0.1f * w);
-            SetAlpha(prompt, 0.75f + 0.25f * w);
+            var w = MathF.Sin(2 * Time.realtimeSinceStartup * MathF.PI / 3 * 5);
+            foreach (var prompt in new[] { d.tutorTapJumpImage, d.tutorTapShinendanImage, d.tutorTapAttackImage, d.tutorTapPowerupImage })
+            {
+                Scale(prompt, 0.9f + 0.1f * w, 0.9f + 0.1f * w);
+                SetAlpha(prompt, 0.75f + 0.25f * w);
+            }
+            foreach (var glow in new[] { d.tutorSwipeImage, d.tutorJumpBackImage, d.tutorJumpButtonImage, d.tutorShinendanButtonImage, d.tutorPowerupButtonImage })
+                SetAlpha(glow, 0.6f + 0.4f * w);
         }
-        foreach (var glow in new[] { tutorSwipeImage, tutorJumpBackImage, tutorJumpButtonImage, tutorShinendanButtonImage, tutorPowerupButtonImage })
-            SetAlpha(glow, 0.6f + 0.4f * w);
 
-        if (nextTutorNo != "" && tutorNextTime > 0)
+        void CountDown()
         {
-            tutorNextTime -= dt;
+            d.tutorNextTime -= dt;
             // A page falls due only while the player stands at an input. Opened mid-jump, its lesson would be
             // spent by the landing's check, and the button it teaches would stay shut.
-            if (tutorNextTime <= 0 && subPhase is not (BATTLE_SUB_PHASE.MOVE_INPUT or BATTLE_SUB_PHASE.ATTACK_INPUT))
-                tutorNextTime = float.Epsilon;
-            if (tutorNextTime <= 0)
+            if (d.tutorNextTime <= 0 && d.subPhase is not (BATTLE_SUB_PHASE.MOVE_INPUT or BATTLE_SUB_PHASE.ATTACK_INPUT))
+                d.tutorNextTime = float.Epsilon;
+            if (d.tutorNextTime <= 0)
             {
-                if (nextTutorNo == TUTOR_NO_ASSAULT) assaultTime = 0;
-                else OpenTutor(nextTutorNo);
+                if (d.nextTutorNo == TUTOR_NO_ASSAULT) d.assaultTime = 0;
+                else Enter(d.nextTutorNo);
             }
         }
-        return false;
     }
 
     public void CheckTutor()

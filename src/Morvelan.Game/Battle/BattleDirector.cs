@@ -110,6 +110,23 @@ public sealed partial class BattleDirector : Component
     public Camera mainCamera = null!;
     public ScreenEffects effects = null!;
 
+    readonly MovePhase move;
+    readonly AssaultPhase assault;
+    readonly AttackPhase attack;
+    readonly HelpPhase helpPhase;
+    readonly PowerupPhase powerupPhase;
+    readonly PracticeTutor tutor;
+
+    public BattleDirector()
+    {
+        move = new(this);
+        assault = new(this);
+        attack = new(this);
+        helpPhase = new(this);
+        powerupPhase = new(this);
+        tutor = new(this);
+    }
+
     BattleVoragLocalController? voragPlane;
     BattleParticles? markerParticles, playerParticles, signalParticles, explosionParticles;
     Rigidbody? playerBody;
