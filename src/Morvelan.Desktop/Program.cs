@@ -22,8 +22,10 @@ var only = new Argument<string?>("name") { Description = "only entries whose nam
 var shots = new Command("shots", "development: pictures of the catalogue into artifacts/shots/") { only };
 shots.SetAction(r => Development.Shots(r.GetValue(only), r.GetValue(assets)));
 
-var bench = new Command("bench", "development: the frame cost of every catalogue entry, in a real window, then how each Vorag fights (\"balance\" for that alone)") { only };
-bench.SetAction(r => BalanceBench.WithFrameBench(r.GetValue(only), r.GetValue(assets), Development.Bench));
+var repeat = new Option<int>("--repeat") { Description = "measure the entries this many times and print the spread", DefaultValueFactory = _ => 1 };
+var json = new Option<string?>("--json") { Description = "also write the figures to this JSON file" };
+var bench = new Command("bench", "development: the frame cost of every catalogue entry, in a real window, then how each Vorag fights (\"balance\" for that alone)") { only, repeat, json };
+bench.SetAction(r => BalanceBench.WithFrameBench(r.GetValue(only), r.GetValue(assets), (name, folder) => Development.Bench(name, folder, r.GetValue(repeat), r.GetValue(json))));
 
 root.Add(serve);
 root.Add(shots);

@@ -45,10 +45,18 @@ public sealed class HeadlessHost : GameHost, IDisposable
 
     public Vector2 ScreenSize => Game.Screen.Size;
 
+    /// <summary>Where frames are drawn instead of the CPU surface: a real window, for the frame bench.</summary>
+    public IFrameTarget? Target { get; set; }
+
     public void Step(float seconds = FrameTime)
     {
         Clock.Advance(seconds);
-        Frame(Draw ? surface.Canvas : null, Draw ? surface.Snapshot : null);
+        if (Target is { } target)
+        {
+            Frame(target.BeginFrame(), target.Drawn);
+            target.EndFrame();
+        }
+        else Frame(Draw ? surface.Canvas : null, Draw ? surface.Snapshot : null);
     }
 
     /// <summary>Runs frames for this much game time, holding the clock for outside work as <see cref="Until"/> does.</summary>

@@ -12,16 +12,17 @@ public abstract class Graphic : Widget
     /// <summary>Draws into the element's rectangle: origin at its top left, y down, in interface units.</summary>
     public abstract void Draw(SKCanvas canvas, SKRect rect, float alpha);
 
+    [ThreadStatic] static SKPaint? tinted;
+
+    /// <summary>A picture's paint for one draw: the thread's one paint set afresh, so it is never disposed by the caller.</summary>
     protected static SKPaint Tinted(SKColor color, float alpha)
     {
-        var a = (byte)(color.Alpha * Math.Clamp(alpha, 0, 1));
-        return new SKPaint
-        {
-            IsAntialias = true,
-            ColorFilter = color.Red == 255 && color.Green == 255 && color.Blue == 255 ? null
-                : SKColorFilter.CreateBlendMode(color.WithAlpha(255), SKBlendMode.Modulate),
-            Color = SKColors.White.WithAlpha(a),
-        };
+        var paint = tinted ??= new SKPaint();
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.ColorFilter = Rendering.Tints.For(color);
+        paint.Color = SKColors.White.WithAlpha((byte)(color.Alpha * Math.Clamp(alpha, 0, 1)));
+        return paint;
     }
 }
 

@@ -64,7 +64,7 @@ public sealed partial class AssetbundleManager
             }
         }
         handler(1.0f, bytes, true, "");
-        yield return new WaitForSecondsRealtime(1);
+        yield return new WaitForSecondsRealtime(FinishedPauseSeconds);
         StopTimeOut();
         callback?.Invoke();
     }
