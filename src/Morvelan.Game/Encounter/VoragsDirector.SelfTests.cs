@@ -125,7 +125,7 @@ public sealed partial class VoragsDirector
         var error = await call().Owned(this);
         if (error != "")
         {
-            ZorBaseDialog.ShowErrorDialog(dialogCanvas, error, () => { });
+            ZorBaseDialog.ShowErrorDialog(Hud.DialogCanvas, error, () => { });
             return false;
         }
         ZorLogger.Log(value());

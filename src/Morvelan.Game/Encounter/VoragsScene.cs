@@ -29,7 +29,7 @@ public static class VoragsScene
         var effects = camera.Add(new ScreenEffects());
 
         var background = new GameObject("Background");
-        background.Add(new SpriteRenderer { SortingOrder = -100 });
+        var panorama = background.Add(new SpriteRenderer { SortingOrder = -100 });
         background.Transform.Position = new Vector3(0, 1.4f, BackgroundZ);
         background.Transform.LocalScale = new Vector3(BackgroundScale, BackgroundScale, 1);
 
@@ -94,7 +94,6 @@ public static class VoragsScene
             new Fill { ObjectName = "Below", Rect = new Anchor(new(0, 0), new(1, 0.5f), new(0.5f, 0), Vector2.Zero, new(0, -ScopeRadius)), Color = Palette.Ink },
             Kit.Picture("Lens", Art.Sprite("Sprites/Cannon/scope"), Anchor.Center(720, 720)));
 
-        d.hint = hint;
         root.With(left, right, gasPlate, recovery, hintBand, cannonArea, menu, back, tutorBack, tutor, ok, black, cutin, cameraCutinCard, cameraCutin, scope);
         scene.Add(camera);
         scene.Add(background);
@@ -103,8 +102,31 @@ public static class VoragsScene
         var dialogs = Kit.Panel("DialogCanvas", Anchor.Fill());
         dialogs.GameObject.AddComponent<Canvas>().SortingOrder = 10;
         scene.Add(dialogs.GameObject);
-        d.dialogCanvas = dialogs.GameObject;
-        d.scope = scope.GameObject;
+        d.Hud = new VoragsHud
+        {
+            Canvas = root.GameObject,
+            Background = panorama,
+            ArrowLeftImage = left,
+            ArrowRightImage = right,
+            GasGaugeImage = gauge,
+            GasRecoveryText = recovery,
+            CannonFlare1Image = flare1,
+            CannonFlare2Image = flare2,
+            CannonImage = idle,
+            CannonButton = cannon,
+            Explosion = explosion,
+            TutorBackImage = tutorBack,
+            TutorImage = tutor,
+            TutorOKButton = ok,
+            BlackPanel = black,
+            CutinImage = cutin,
+            CameraCutinImage = cameraCutin,
+            CameraCutinHelpImage = cutinHelp,
+            CameraCutinCard = cameraCutinCard,
+            Hint = hint,
+            Scope = scope.GameObject,
+            DialogCanvas = dialogs.GameObject,
+        };
         scope.GameObject.SetActive(false);
         director.Add(d);
         scene.Add(director);

@@ -175,7 +175,7 @@ public sealed class MainRoadTests : IAsyncLifetime
         host.Reached("encounter");
         Assert.False(PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_FLAG, true));
         var encounter = host.Wait<VoragsDirector>(e => e.phase == VORAGS_PHASE.NO_SELECT, "the encounter");
-        DrawnFromPackage(Def.AssetbundleName.BATTLE, APIManager.GetMissionResponse()!.background_image!, encounter.background.Sprite);
+        DrawnFromPackage(Def.AssetbundleName.BATTLE, APIManager.GetMissionResponse()!.background_image!, encounter.Hud.Background.Sprite);
         var foe = PickAVorag(host);
         host.Reached("battle with " + foe.enemy_id);
         Fight(host, practice: false);
@@ -208,12 +208,12 @@ public sealed class MainRoadTests : IAsyncLifetime
     static EnemyObject PickAVorag(HeadlessHost host)
     {
         var encounter = host.Wait<VoragsDirector>(_ => true, "the encounter");
-        bool Page() => encounter.tutorNo != "" && encounter.tutorOKButton.GameObject.ActiveInHierarchy;
+        bool Page() => encounter.tutorNo != "" && encounter.Hud.TutorOKButton.GameObject.ActiveInHierarchy;
         host.Until(() => encounter.phase == VORAGS_PHASE.NO_SELECT || Page(), 30, "the encounter to stand");
         if (Page())
         {
             host.Wait(0.6f);
-            host.Press(encounter.tutorOKButton);
+            host.Press(encounter.Hud.TutorOKButton);
             host.Until(() => encounter.phase == VORAGS_PHASE.NO_SELECT && encounter.tutorNo == "", 10, "the page to close");
         }
         host.Wait(0.5f);
