@@ -122,14 +122,14 @@ public static class BalanceBench
         var d = GameObject.FindObjectOfType<BattleDirector>()!;
         AsAPlainFight(d);
         host.Step();
-        int startGas = d.gas;
+        int startGas = d.Gauges.Gas;
 
         float markerSeen = -1, arrowSeen = -1, elapsed = 0;
         bool tapped = false;
         while (elapsed < LongestFight)
         {
-            if (d.voragHp == 0) return (Outcome.Won, Spent());
-            if (d.hp == 0) return (Outcome.Hurt, Spent());
+            if (d.Gauges.VoragHp == 0) return (Outcome.Won, Spent());
+            if (d.Gauges.Hp == 0) return (Outcome.Hurt, Spent());
             if (d.empty) return (Outcome.Drained, Spent());
             bool markShown = d.marker.ActiveSelf || d.markerImage.GameObject.ActiveSelf;
             if (d.phase == BATTLE_PHASE.MOVE && d.subPhase == S.MOVE_INPUT)
@@ -172,7 +172,7 @@ public static class BalanceBench
         }
         return (Outcome.TooLong, Spent());
 
-        float Spent() => (startGas - d.gas) / (float)BattleDirector.maxGas;
+        float Spent() => (startGas - d.Gauges.Gas) / (float)BattleDirector.maxGas;
     }
 
     /// <summary>No practice pages, the record's own hit points, a full gauge and no items in hand.</summary>
@@ -181,8 +181,8 @@ public static class BalanceBench
         d.practiceBattleShowTutor = false;
         d.nextTutorNo = d.lastTutorNo = d.tutorNo = "";
         d.tutorNextTime = 0;
-        d.maxVoragHp = d.voragHp = DataManager.LoadEnemy()!.hp;
-        d.gas = BattleDirector.maxGas;
+        d.Gauges.MaxVoragHp = d.Gauges.VoragHp = DataManager.LoadEnemy()!.hp;
+        d.Gauges.Gas = BattleDirector.maxGas;
         foreach (var item in d.ownedItemsDict.Keys.ToList()) d.ownedItemsDict[item] = 0;
         d.CheckHelpButton();
         d.CheckRecoverButton();

@@ -148,8 +148,8 @@ public sealed partial class BattleDirector
             if (d.avoidStatus == 1) Dodge();
             else
             {
-                d.hp = Math.Max(d.hp - d.Tuning.DamagedInMove, 0);
-                d.hpFillAmount = d.hp / 100f;
+                d.Gauges.Hp = Math.Max(d.Gauges.Hp - d.Tuning.DamagedInMove, 0);
+                d.Gauges.FillHp();
                 d.effects.BloodHit(1, 0.5f);
                 d.effects.Shake(1, 20, 6);
                 PlaySe(SE_TYPE.BattleDamage);
@@ -185,7 +185,7 @@ public sealed partial class BattleDirector
                 d.phaseTime -= dt;
                 return;
             }
-            if (d.hp > 0)
+            if (d.Gauges.Hp > 0)
             {
                 d.phaseTime = FadeTime;
                 d.subPhase = S.ASSAULT_FADE2;

@@ -55,7 +55,7 @@ public sealed partial class BattleDirector
                     d.MovePlayer();
                     d.subPhase = S.ATTACK_MOVE;
                     d.effects.RadialBlur(d.CoreScreenPoint, 0.5f, 0.1f);
-                    if (d.gas < d.Tuning.UseGasInAttack) d.Empty();
+                    if (d.Gauges.Gas < d.Tuning.UseGasInAttack) d.Empty();
                     break;
                 case S.ATTACK_MOVE: Approach(toTarget); break;
                 case S.ATTACK_INPUT:
@@ -117,7 +117,7 @@ public sealed partial class BattleDirector
                 return;
             }
             Hide(d.targetCoreImage); Hide(d.targetRingImage); Hide(d.attackButton); Hide(d.damageImageNo); Hide(d.attackJudgementImage);
-            if (d.voragHp == 0)
+            if (d.Gauges.VoragHp == 0)
             {
                 Show(d.blackPanel);
                 d.ShowCutin("attack_", d.Tuning.AttackSpritesNum, CutinStartX, 0);
@@ -125,7 +125,7 @@ public sealed partial class BattleDirector
                 d.subPhase = S.ATTACK_CUTIN;
                 PlaySe(SE_TYPE.BattleWinCutin);
             }
-            else if (d.hp > 0)
+            else if (d.Gauges.Hp > 0)
             {
                 var left = Rng.Range(0, 2) == 0;
                 d.awayDirection = left ? DIRECTION.LEFT : DIRECTION.RIGHT;
@@ -252,7 +252,7 @@ public sealed partial class BattleDirector
         SetTarget();
         Hide(blackPanel);
         subPhase = S.ATTACK_MOVE;
-        if (gas < Tuning.UseGasInAttack) Empty();
+        if (Gauges.Gas < Tuning.UseGasInAttack) Empty();
         else effects.RadialBlur(CoreScreenPoint, 0.5f, BlurSize);
     }
 
@@ -319,10 +319,9 @@ public sealed partial class BattleDirector
         if (targetTime > 0) return;
         var grade = JudgeTap(a);
         if (powerup) damage *= 2;
-        voragHp = Math.Max(voragHp - damage, 0);
-        voragHpFillAmount = maxVoragHp > 0 ? (float)voragHp / maxVoragHp : 0;
-        gas = AddGasValue(-Tuning.UseGasInAttack);
-        gasFillAmount = gas / 100f;
+        Gauges.HurtVorag(damage);
+        Gauges.Gas = AddGasValue(-Tuning.UseGasInAttack);
+        Gauges.FillGas();
         Hide(countImageNo);
         phaseTime = 0.5f;
         subPhase = S.ATTACK_ACTION;
@@ -373,8 +372,8 @@ public sealed partial class BattleDirector
         if (grade < 0.2f || damage == 0)
         {
             var loss = damage > 0 ? Tuning.DamagedInAttack / 5 : Tuning.DamagedInAttack;
-            hp = Math.Max(hp - loss, 0);
-            hpFillAmount = hp / 100f;
+            Gauges.Hp = Math.Max(Gauges.Hp - loss, 0);
+            Gauges.FillHp();
             if (practiceBattleShowTutor && lastTutorNo == TUTOR_NO_POWERUP) lastTutorNo = TUTOR_NO_ATTACK;
             effects.BloodHit(0.5f, 0.5f);
             effects.Shake(0.5f, 20, 6);
@@ -382,9 +381,9 @@ public sealed partial class BattleDirector
         }
         else
         {
-            if (Grade(grade) == 4) hp += Tuning.RecoverHpInAttack;
-            hp = Math.Min(hp, maxHp);
-            hpFillAmount = hp / 100f;
+            if (Grade(grade) == 4) Gauges.Hp += Tuning.RecoverHpInAttack;
+            Gauges.Hp = Math.Min(Gauges.Hp, maxHp);
+            Gauges.FillHp();
             effects.HitFlash(0.5f, new SKColor(0xd0, 0x41, 0x2b));
             effects.Shake(0.5f, 30, 2 * grade * attackStepNum / 5);
             effects.Zoom(new Vector2(0.5f, 0.5f), 0.5f, 0.5f * grade * attackStepNum / 5);

@@ -7,8 +7,8 @@ public sealed partial class BattleDirector
 {
     protected override void Update()
     {
-        gas = practiceBattleFlag ? gas : DataManager.GetGasValue();
-        gasFillAmount = gas / 100f;
+        Gauges.Gas = practiceBattleFlag ? Gauges.Gas : DataManager.GetGasValue();
+        Gauges.FillGas();
 
         if (empty || pause)
         {
@@ -17,7 +17,7 @@ public sealed partial class BattleDirector
                 pauseTime -= dt;
                 if (pauseTime <= 0) Time.timeScale = 0;
             }
-            if (empty && gas > 50)
+            if (empty && Gauges.Gas > 50)
             {
                 buttonFlag = false;
                 Close();
@@ -25,10 +25,10 @@ public sealed partial class BattleDirector
             return;
         }
 
-        Ease(hpGaugeImage, hpFillAmount);
-        Ease(gasGaugeImage, gasFillAmount);
-        Ease(helpGaugeImage, helpFillAmount);
-        Ease(voragHpGaugeImage, voragHpFillAmount);
+        Ease(hpGaugeImage, Gauges.HpFill);
+        Ease(gasGaugeImage, Gauges.GasFill);
+        Ease(helpGaugeImage, Gauges.HelpFill);
+        Ease(voragHpGaugeImage, Gauges.VoragHpFill);
         if (Tuning.ShowGasRecoveryText) gasRecoveryText.Value = DataManager.getTimeTextForFullRecovery();
         if (powerup)
         {

@@ -79,8 +79,8 @@ public sealed partial class BattleDirector
         }
         restoreData = new BattleRestoreData
         {
-            hp = hp,
-            voragHp = voragHp,
+            hp = Gauges.Hp,
+            voragHp = Gauges.VoragHp,
             powerup = powerup,
             attackStepNum = attackStepNum,
             damageList = damageList,

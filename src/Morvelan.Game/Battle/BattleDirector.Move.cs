@@ -108,8 +108,8 @@ public sealed partial class BattleDirector
             d.subPhase = S.MOVE_PLAYER_ACTION2_1;
             if (d.markerType == MARKER_TYPE.GREEN)
             {
-                d.hp = Math.Min(d.hp + d.Tuning.RecoverHpInMove, maxHp);
-                d.hpFillAmount = d.hp / 100f;
+                d.Gauges.Hp = Math.Min(d.Gauges.Hp + d.Tuning.RecoverHpInMove, maxHp);
+                d.Gauges.FillHp();
             }
             d.TakeOffFlash(FlashAtMove);
         }
@@ -293,7 +293,7 @@ public sealed partial class BattleDirector
             return;
         }
         // Gas comes back while the player waits, so a jump can be asked for with less than it costs.
-        if (gas < Tuning.UseGasInMove)
+        if (Gauges.Gas < Tuning.UseGasInMove)
         {
             if (!empty) Empty();
             return;
@@ -317,7 +317,7 @@ public sealed partial class BattleDirector
         var roll = Rng.Range(0, 100);
         if (roll < Tuning.RedRate) markerType = MARKER_TYPE.RED;
         else if (roll >= 100 - Tuning.BlueRate && ptDistance > Tuning.JumpDistanceBlue) markerType = MARKER_TYPE.BLUE;
-        else if (roll >= 100 - Tuning.BlueRate - Tuning.GreenRate && hp < 100) markerType = MARKER_TYPE.GREEN;
+        else if (roll >= 100 - Tuning.BlueRate - Tuning.GreenRate && Gauges.Hp < 100) markerType = MARKER_TYPE.GREEN;
         else markerType = MARKER_TYPE.YELLOW;
 
         var m = MathF.Max(Tuning.MaxMarkerMaxTime - 0.1f * assaultCount, 0.4f);
@@ -380,9 +380,9 @@ public sealed partial class BattleDirector
 
     public void SpendGas(int useGas)
     {
-        gas = AddGasValue(-useGas);
-        gasFillAmount = gas / 100f;
-        if (help < 100)
+        Gauges.Gas = AddGasValue(-useGas);
+        Gauges.FillGas();
+        if (Gauges.Help < 100)
         {
             var gain = markerType switch
             {
@@ -391,16 +391,16 @@ public sealed partial class BattleDirector
                 MARKER_TYPE.GREEN => Tuning.AddHelpGreen,
                 _ => Tuning.AddHelpYellow,
             };
-            help = AddHelpValue(gain);
-            helpFillAmount = help / 100f;
+            Gauges.Help = AddHelpValue(gain);
+            Gauges.FillHelp();
             CheckHelpButton();
-            if (help == 100) justHelpMax = true;
+            if (Gauges.Help == 100) justHelpMax = true;
         }
     }
 
     public void CheckGasForMove()
     {
-        if (gas < Tuning.UseGasInMove) Empty();
+        if (Gauges.Gas < Tuning.UseGasInMove) Empty();
         else
         {
             Hide(blackPanel);

@@ -74,29 +74,29 @@ public sealed partial class BattleDirector
             else voragPlane?.LoadVorag(assetBundleBattle, enemy, "", 0, 0);
             Tuning = Tuning.WithEnemy(enemy);
             // A record without hit points fights with its class's.
-            maxVoragHp = practiceBattleShowTutor ? 1575 : enemy.hp > 0 ? enemy.hp : DataManager.GetEnemyHp(enemy.enemy_class);
+            Gauges.MaxVoragHp = practiceBattleShowTutor ? 1575 : enemy.hp > 0 ? enemy.hp : DataManager.GetEnemyHp(enemy.enemy_class);
         }
-        voragHp = maxVoragHp;
+        Gauges.VoragHp = Gauges.MaxVoragHp;
         attackMaxStepNum = Tuning.MaxAttackStepNumRank;
     }
 
-    /// <summary>The gauges from the stored gas and help (a practice fight keeps its own), set without easing.</summary>
+    /// <summary>The gauges from the stored Gauges.Gas and Gauges.Help (a practice fight keeps its own), set without easing.</summary>
     void FillGauges()
     {
 
         if (!practiceBattleFlag)
         {
-            gas = DataManager.GetGasValue();
-            help = DataManager.GetHelpValue();
+            Gauges.Gas = DataManager.GetGasValue();
+            Gauges.Help = DataManager.GetHelpValue();
         }
-        hpFillAmount = hp / 100f;
-        gasFillAmount = gas / 100f;
-        helpFillAmount = help / 100f;
-        voragHpFillAmount = maxVoragHp > 0 ? (float)voragHp / maxVoragHp : 0;
-        hpGaugeImage.FillAmount = hpFillAmount;
-        gasGaugeImage.FillAmount = gasFillAmount;
-        helpGaugeImage.FillAmount = helpFillAmount;
-        voragHpGaugeImage.FillAmount = voragHpFillAmount;
+        Gauges.FillHp();
+        Gauges.FillGas();
+        Gauges.FillHelp();
+        Gauges.FillVoragHp();
+        hpGaugeImage.FillAmount = Gauges.HpFill;
+        gasGaugeImage.FillAmount = Gauges.GasFill;
+        helpGaugeImage.FillAmount = Gauges.HelpFill;
+        voragHpGaugeImage.FillAmount = Gauges.VoragHpFill;
         gasRecoveryText.Value = Tuning.ShowGasRecoveryText ? DataManager.getTimeTextForFullRecovery() : "";
     }
 
@@ -170,7 +170,7 @@ public sealed partial class BattleDirector
         ModifyErrorDialogRenderMode();
     }
 
-    /// <summary>The help gauge and the move phase's buttons, hidden from the move cut-in (or a rescue fight's start) on.</summary>
+    /// <summary>The Gauges.Help gauge and the move phase's buttons, hidden from the move cut-in (or a rescue fight's start) on.</summary>
     void HideMoveHud()
     {
         Hide(helpGauge);
@@ -202,8 +202,8 @@ public sealed partial class BattleDirector
 
     void Restore(BattleRestoreData r)
     {
-        hp = r.hp;
-        voragHp = r.voragHp;
+        Gauges.Hp = r.hp;
+        Gauges.VoragHp = r.voragHp;
         powerup = r.powerup;
         attackStepNum = r.attackStepNum;
         damageList = r.damageList;
@@ -212,10 +212,10 @@ public sealed partial class BattleDirector
         cam.Position = r.cameraPosition; cam.LocalRotation = r.cameraRotation;
         player.Transform.Position = r.playerPosition; player.Transform.LocalRotation = r.playerRotation;
         vorag.Transform.Position = r.voragPosition; vorag.Transform.LocalRotation = r.voragRotation;
-        hpFillAmount = hp / 100f;
-        voragHpFillAmount = maxVoragHp > 0 ? (float)voragHp / maxVoragHp : 0;
-        hpGaugeImage.FillAmount = hpFillAmount;
-        voragHpGaugeImage.FillAmount = voragHpFillAmount;
+        Gauges.FillHp();
+        Gauges.FillVoragHp();
+        hpGaugeImage.FillAmount = Gauges.HpFill;
+        voragHpGaugeImage.FillAmount = Gauges.VoragHpFill;
         CheckPowerupButton();
         InitVorag();
         if (phase == BATTLE_PHASE.ATTACK)
@@ -223,9 +223,9 @@ public sealed partial class BattleDirector
             HideMoveHud();
             Hide(player);
             SetTarget();
-            if (gas < Tuning.UseGasInAttack) Empty();
+            if (Gauges.Gas < Tuning.UseGasInAttack) Empty();
         }
-        else if (phase == BATTLE_PHASE.MOVE && gas < Tuning.UseGasInMove) Empty();
+        else if (phase == BATTLE_PHASE.MOVE && Gauges.Gas < Tuning.UseGasInMove) Empty();
     }
 
     /// <summary>Draws the battlefield among those the mission allows and stands the enemy on it.</summary>
@@ -309,6 +309,6 @@ public sealed partial class BattleDirector
         if (plane == null) return;
         plane.LoadRandomVorag(assetBundleBattle, TestVoragMatrix, 3);
         enemy = plane.GetEnemy() ?? enemy;
-        maxVoragHp = DataManager.GetEnemyHp(enemy.enemy_class);
+        Gauges.MaxVoragHp = DataManager.GetEnemyHp(enemy.enemy_class);
     }
 }

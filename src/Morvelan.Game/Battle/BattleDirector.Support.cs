@@ -13,7 +13,7 @@ public sealed partial class BattleDirector
     {
         if (buttonFlag) return;
         buttonFlag = true;
-        var ok = phase == BATTLE_PHASE.MOVE && subPhase == S.MOVE_INPUT && (help == 100 || Owned(ItemID.SHINENDAN) > 0)
+        var ok = phase == BATTLE_PHASE.MOVE && subPhase == S.MOVE_INPUT && (Gauges.Help == 100 || Owned(ItemID.SHINENDAN) > 0)
             && (!practiceBattleShowTutor || lastTutorNo == TUTOR_NO_SHINENDAN);
         if (!ok)
         {
@@ -21,10 +21,10 @@ public sealed partial class BattleDirector
             buttonFlag = false;
             return;
         }
-        if (help == 100)
+        if (Gauges.Help == 100)
         {
-            help = AddHelpValue(-100);
-            helpFillAmount = help / 100f;
+            Gauges.Help = AddHelpValue(-100);
+            Gauges.FillHelp();
         }
         else if (!await SpendItem(ItemID.SHINENDAN)) return;
         CheckHelpButton();
@@ -63,7 +63,7 @@ public sealed partial class BattleDirector
 
     /// <summary>
     /// The flare: a signal rises from the player, the camera runs at the Vorag, the covering fire's cut-in
-    /// drops in and three blasts follow, the middle one carrying the help damage.
+    /// drops in and three blasts follow, the middle one carrying the Gauges.Help damage.
     /// </summary>
     sealed class HelpPhase(BattleDirector d)
     {
@@ -147,8 +147,7 @@ public sealed partial class BattleDirector
                 d.effects.Shake(d.phaseTime - 0.5f, 30, 4);
                 if (n - 1 == 1)
                 {
-                    d.voragHp = Math.Max(d.voragHp - d.Tuning.HelpAttackDamage, 0);
-                    d.voragHpFillAmount = d.maxVoragHp > 0 ? (float)d.voragHp / d.maxVoragHp : 0;
+                    d.Gauges.HurtVorag(d.Tuning.HelpAttackDamage);
                     d.effects.Shockwave(new Vector2(0.5f, 0.6f), d.phaseTime - 0.5f, 2);
                 }
                 else d.effects.Shockwave(new Vector2(0.7f, 0.5f), d.phaseTime - 0.5f, 2);
@@ -156,7 +155,7 @@ public sealed partial class BattleDirector
                 return;
             }
             d.phaseTime = 0.5f;
-            if (d.voragHp == 0) d.Fell();
+            if (d.Gauges.VoragHp == 0) d.Fell();
             else
             {
                 d.subPhase = S.HELP_FADE2;
@@ -306,7 +305,7 @@ public sealed partial class BattleDirector
             if (d.explosionCount <= 0)
             {
                 d.phaseTime = 0.5f;
-                if (d.voragHp > 0)
+                if (d.Gauges.VoragHp > 0)
                 {
                     d.subPhase = S.POWERUP_FADE2;
                     d.effects.Fade(SKColors.Black, 1);
@@ -352,8 +351,7 @@ public sealed partial class BattleDirector
         explosion.Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) * explosion.Transform.LocalRotation;
         Show(explosion);
         PlayParticles(explosionParticles, loop: false);
-        voragHp = Math.Max(voragHp - Tuning.PowerupAttackDamage, 0);
-        voragHpFillAmount = maxVoragHp > 0 ? (float)voragHp / maxVoragHp : 0;
+        Gauges.HurtVorag(Tuning.PowerupAttackDamage);
         phaseTime = 1;
         subPhase = S.POWERUP_EXPLOSION;
         effects.Zoom(new Vector2(0.5f, 0.5f), 1, 0.5f);
@@ -368,7 +366,7 @@ public sealed partial class BattleDirector
         buttonFlag = true;
         const int recovery = 50;
         var standing = empty || subPhase is S.MOVE_INPUT or S.ATTACK_INPUT;
-        if (!standing || Owned(ItemID.GAS_CYLINDER) <= 0 || gas > maxGas - recovery
+        if (!standing || Owned(ItemID.GAS_CYLINDER) <= 0 || Gauges.Gas > maxGas - recovery
             || (practiceBattleShowTutor && !(lastTutorNo == "" && tutorNextTime <= 0)))
         {
             PlaySe(SE_TYPE.ButtonDisabled);
@@ -376,8 +374,8 @@ public sealed partial class BattleDirector
             return;
         }
         if (!await SpendItem(ItemID.GAS_CYLINDER)) return;
-        gas = AddGasValue(recovery);
-        gasFillAmount = gas / 100f;
+        Gauges.Gas = AddGasValue(recovery);
+        Gauges.FillGas();
         CheckRecoverButton();
         PlaySe(SE_TYPE.BattleRecover);
         buttonFlag = false;
@@ -389,7 +387,7 @@ public sealed partial class BattleDirector
     {
         Hide(helpButton);
         Hide(shinendanButton);
-        if (help == 100) Show(helpButton);
+        if (Gauges.Help == 100) Show(helpButton);
         else if (Owned(ItemID.SHINENDAN) > 0) Show(shinendanButton);
     }
 
@@ -413,8 +411,8 @@ public sealed partial class BattleDirector
     }
 
     public int AddGasValue(int additionalGas) =>
-        practiceBattleFlag ? Math.Clamp(gas + additionalGas, 0, maxGas) : DataManager.AddGasValue(additionalGas);
+        practiceBattleFlag ? Math.Clamp(Gauges.Gas + additionalGas, 0, maxGas) : DataManager.AddGasValue(additionalGas);
 
     public int AddHelpValue(int additionalHelp) =>
-        practiceBattleFlag ? Math.Clamp(help + additionalHelp, 0, maxHelp) : DataManager.AddHelpValue(additionalHelp);
+        practiceBattleFlag ? Math.Clamp(Gauges.Help + additionalHelp, 0, maxHelp) : DataManager.AddHelpValue(additionalHelp);
 }

@@ -42,10 +42,8 @@ public sealed partial class BattleDirector : Component
     public BATTLE_SUB_PHASE subPhase;
     public BATTLE_PHASE oldPhase;
     public float phaseTime;
-    public int hp = maxHp;
-    public int voragHp, maxVoragHp;
-    public int gas = 50, help;
-    public float hpFillAmount, gasFillAmount, helpFillAmount, voragHpFillAmount;
+    /// <summary>The player's and the enemy's gauges and the fills their pictures ease toward.</summary>
+    public BattleGauges Gauges { get; } = new();
     public bool powerup;
     public int attackStepNum, attackMaxStepNum;
     public List<int> damageList = [];
@@ -125,6 +123,22 @@ public sealed partial class BattleDirector : Component
         helpPhase = new(this);
         powerupPhase = new(this);
         tutor = new(this);
+    }
+
+    /// <summary>Starts the fight at a step of a phase with that step's timer, as though the fight had come to it.</summary>
+    public void StartAt(BATTLE_PHASE at, BATTLE_SUB_PHASE step, float time)
+    {
+        phase = at;
+        subPhase = step;
+        phaseTime = time;
+    }
+
+    /// <summary>Lets a practice fight run on past its pages, as any fight does.</summary>
+    public void LeavePracticePages()
+    {
+        practiceBattleShowTutor = false;
+        nextTutorNo = lastTutorNo = tutorNo = "";
+        tutorNextTime = 0;
     }
 
     BattleVoragLocalController? voragPlane;

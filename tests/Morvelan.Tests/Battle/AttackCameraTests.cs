@@ -46,12 +46,9 @@ public class AttackCameraTests
         });
         host.Step();
         var d = GameObject.FindObjectOfType<BattleDirector>()!;
-        d.practiceBattleShowTutor = false;
-        d.nextTutorNo = d.lastTutorNo = d.tutorNo = "";
+        d.LeavePracticePages();
         host.Wait(1);
-        d.phase = BATTLE_PHASE.MOVE;
-        d.subPhase = S.MOVE_CAMERA_UP;
-        d.phaseTime = 0.01f;
+        d.StartAt(BATTLE_PHASE.MOVE, S.MOVE_CAMERA_UP, 0.01f);
         host.Until(() => d.subPhase == S.ATTACK_INPUT, 20);
         var screen = host.ScreenSize;
         foreach (var mark in new[] { d.targetCoreImage.GameObject, d.targetRingImage.GameObject })

@@ -23,20 +23,11 @@ public class BattleFightTests
         return host;
     }
 
-    static void LeaveThePages(BattleDirector d)
-    {
-        d.practiceBattleShowTutor = false;
-        d.nextTutorNo = d.lastTutorNo = d.tutorNo = "";
-        d.tutorNextTime = 0;
-    }
-
     static void ToAttackInput(HeadlessHost host, BattleDirector d)
     {
-        LeaveThePages(d);
+        d.LeavePracticePages();
         host.Wait(1);
-        d.phase = BATTLE_PHASE.MOVE;
-        d.subPhase = S.MOVE_CAMERA_UP;
-        d.phaseTime = 0.01f;
+        d.StartAt(BATTLE_PHASE.MOVE, S.MOVE_CAMERA_UP, 0.01f);
         host.Until(() => d.subPhase == S.ATTACK_INPUT, 20);
     }
 
@@ -62,14 +53,14 @@ public class BattleFightTests
         QuickTap(host, d.attackButton);
         host.Step();
         Assert.Equal([100], d.damageList);
-        Assert.Equal(1575 - 100, d.voragHp);
+        Assert.Equal(1575 - 100, d.Gauges.VoragHp);
         Assert.True(d.attackSuccess);
 
         host.Until(() => d.subPhase == S.ATTACK_INPUT, 20);
-        var hp = d.hp;
+        var hp = d.Gauges.Hp;
         host.Until(() => d.subPhase == S.ATTACK_ACTION, 30);
         Assert.Equal([100], d.damageList);
-        Assert.Equal(hp - d.Tuning.DamagedInAttack, d.hp);
+        Assert.Equal(hp - d.Tuning.DamagedInAttack, d.Gauges.Hp);
     }
 
     [Theory]
@@ -78,7 +69,7 @@ public class BattleFightTests
     public void ASwipeTheShownWayDodgesAndAMissedDodgeCostsHp(bool swipe)
     {
         using var host = Practice(out var d);
-        LeaveThePages(d);
+        d.LeavePracticePages();
         host.Wait(2);
         d.assaultTime = 0;
         var m = MathF.Max(d.Tuning.InputAssaultTimeRate - 0.1f * d.assaultCount, 0.4f);
@@ -96,7 +87,7 @@ public class BattleFightTests
             host.Drag(from, from + way);
         }
         host.Until(() => d.subPhase == S.ASSAULT_ACTION, 10);
-        Assert.Equal(swipe ? 100 : 100 - d.Tuning.DamagedInMove, d.hp);
+        Assert.Equal(swipe ? 100 : 100 - d.Tuning.DamagedInMove, d.Gauges.Hp);
     }
 
     [Fact]
@@ -132,12 +123,12 @@ public class BattleFightTests
         host.Tap(d.tutorOKButton);
         host.Until(() => d.tutorNo == "" && d.marker.ActiveSelf, 5);
 
-        var gas = d.gas;
+        var gas = d.Gauges.Gas;
         host.Tap(d.jumpButton);
         Assert.Equal(S.MOVE_PLAYER_ACTION_START, d.subPhase);
-        host.Until(() => d.gas < gas, 3);
-        Assert.Equal(gas - d.Tuning.UseGasInMove, d.gas);
-        Assert.True(d.help > 0);
+        host.Until(() => d.Gauges.Gas < gas, 3);
+        Assert.Equal(gas - d.Tuning.UseGasInMove, d.Gauges.Gas);
+        Assert.True(d.Gauges.Help > 0);
     }
 
     [Fact]
@@ -153,7 +144,7 @@ public class BattleFightTests
         d.lastTutorNo = "";
         d.nextTutorNo = BattleDirector.TUTOR_NO_SHINENDAN;
         d.tutorNextTime = 0.05f;
-        d.help = 100;
+        d.Gauges.Help = 100;
         d.CheckHelpButton();
         host.Until(() => d.tutorNo == BattleDirector.TUTOR_NO_SHINENDAN, 10, "the Flare page");
         Assert.Equal(S.MOVE_INPUT, d.subPhase);

@@ -68,7 +68,7 @@ public class BattleMenuTests
         host.Until(() => d.marker.ActiveSelf, 5);
         host.Tap(d.jumpButton);
         host.Until(() => d.empty, 10, "the gas-empty menu");
-        d.hp = 40;
+        d.Gauges.Hp = 40;
         d.damageList.Add(77);
         var landing = d.subPhase;
         var at = d.player.Transform.Position;
@@ -82,7 +82,7 @@ public class BattleMenuTests
         host.Step();
         var back = GameObject.FindObjectOfType<BattleDirector>()!;
         host.Until(() => back.phase != BATTLE_PHASE.END, 10, "the restored fight");
-        Assert.Equal((40, landing, at), (back.hp, back.subPhase, back.player.Transform.Position));
+        Assert.Equal((40, landing, at), (back.Gauges.Hp, back.subPhase, back.player.Transform.Position));
         Assert.Equal([77], back.damageList);
         Assert.True(back.empty);   // gas is still short, so the menu is open again
         Assert.Equal(2, server.Count("/api/user/item"));

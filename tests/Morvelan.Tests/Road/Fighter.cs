@@ -26,7 +26,7 @@ public sealed class Fighter(HeadlessHost host, BattleDirector d)
         }
     }
 
-    string Last() => string.Join(", ", Moves.TakeLast(12)) + $" | phase {d.phase}/{d.subPhase} tutor '{d.tutorNo}' last '{d.lastTutorNo}' hp {d.hp} vorag {d.voragHp}";
+    string Last() => string.Join(", ", Moves.TakeLast(12)) + $" | phase {d.phase}/{d.subPhase} tutor '{d.tutorNo}' last '{d.lastTutorNo}' hp {d.Gauges.Hp} vorag {d.Gauges.VoragHp}";
 
     bool Act()
     {

@@ -246,7 +246,7 @@ public sealed class MainRoadTests : IAsyncLifetime
         Assert.Same(AssetbundleManager.Instance.GetLoadedAssetbundle(package)?.LoadSprite(enemy.enemy_image!)?.Texture, texture);
         var fighter = new Fighter(host, director);
         fighter.FightToTheEnd();
-        Assert.True(director.voragHp == 0, $"the fight was lost: hp {director.hp}, Vorag {director.voragHp}; moves: {string.Join(", ", fighter.Moves)}");
+        Assert.True(director.Gauges.VoragHp == 0, $"the fight was lost: hp {director.Gauges.Hp}, Vorag {director.Gauges.VoragHp}; moves: {string.Join(", ", fighter.Moves)}");
     }
 
     /// <summary>Taps each panel's button as it settles until the result scene leaves; the panels' names in order.</summary>
