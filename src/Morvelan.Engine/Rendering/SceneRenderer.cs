@@ -77,9 +77,14 @@ public sealed class SceneRenderer(GameContext game)
         }
         foreach (var cam in Cameras())
             if (covered < 0 || cam.TargetTexture != null) DrawWorld(canvas, host, cam);
-        for (int i = Math.Max(covered, 0); i < roots.Count; i++) DrawNode(canvas, host, roots[i], 1);
+        int over = roots.Count;
+        for (int i = 0; i < sortedRoots.Count; i++)
+            if (sortedRoots[i].order >= Canvas.OverScreenEffects) { over = i; break; }
+        for (int i = Math.Max(covered, 0); i < over; i++) DrawNode(canvas, host, roots[i], 1);
         canvas.SetMatrix(host);
         foreach (var overlay in Overlays) overlay(canvas);
+        for (int i = Math.Max(covered, over); i < roots.Count; i++) DrawNode(canvas, host, roots[i], 1);
+        canvas.SetMatrix(host);
         if (keep && backdrops.Count > 0)
             foreach (var (node, kept) in backdrops)
                 if (kept.UsedAt != frame)
