@@ -131,14 +131,14 @@ public static class BalanceBench
             if (d.Gauges.VoragHp == 0) return (Outcome.Won, Spent());
             if (d.Gauges.Hp == 0) return (Outcome.Hurt, Spent());
             if (d.empty) return (Outcome.Drained, Spent());
-            bool markShown = d.marker.ActiveSelf || d.markerImage.GameObject.ActiveSelf;
+            bool markShown = d.marker.ActiveSelf || d.Hud.MarkerImage.GameObject.ActiveSelf;
             if (d.phase == BATTLE_PHASE.MOVE && d.subPhase == S.MOVE_INPUT)
             {
-                if (d.helpButton.ActiveInHierarchy) { host.Tap(d.helpButton); elapsed += HeadlessHost.FrameTime; continue; }
+                if (d.Hud.HelpButton.ActiveInHierarchy) { host.Tap(d.Hud.HelpButton); elapsed += HeadlessHost.FrameTime; continue; }
                 if (markShown && markerSeen < 0) markerSeen = elapsed;
                 if (markShown && elapsed - markerSeen >= Reaction)
                 {
-                    host.Tap(d.jumpButton);
+                    host.Tap(d.Hud.JumpButton);
                     markerSeen = -1;
                     elapsed += HeadlessHost.FrameTime;
                     continue;
@@ -205,7 +205,7 @@ public static class BalanceBench
             spent += HeadlessHost.FrameTime;
         }
         if (wait > spent) host.Step(wait - spent);
-        var at = HeadlessHost.CenterOf(d.attackButton);
+        var at = HeadlessHost.CenterOf(d.Hud.AttackButton);
         host.PointerDown(at);
         host.Step(1e-5f);
         host.PointerUp(at);

@@ -56,10 +56,10 @@ public sealed partial class BattleDirector
             if (d.cam.Position.Y > CameraFloorY) MoveLocal(d.cam, new Vector3(0, -1 * dt, 0));
             if (d.phaseTime > 0) d.phaseTime -= dt;
             if (d.phaseTime > 0) return;
-            Show(d.blackPanel);
+            Show(d.Hud.BlackPanel);
             d.ShowCutin("assault_", d.Tuning.AssaultSpritesNum, 0, CutinY);
             d.avoidStatus = 0;
-            Show(d.arrowImage);
+            Show(d.Hud.ArrowImage);
             (d.avoidDirection, var turn, var sx, var sy) = Rng.Range(0, 4) switch
             {
                 0 => (DIRECTION.UP, 270f, 0f, -ArrowFarY),
@@ -67,8 +67,8 @@ public sealed partial class BattleDirector
                 2 => (DIRECTION.LEFT, 0f, ArrowFarX, ArrowSideY),
                 _ => (DIRECTION.RIGHT, 180f, -ArrowFarX, ArrowSideY),
             };
-            Turn(d.arrowImage, turn);
-            AnchorAt(d.arrowImage, sx, sy);
+            Turn(d.Hud.ArrowImage, turn);
+            AnchorAt(d.Hud.ArrowImage, sx, sy);
             d.AimSwipe();
             if (d.practiceBattleShowTutor)
             {
@@ -82,7 +82,7 @@ public sealed partial class BattleDirector
 
         void Cutin(float m, float r)
         {
-            if (d.practiceBattleShowTutor) Hide(d.tutorSwipeImage);
+            if (d.practiceBattleShowTutor) Hide(d.Hud.TutorSwipeImage);
             // A swipe begun while the cut-in is still sliding in counts from where it began.
             if (GameContext.Current.Input.RawPointerDown) d.touchStartPos = GameContext.Current.Input.PointerPressPosition;
             if (d.phaseTime > 0) Slide(m, r);
@@ -96,39 +96,39 @@ public sealed partial class BattleDirector
             {
                 d.judgementTime = MathF.Max(d.judgementTime - dt, 0);
                 var s = 1 + MathF.Cos((JudgeTime - d.judgementTime) / JudgeTime * MathF.PI / 2);
-                Scale(d.assaultJudgementImage, s, s);
+                Scale(d.Hud.AssaultJudgementImage, s, s);
             }
             d.phaseTime -= dt;
             var t = d.phaseTime;
             if (t > CutinLength * m - r)
             {
                 var w = MathF.Cos((CutinLength * m - t) / r * MathF.PI / 2);
-                AnchorAt(d.cutinImage, 0, CutinY * w);
+                AnchorAt(d.Hud.CutinImage, 0, CutinY * w);
                 d.PlaceArrow(w);
                 return;
             }
             if (t < r)
             {
-                AnchorAt(d.cutinImage, 0, -CutinY * MathF.Sin((r - t) / r * MathF.PI / 2));
+                AnchorAt(d.Hud.CutinImage, 0, -CutinY * MathF.Sin((r - t) / r * MathF.PI / 2));
                 return;
             }
-            AnchorAt(d.cutinImage, 0, 0);
+            AnchorAt(d.Hud.CutinImage, 0, 0);
             d.PlaceArrow(0);
             if (d.avoidStatus == 0) ReadSwipe();
         }
 
         void ReadSwipe()
         {
-            if (d.practiceBattleShowTutor) Show(d.tutorSwipeImage);
+            if (d.practiceBattleShowTutor) Show(d.Hud.TutorSwipeImage);
             d.Flick();
             if (d.direction == d.avoidDirection)
             {
                 d.avoidStatus = 1;
                 d.judgementTime = JudgeTime;
-                AnchorAt(d.assaultJudgementImage, 0, JudgeY);
-                Scale(d.assaultJudgementImage, JudgeScale, JudgeScale);
-                Show(d.assaultJudgementImage);
-                if (d.practiceBattleShowTutor) Hide(d.tutorSwipeImage);
+                AnchorAt(d.Hud.AssaultJudgementImage, 0, JudgeY);
+                Scale(d.Hud.AssaultJudgementImage, JudgeScale, JudgeScale);
+                Show(d.Hud.AssaultJudgementImage);
+                if (d.practiceBattleShowTutor) Hide(d.Hud.TutorSwipeImage);
             }
             else if (d.direction is not (DIRECTION.NONE or DIRECTION.TOUCH))
             {
@@ -139,10 +139,10 @@ public sealed partial class BattleDirector
 
         void EndCutin()
         {
-            Hide(d.arrowImage);
-            Hide(d.blackPanel);
-            Hide(d.cutinImage);
-            Hide(d.assaultJudgementImage);
+            Hide(d.Hud.ArrowImage);
+            Hide(d.Hud.BlackPanel);
+            Hide(d.Hud.CutinImage);
+            Hide(d.Hud.AssaultJudgementImage);
             d.phaseTime = ActionTime;
             d.subPhase = S.ASSAULT_ACTION;
             if (d.avoidStatus == 1) Dodge();
@@ -206,8 +206,8 @@ public sealed partial class BattleDirector
             DIRECTION.LEFT => (0f, -1f),
             _ => (0f, 1f),
         };
-        Turn(tutorSwipeImage, degrees);
-        Scale(tutorSwipeImage, mirror, 1);
+        Turn(Hud.TutorSwipeImage, degrees);
+        Scale(Hud.TutorSwipeImage, mirror, 1);
     }
 
     void PlaceArrow(float w)
@@ -215,18 +215,18 @@ public sealed partial class BattleDirector
         const float y = AssaultPhase.ArrowFarY, x = AssaultPhase.ArrowFarX, sideY = AssaultPhase.ArrowSideY;
         switch (avoidDirection)
         {
-            case DIRECTION.UP: AnchorAt(arrowImage, 0, -y * w); break;
-            case DIRECTION.DOWN: AnchorAt(arrowImage, 0, y * w); break;
-            case DIRECTION.LEFT: AnchorAt(arrowImage, x * w, sideY); break;
-            default: AnchorAt(arrowImage, -x * w, sideY); break;
+            case DIRECTION.UP: AnchorAt(Hud.ArrowImage, 0, -y * w); break;
+            case DIRECTION.DOWN: AnchorAt(Hud.ArrowImage, 0, y * w); break;
+            case DIRECTION.LEFT: AnchorAt(Hud.ArrowImage, x * w, sideY); break;
+            default: AnchorAt(Hud.ArrowImage, -x * w, sideY); break;
         }
     }
 
     void StartLoseCutin()
     {
-        Show(blackPanel);
+        Show(Hud.BlackPanel);
         ShowCutin("lose_", Tuning.LoseSpritesNum, 0, 0);
-        cutinImage.Color = SKColors.White.WithAlpha(0);
+        Hud.CutinImage.Color = SKColors.White.WithAlpha(0);
         phaseTime = 1.5f;
         phase = BATTLE_PHASE.ATTACK;
         subPhase = S.ATTACK_LOSE;

@@ -48,7 +48,7 @@ public sealed partial class BattleDirector
         public void Update()
         {
             var toTarget = GetPlaneDistance(d.cam.Position, d.targetPosition);
-            if (d.Tuning.ShowDistance) d.distanceText.Value = MathF.Round(toTarget).ToString(CultureInfo.InvariantCulture) + "m";
+            if (d.Tuning.ShowDistance) d.Hud.DistanceText.Value = MathF.Round(toTarget).ToString(CultureInfo.InvariantCulture) + "m";
             switch (d.subPhase)
             {
                 case S.ATTACK_INIT:
@@ -78,7 +78,7 @@ public sealed partial class BattleDirector
                     break;
                 case S.ATTACK_LOSE:
                     d.phaseTime -= dt;
-                    SetAlpha(d.cutinImage, d.phaseTime > 0.5f ? 1.5f - d.phaseTime : 1);
+                    SetAlpha(d.Hud.CutinImage, d.phaseTime > 0.5f ? 1.5f - d.phaseTime : 1);
                     if (d.phaseTime <= 0) _ = d.GoToResult("lose");
                     break;
             }
@@ -116,10 +116,10 @@ public sealed partial class BattleDirector
                 ShowHit(d.phaseTime);
                 return;
             }
-            Hide(d.targetCoreImage); Hide(d.targetRingImage); Hide(d.attackButton); Hide(d.damageImageNo); Hide(d.attackJudgementImage);
+            Hide(d.Hud.TargetCoreImage); Hide(d.Hud.TargetRingImage); Hide(d.Hud.AttackButton); Hide(d.Hud.DamageImageNo); Hide(d.Hud.AttackJudgementImage);
             if (d.Gauges.VoragHp == 0)
             {
-                Show(d.blackPanel);
+                Show(d.Hud.BlackPanel);
                 d.ShowCutin("attack_", d.Tuning.AttackSpritesNum, CutinStartX, 0);
                 d.phaseTime = ATTACK_CUTIN_TIME;
                 d.subPhase = S.ATTACK_CUTIN;
@@ -129,9 +129,9 @@ public sealed partial class BattleDirector
             {
                 var left = Rng.Range(0, 2) == 0;
                 d.awayDirection = left ? DIRECTION.LEFT : DIRECTION.RIGHT;
-                AnchorAt(d.playerImage, left ? AwayX : -AwayX, AwayY);
-                Turn(d.playerImage, left ? AwayTilt : -AwayTilt);
-                Show(d.playerImage);
+                AnchorAt(d.Hud.PlayerImage, left ? AwayX : -AwayX, AwayY);
+                Turn(d.Hud.PlayerImage, left ? AwayTilt : -AwayTilt);
+                Show(d.Hud.PlayerImage);
                 d.phaseTime = AwayTime;
                 d.subPhase = d.attackSuccess ? S.ATTACK_READY_SUCCESS : S.ATTACK_READY_FAILURE;
                 d.effects.RadialBlur(d.CoreScreenPoint, 2, d.BlurSize);
@@ -143,16 +143,16 @@ public sealed partial class BattleDirector
         {
             if (d.damage >= 1)
             {
-                d.damageImageNo.SetNo(d.damage);
+                d.Hud.DamageImageNo.SetNo(d.damage);
                 var s = t > ActionScaleTime ? 0.5f + 0.5f * MathF.Sin((0.5f - t) * 2 * MathF.PI) : 1;
-                Scale(d.damageImageNo, s, s);
-                var ring = d.targetRingImage.Transform.LocalScale;
-                Scale(d.targetRingImage, ring.X + RingGrowth * dt, ring.Y + RingGrowth * dt);
+                Scale(d.Hud.DamageImageNo, s, s);
+                var ring = d.Hud.TargetRingImage.Transform.LocalScale;
+                Scale(d.Hud.TargetRingImage, ring.X + RingGrowth * dt, ring.Y + RingGrowth * dt);
             }
             if (d.attackSuccess)
             {
-                var g = d.attackJudgementImage.Transform.LocalScale;
-                Scale(d.attackJudgementImage, g.X + dt, g.Y + dt);
+                var g = d.Hud.AttackJudgementImage.Transform.LocalScale;
+                Scale(d.Hud.AttackJudgementImage, g.X + dt, g.Y + dt);
             }
         }
 
@@ -164,18 +164,18 @@ public sealed partial class BattleDirector
                 d.SlideSideways(d.phaseTime);
                 return;
             }
-            Show(d.bloodRImage);
-            AnchorAt(d.bloodRImage, 0, 0);
-            Turn(d.bloodRImage, Rng.Range(15, 40));
-            Scale(d.bloodRImage, 0, 0);
-            d.bloodRImage.Color = Tint(SplashRightRed, 1);
-            Show(d.bloodLImage);
-            AnchorAt(d.bloodLImage, 0, 0);
-            d.bloodLImage.Transform.LocalEulerAngles = new Vector3(180, 180, Rng.Range(-40, -10));
-            Scale(d.bloodLImage, 0, 0);
-            d.bloodLImage.Color = Tint(SplashLeftRed, 1);
-            Hide(d.blackPanel);
-            Hide(d.cutinImage);
+            Show(d.Hud.BloodRImage);
+            AnchorAt(d.Hud.BloodRImage, 0, 0);
+            Turn(d.Hud.BloodRImage, Rng.Range(15, 40));
+            Scale(d.Hud.BloodRImage, 0, 0);
+            d.Hud.BloodRImage.Color = Tint(SplashRightRed, 1);
+            Show(d.Hud.BloodLImage);
+            AnchorAt(d.Hud.BloodLImage, 0, 0);
+            d.Hud.BloodLImage.Transform.LocalEulerAngles = new Vector3(180, 180, Rng.Range(-40, -10));
+            Scale(d.Hud.BloodLImage, 0, 0);
+            d.Hud.BloodLImage.Color = Tint(SplashLeftRed, 1);
+            Hide(d.Hud.BlackPanel);
+            Hide(d.Hud.CutinImage);
             d.phaseTime = KillTime;
             d.subPhase = S.ATTACK_KILL;
             d.effects.HitFlash(1, new SKColor(0xd0, 0x41, 0x2b));
@@ -191,20 +191,20 @@ public sealed partial class BattleDirector
             if (t is > 0.7f and < 0.8f)
             {
                 var k = (0.8f - t) / 0.1f;
-                AnchorAt(d.bloodRImage, SplashReach * k, SplashRise * k);
-                Scale(d.bloodRImage, SplashLength * k, 0.9f * k);
+                AnchorAt(d.Hud.BloodRImage, SplashReach * k, SplashRise * k);
+                Scale(d.Hud.BloodRImage, SplashLength * k, 0.9f * k);
             }
-            else if (t is > 0.2f and < 0.5f) d.bloodRImage.Color = Tint(SplashRightRed, (t - 0.2f) / 0.3f);
+            else if (t is > 0.2f and < 0.5f) d.Hud.BloodRImage.Color = Tint(SplashRightRed, (t - 0.2f) / 0.3f);
             if (t is > 0.6f and < 0.7f)
             {
                 var k = (0.7f - t) / 0.1f;
-                AnchorAt(d.bloodLImage, -SplashReach * k, SplashRise * k);
-                Scale(d.bloodLImage, SplashLength * k, 0.8f * k);
+                AnchorAt(d.Hud.BloodLImage, -SplashReach * k, SplashRise * k);
+                Scale(d.Hud.BloodLImage, SplashLength * k, 0.8f * k);
             }
-            else if (t is > 0.1f and < 0.4f) d.bloodLImage.Color = Tint(SplashLeftRed, (t - 0.1f) / 0.3f);
+            else if (t is > 0.1f and < 0.4f) d.Hud.BloodLImage.Color = Tint(SplashLeftRed, (t - 0.1f) / 0.3f);
             if (t > 0) return;
-            Hide(d.bloodRImage);
-            Hide(d.bloodLImage);
+            Hide(d.Hud.BloodRImage);
+            Hide(d.Hud.BloodLImage);
             d.phaseTime = WinTime;
             d.subPhase = S.ATTACK_WIN;
             d.effects.RadialBlur(d.CoreScreenPoint, 2, 0.1f);
@@ -236,12 +236,12 @@ public sealed partial class BattleDirector
             if (success)
             {
                 var x = awayDirection == DIRECTION.LEFT ? 2000 - (2 - t) * 2000 : (2 - t) * 2000 - 2000;
-                AnchorAt(playerImage, x, (2 - t) * 1000 - 1200);
+                AnchorAt(Hud.PlayerImage, x, (2 - t) * 1000 - 1200);
             }
             LookAt(cam, chasePosition);
             return;
         }
-        Hide(playerImage);
+        Hide(Hud.PlayerImage);
         if (success) { if (attackStepNum != attackMaxStepNum) attackStepNum++; }
         else if (attackStepNum != 1) attackStepNum--;
         NextApproach();
@@ -250,7 +250,7 @@ public sealed partial class BattleDirector
     void NextApproach()
     {
         SetTarget();
-        Hide(blackPanel);
+        Hide(Hud.BlackPanel);
         subPhase = S.ATTACK_MOVE;
         if (Gauges.Gas < Tuning.UseGasInAttack) Empty();
         else effects.RadialBlur(CoreScreenPoint, 0.5f, BlurSize);
@@ -268,23 +268,23 @@ public sealed partial class BattleDirector
         if (Tuning.AttackButtonMove)
             targetCoreEndPos = new Vector3(Rng.Range(-1.25f * Tuning.AttackButtonRange, 1.25f * Tuning.AttackButtonRange), Rng.Range(-Tuning.AttackButtonRange, Tuning.AttackButtonRange), 0);
         PlaceTarget(targetCoreStartPos);
-        Scale(targetCoreImage, targetCoreRange, targetCoreRange);
-        Show(targetCoreImage);
+        Scale(Hud.TargetCoreImage, targetCoreRange, targetCoreRange);
+        Show(Hud.TargetCoreImage);
         var c = targetCoreRange + r / a * 1.5f;
-        Scale(targetRingImage, c, c);
-        Show(targetRingImage);
+        Scale(Hud.TargetRingImage, c, c);
+        Show(Hud.TargetRingImage);
         var b = targetCoreWidth * Tuning.AttackButtonSize + 30;
-        attackButton.Rect!.SizeDelta = new Vector2(b, b);
-        Show(attackButton);
-        if (practiceBattleShowTutor) AnchorAt(tutorTapAttackImage, targetCoreStartPos.X, targetCoreStartPos.Y + 175);
+        Hud.AttackButton.Rect!.SizeDelta = new Vector2(b, b);
+        Show(Hud.AttackButton);
+        if (practiceBattleShowTutor) AnchorAt(Hud.TutorTapAttackImage, targetCoreStartPos.X, targetCoreStartPos.Y + 175);
         inputCount = Tuning.MaxInputCountInAttack;
     }
 
     void PlaceTarget(Vector3 at)
     {
-        AnchorAt(targetCoreImage, at.X, at.Y);
-        AnchorAt(targetRingImage, at.X, at.Y);
-        AnchorAt(attackButton, at.X, at.Y);
+        AnchorAt(Hud.TargetCoreImage, at.X, at.Y);
+        AnchorAt(Hud.TargetRingImage, at.X, at.Y);
+        AnchorAt(Hud.AttackButton, at.X, at.Y);
     }
 
     /// <summary>The grade of a tap's timing value g, 4 excellent down to 0 miss.</summary>
@@ -299,7 +299,7 @@ public sealed partial class BattleDirector
         var a = inputTimeInAttack;
         targetTime = MathF.Max(targetTime - dt, 0);
         var n = (int)MathF.Ceiling(targetTime / a);
-        if (n <= 3 && Tuning.ShowCountOnBattle) { Show(countImageNo); countImageNo.SetNo(n); }
+        if (n <= 3 && Tuning.ShowCountOnBattle) { Show(Hud.CountImageNo); Hud.CountImageNo.SetNo(n); }
         if (n < inputCount)
         {
             inputCount = n;
@@ -314,22 +314,22 @@ public sealed partial class BattleDirector
             if (Tuning.AttackButtonMove) PlaceTarget(targetCoreEndPos + (targetCoreStartPos - targetCoreEndPos) * (targetTime / targetMaxTime));
         }
         else ring = targetCoreRange + 1.5f * (targetAttackedTime % a) / a;
-        Scale(targetRingImage, ring, ring);
-        SetAlpha(targetCoreImage, 0.3f + 0.5f * (1 - f));
+        Scale(Hud.TargetRingImage, ring, ring);
+        SetAlpha(Hud.TargetCoreImage, 0.3f + 0.5f * (1 - f));
         if (targetTime > 0) return;
         var grade = JudgeTap(a);
         if (powerup) damage *= 2;
         Gauges.HurtVorag(damage);
         Gauges.Gas = AddGasValue(-Tuning.UseGasInAttack);
         Gauges.FillGas();
-        Hide(countImageNo);
+        Hide(Hud.CountImageNo);
         phaseTime = 0.5f;
         subPhase = S.ATTACK_ACTION;
         TakeStrike(grade);
         if (practiceBattleShowTutor)
         {
-            Hide(tutorTapAttackImage);
-            Hide(tutorTapPowerupImage);
+            Hide(Hud.TutorTapAttackImage);
+            Hide(Hud.TutorTapPowerupImage);
         }
     }
 
@@ -344,7 +344,7 @@ public sealed partial class BattleDirector
             grade = 1 - targetAttackedTime % a / a;
             attackSuccess = grade >= Tuning.GoodHitRate;
             damage = GradeDamage(grade);
-            AnchorAt(damageImageNo, targetCoreImage.RectTransform.AnchoredPosition.X, targetCoreImage.RectTransform.AnchoredPosition.Y);
+            AnchorAt(Hud.DamageImageNo, Hud.TargetCoreImage.RectTransform.AnchoredPosition.X, Hud.TargetCoreImage.RectTransform.AnchoredPosition.Y);
             var level = Grade(grade);
             switch (level)
             {
@@ -355,11 +355,11 @@ public sealed partial class BattleDirector
                 default: damage = 0; break;
             }
             damageList.Add(damage);
-            ShowSized(attackJudgementImage, attackJudgeSprites[level]);
-            AnchorAt(attackJudgementImage, 0, 300);
-            Scale(attackJudgementImage, 1, 1);
-            Show(attackJudgementImage);
-            if (damage > 0) Show(damageImageNo);
+            ShowSized(Hud.AttackJudgementImage, attackJudgeSprites[level]);
+            AnchorAt(Hud.AttackJudgementImage, 0, 300);
+            Scale(Hud.AttackJudgementImage, 1, 1);
+            Show(Hud.AttackJudgementImage);
+            if (damage > 0) Show(Hud.DamageImageNo);
             lastGrade = level;
         }
         else lastGrade = 0;
@@ -399,7 +399,7 @@ public sealed partial class BattleDirector
         if (phase != BATTLE_PHASE.ATTACK || subPhase != S.ATTACK_INPUT || targetAttackedTime != 0 || !TutorAllowsAttack()) return;
         targetAttackedTime = targetTime;
         targetTime = 0;
-        if (practiceBattleShowTutor) Hide(tutorTapAttackImage);
+        if (practiceBattleShowTutor) Hide(Hud.TutorTapAttackImage);
     }
 
     public void PlayRandomSe(SE_TYPE[] ses) => PlaySe(ses[Rng.Range(0, ses.Length)]);

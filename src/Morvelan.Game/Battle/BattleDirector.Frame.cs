@@ -25,15 +25,15 @@ public sealed partial class BattleDirector
             return;
         }
 
-        Ease(hpGaugeImage, Gauges.HpFill);
-        Ease(gasGaugeImage, Gauges.GasFill);
-        Ease(helpGaugeImage, Gauges.HelpFill);
-        Ease(voragHpGaugeImage, Gauges.VoragHpFill);
-        if (Tuning.ShowGasRecoveryText) gasRecoveryText.Value = DataManager.getTimeTextForFullRecovery();
+        Ease(Hud.HpGaugeImage, Gauges.HpFill);
+        Ease(Hud.GasGaugeImage, Gauges.GasFill);
+        Ease(Hud.HelpGaugeImage, Gauges.HelpFill);
+        Ease(Hud.VoragHpGaugeImage, Gauges.VoragHpFill);
+        if (Tuning.ShowGasRecoveryText) Hud.GasRecoveryText.Value = DataManager.getTimeTextForFullRecovery();
         if (powerup)
         {
-            onPowerupFlare1Image.Transform.LocalEulerAngles += new Vector3(0, 0, -45 * dt);
-            onPowerupFlare2Image.Transform.LocalEulerAngles += new Vector3(0, 0, 90 * dt);
+            Hud.OnPowerupFlare1Image.Transform.LocalEulerAngles += new Vector3(0, 0, -45 * dt);
+            Hud.OnPowerupFlare2Image.Transform.LocalEulerAngles += new Vector3(0, 0, 90 * dt);
         }
         if (practiceBattleShowTutor && tutor.Update()) return;
         if (tutorNo != "") return;

@@ -40,11 +40,11 @@ public sealed partial class BattleDirector
         {
             var v = d.player.Transform.Position;
             var toVorag = GetPlaneDistance(v, d.vorag.Transform.Position);
-            if (d.Tuning.ShowDistance) d.distanceText.Value = MathF.Round(toVorag).ToString(CultureInfo.InvariantCulture) + "m";
+            if (d.Tuning.ShowDistance) d.Hud.DistanceText.Value = MathF.Round(toVorag).ToString(CultureInfo.InvariantCulture) + "m";
             switch (d.subPhase)
             {
                 case S.MOVE_INIT:
-                    Hide(d.blackPanel);
+                    Hide(d.Hud.BlackPanel);
                     d.subPhase = S.MOVE_CAMERA_ACTION1;
                     break;
                 case S.MOVE_CAMERA_ACTION1: CloseIn(v); break;
@@ -82,7 +82,7 @@ public sealed partial class BattleDirector
             }
             d.markerTime += dt;
             if (d.markerTime >= d.markerMaxTime) d.MakeMarker(toVorag);
-            else if (!d.Tuning.Use3DMarker) d.markerImage.Color = SKColors.White.WithAlpha((byte)(255 * (1 - MathF.Sin(d.markerTime / d.markerMaxTime))));
+            else if (!d.Tuning.Use3DMarker) d.Hud.MarkerImage.Color = SKColors.White.WithAlpha((byte)(255 * (1 - MathF.Sin(d.markerTime / d.markerMaxTime))));
         }
 
         void Squat(Vector3 v)
@@ -197,7 +197,7 @@ public sealed partial class BattleDirector
         {
             d.phaseTime -= dt;
             if (d.phaseTime > 0) return;
-            Show(d.blackPanel);
+            Show(d.Hud.BlackPanel);
             d.ShowCutin("battle_", d.Tuning.BattleSpritesNum, CutinStartX, 0);
             d.HideMoveHud();
             d.phaseTime = MOVE_CUTIN_TIME;
@@ -213,8 +213,8 @@ public sealed partial class BattleDirector
                 d.SlideSideways(d.phaseTime);
                 return;
             }
-            Hide(d.blackPanel);
-            Hide(d.cutinImage);
+            Hide(d.Hud.BlackPanel);
+            Hide(d.Hud.CutinImage);
             d.phaseTime = CameraUpTime;
             d.subPhase = S.MOVE_CAMERA_UP;
             d.effects.Fade(SKColors.Black, 4);
@@ -241,17 +241,17 @@ public sealed partial class BattleDirector
         var x = t > 1.3f ? -800 * MathF.Cos((1.5f - t) / 0.2f * MathF.PI / 2)
             : t < 0.2f ? 800 * MathF.Sin((0.2f - t) / 0.2f * MathF.PI / 2)
             : 0;
-        AnchorAt(cutinImage, x, 0);
+        AnchorAt(Hud.CutinImage, x, 0);
     }
 
     /// <summary>Shows a random cut-in of a family ("battle_01" ...) from the cut-in pictures at its own size.</summary>
     void ShowCutin(string prefix, int count, float x, float y)
     {
         var n = Rng.Range(1, Math.Max(1, count) + 1);
-        ShowSized(cutinImage, assetBundleBattleCutin.LoadSprite(prefix + n.ToString("00", CultureInfo.InvariantCulture)));
-        cutinImage.Color = SKColors.White;
-        AnchorAt(cutinImage, x, y);
-        Show(cutinImage);
+        ShowSized(Hud.CutinImage, assetBundleBattleCutin.LoadSprite(prefix + n.ToString("00", CultureInfo.InvariantCulture)));
+        Hud.CutinImage.Color = SKColors.White;
+        AnchorAt(Hud.CutinImage, x, y);
+        Show(Hud.CutinImage);
     }
 
     void TakeOffFlash(Vector2 at)
@@ -281,12 +281,12 @@ public sealed partial class BattleDirector
         markerParticles?.Stop();
         markerParticles?.Clear();
         Hide(marker);
-        Hide(markerImage);
+        Hide(Hud.MarkerImage);
     }
 
     public void Jump()
     {
-        var markerShown = marker.ActiveSelf || markerImage.GameObject.ActiveSelf;
+        var markerShown = marker.ActiveSelf || Hud.MarkerImage.GameObject.ActiveSelf;
         if (phase != BATTLE_PHASE.MOVE || subPhase != S.MOVE_INPUT || !markerShown || !TutorAllowsJump())
         {
             PlaySe(SE_TYPE.ButtonDisabled);
@@ -301,8 +301,8 @@ public sealed partial class BattleDirector
         subPhase = S.MOVE_PLAYER_ACTION_START;
         assaultCount = 0;
         if (Tuning.Use3DMarker) markerParticles?.Pause();
-        else markerImage.Color = SKColors.White;
-        if (practiceBattleShowTutor) Hide(tutorTapJumpImage);
+        else Hud.MarkerImage.Color = SKColors.White;
+        if (practiceBattleShowTutor) Hide(Hud.TutorTapJumpImage);
     }
 
     /// <summary>A tap in the world that hits the marker counts as the jump button.</summary>
@@ -352,12 +352,12 @@ public sealed partial class BattleDirector
         }
         else
         {
-            markerImage.Sprite = markerType switch { MARKER_TYPE.RED => redMarkerSprite, MARKER_TYPE.BLUE => blueMarkerSprite, _ => yellowMarkerSprite };
-            AnchorAt(markerImage, Rng.Range(-250, 250), Rng.Range(-150, 350));
-            Turn(markerImage, Rng.Range(-45, 45));
-            Scale(markerImage, k, k);
-            markerImage.Color = SKColors.White;
-            Show(markerImage);
+            Hud.MarkerImage.Sprite = markerType switch { MARKER_TYPE.RED => redMarkerSprite, MARKER_TYPE.BLUE => blueMarkerSprite, _ => yellowMarkerSprite };
+            AnchorAt(Hud.MarkerImage, Rng.Range(-250, 250), Rng.Range(-150, 350));
+            Turn(Hud.MarkerImage, Rng.Range(-45, 45));
+            Scale(Hud.MarkerImage, k, k);
+            Hud.MarkerImage.Color = SKColors.White;
+            Show(Hud.MarkerImage);
         }
     }
 
@@ -403,7 +403,7 @@ public sealed partial class BattleDirector
         if (Gauges.Gas < Tuning.UseGasInMove) Empty();
         else
         {
-            Hide(blackPanel);
+            Hide(Hud.BlackPanel);
             assaultTime = Rng.Range(Tuning.MinAssaultTime, Tuning.MaxAssaultTime);
             subPhase = S.MOVE_INPUT;
             if (practiceBattleShowTutor) CheckTutor();

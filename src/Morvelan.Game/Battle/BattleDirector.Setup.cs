@@ -45,7 +45,7 @@ public sealed partial class BattleDirector
         LoadEnemy();
         FillGauges();
         ResetHud();
-        distanceText.Value = "";
+        Hud.DistanceText.Value = "";
         CheckHelpButton();
         CheckRecoverButton();
         CheckPowerupButton();
@@ -93,11 +93,11 @@ public sealed partial class BattleDirector
         Gauges.FillGas();
         Gauges.FillHelp();
         Gauges.FillVoragHp();
-        hpGaugeImage.FillAmount = Gauges.HpFill;
-        gasGaugeImage.FillAmount = Gauges.GasFill;
-        helpGaugeImage.FillAmount = Gauges.HelpFill;
-        voragHpGaugeImage.FillAmount = Gauges.VoragHpFill;
-        gasRecoveryText.Value = Tuning.ShowGasRecoveryText ? DataManager.getTimeTextForFullRecovery() : "";
+        Hud.HpGaugeImage.FillAmount = Gauges.HpFill;
+        Hud.GasGaugeImage.FillAmount = Gauges.GasFill;
+        Hud.HelpGaugeImage.FillAmount = Gauges.HelpFill;
+        Hud.VoragHpGaugeImage.FillAmount = Gauges.VoragHpFill;
+        Hud.GasRecoveryText.Value = Tuning.ShowGasRecoveryText ? DataManager.getTimeTextForFullRecovery() : "";
     }
 
     /// <summary>The owned items and the standing thunder spear from the server; false when set-up failed.</summary>
@@ -149,7 +149,7 @@ public sealed partial class BattleDirector
     {
         Hide(player);
         // The move phase's prompts have no button to point at once the attack begins.
-        Hide(tutorTapJumpImage); Hide(tutorTapShinendanImage);
+        Hide(Hud.TutorTapJumpImage); Hide(Hud.TutorTapShinendanImage);
         attackStepNum = 1;
         SetTarget();
         SetPlayerPosition();
@@ -161,10 +161,10 @@ public sealed partial class BattleDirector
     {
         APIManager.HideManualSpinner();
         phase = BATTLE_PHASE.END;
-        canvas.SetActive(false);
+        Hud.Canvas.SetActive(false);
         ZorBaseDialog.ShowErrorDialog(GameObject, error, () =>
         {
-            canvas.SetActive(true);
+            Hud.Canvas.SetActive(true);
             SceneManagerZor.LoadSceneAsync(this, SceneNames.Vorags);
         });
         ModifyErrorDialogRenderMode();
@@ -173,30 +173,30 @@ public sealed partial class BattleDirector
     /// <summary>The Gauges.Help gauge and the move phase's buttons, hidden from the move cut-in (or a rescue fight's start) on.</summary>
     void HideMoveHud()
     {
-        Hide(helpGauge);
-        Hide(helpButton);
-        Hide(shinendanButton);
-        Hide(jumpButton);
+        Hide(Hud.HelpGauge);
+        Hide(Hud.HelpButton);
+        Hide(Hud.ShinendanButton);
+        Hide(Hud.JumpButton);
     }
 
     void ResetHud()
     {
-        Hide(signalFire); Hide(explosion); Hide(marker); Hide(markerImage); Hide(playerImage);
-        Hide(attackButton); Hide(targetCoreImage); Hide(targetRingImage); Hide(countImageNo); Hide(damageImageNo);
-        Hide(blackPanel);
-        blackPanel.Color = new SKColor(0, 0, 0, 128);
-        Hide(cutinImage); AnchorAt(cutinImage, 0, 0);
-        Hide(bloodRImage); Hide(bloodLImage); Hide(arrowImage); Hide(attackJudgementImage); Hide(assaultJudgementImage);
-        Hide(tutorTapJumpImage); Hide(tutorTapPowerupImage); Hide(tutorTapShinendanImage); Hide(tutorTapAttackImage); Hide(tutorSwipeImage);
-        pauseBackImage.Color = new SKColor(0, 0, 0, 255);
+        Hide(signalFire); Hide(explosion); Hide(marker); Hide(Hud.MarkerImage); Hide(Hud.PlayerImage);
+        Hide(Hud.AttackButton); Hide(Hud.TargetCoreImage); Hide(Hud.TargetRingImage); Hide(Hud.CountImageNo); Hide(Hud.DamageImageNo);
+        Hide(Hud.BlackPanel);
+        Hud.BlackPanel.Color = new SKColor(0, 0, 0, 128);
+        Hide(Hud.CutinImage); AnchorAt(Hud.CutinImage, 0, 0);
+        Hide(Hud.BloodRImage); Hide(Hud.BloodLImage); Hide(Hud.ArrowImage); Hide(Hud.AttackJudgementImage); Hide(Hud.AssaultJudgementImage);
+        Hide(Hud.TutorTapJumpImage); Hide(Hud.TutorTapPowerupImage); Hide(Hud.TutorTapShinendanImage); Hide(Hud.TutorTapAttackImage); Hide(Hud.TutorSwipeImage);
+        Hud.PauseBackImage.Color = new SKColor(0, 0, 0, 255);
         HideMenus();
-        AnchorAt(pauseFrame1Image, 0, 0); AnchorAt(pauseFrame2Image, 0, 0); AnchorAt(pauseTextImage, 0, 100); AnchorAt(pauseBarImage, 0, 20);
-        AnchorAt(pauseRetire1Button, 0, -40); AnchorAt(pauseRetire2Button, 0, -200); AnchorAt(pauseShopButton, 0, -70);
-        AnchorAt(pauseRecoverButton, 0, -70); AnchorAt(closeButton, 0, 127);
-        Hide(tutorBackImage); Hide(tutorImage); Hide(tutorOKButton);
-        tutorBackImage.Color = new SKColor(0, 0, 0, 255);
-        AnchorAt(tutorImage, 0, 0); AnchorAt(tutorOKButton, 0, 127);
-        Hide(tutorJumpBackImage); Hide(tutorJumpButtonImage); Hide(tutorPowerupButtonImage); Hide(tutorShinendanButtonImage);
+        AnchorAt(Hud.PauseFrame1Image, 0, 0); AnchorAt(Hud.PauseFrame2Image, 0, 0); AnchorAt(Hud.PauseTextImage, 0, 100); AnchorAt(Hud.PauseBarImage, 0, 20);
+        AnchorAt(Hud.PauseRetire1Button, 0, -40); AnchorAt(Hud.PauseRetire2Button, 0, -200); AnchorAt(Hud.PauseShopButton, 0, -70);
+        AnchorAt(Hud.PauseRecoverButton, 0, -70); AnchorAt(Hud.CloseButton, 0, 127);
+        Hide(Hud.TutorBackImage); Hide(Hud.TutorImage); Hide(Hud.TutorOKButton);
+        Hud.TutorBackImage.Color = new SKColor(0, 0, 0, 255);
+        AnchorAt(Hud.TutorImage, 0, 0); AnchorAt(Hud.TutorOKButton, 0, 127);
+        Hide(Hud.TutorJumpBackImage); Hide(Hud.TutorJumpButtonImage); Hide(Hud.TutorPowerupButtonImage); Hide(Hud.TutorShinendanButtonImage);
         Hide(vorag); Hide(player);
     }
 
@@ -214,8 +214,8 @@ public sealed partial class BattleDirector
         vorag.Transform.Position = r.voragPosition; vorag.Transform.LocalRotation = r.voragRotation;
         Gauges.FillHp();
         Gauges.FillVoragHp();
-        hpGaugeImage.FillAmount = Gauges.HpFill;
-        voragHpGaugeImage.FillAmount = Gauges.VoragHpFill;
+        Hud.HpGaugeImage.FillAmount = Gauges.HpFill;
+        Hud.VoragHpGaugeImage.FillAmount = Gauges.VoragHpFill;
         CheckPowerupButton();
         InitVorag();
         if (phase == BATTLE_PHASE.ATTACK)

@@ -38,7 +38,7 @@ public sealed partial class BattleDirector
         phase = BATTLE_PHASE.HELP;
         subPhase = S.HELP_SIGNAL;
         PlaySe(SE_TYPE.ButtonOK);
-        if (practiceBattleShowTutor) Hide(tutorTapShinendanImage);
+        if (practiceBattleShowTutor) Hide(Hud.TutorTapShinendanImage);
         buttonFlag = false;
     }
 
@@ -81,7 +81,7 @@ public sealed partial class BattleDirector
                     if (GetPlaneDistance(d.cam.Position, d.vorag.Transform.Position) <= d.Tuning.ApproachedDistance)
                     {
                         Hide(d.signalFire);
-                        Show(d.blackPanel);
+                        Show(d.Hud.BlackPanel);
                         d.ShowCutin("covering_", d.Tuning.HelpSpritesNum, 0, -CutinY);
                         d.phaseTime = HELP_CUTIN_TIME;
                         d.subPhase = S.HELP_CUTIN;
@@ -119,11 +119,11 @@ public sealed partial class BattleDirector
                 var tt = d.phaseTime;
                 var y = tt > HELP_CUTIN_TIME - CutinSlide ? -CutinY * MathF.Cos((HELP_CUTIN_TIME - tt) / CutinSlide * MathF.PI / 2)
                     : tt < CutinSlide ? CutinY * MathF.Sin((CutinSlide - tt) / CutinSlide * MathF.PI / 2) : 0;
-                AnchorAt(d.cutinImage, 0, y);
+                AnchorAt(d.Hud.CutinImage, 0, y);
                 return;
             }
-            Hide(d.blackPanel);
-            Hide(d.cutinImage);
+            Hide(d.Hud.BlackPanel);
+            Hide(d.Hud.CutinImage);
             d.explosionCount = 3;
             d.phaseTime = BlastsTime;
             d.subPhase = S.HELP_ATTACK;
@@ -192,7 +192,7 @@ public sealed partial class BattleDirector
         if (!await SpendItem(item)) return;
         if (phase == BATTLE_PHASE.ATTACK)
         {
-            Hide(targetCoreImage); Hide(targetRingImage); Hide(attackButton); Hide(countImageNo);
+            Hide(Hud.TargetCoreImage); Hide(Hud.TargetRingImage); Hide(Hud.AttackButton); Hide(Hud.CountImageNo);
         }
         else ClearMarkers();
         phaseTime = 0.5f;
@@ -203,7 +203,7 @@ public sealed partial class BattleDirector
         PlaySe(SE_TYPE.ButtonOK);
         if (practiceBattleShowTutor)
         {
-            Hide(tutorTapPowerupImage);
+            Hide(Hud.TutorTapPowerupImage);
             nextTutorNo = "";
         }
         buttonFlag = false;
@@ -230,7 +230,7 @@ public sealed partial class BattleDirector
                 case S.POWERUP_CAMERA_ACTION3:
                     d.phaseTime -= dt;
                     if (d.phaseTime > 0) break;
-                    Show(d.blackPanel);
+                    Show(d.Hud.BlackPanel);
                     d.ShowCutin("attack_raisou_", d.Tuning.PowerupSpritesNum, 0, CutinY);
                     d.phaseTime = POWERUP_CUTIN_TIME;
                     d.subPhase = S.POWERUP_CUTIN;
@@ -289,11 +289,11 @@ public sealed partial class BattleDirector
                 var t = d.phaseTime;
                 var y = t > POWERUP_CUTIN_TIME - CutinSlide ? CutinY * MathF.Cos((POWERUP_CUTIN_TIME - t) / CutinSlide * MathF.PI / 2)
                     : t < CutinSlide ? -CutinY * MathF.Sin((CutinSlide - t) / CutinSlide * MathF.PI / 2) : 0;
-                AnchorAt(d.cutinImage, 0, y);
+                AnchorAt(d.Hud.CutinImage, 0, y);
                 return;
             }
-            Hide(d.blackPanel);
-            Hide(d.cutinImage);
+            Hide(d.Hud.BlackPanel);
+            Hide(d.Hud.CutinImage);
             d.Explode();
         }
 
@@ -335,7 +335,7 @@ public sealed partial class BattleDirector
             {
                 d.cam.Position = d.oldCameraPosition;
                 d.SetTarget();
-                Hide(d.blackPanel);
+                Hide(d.Hud.BlackPanel);
                 d.subPhase = S.ATTACK_MOVE;
                 d.effects.RadialBlur(d.CoreScreenPoint, 0.5f, 0.1f);
             }
@@ -385,29 +385,29 @@ public sealed partial class BattleDirector
 
     public void CheckHelpButton()
     {
-        Hide(helpButton);
-        Hide(shinendanButton);
-        if (Gauges.Help == 100) Show(helpButton);
-        else if (Owned(ItemID.SHINENDAN) > 0) Show(shinendanButton);
+        Hide(Hud.HelpButton);
+        Hide(Hud.ShinendanButton);
+        if (Gauges.Help == 100) Show(Hud.HelpButton);
+        else if (Owned(ItemID.SHINENDAN) > 0) Show(Hud.ShinendanButton);
     }
 
     public void CheckRecoverButton()
     {
         var owned = Owned(ItemID.GAS_CYLINDER) > 0;
-        recoverButton.SetActive(owned);
-        recoverImage.SetActive(!owned);
+        Hud.RecoverButton.SetActive(owned);
+        Hud.RecoverImage.SetActive(!owned);
     }
 
     public void CheckPowerupButton()
     {
-        Hide(powerupButton); Hide(powerupImage);
-        Hide(onPowerupBackImage); Hide(onPowerupFlare1Image); Hide(onPowerupFlare2Image); Hide(onPowerupFrontImage);
+        Hide(Hud.PowerupButton); Hide(Hud.PowerupImage);
+        Hide(Hud.OnPowerupBackImage); Hide(Hud.OnPowerupFlare1Image); Hide(Hud.OnPowerupFlare2Image); Hide(Hud.OnPowerupFrontImage);
         if (powerup)
         {
-            Show(onPowerupBackImage); Show(onPowerupFlare1Image); Show(onPowerupFlare2Image); Show(onPowerupFrontImage);
+            Show(Hud.OnPowerupBackImage); Show(Hud.OnPowerupFlare1Image); Show(Hud.OnPowerupFlare2Image); Show(Hud.OnPowerupFrontImage);
         }
-        else if (Owned(ItemID.RAISOH_INFINITY) > 0 || Owned(ItemID.RAISOH_NORMAL) > 0) Show(powerupButton);
-        else Show(powerupImage);
+        else if (Owned(ItemID.RAISOH_INFINITY) > 0 || Owned(ItemID.RAISOH_NORMAL) > 0) Show(Hud.PowerupButton);
+        else Show(Hud.PowerupImage);
     }
 
     public int AddGasValue(int additionalGas) =>

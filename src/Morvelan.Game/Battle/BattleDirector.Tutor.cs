@@ -13,7 +13,7 @@ public sealed partial class BattleDirector
     {
         if (tutorNo == "" || tutorFadeInTime > 0 || tutorFadeOutTime > 0) return;
         tutorFadeOutTime = 0.5f;
-        Hide(tutorOKButton);
+        Hide(Hud.TutorOKButton);
         PlaySe(SE_TYPE.ButtonOK);
     }
 
@@ -30,12 +30,12 @@ public sealed partial class BattleDirector
         {
             d.tutorFadeInTime = FadeTime;
             d.tutorNo = no;
-            SetAlpha(d.tutorBackImage, 0);
-            SetAlpha(d.tutorImage, 0);
-            Show(d.tutorBackImage);
-            Show(d.tutorImage);
+            SetAlpha(d.Hud.TutorBackImage, 0);
+            SetAlpha(d.Hud.TutorImage, 0);
+            Show(d.Hud.TutorBackImage);
+            Show(d.Hud.TutorImage);
             var code = PlayerPrefsZor.GetString(K.APP_LANGUAGE_CODE, "jp");
-            ShowSized(d.tutorImage, Core.UI.Art.Sprite("Sprites/Practice/battle_frame" + no + (code != "jp" ? "_" + code : "")));
+            ShowSized(d.Hud.TutorImage, Core.UI.Art.Sprite("Sprites/Practice/battle_frame" + no + (code != "jp" ? "_" + code : "")));
         }
 
         /// <summary>One frame of the pages: fades, pulses and the next page's timer. True while a fade runs.</summary>
@@ -52,13 +52,13 @@ public sealed partial class BattleDirector
         {
             d.tutorFadeInTime -= dt;
             var a = 1 - 2 * MathF.Max(d.tutorFadeInTime, 0);
-            SetAlpha(d.tutorBackImage, a);
-            SetAlpha(d.tutorImage, a);
+            SetAlpha(d.Hud.TutorBackImage, a);
+            SetAlpha(d.Hud.TutorImage, a);
             if (d.tutorFadeInTime > 0) return true;
-            Show(d.tutorOKButton);
-            if (d.tutorNo == TUTOR_NO_JUMP) { Show(d.tutorJumpBackImage); Show(d.tutorJumpButtonImage); }
-            if (d.tutorNo == TUTOR_NO_SHINENDAN) Show(d.tutorShinendanButtonImage);
-            if (d.tutorNo == TUTOR_NO_POWERUP) Show(d.tutorPowerupButtonImage);
+            Show(d.Hud.TutorOKButton);
+            if (d.tutorNo == TUTOR_NO_JUMP) { Show(d.Hud.TutorJumpBackImage); Show(d.Hud.TutorJumpButtonImage); }
+            if (d.tutorNo == TUTOR_NO_SHINENDAN) Show(d.Hud.TutorShinendanButtonImage);
+            if (d.tutorNo == TUTOR_NO_POWERUP) Show(d.Hud.TutorPowerupButtonImage);
             return false;
         }
 
@@ -66,22 +66,22 @@ public sealed partial class BattleDirector
         {
             d.tutorFadeOutTime -= dt;
             var a = 2 * MathF.Max(d.tutorFadeOutTime, 0);
-            SetAlpha(d.tutorBackImage, a);
-            SetAlpha(d.tutorImage, a);
+            SetAlpha(d.Hud.TutorBackImage, a);
+            SetAlpha(d.Hud.TutorImage, a);
             if (d.tutorFadeOutTime > 0) return true;
-            Hide(d.tutorBackImage); Hide(d.tutorImage);
-            Hide(d.tutorJumpBackImage); Hide(d.tutorJumpButtonImage); Hide(d.tutorShinendanButtonImage); Hide(d.tutorPowerupButtonImage);
+            Hide(d.Hud.TutorBackImage); Hide(d.Hud.TutorImage);
+            Hide(d.Hud.TutorJumpBackImage); Hide(d.Hud.TutorJumpButtonImage); Hide(d.Hud.TutorShinendanButtonImage); Hide(d.Hud.TutorPowerupButtonImage);
             switch (d.tutorNo)
             {
-                case TUTOR_NO_JUMP: Show(d.tutorTapJumpImage); break;
+                case TUTOR_NO_JUMP: Show(d.Hud.TutorTapJumpImage); break;
                 case TUTOR_NO_ASSAULT:
                     d.phaseTime = 2 * d.AssaultRate;
                     d.subPhase = BATTLE_SUB_PHASE.ASSAULT_CUTIN;
                     PlaySe(SE_TYPE.BattleAssaultCutin);
                     break;
-                case TUTOR_NO_SHINENDAN: Show(d.tutorTapShinendanImage); break;
-                case TUTOR_NO_ATTACK: Show(d.tutorTapAttackImage); break;
-                case TUTOR_NO_POWERUP: Show(d.tutorTapPowerupImage); break;
+                case TUTOR_NO_SHINENDAN: Show(d.Hud.TutorTapShinendanImage); break;
+                case TUTOR_NO_ATTACK: Show(d.Hud.TutorTapAttackImage); break;
+                case TUTOR_NO_POWERUP: Show(d.Hud.TutorTapPowerupImage); break;
             }
             d.lastTutorNo = d.tutorNo;
             d.tutorNo = "";
@@ -91,12 +91,12 @@ public sealed partial class BattleDirector
         void Pulse()
         {
             var w = MathF.Sin(2 * Time.realtimeSinceStartup * MathF.PI / 3 * 5);
-            foreach (var prompt in new[] { d.tutorTapJumpImage, d.tutorTapShinendanImage, d.tutorTapAttackImage, d.tutorTapPowerupImage })
+            foreach (var prompt in new[] { d.Hud.TutorTapJumpImage, d.Hud.TutorTapShinendanImage, d.Hud.TutorTapAttackImage, d.Hud.TutorTapPowerupImage })
             {
                 Scale(prompt, 0.9f + 0.1f * w, 0.9f + 0.1f * w);
                 SetAlpha(prompt, 0.75f + 0.25f * w);
             }
-            foreach (var glow in new[] { d.tutorSwipeImage, d.tutorJumpBackImage, d.tutorJumpButtonImage, d.tutorShinendanButtonImage, d.tutorPowerupButtonImage })
+            foreach (var glow in new[] { d.Hud.TutorSwipeImage, d.Hud.TutorJumpBackImage, d.Hud.TutorJumpButtonImage, d.Hud.TutorShinendanButtonImage, d.Hud.TutorPowerupButtonImage })
                 SetAlpha(glow, 0.6f + 0.4f * w);
         }
 
@@ -123,12 +123,12 @@ public sealed partial class BattleDirector
             case TUTOR_NO_ASSAULT: nextTutorNo = TUTOR_NO_SHINENDAN; tutorNextTime = 2; break;
             case TUTOR_NO_SHINENDAN: nextTutorNo = TUTOR_NO_ATTACK; tutorNextTime = 0; ShowJumpHand(); break;
             case TUTOR_NO_ATTACK: nextTutorNo = TUTOR_NO_POWERUP; tutorNextTime = 1; break;
-            case TUTOR_NO_POWERUP: Show(tutorTapAttackImage); break;
+            case TUTOR_NO_POWERUP: Show(Hud.TutorTapAttackImage); break;
             default:
                 if (tutorNextTime <= 0)
                 {
                     if (nextTutorNo != "") ShowJumpHand();
-                    else Show(tutorTapAttackImage);
+                    else Show(Hud.TutorTapAttackImage);
                 }
                 break;
         }
@@ -138,7 +138,7 @@ public sealed partial class BattleDirector
     /// <summary>The jump hand points at the jump button, which only the move phase has.</summary>
     void ShowJumpHand()
     {
-        if (phase == BATTLE_PHASE.MOVE) Show(tutorTapJumpImage);
+        if (phase == BATTLE_PHASE.MOVE) Show(Hud.TutorTapJumpImage);
     }
 
     bool TutorAllowsJump() => !practiceBattleShowTutor || lastTutorNo == TUTOR_NO_JUMP || (lastTutorNo == "" && tutorNextTime <= 0);

@@ -86,25 +86,11 @@ public sealed partial class BattleDirector : Component
 
     sealed class RestoreSlot { public BattleRestoreData? data; }
 
-    // Scene objects, handed over by the scene's layout.
-    public GameObject canvas = null!, player = null!, vorag = null!, signalFire = null!, explosion = null!, marker = null!;
-    public Image markerImage = null!, playerImage = null!;
-    public Image hpGaugeImage = null!, gasGaugeImage = null!, helpGaugeImage = null!, voragHpGaugeImage = null!;
-    public Text gasRecoveryText = null!, distanceText = null!;
-    public GameObject helpGauge = null!;
-    public GameObject helpButton = null!, shinendanButton = null!, recoverButton = null!, recoverImage = null!, powerupButton = null!, powerupImage = null!;
-    public GameObject onPowerupBackImage = null!, onPowerupFlare1Image = null!, onPowerupFlare2Image = null!, onPowerupFrontImage = null!;
-    public GameObject jumpButton = null!, attackButton = null!;
-    public Image targetCoreImage = null!, targetRingImage = null!;
-    public Core.Widgets.ImageNo countImageNo = null!, damageImageNo = null!;
-    public Image blackPanel = null!, cutinImage = null!;
-    public Image bloodRImage = null!, bloodLImage = null!, arrowImage = null!, attackJudgementImage = null!, assaultJudgementImage = null!;
-    public Image tutorTapJumpImage = null!, tutorTapPowerupImage = null!, tutorTapShinendanImage = null!, tutorTapAttackImage = null!, tutorSwipeImage = null!;
-    public Image pauseBackImage = null!, pauseFrame1Image = null!, pauseFrame2Image = null!, pauseTextImage = null!, pauseBarImage = null!;
-    public Button pauseRetire1Button = null!, pauseRetire2Button = null!, pauseShopButton = null!, pauseRecoverButton = null!, closeButton = null!;
-    public Image tutorBackImage = null!, tutorImage = null!;
-    public Button tutorOKButton = null!;
-    public Image tutorJumpBackImage = null!, tutorJumpButtonImage = null!, tutorPowerupButtonImage = null!, tutorShinendanButtonImage = null!;
+    // The world's objects, handed over by the scene's layout.
+    public GameObject player = null!, vorag = null!, signalFire = null!, explosion = null!, marker = null!;
+
+    /// <summary>The widgets over the fight, handed over by the scene's layout in one initialiser.</summary>
+    public BattleHud Hud { get; set; } = null!;
     public Camera mainCamera = null!;
     public ScreenEffects effects = null!;
 
@@ -155,7 +141,7 @@ public sealed partial class BattleDirector : Component
         get
         {
             var size = GameContext.Current.Screen.Size;
-            var p = targetCoreImage.RectTransform.AnchoredPosition;
+            var p = Hud.TargetCoreImage.RectTransform.AnchoredPosition;
             return new Vector2((size.X / 2 + p.X) / size.X, (size.Y / 2 + p.Y) / size.Y);
         }
     }

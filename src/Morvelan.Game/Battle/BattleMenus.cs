@@ -8,7 +8,12 @@ namespace Morvelan.Game.Battle;
 /// <summary>The pause and gas-empty menus and the practice page over the battle's canvas.</summary>
 public static class BattleMenus
 {
-    public static void Build(Panel hud, BattleDirector director)
+    /// <summary>The menus' widgets, for the battle's HUD.</summary>
+    public sealed record Widgets(Image PauseBackImage, Image PauseFrame1Image, Image PauseFrame2Image, Image PauseTextImage, Image PauseBarImage,
+        Button PauseRetire1Button, Button PauseRetire2Button, Button PauseShopButton, Button PauseRecoverButton, Button CloseButton,
+        Image TutorBackImage, Image TutorImage, Button TutorOKButton);
+
+    public static Widgets Build(Panel hud, BattleDirector director)
     {
         var back = Kit.Picture("PauseBackImage", null, Anchor.Fill());
         // The frame reaches above the close button, which the battle sets 127 above the middle.
@@ -34,18 +39,6 @@ public static class BattleMenus
 
         // Menu frames hold their buttons at the positions the director sets, relative to the screen's centre.
         hud.With(back, frame1, frame2, text, bar, retire1, retire2, shop, recover, close, tutorBack, tutorPage, ok);
-        director.pauseBackImage = back;
-        director.pauseFrame1Image = frame1;
-        director.pauseFrame2Image = frame2;
-        director.pauseTextImage = text;
-        director.pauseBarImage = bar;
-        director.pauseRetire1Button = retire1;
-        director.pauseRetire2Button = retire2;
-        director.pauseShopButton = shop;
-        director.pauseRecoverButton = recover;
-        director.closeButton = close;
-        director.tutorBackImage = tutorBack;
-        director.tutorImage = tutorPage;
-        director.tutorOKButton = ok;
+        return new(back, frame1, frame2, text, bar, retire1, retire2, shop, recover, close, tutorBack, tutorPage, ok);
     }
 }

@@ -197,7 +197,7 @@ public sealed partial class VoragsDirector
     public void Menu()
     {
         if (phase != VORAGS_PHASE.NO_SELECT || buttonFlag) return;
-        if (!SceneManagerZor.LoadSceneAsync(this, SceneNames.Menu, SceneName))
+        if (!SceneManagerZor.OpenMenu(this, SceneName))
         {
             AudioManager.Instance.PlaySe(SE_TYPE.ButtonDisabled);
             return;

@@ -69,7 +69,7 @@ public class AttackCameraTests
             var core = d.mainCamera.WorldToScreenPoint(d.weakPointPosition with { Y = enemy.height * 10 * painted.Y });
             if (core.Z <= 0 || core.X < screen.X * Margin || core.X > screen.X * (1 - Margin) || core.Y < screen.Y * Margin || core.Y > screen.Y * (1 - Margin))
                 faults.Add($"step {step}: the core at {core.X:0},{core.Y:0}");
-            var ring = HeadlessHost.CenterOf(d.targetRingImage.GameObject);
+            var ring = HeadlessHost.CenterOf(d.Hud.TargetRingImage.GameObject);
             if (!(ring.X > 0 && ring.X < screen.X && ring.Y > 0 && ring.Y < screen.Y)) faults.Add($"step {step}: the ring at {ring}");
             // The attack lands: the player swings away for two seconds and comes in again one step higher.
             d.awayDirection = step % 2 == 0 ? DIRECTION.LEFT : DIRECTION.RIGHT;

@@ -16,7 +16,7 @@ public class BattleServerTests
         var gasBefore = d.Gauges.Gas;
         t.Host.Until(() => d.subPhase == S.MOVE_INPUT && d.marker.ActiveSelf, 10);
         var colour = d.markerType;
-        t.Host.Tap(d.jumpButton);
+        t.Host.Tap(d.Hud.JumpButton);
         t.Host.Until(() => d.subPhase is S.MOVE_INPUT or S.MOVE_CAMERA_ACTION2 or S.MOVE_WAIT, 10);
         // A jump costs its gas and fills help by its marker's colour, in the gauges kept across battles.
         Assert.Equal(gasBefore - d.Tuning.UseGasInMove, DataManager.GetGasValue());
@@ -50,13 +50,13 @@ public class BattleServerTests
         t.Host.Until(() => d.subPhase == S.MOVE_INPUT, 10);
         d.Gauges.VoragHp = 5000;  // a sturdier Vorag, so the blasts leave it standing
         Assert.Equal(3, d.ownedItemsDict[ItemID.SHINENDAN]);
-        t.Host.Tap(d.shinendanButton);
+        t.Host.Tap(d.Hud.ShinendanButton);
         t.Host.Until(() => d.phase == BATTLE_PHASE.HELP, 5, "the support fire");
         Assert.Equal(2, d.ownedItemsDict[ItemID.SHINENDAN]);
         t.Host.Until(() => d.subPhase == S.MOVE_INPUT, 20, "the end of the support fire");
         Assert.Equal(5000 - d.Tuning.HelpAttackDamage, d.Gauges.VoragHp);
 
-        t.Host.Tap(d.powerupButton);
+        t.Host.Tap(d.Hud.PowerupButton);
         t.Host.Until(() => d.phase == BATTLE_PHASE.POWERUP, 5, "the power-up");
         Assert.Equal(1, d.ownedItemsDict[ItemID.RAISOH_NORMAL]);
         t.Host.Until(() => d.subPhase == S.MOVE_INPUT, 20, "the end of the power-up");
@@ -67,7 +67,7 @@ public class BattleServerTests
         DataManager.AddGasValue(-60);
         t.Host.Step();
         var gas = d.Gauges.Gas;
-        t.Host.Tap(d.recoverButton);
+        t.Host.Tap(d.Hud.RecoverButton);
         t.Host.Until(() => d.Gauges.Gas == gas + 50, 5, "the refill");
         Assert.Equal(2, d.ownedItemsDict[ItemID.GAS_CYLINDER]);
 
