@@ -74,12 +74,12 @@ public sealed partial class BattleDirector
                 case S.ATTACK_KILL: Kill(); break;
                 case S.ATTACK_WIN:
                     d.phaseTime -= dt;
-                    if (d.phaseTime <= 0) _ = d.GoToResult("win");
+                    if (d.phaseTime <= 0) _ = d.GoToResult(BattleResults.Win);
                     break;
                 case S.ATTACK_LOSE:
                     d.phaseTime -= dt;
                     SetAlpha(d.Hud.CutinImage, d.phaseTime > 0.5f ? 1.5f - d.phaseTime : 1);
-                    if (d.phaseTime <= 0) _ = d.GoToResult("lose");
+                    if (d.phaseTime <= 0) _ = d.GoToResult(BattleResults.Lose);
                     break;
             }
         }

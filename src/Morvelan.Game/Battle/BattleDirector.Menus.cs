@@ -59,7 +59,7 @@ public sealed partial class BattleDirector
         if (pauseTime > 0 || buttonFlag) return;
         buttonFlag = true;
         Time.timeScale = 1;
-        if (empty) _ = GoToResult("lose");
+        if (empty) _ = GoToResult(BattleResults.Lose);
         else
         {
             phase = BATTLE_PHASE.END;
@@ -183,7 +183,7 @@ public sealed partial class BattleDirector
 
     /// <summary>The integer mean of the graded damages of a win, 0 otherwise.</summary>
     public static int Evaluation(string result, IReadOnlyList<int> damages) =>
-        result == "win" && damages.Count > 0 ? damages.Sum() / damages.Count : 0;
+        result == BattleResults.Win && damages.Count > 0 ? damages.Sum() / damages.Count : 0;
 
     public async Task GoToResult(string result)
     {
@@ -195,7 +195,7 @@ public sealed partial class BattleDirector
         if (practiceBattleFlag)
         {
             PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_SHOWED_TUTOR, true);
-            if (result == "win")
+            if (result == BattleResults.Win)
             {
                 practiceBattleClear = DataManager.DefeatPracticeEnemy(enemy.enemy_id);
                 if (practiceBattleClear && APIManager.GetUserResponse() is { tutorial_finished_flag: false })

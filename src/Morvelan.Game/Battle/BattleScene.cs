@@ -10,7 +10,7 @@ using B = Morvelan.Game.Battle.BattleArt;
 
 namespace Morvelan.Game.Battle;
 
-/// <summary>The layout of "BattleScene": the world with its battlefield, the HUD, the cut-in layer, the menus and the practice pages.</summary>
+/// <summary>The layout of the battle scene: the world with its battlefield, the HUD, the cut-in layer, the menus and the practice pages.</summary>
 public static class BattleScene
 {
     public const string Name = SceneNames.Battle;

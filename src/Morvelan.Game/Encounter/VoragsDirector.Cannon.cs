@@ -216,7 +216,7 @@ public sealed partial class VoragsDirector
             SceneManagerZor.LoadSceneAsync(this, SceneName);
             return;
         }
-        PlayerPrefsZor.SetString(K.BATTLE_RESULT, "win");
+        PlayerPrefsZor.SetString(K.BATTLE_RESULT, BattleResults.Win);
         // The cannon's win is a mission's, never the practice's: a clear left from practice must not lead to the top menu.
         PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_CLEAR, false);
         SceneManagerZor.LoadSceneAsync(this, SceneNames.BattleResult);

@@ -144,17 +144,23 @@ public sealed partial class VoragsDirector : Component
         Hud.GasGaugeImage.FillAmount = gas / (float)maxGas;
         Hud.GasRecoveryText.Value = showGasRecoveryText ? DataManager.getTimeTextForFullRecovery() : "";
 
+        HideTutorPage();
+
+        phase = VORAGS_PHASE.WAIT;
+        phaseTime = 0.5f;
+        if (practiceBattleFlag) tutorWaitTime = 1;
+        Ready = true;
+    }
+
+    /// <summary>The practice page stands closed, its OK button placed under it.</summary>
+    void HideTutorPage()
+    {
         Hud.TutorBackImage.GameObject.SetActive(false);
         Hud.TutorBackImage.Color = SKColors.Black;
         Hud.TutorImage.GameObject.SetActive(false);
         Hud.TutorImage.RectTransform.AnchoredPosition = Vector2.Zero;
         Hud.TutorOKButton.GameObject.SetActive(false);
         Hud.TutorOKButton.RectTransform.AnchoredPosition = new Vector2(0, 127);
-
-        phase = VORAGS_PHASE.WAIT;
-        phaseTime = 0.5f;
-        if (practiceBattleFlag) tutorWaitTime = 1;
-        Ready = true;
     }
 
     /// <summary>A set-up request; a failure leaves the scene for the mission map once its dialog is closed.</summary>
