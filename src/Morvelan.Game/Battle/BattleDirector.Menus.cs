@@ -177,7 +177,7 @@ public sealed partial class BattleDirector
 
     public void ModifyErrorDialogRenderMode()
     {
-        // The dialog hangs under the director's own screen layer, which stays above the battle's Hud.Canvas.
+        // The dialog hangs under the director's own screen layer, which stays above the battle's canvas.
         if (GameObject.Find("ErrorDialog(Clone)") is { } dialog) dialog.Transform.SetAsLastSibling();
     }
 

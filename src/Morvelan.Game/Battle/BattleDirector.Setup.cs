@@ -80,7 +80,7 @@ public sealed partial class BattleDirector
         attackMaxStepNum = Tuning.MaxAttackStepNumRank;
     }
 
-    /// <summary>The gauges from the stored Gauges.Gas and Gauges.Help (a practice fight keeps its own), set without easing.</summary>
+    /// <summary>The gauges from the stored gas and help (a practice fight keeps its own), set without easing.</summary>
     void FillGauges()
     {
 
@@ -170,7 +170,7 @@ public sealed partial class BattleDirector
         ModifyErrorDialogRenderMode();
     }
 
-    /// <summary>The Gauges.Help gauge and the move phase's buttons, hidden from the move cut-in (or a rescue fight's start) on.</summary>
+    /// <summary>The help gauge and the move phase's buttons, hidden from the move cut-in (or a rescue fight's start) on.</summary>
     void HideMoveHud()
     {
         Hide(Hud.HelpGauge);

@@ -14,7 +14,7 @@ using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 namespace Morvelan.Game.Encounter;
 
 /// <summary>
-/// The cannon: one cannon spent through the server, a cut-in, a fade, a sweep under the Hud.Scope and a walk of
+/// The cannon: one cannon spent through the server, a cut-in, a fade, a sweep under the scope and a walk of
 /// blasts along the lines, then the hit Vorags reported and the result shown as a win.
 /// </summary>
 public sealed partial class VoragsDirector
