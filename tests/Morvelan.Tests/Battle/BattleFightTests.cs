@@ -109,8 +109,8 @@ public class BattleFightTests
         Assert.True(d.Hud.TutorTapJumpImage.GameObject.ActiveSelf);
         var fingertip = HeadlessHost.CenterOf(d.Hud.TutorTapJumpImage.GameObject) + new Vector2(0, 30);
         Assert.InRange(Vector2.Distance(fingertip, HeadlessHost.CenterOf(d.Hud.JumpButton)), 0, 10);
-        d.Help();
-        d.Powerup();
+        host.OnLoop(d.Help);
+        host.OnLoop(d.Powerup);
         Assert.Equal(BATTLE_PHASE.MOVE, d.phase);
         host.Until(() => d.marker.ActiveSelf && d.subPhase == S.MOVE_INPUT, 5);
 
