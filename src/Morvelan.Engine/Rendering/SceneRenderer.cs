@@ -86,7 +86,7 @@ public sealed class SceneRenderer(GameContext game)
             foreach (var (first, run) in runs)
                 if (run.UsedAt != frame)
                 {
-                    run.Image?.Dispose();
+                    run.Dispose();
                     runs.Remove(first);
                 }
         if (keep && backdrops.Count > 0)
@@ -311,16 +311,27 @@ public sealed class SceneRenderer(GameContext game)
     /// </summary>
     sealed class KeptRun
     {
+        public SKSurface? Surface;
         public SKImage? Image;
         public int Look, Count;
         public long UsedAt;
-        /// <summary>The run's look in the frame before, drawn live: a look seen twice running is kept.</summary>
-        public int LastLook;
-        public bool HadLast;
+        /// <summary>The run's look in the frame before, and for how many frames running it has looked so.</summary>
+        public int LastLook, Same;
+        /// <summary>How many times the picture was made: a run that keeps changing waits longer before it is kept again.</summary>
+        public int Made;
+
+        public void Dispose()
+        {
+            Image?.Dispose();
+            Surface?.Dispose();
+        }
     }
 
     /// <summary>A run is kept only when it draws at least this many elements: one picture of the screen costs about that.</summary>
     const int LeastKeptGraphics = 3;
+
+    /// <summary>The frames a run must look the same before its picture is made, and after it has been made a few times.</summary>
+    const int StillFrames = 2, StillFramesWhenRestless = 30, MadeBeforeRestless = 3;
 
     readonly Dictionary<GameObject, KeptRun> runs = new(ReferenceEqualityComparer.Instance);
     bool keepRuns;
@@ -368,19 +379,27 @@ public sealed class SceneRenderer(GameContext game)
         int count = end - start;
         if (run.Image == null || run.Look != look || run.Count != count)
         {
-            bool seenBefore = run.HadLast && run.LastLook == look;
+            run.Same = run.LastLook == look ? run.Same + 1 : 1;
             run.LastLook = look;
-            run.HadLast = true;
+            // The old picture goes first, so that drawing into its surface again copies nothing.
             run.Image?.Dispose();
             run.Image = null;
-            if (!seenBefore || canvas.Context is not GRRecordingContext gpu) return false;
-            using var surface = SKSurface.Create(gpu, false, new SKImageInfo(Math.Max(1, screen.Right), Math.Max(1, screen.Bottom), SKColorType.Rgba8888, SKAlphaType.Premul));
-            if (surface == null) return false;
-            surface.Canvas.Clear(SKColors.Transparent);
-            for (int j = start; j < end; j++) DrawNode(surface.Canvas, host, nodes[j], alpha);
-            run.Image = surface.Snapshot();
+            if (run.Same < (run.Made < MadeBeforeRestless ? StillFrames : StillFramesWhenRestless) || canvas.Context is not GRRecordingContext gpu) return false;
+            var info = new SKImageInfo(Math.Max(1, screen.Right), Math.Max(1, screen.Bottom), SKColorType.Rgba8888, SKAlphaType.Premul);
+            if (run.Surface == null || run.Surface.Canvas.DeviceClipBounds.Right != info.Width || run.Surface.Canvas.DeviceClipBounds.Bottom != info.Height)
+            {
+                run.Surface?.Dispose();
+                run.Surface = SKSurface.Create(gpu, false, info);
+            }
+            if (run.Surface == null) return false;
+            var into = run.Surface.Canvas;
+            into.ResetMatrix();
+            into.Clear(SKColors.Transparent);
+            for (int j = start; j < end; j++) DrawNode(into, host, nodes[j], alpha);
+            run.Image = run.Surface.Snapshot();
             run.Look = look;
             run.Count = count;
+            run.Made++;
         }
         int saves = canvas.Save();
         canvas.SetMatrix(SKMatrix.Identity);
