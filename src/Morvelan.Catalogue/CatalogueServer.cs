@@ -67,7 +67,7 @@ public static class CatalogueServer
             {
                 var e = Call<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", $"{missionId}"));
                 foreach (var enemy in new[] { e.enemies1, e.enemies2, e.enemies3, e.enemies4 }.SelectMany(l => l ?? []).Where(x => x.enemy_class != 5 && !x.delete_flag))
-                    Call<BattleResultResponseObject>(ApiPaths.BattleResult, ("enemy_id", $"{enemy.enemy_id}"), ("result", "win"), ("evaluation", "80"));
+                    Call<BattleResultResponseObject>(ApiPaths.BattleResult, ("enemy_id", $"{enemy.enemy_id}"), ("result", BattleResults.Win), ("evaluation", "80"));
             }
         }
     }

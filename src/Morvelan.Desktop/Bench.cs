@@ -8,6 +8,7 @@ using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Platform;
 using Morvelan.Engine.Rendering;
 using Morvelan.Engine.UI;
+using Morvelan.Game.Core.Scenes;
 using SkiaSharp;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 
@@ -191,7 +192,7 @@ public static partial class Development
                 host.Game.Input.Enqueue(new Engine.Input.PointerEvent(Engine.Input.PointerKind.Up, at));
                 tapped = true;
             }
-            bool atRest = scenes.Active?.Name == "TopMenuScene" && !scenes.LoadPending && host.Game.MainThread.Outside == 0
+            bool atRest = scenes.Active?.Name == SceneNames.TopMenu && !scenes.LoadPending && host.Game.MainThread.Outside == 0
                 && !Game.Core.Scenes.LoadingSpinnerController.Showing;
             quietFrames = atRest ? quietFrames + 1 : 0;
             if (quietFrames >= 3) break;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json;
+using Morvelan.Protocol;
 
 namespace Morvelan.Desktop;
 
@@ -17,7 +18,7 @@ public static class ServerBench
     const string StaticFile = "/web/style.css";
 
     /// <summary>The calls a first start makes, in its order; the token one gives the rest their member.</summary>
-    static readonly string[] StartUp = ["/api/maintenance", "/api/token", "/api/master", "/api/asset_bundle", "/api/user/show"];
+    static readonly string[] StartUp = [ApiPaths.Maintenance, ApiPaths.CreateToken, ApiPaths.Master, ApiPaths.AssetBundles, ApiPaths.User];
 
     public static void Run(string assets)
     {
@@ -34,7 +35,7 @@ public static class ServerBench
                 Thread.Sleep(5);
             }
             Console.WriteLine();
-            Console.WriteLine($"server: a second process answered /api/maintenance {ready.Elapsed.TotalMilliseconds:0} ms after it was started");
+            Console.WriteLine($"server: a second process answered {ApiPaths.Maintenance} {ready.Elapsed.TotalMilliseconds:0} ms after it was started");
             // One member first, so JIT and the first SQLite pages are not in the figures.
             Drive(1, Member);
             Drive(200, _ => Static(http));
@@ -62,14 +63,14 @@ public static class ServerBench
                 try
                 {
                     var fields = new List<KeyValuePair<string, string>> { new("appVersion", "1.0.0"), new("deviceUniqueIdentifier", "bench"), new("lang", "jp") };
-                    if (path is "/api/user/show") fields.Add(new("member_token", token));
-                    using var reply = path == "/api/token"
+                    if (path is ApiPaths.User) fields.Add(new("member_token", token));
+                    using var reply = path == ApiPaths.CreateToken
                         ? await http.PostAsync(path, new FormUrlEncodedContent([.. fields, new("device", "bench / Linux")]))
                         : await http.GetAsync(path + "?" + string.Join("&", fields.Select(f => f.Key + "=" + Uri.EscapeDataString(f.Value))));
                     var body = await reply.Content.ReadAsStringAsync();
                     using var json = JsonDocument.Parse(body);
                     ok = reply.StatusCode == HttpStatusCode.OK && json.RootElement.GetProperty("ok").GetBoolean();
-                    if (path == "/api/token" && ok) token = json.RootElement.GetProperty("member_token").GetString() ?? "";
+                    if (path == ApiPaths.CreateToken && ok) token = json.RootElement.GetProperty("member_token").GetString() ?? "";
                 }
                 catch (Exception e) when (e is HttpRequestException or JsonException or KeyNotFoundException or TaskCanceledException) { ok = false; }
                 times.Add((watch.Elapsed.TotalMilliseconds, ok));
@@ -158,7 +159,7 @@ public static class ServerBench
 
     static bool Answers(HttpClient http)
     {
-        try { return http.GetAsync("/api/maintenance?appVersion=1.0.0&deviceUniqueIdentifier=bench&lang=jp").GetAwaiter().GetResult().IsSuccessStatusCode; }
+        try { return http.GetAsync(ApiPaths.Maintenance + "?appVersion=1.0.0&deviceUniqueIdentifier=bench&lang=jp").GetAwaiter().GetResult().IsSuccessStatusCode; }
         catch (HttpRequestException) { return false; }
     }
 

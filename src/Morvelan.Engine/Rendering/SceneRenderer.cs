@@ -79,9 +79,14 @@ public sealed class SceneRenderer(GameContext game)
             if (covered < 0 || cam.TargetTexture != null) DrawWorld(canvas, host, cam);
         keepRuns = keep && canvas.Context is GRRecordingContext;
         screen = canvas.DeviceClipBounds;
-        DrawAll(canvas, host, roots, Math.Max(covered, 0), 1);
+        int over = roots.Count;
+        for (int i = 0; i < sortedRoots.Count; i++)
+            if (sortedRoots[i].order >= Canvas.OverScreenEffects) { over = i; break; }
+        DrawAll(canvas, host, roots, Math.Max(covered, 0), over, 1);
         canvas.SetMatrix(host);
         foreach (var overlay in Overlays) overlay(canvas);
+        DrawAll(canvas, host, roots, Math.Max(covered, over), roots.Count, 1);
+        canvas.SetMatrix(host);
         if (keepRuns && runs.Count > 0)
             foreach (var (first, run) in runs)
                 if (run.UsedAt != frame)
@@ -290,7 +295,7 @@ public sealed class SceneRenderer(GameContext game)
         int first = next == null ? 0 : Math.Max(0, IndexOf(children, next));
         var list = Rent();
         for (int i = first; i < children.Count; i++) list.Add(children[i].GameObject);
-        DrawAll(canvas, host, list, 0, alpha);
+        DrawAll(canvas, host, list, 0, list.Count, alpha);
         Return(list);
         canvas.RestoreToCount(saves);
     }
@@ -337,11 +342,11 @@ public sealed class SceneRenderer(GameContext game)
     bool keepRuns;
     SKRectI screen;
 
-    /// <summary>Draws the nodes from <paramref name="start"/> in order, runs of still ones from their kept pictures.</summary>
-    void DrawAll(SKCanvas canvas, SKMatrix host, List<GameObject> nodes, int start, float alpha)
+    /// <summary>Draws the nodes from <paramref name="start"/> up to <paramref name="stop"/> in order, runs of still ones from their kept pictures.</summary>
+    void DrawAll(SKCanvas canvas, SKMatrix host, List<GameObject> nodes, int start, int stop, float alpha)
     {
         int i = start;
-        while (i < nodes.Count)
+        while (i < stop)
         {
             if (!keepRuns || (coverPath.Count > 0 && coverPath[0] == nodes[i]))
             {
@@ -357,7 +362,7 @@ public sealed class SceneRenderer(GameContext game)
             look.Add(screen);
             look.Add(alpha);
             int graphics = 0, end = i;
-            while (end < nodes.Count && !(coverPath.Count > 0 && coverPath[0] == nodes[end]) && Still(nodes[end], alpha, ref look, ref graphics)) end++;
+            while (end < stop && !(coverPath.Count > 0 && coverPath[0] == nodes[end]) && Still(nodes[end], alpha, ref look, ref graphics)) end++;
             if (end == i)
             {
                 DrawNode(canvas, host, nodes[i], alpha);

@@ -36,6 +36,10 @@ public abstract class Graphic : Widget
 /// <summary>Marks the root of an interface tree; trees draw in their sorting order over the world.</summary>
 public sealed class Canvas : Component
 {
+    /// <summary>Trees of this sorting order and above draw over the camera's screen effects (a flash, an ink
+    /// splash), so what must read at a glance stays clear through them; the rest draw under them.</summary>
+    public const int OverScreenEffects = 100;
+
     public int SortingOrder { get; set; }
 
     /// <summary>The camera the canvas belongs to (kept for the screens that set it; drawing is always on screen).</summary>

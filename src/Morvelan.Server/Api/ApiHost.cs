@@ -7,7 +7,7 @@ using Morvelan.Server.Store;
 namespace Morvelan.Server.Api;
 
 /// <summary>
-/// Answers every call under /api/ with HTTP 200 and a JSON envelope. A refused call says why in the request's
+/// Answers every call under <see cref="ApiPaths.Prefix"/> with HTTP 200 and a JSON envelope. A refused call says why in the request's
 /// language and has changed nothing; the log gets the path and the outcome, never a field.
 /// </summary>
 static class ApiHost
@@ -17,7 +17,7 @@ static class ApiHost
         calls.CheckComplete();
         foreach (var call in ApiPaths.All)
             app.MapMethods(call.Path, ["GET", "POST"], http => Answer(http, server, call, calls[call.Path]));
-        app.Map("/api/{**rest}", http => Write(http, server, Refusal(ApiError.NotFound, ApiRequest.LangOf(Query(http)))));
+        app.Map(ApiPaths.Prefix + "{**rest}", http => Write(http, server, Refusal(ApiError.NotFound, ApiRequest.LangOf(Query(http)))));
     }
 
     static async Task Answer(HttpContext http, ServerContext server, ApiCall call, Func<ApiRequest, BaseResponseObject> handler)

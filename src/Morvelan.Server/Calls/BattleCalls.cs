@@ -21,8 +21,8 @@ static class BattleCalls
             var enemy = Enemy(content, request.Int("enemy_id"));
             var won = request.Text("result", 8) switch
             {
-                "win" => true,
-                "lose" => false,
+                BattleResults.Win => true,
+                BattleResults.Lose => false,
                 _ => throw new ApiException(ApiError.BadRequest),
             };
             var evaluation = request.Int("evaluation", 0, HighestGradedHit(content));

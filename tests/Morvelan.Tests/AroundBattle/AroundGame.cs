@@ -7,6 +7,7 @@ using Morvelan.Engine.UI;
 using Morvelan.Game;
 using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.Api;
 using Morvelan.Game.Core.UI;
 using Morvelan.Game.Encounter;
@@ -91,12 +92,12 @@ public static class AroundGame
     /// <summary>Taps each panel's button until the result leaves; gives the names of the panels in showing order.</summary>
     public static List<string> PlayResult(this HeadlessHost host)
     {
-        host.UntilScene(BattleResultController.SceneName);
+        host.UntilScene(SceneNames.BattleResult);
         host.Step();
         var result = host.Find<BattleResultController>();
         var shown = new List<string>();
         int last = -1;
-        while (host.Scene() == BattleResultController.SceneName)
+        while (host.Scene() == SceneNames.BattleResult)
         {
             var panel = result.battle_result == "win" ? result.animations[result.animation_index].GameObject : result.BattleResultLoseObj;
             if (result.animation_index != last) shown.Add(panel.Name);
@@ -136,7 +137,7 @@ public static class AroundGame
             var error = await APIManager.ConnectBattleResult(enemy.enemy_id, result, result == "win" ? 80 : 0).Owned(this);
             Assert.Equal("", error);
             PlayerPrefsZor.SetString(K.BATTLE_RESULT, result);
-            GameContext.Current.Scenes.LoadScene(BattleResultController.SceneName);
+            GameContext.Current.Scenes.LoadScene(SceneNames.BattleResult);
         }
     }
 }

@@ -1,6 +1,7 @@
 using Morvelan.Game.Battle;
 using Morvelan.Game.BattleOpening;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.Api;
 using Morvelan.Game.Encounter;
 using Morvelan.Protocol;
@@ -16,7 +17,7 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
 
     static void Sortie(Morvelan.Engine.Hosting.HeadlessHost host)
     {
-        host.UntilScene(BattleOpeningController.SceneName);
+        host.UntilScene(SceneNames.BattleOpening);
         var opening = host.Find<BattleOpeningController>();
         host.Until(() => opening.missionTitle.Value != "", 30, "the mission's opening");
         host.Wait(2);
@@ -27,7 +28,7 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
     public async Task OpeningEncounterFightAndResultLeadBackToTheEncounterWhereTheCameraWas()
     {
         var player = await fixture.Test.NewPlayerAsync("Road1");
-        using var host = AroundGame.Start(BattleOpeningController.SceneName, Origin, player.Token);
+        using var host = AroundGame.Start(SceneNames.BattleOpening, Origin, player.Token);
         Sortie(host);
         var encounter = host.Encounter();
         Assert.Equal(6, host.Billboards().Count());
@@ -59,13 +60,13 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
         foreach (var e in new[] { lines.enemies1!, lines.enemies2!, lines.enemies3!, lines.enemies4! }.SelectMany(l => l).Where(e => e.enemy_class <= 3))
             Assert.True((await player.CallAsync<BattleResultResponseObject>(ApiPaths.BattleResult, ("enemy_id", $"{e.enemy_id}"), ("result", "win"), ("evaluation", "70"))).ok);
 
-        using var host = AroundGame.Start(BattleOpeningController.SceneName, Origin, player.Token, doroMission, doro);
+        using var host = AroundGame.Start(SceneNames.BattleOpening, Origin, player.Token, doroMission, doro);
         Sortie(host);
         var encounter = host.Encounter();
         var boss = host.Billboards().Single(v => v.GetEnemy()!.enemy_class == EnemyClass.CLASS_BOSS);
         host.HoldArrow("ArrowRightImage", () => encounter.cameraX >= boss.Transform.Position.X - 1);
         host.Tap(AroundGame.ScreenPointOf(boss));
-        host.UntilScene(BattleOpeningController.SceneName);
+        host.UntilScene(SceneNames.BattleOpening);
         Assert.True(PlayerPrefsZor.GetBool(K.BATTLE_OPENING_BOSS));
         var opening = host.Find<BattleOpeningController>();
         host.Until(() => opening.imgBoss.GameObject.ActiveSelf, 30, "the boss's opening");
@@ -85,7 +86,7 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
     public async Task TheCannonPostsTheFrontTenAndShowsTheWin()
     {
         var player = await fixture.Test.NewPlayerAsync("Cannon2");
-        using var host = AroundGame.Start(BattleOpeningController.SceneName, Origin, player.Token,
+        using var host = AroundGame.Start(SceneNames.BattleOpening, Origin, player.Token,
             prepare: () => PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_CLEAR, true));
         Sortie(host);
         var encounter = host.Encounter();

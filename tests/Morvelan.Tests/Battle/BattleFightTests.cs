@@ -165,6 +165,35 @@ public class BattleFightTests
         Assert.False(d.tutorTapShinendanImage.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void TheJumpAndFlareHandsAreGoneOnceTheAttackBegins()
+    {
+        using var host = Practice(out var d);
+        host.Until(() => d.tutorOKButton.GameObject.ActiveSelf, 5);
+        host.Tap(d.tutorOKButton);
+        host.Until(() => d.tutorNo == "" && d.tutorTapJumpImage.GameObject.ActiveSelf, 5);
+        d.lastTutorNo = "";
+        d.nextTutorNo = BattleDirector.TUTOR_NO_SHINENDAN;
+        d.tutorNextTime = 0.05f;
+        d.help = 100;
+        d.CheckHelpButton();
+        host.Until(() => d.tutorOKButton.GameObject.ActiveSelf, 5, "the Flare page");
+        host.Tap(d.tutorOKButton);
+        host.Until(() => d.tutorNo == "" && d.tutorTapShinendanImage.GameObject.ActiveSelf, 2);
+        Assert.True(d.tutorTapJumpImage.GameObject.ActiveSelf);
+
+        // The jump reaches the Vorag: the camera looks up and the attack begins, with both hands still out.
+        d.phase = BATTLE_PHASE.MOVE;
+        d.subPhase = S.MOVE_CAMERA_UP;
+        d.phaseTime = 0.01f;
+        host.Until(() => d.phase == BATTLE_PHASE.ATTACK, 2);
+        Assert.False(d.tutorTapJumpImage.GameObject.ActiveSelf);
+        Assert.False(d.tutorTapShinendanImage.GameObject.ActiveSelf);
+        host.Until(() => d.subPhase == S.ATTACK_INPUT, 20);
+        Assert.False(d.tutorTapJumpImage.GameObject.ActiveSelf);
+        Assert.False(d.tutorTapShinendanImage.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(1, DIRECTION.LEFT)]
     [InlineData(2, DIRECTION.DOWN)]

@@ -173,7 +173,7 @@ public sealed class PackageDownloadTests(ServerFixture fixture) : IClassFixture<
             host.RunFree(3);
             var dialog = host.Game.Scenes.FindComponent<ErrorDialog>();
             Assert.NotNull(dialog);
-            Assert.Equal(Def.Common.TIMEOUT_ERROR_RESTART, dialog.textDetail.Value);
+            Assert.Equal(CoreTexts.TimeoutErrorRestart.Jp, dialog.textDetail.Value);
             Assert.True(AssetbundleManager.Instance.flagTimeOut);
             host.RunFree(2);
             Assert.False(done);
@@ -233,7 +233,7 @@ public sealed class PackageDownloadTests(ServerFixture fixture) : IClassFixture<
             var list = new Dictionary<string, AssetBundleObject> { [name] = new() { asset_bundle_name = name, version = 1, type = 1 } };
             AssetbundleManager.Instance.DownloadAssetbundles(list, host.Root(), true, () => done = true);
             host.Until(() => host.Game.Scenes.FindComponent<ErrorDialog>() != null, 10, why);
-            Assert.Equal(Def.Common.COMMUNICATION_ERROR_RESTART, host.Game.Scenes.FindComponent<ErrorDialog>()!.textDetail.Value);
+            Assert.Equal(CoreTexts.CommunicationErrorRestart.Jp, host.Game.Scenes.FindComponent<ErrorDialog>()!.textDetail.Value);
             host.Wait(2);
             Assert.False(done);
             Assert.Equal(name == "top" ? 1 : 0, server.Requests.Count);

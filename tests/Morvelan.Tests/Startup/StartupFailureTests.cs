@@ -2,6 +2,7 @@ using Morvelan.Catalogue.Scripted;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Rendering;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.Dialogs;
 using Morvelan.Game.Startup;
 using Morvelan.Protocol;
@@ -15,11 +16,11 @@ public sealed class StartupFailureTests : IDisposable
     readonly StartupProfile profile = new();
     readonly Dictionary<string, string> replies = new()
     {
-        [Def.Server.API_MAINTENANCE] = """{"ok":true,"title":"","body":""}""",
-        [Def.Server.API_CREATE_TOKEN] = """{"ok":true,"member_token":"scripted-token-0123456789abcdef"}""",
-        [Def.Server.API_MASTER] = """{"ok":true,"terms":"t","policy":"p"}""",
-        [Def.Server.API_ASSET_BUNDLES] = """{"ok":true,"asset_bundles":[]}""",
-        [Def.Server.API_USER] = """{"ok":true,"user_name":""}""",
+        [ApiPaths.Maintenance] = """{"ok":true,"title":"","body":""}""",
+        [ApiPaths.CreateToken] = """{"ok":true,"member_token":"scripted-token-0123456789abcdef"}""",
+        [ApiPaths.Master] = """{"ok":true,"terms":"t","policy":"p"}""",
+        [ApiPaths.AssetBundles] = """{"ok":true,"asset_bundles":[]}""",
+        [ApiPaths.User] = """{"ok":true,"user_name":""}""",
     };
     readonly ScriptedServer server;
 
@@ -70,10 +71,10 @@ public sealed class StartupFailureTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Def.Server.API_MAINTENANCE, """{"ok":true,"body":["not","text"]}""")]
-    [InlineData(Def.Server.API_ASSET_BUNDLES, """{"ok":true,"asset_bundles":{"top":1}}""")]
-    [InlineData(Def.Server.API_USER, "[1,2,3]")]
-    [InlineData(Def.Server.API_CREATE_TOKEN, """{"ok":false,"error":"refused"}""")]
+    [InlineData(ApiPaths.Maintenance, """{"ok":true,"body":["not","text"]}""")]
+    [InlineData(ApiPaths.AssetBundles, """{"ok":true,"asset_bundles":{"top":1}}""")]
+    [InlineData(ApiPaths.User, "[1,2,3]")]
+    [InlineData(ApiPaths.CreateToken, """{"ok":false,"error":"refused"}""")]
     public void AFailedOrUnreadableReplyShowsTheErrorAndClosingItStartsOver(string path, string reply)
     {
         replies[path] = reply;
@@ -83,12 +84,12 @@ public sealed class StartupFailureTests : IDisposable
         Assert.False(Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing);
         Assert.False(host.Find("PrologueController")?.ActiveInHierarchy ?? false);
         // A refused token leaves none stored, so the next start asks again.
-        if (path == Def.Server.API_CREATE_TOKEN) Assert.Equal("", PlayerPrefsZor.GetString(K.MEMBER_TOKEN));
+        if (path == ApiPaths.CreateToken) Assert.Equal("", PlayerPrefsZor.GetString(K.MEMBER_TOKEN));
 
-        replies[path] = path == Def.Server.API_CREATE_TOKEN ? """{"ok":true,"member_token":"scripted-token-0123456789abcdef"}""" : """{"ok":true}""";
+        replies[path] = path == ApiPaths.CreateToken ? """{"ok":true,"member_token":"scripted-token-0123456789abcdef"}""" : """{"ok":true}""";
         host.Tap(error.GameObject.FindChild("Close")!);
         host.WaitFor("Card");
-        Assert.Equal(SplashController.SceneName, host.Scene());
+        Assert.Equal(SceneNames.Splash, host.Scene());
     }
 
     [Fact]
