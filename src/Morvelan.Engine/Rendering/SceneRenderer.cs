@@ -77,14 +77,23 @@ public sealed class SceneRenderer(GameContext game)
         }
         foreach (var cam in Cameras())
             if (covered < 0 || cam.TargetTexture != null) DrawWorld(canvas, host, cam);
+        keepRuns = keep && canvas.Context is GRRecordingContext;
+        screen = canvas.DeviceClipBounds;
         int over = roots.Count;
         for (int i = 0; i < sortedRoots.Count; i++)
             if (sortedRoots[i].order >= Canvas.OverScreenEffects) { over = i; break; }
-        for (int i = Math.Max(covered, 0); i < over; i++) DrawNode(canvas, host, roots[i], 1);
+        DrawAll(canvas, host, roots, Math.Max(covered, 0), over, 1);
         canvas.SetMatrix(host);
         foreach (var overlay in Overlays) overlay(canvas);
-        for (int i = Math.Max(covered, over); i < roots.Count; i++) DrawNode(canvas, host, roots[i], 1);
+        DrawAll(canvas, host, roots, Math.Max(covered, over), roots.Count, 1);
         canvas.SetMatrix(host);
+        if (keepRuns && runs.Count > 0)
+            foreach (var (first, run) in runs)
+                if (run.UsedAt != frame)
+                {
+                    run.Dispose();
+                    runs.Remove(first);
+                }
         if (keep && backdrops.Count > 0)
             foreach (var (node, kept) in backdrops)
                 if (kept.UsedAt != frame)
@@ -284,8 +293,153 @@ public sealed class SceneRenderer(GameContext game)
         }
         var children = node.Transform.Children;
         int first = next == null ? 0 : Math.Max(0, IndexOf(children, next));
-        for (int i = first; i < children.Count; i++) DrawNode(canvas, host, children[i].GameObject, alpha);
+        var list = Rent();
+        for (int i = first; i < children.Count; i++) list.Add(children[i].GameObject);
+        DrawAll(canvas, host, list, 0, list.Count, alpha);
+        Return(list);
         canvas.RestoreToCount(saves);
+    }
+
+    readonly Stack<List<GameObject>> lists = [];
+
+    List<GameObject> Rent() => lists.Count > 0 ? lists.Pop() : [];
+
+    void Return(List<GameObject> list)
+    {
+        list.Clear();
+        lists.Push(list);
+    }
+
+    /// <summary>
+    /// A run of sibling subtrees that look the same from frame to frame, kept as one picture of the whole screen
+    /// and drawn as that: most of a menu stands still while a few things move over or under it.
+    /// </summary>
+    sealed class KeptRun
+    {
+        public SKSurface? Surface;
+        public SKImage? Image;
+        public int Look, Count;
+        public long UsedAt;
+        /// <summary>The run's look in the frame before, and for how many frames running it has looked so.</summary>
+        public int LastLook, Same;
+        /// <summary>How many times the picture was made: a run that keeps changing waits longer before it is kept again.</summary>
+        public int Made;
+
+        public void Dispose()
+        {
+            Image?.Dispose();
+            Surface?.Dispose();
+        }
+    }
+
+    /// <summary>A run is kept only when it draws at least this many elements: one picture of the screen costs about that.</summary>
+    const int LeastKeptGraphics = 3;
+
+    /// <summary>The frames a run must look the same before its picture is made, and after it has been made a few times.</summary>
+    const int StillFrames = 2, StillFramesWhenRestless = 30, MadeBeforeRestless = 3;
+
+    readonly Dictionary<GameObject, KeptRun> runs = new(ReferenceEqualityComparer.Instance);
+    bool keepRuns;
+    SKRectI screen;
+
+    /// <summary>Draws the nodes from <paramref name="start"/> up to <paramref name="stop"/> in order, runs of still ones from their kept pictures.</summary>
+    void DrawAll(SKCanvas canvas, SKMatrix host, List<GameObject> nodes, int start, int stop, float alpha)
+    {
+        int i = start;
+        while (i < stop)
+        {
+            if (!keepRuns || (coverPath.Count > 0 && coverPath[0] == nodes[i]))
+            {
+                DrawNode(canvas, host, nodes[i], alpha);
+                i++;
+                continue;
+            }
+            var look = new HashCode();
+            look.Add(host.ScaleX);
+            look.Add(host.ScaleY);
+            look.Add(host.TransX);
+            look.Add(host.TransY);
+            look.Add(screen);
+            look.Add(alpha);
+            int graphics = 0, end = i;
+            while (end < stop && !(coverPath.Count > 0 && coverPath[0] == nodes[end]) && Still(nodes[end], alpha, ref look, ref graphics)) end++;
+            if (end == i)
+            {
+                DrawNode(canvas, host, nodes[i], alpha);
+                i++;
+                continue;
+            }
+            if (graphics < LeastKeptGraphics || !DrawRun(canvas, host, nodes, i, end, alpha, look.ToHashCode()))
+                for (int j = i; j < end; j++) DrawNode(canvas, host, nodes[j], alpha);
+            i = end;
+        }
+    }
+
+    /// <summary>Draws a run from its kept picture, making the picture when the run has looked the same two frames running.</summary>
+    bool DrawRun(SKCanvas canvas, SKMatrix host, List<GameObject> nodes, int start, int end, float alpha, int look)
+    {
+        var first = nodes[start];
+        if (!runs.TryGetValue(first, out var run)) runs[first] = run = new KeptRun();
+        run.UsedAt = frame;
+        int count = end - start;
+        if (run.Image == null || run.Look != look || run.Count != count)
+        {
+            run.Same = run.LastLook == look ? run.Same + 1 : 1;
+            run.LastLook = look;
+            // The old picture goes first, so that drawing into its surface again copies nothing.
+            run.Image?.Dispose();
+            run.Image = null;
+            if (run.Same < (run.Made < MadeBeforeRestless ? StillFrames : StillFramesWhenRestless) || canvas.Context is not GRRecordingContext gpu) return false;
+            var info = new SKImageInfo(Math.Max(1, screen.Right), Math.Max(1, screen.Bottom), SKColorType.Rgba8888, SKAlphaType.Premul);
+            if (run.Surface == null || run.Surface.Canvas.DeviceClipBounds.Right != info.Width || run.Surface.Canvas.DeviceClipBounds.Bottom != info.Height)
+            {
+                run.Surface?.Dispose();
+                run.Surface = SKSurface.Create(gpu, false, info);
+            }
+            if (run.Surface == null) return false;
+            var into = run.Surface.Canvas;
+            into.ResetMatrix();
+            into.Clear(SKColors.Transparent);
+            for (int j = start; j < end; j++) DrawNode(into, host, nodes[j], alpha);
+            run.Image = run.Surface.Snapshot();
+            run.Look = look;
+            run.Count = count;
+            run.Made++;
+        }
+        int saves = canvas.Save();
+        canvas.SetMatrix(SKMatrix.Identity);
+        canvas.DrawImage(run.Image, 0, 0, SKSamplingOptions.Default, null);
+        canvas.RestoreToCount(saves);
+        return true;
+    }
+
+    /// <summary>
+    /// Adds the node's subtree to <paramref name="look"/> and says whether it draws the same whenever its look is the
+    /// same: not when an element may change by itself, nor when the subtree blurs what lies behind it.
+    /// </summary>
+    bool Still(GameObject node, float alpha, ref HashCode look, ref int graphics)
+    {
+        look.Add(node);
+        look.Add(node.ActiveSelf);
+        if (!node.ActiveSelf || node.Rect is not { } rect) return true;
+        if (node.GetComponent<CanvasGroup>() is { } group) alpha *= group.Alpha;
+        look.Add(alpha);
+        if (alpha <= 0.001f) return true;
+        if (BlurBehind(node) > 0) return false;
+        look.Add(rect.LocalToWorld);
+        look.Add(rect.LocalRect);
+        foreach (var c in node.Components)
+            if (c is Graphic g)
+            {
+                look.Add(g.Enabled);
+                if (!g.Enabled) continue;
+                if (!g.Look(ref look)) return false;
+                graphics++;
+            }
+            else if (c is RectMask mask) look.Add(mask.Enabled);
+        foreach (var child in node.Transform.Children)
+            if (!Still(child.GameObject, alpha, ref look, ref graphics)) return false;
+        return true;
     }
 
     /// <summary>

@@ -54,6 +54,8 @@ public abstract class Selectable : Graphic, IPointerDownHandler, IPointerUpHandl
     }
 
     public override void Draw(SKCanvas canvas, SKRect rect, float alpha) { }
+
+    protected internal override bool Look(ref HashCode look) => true;
 }
 
 /// <summary>A button: its click listeners run when a press is released over it.</summary>

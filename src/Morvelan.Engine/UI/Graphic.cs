@@ -12,6 +12,13 @@ public abstract class Graphic : Widget
     /// <summary>Draws into the element's rectangle: origin at its top left, y down, in interface units.</summary>
     public abstract void Draw(SKCanvas canvas, SKRect rect, float alpha);
 
+    /// <summary>
+    /// Adds to <paramref name="look"/> all that the element's drawing depends on beside its rectangle and the alpha it
+    /// is drawn with, and says whether that is all. An element that may look different with none of it changed answers
+    /// false, and its subtree is drawn afresh every frame rather than kept as a picture.
+    /// </summary>
+    protected internal virtual bool Look(ref HashCode look) => false;
+
     [ThreadStatic] static SKPaint? tinted;
 
     /// <summary>A picture's paint for one draw: the thread's one paint set afresh, so it is never disposed by the caller.</summary>

@@ -21,6 +21,18 @@ public sealed class Image : Graphic
         if (Sprite != null) RectTransform.Size = Sprite.Size;
     }
 
+    protected internal override bool Look(ref HashCode look)
+    {
+        look.Add(Color);
+        look.Add(Sprite?.Image);
+        look.Add(Sprite?.Scale);
+        look.Add(Type);
+        look.Add(FillMethod);
+        look.Add(FillAmount);
+        look.Add(PreserveAspect);
+        return true;
+    }
+
     public override void Draw(SKCanvas canvas, SKRect rect, float alpha)
     {
         if (Sprite == null) return;
@@ -75,6 +87,14 @@ public sealed class RawImage : Graphic
     public Texture2D? Texture { get; set; }
     public SKRect UvRect { get; set; } = new(0, 0, 1, 1);
 
+    protected internal override bool Look(ref HashCode look)
+    {
+        look.Add(Color);
+        look.Add(Texture?.Image);
+        look.Add(UvRect);
+        return true;
+    }
+
     public override void Draw(SKCanvas canvas, SKRect rect, float alpha)
     {
         if (Texture == null) return;
@@ -90,6 +110,13 @@ public sealed class RawImage : Graphic
 public sealed class Fill : Graphic
 {
     public float Radius { get; set; }
+
+    protected internal override bool Look(ref HashCode look)
+    {
+        look.Add(Color);
+        look.Add(Radius);
+        return true;
+    }
 
     public override void Draw(SKCanvas canvas, SKRect rect, float alpha)
     {

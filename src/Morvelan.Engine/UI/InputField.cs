@@ -77,6 +77,12 @@ public sealed class InputField : Selectable, IPointerClickHandler, ITextInputHan
 
     protected internal override void Start() => Refresh();
 
+    protected internal override bool Look(ref HashCode look)
+    {
+        look.Add(Focused);
+        return true;
+    }
+
     public override void Draw(SKCanvas canvas, SKRect rect, float alpha)
     {
         if (!Focused) return;

@@ -92,4 +92,6 @@ public sealed class ScrollRect : Graphic, IBeginDragHandler, IDragHandler, IEndD
     }
 
     public override void Draw(SKCanvas canvas, SKRect rect, float alpha) { }
+
+    protected internal override bool Look(ref HashCode look) => true;
 }

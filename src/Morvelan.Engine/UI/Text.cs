@@ -90,6 +90,21 @@ public sealed class Text : Graphic
         MissingGlyphs = new string(text.Where(c => !char.IsControl(c) && !char.IsSurrogate(c) && probe.GetGlyph(c) == 0).Distinct().ToArray());
     }
 
+    protected internal override bool Look(ref HashCode look)
+    {
+        look.Add(Color);
+        look.Add(text);
+        look.Add(fontSize);
+        look.Add(face);
+        look.Add(Alignment);
+        look.Add(Wrap);
+        look.Add(MinFontSize);
+        look.Add(LineSpacing);
+        look.Add(OutlineColor);
+        look.Add(OutlineWidth);
+        return true;
+    }
+
     public override void Draw(SKCanvas canvas, SKRect rect, float alpha)
     {
         if (text.Length == 0) { Overflowing = false; return; }
