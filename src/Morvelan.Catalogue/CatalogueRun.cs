@@ -58,9 +58,11 @@ public static class CatalogueRun
         };
         var host = new HeadlessHost(Definition(), platform, shape, draw: false) { Target = target };
         host.Game.Scenes.CatchExceptions = catchExceptions;
-        Start(host.Game, entry, language);
+        // The entry's set-up and act are game code run between frames: on the loop, so that what they await
+        // comes back to a frame.
+        host.OnLoop(() => Start(host.Game, entry, language));
         host.Wait(entry.Settle);
-        entry.Act?.Invoke(host);
+        if (entry.Act is { } act) host.OnLoop(() => act(host));
         return host;
     }
 

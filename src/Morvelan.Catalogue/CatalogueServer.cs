@@ -83,7 +83,9 @@ public static class CatalogueServer
         var member = new Member(client, token.member_token ?? "", "", lang);
         member.Call<CreateUserResponseObject>(ApiPaths.CreateUser, ("user_name", "Lamplight"));
         var no = member.Call<UserResponseObject>(ApiPaths.User).member_no ?? "";
-        if (developer) s.SetDebugFlag(no, true);
+#pragma warning disable RS0030 // The catalogue's scripted set-up runs before any frame, on its own thread.
+        if (developer) s.SetDebugFlagAsync(no, true).GetAwaiter().GetResult();
+#pragma warning restore RS0030
         PlayerPrefsZor.SetString(Def.PlayerPrefsKey.MEMBER_TOKEN, token.member_token ?? "");
         PlayerPrefsZor.SetBool(Def.PlayerPrefsKey.IS_USER_REG_COMP, true);
         PlayerPrefsZor.SetBool(Def.PlayerPrefsKey.IS_INIT_DL, true);

@@ -40,8 +40,10 @@ public sealed class WebRequest
 
     public static WebRequest Post(string url, IReadOnlyList<KeyValuePair<string, string>> form) => new(HttpMethod.Post, url, form);
 
+    public Task<WebResult> Send() => Send(CancellationToken.None);
+
     /// <summary>Sends the request; <paramref name="stop"/> (an owner's lifetime, say) abandons it part-way.</summary>
-    public async Task<WebResult> Send(CancellationToken stop = default)
+    public async Task<WebResult> Send(CancellationToken stop)
     {
         var game = GameContext.Current;
         var client = game.Service<WebClients>().Client;

@@ -34,7 +34,7 @@ public sealed class EncounterLinesTests(ServerFixture fixture) : IClassFixture<S
     public async Task EveryVoragAndTheTownspersonOfMissionTwoCanBeTappedWhereTheyShow()
     {
         var player = await fixture.Test.NewPlayerAsync("Lines2");
-        using var host = AroundGame.Start(SceneNames.BattleOpening, fixture.Test.Server.BaseAddress.ToString(), player.Token, mission: 2);
+        using var host = TestGame.Start(AroundGame.At(SceneNames.BattleOpening, fixture.Test.Server.BaseAddress.ToString(), player.Token, mission: 2));
         var opening = host.Find<BattleOpeningController>();
         host.Until(() => opening.missionTitle.Value != "", 30, "the mission's opening");
         host.Wait(2);

@@ -14,17 +14,6 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
 {
     string Origin => fixture.Test.Server.BaseAddress.ToString();
 
-    /// <summary>
-    /// A call of the test's own while the game runs, made off the game's thread. The game's loop is not running
-    /// while the test awaits it, so the loop's queue first stops being this flow's context: the test goes on
-    /// from the reply, and the next frame takes the queue up again.
-    /// </summary>
-    static Task<T> Outside<T>(Func<Task<T>> call)
-    {
-        SynchronizationContext.SetSynchronizationContext(null);
-        return Task.Run(call);
-    }
-
     static bool DialogOpen(HeadlessHost host) => host.Game.Scenes.AllObjects().Any(o => o.Name == "ErrorDialog(Clone)" && o.ActiveInHierarchy);
 
     static void CloseDialog(HeadlessHost host)
@@ -41,7 +30,7 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
     [InlineData(VoragsDirector.SceneName)]
     public void ARefusedSetUpLeavesForTheMissionMap(string scene)
     {
-        using var host = AroundGame.Start(scene, Origin, token: "not-a-member");
+        using var host = TestGame.Start(AroundGame.At(scene, Origin, token: "not-a-member"));
         CloseDialog(host);
         host.Step();
         host.Step();
@@ -52,7 +41,7 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
     public async Task ARefusedCannonIsShownOnceAndTheEncounterGoesOnWithTheCountReadAgain()
     {
         var player = await fixture.Test.NewPlayerAsync("Retry1");
-        using var host = AroundGame.Start(SceneNames.BattleOpening, Origin, player.Token);
+        using var host = TestGame.Start(AroundGame.At(SceneNames.BattleOpening, Origin, player.Token));
         var opening = host.Find<BattleOpeningController>();
         host.Until(() => opening.missionTitle.Value != "", 30, "the mission's opening");
         host.Wait(2);
@@ -61,7 +50,7 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
         Assert.True(encounter.canUseCannon);
 
         // The one cannon goes elsewhere behind the encounter's back, so its use is refused.
-        Assert.True((await Outside(() => player.CallAsync<UseItemResponseObject>(ApiPaths.UseItem, ("item_id", "8"), ("mission_id", "0")))).ok);
+        Assert.True((await player.CallAsync<UseItemResponseObject>(ApiPaths.UseItem, ("item_id", "8"), ("mission_id", "0"))).ok);
         host.Tap(encounter.cannonButton);
         host.Until(() => DialogOpen(host), 30, "the error dialog");
         Assert.False(encounter.canvas.ActiveSelf);
@@ -74,7 +63,7 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
         Assert.Equal(0, encounter.ownedItemsDict[ItemID.CANNON]);
         Assert.False(encounter.canUseCannon);
         var target = host.Billboards().OrderBy(v => Math.Abs(v.Transform.Position.X - encounter.cameraX) + v.Transform.Position.Z).First();
-        host.Tap(AroundGame.ScreenPointOf(target));
+        host.Tap(Steps.ScreenPointOf(target));
         Assert.Equal(VORAGS_PHASE.SELECTED, encounter.phase);
     }
 
@@ -124,7 +113,7 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
     {
         var player = await fixture.Test.NewPlayerAsync("Retry" + failures);
         using var relay = new Relay(fixture.Test.Server.BaseAddress, ApiPaths.UseItem, failures);
-        using var host = AroundGame.Start(SceneNames.BattleOpening, relay.Origin, player.Token);
+        using var host = TestGame.Start(AroundGame.At(SceneNames.BattleOpening, relay.Origin, player.Token));
         var opening = host.Find<BattleOpeningController>();
         host.Until(() => opening.missionTitle.Value != "", 30, "the mission's opening");
         host.Wait(2);

@@ -118,8 +118,8 @@ public class BattleFightTests
         Assert.True(d.tutorTapJumpImage.GameObject.ActiveSelf);
         var fingertip = HeadlessHost.CenterOf(d.tutorTapJumpImage.GameObject) + new Vector2(0, 30);
         Assert.InRange(Vector2.Distance(fingertip, HeadlessHost.CenterOf(d.jumpButton)), 0, 10);
-        d.Help();
-        d.Powerup();
+        host.OnLoop(d.Help);
+        host.OnLoop(d.Powerup);
         Assert.Equal(BATTLE_PHASE.MOVE, d.phase);
         host.Until(() => d.marker.ActiveSelf && d.subPhase == S.MOVE_INPUT, 5);
 

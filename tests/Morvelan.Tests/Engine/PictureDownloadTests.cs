@@ -25,17 +25,18 @@ public sealed class PictureDownloadTests
 
     static (HeadlessHost Host, Board Board) Start(ScriptedServer server)
     {
-        var host = ClientGame.Start(server.Origin);
-        var holder = new GameObject("Board");
-        holder.Transform.SetParent(host.Root().Transform);
-        return (host, holder.AddComponent<Board>());
+        var host = TestGame.Start(ClientGame.At(server.Origin));
+        return (host, host.OnLoop(() =>
+        {
+            var holder = new GameObject("Board");
+            holder.Transform.SetParent(host.Root().Transform);
+            return holder.AddComponent<Board>();
+        }));
     }
 
     static PictureResult Fetch(HeadlessHost host, Board board, string url)
     {
-        var task = PictureDownload.Fetch(url, board);
-        host.Until(() => task.IsCompleted, 20, "the download");
-        return task.Completed();
+        return host.Call(() => PictureDownload.Fetch(url, board));
     }
 
     [Fact]
@@ -90,13 +91,13 @@ public sealed class PictureDownloadTests
         using var server = new ScriptedServer(_ => Picture(Png(8, 8)) with { StallAfter = 10 });
         var (host, board) = Start(server);
         using var _ = host;
-        var task = PictureDownload.Fetch(server.Origin + "/stall.png", board);
+        var task = host.OnLoop(() => PictureDownload.Fetch(server.Origin + "/stall.png", board));
         Assert.True(SpinWait.SpinUntil(() => server.BodyBytesSent > 0, TimeSpan.FromSeconds(10)));
         host.RunFree(PictureDownload.TimeoutSeconds - 0.5f);
         Assert.False(task.IsCompleted);
         host.RunFree(1);
         host.Until(() => task.IsCompleted, 5, "the time-out");
-        Assert.Equal(PictureFailure.Timeout, task.Completed().Failure);
+        Assert.Equal(PictureFailure.Timeout, host.Call(() => task).Failure);
     }
 
     [Fact]
@@ -108,10 +109,13 @@ public sealed class PictureDownloadTests
         var errors = new List<PictureResult>();
         var arrived = new List<Sprite>();
         var downloads = new PictureDownloads(board, errors.Add);
-        downloads.Start(server.Origin + "/broken1.png", arrived.Add);
-        downloads.Start("javascript:void(0)", arrived.Add);
-        downloads.Start(server.Origin + "/good.png", arrived.Add);
-        downloads.Start(server.Origin + "/broken2.png", arrived.Add);
+        host.OnLoop(() =>
+        {
+            downloads.Start(server.Origin + "/broken1.png", arrived.Add);
+            downloads.Start("javascript:void(0)", arrived.Add);
+            downloads.Start(server.Origin + "/good.png", arrived.Add);
+            downloads.Start(server.Origin + "/broken2.png", arrived.Add);
+        });
         host.Until(() => server.Requests.Count == 3 && arrived.Count == 1 && errors.Count == 1, 20, "the downloads");
         host.Wait(1);
         Assert.Single(errors);
@@ -128,14 +132,17 @@ public sealed class PictureDownloadTests
         using var _ = host;
         var ran = 0;
         var downloads = new PictureDownloads(board, _ => ran++);
-        downloads.Start(server.Origin + "/slow.png", _ => ran++);
-        var fetch = PictureDownload.Fetch(server.Origin + "/slow.png", board);
+        var fetch = host.OnLoop(() =>
+        {
+            downloads.Start(server.Origin + "/slow.png", _ => ran++);
+            return PictureDownload.Fetch(server.Origin + "/slow.png", board);
+        });
         Assert.True(SpinWait.SpinUntil(() => server.Requests.Count == 2, TimeSpan.FromSeconds(10)));
-        GameObject.Destroy(board.GameObject);
+        host.OnLoop(() => GameObject.Destroy(board.GameObject));
         host.Step();
         // The request gives up at once, long before its time-out, although the server still holds the body back.
         host.Until(() => fetch.IsCompleted, 2, "the abandoned download");
-        Assert.Equal(PictureFailure.Cancelled, fetch.Completed().Failure);
+        Assert.Equal(PictureFailure.Cancelled, host.Call(() => fetch).Failure);
         gate.Release(64);
         host.Wait(1);
         Assert.Equal(0, ran);

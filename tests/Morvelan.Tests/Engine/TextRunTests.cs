@@ -27,15 +27,15 @@ public sealed class TextRunTests
     [Fact]
     public void ARunIsDrawnInItsOwnColourAcrossALineBreak()
     {
-        using var host = ClientGame.Start("http://127.0.0.1:9");
+        using var host = TestGame.Start(ClientGame.At("http://127.0.0.1:9"));
         var label = new Text { FontSize = 40, Color = SKColors.Black, Alignment = TextAnchor.UpperLeft };
         label.Runs = [new("Notice: "), new("渡し舟の運休", Red), new(" today")];
-        var (lines, red) = Draw(label);
+        var (lines, red) = host.OnLoop(() => Draw(label));
         Assert.Equal([("Notice: ", SKColors.Black), ("渡し舟の運休", Red), (" today", SKColors.Black)], lines.Single());
         Assert.True(red > 200, $"{red} red pixels");
 
         // Narrow enough to wrap inside the red run: both pieces of it stay red, and no character is lost.
-        var (wrapped, _) = Draw(label, 260);
+        var (wrapped, _) = host.OnLoop(() => Draw(label, 260));
         Assert.True(wrapped.Count > 1);
         Assert.Equal("渡し舟の運休", string.Concat(wrapped.SelectMany(l => l).Where(p => p.Color == Red).Select(p => p.Text)));
         Assert.Equal("Notice:渡し舟の運休today", string.Concat(wrapped.SelectMany(l => l).Select(p => p.Text)).Replace(" ", ""));
@@ -46,16 +46,16 @@ public sealed class TextRunTests
     [InlineData("<b>Ferry</b> <color=#FF0000>late</color>")]
     public void MarkupInATextIsDrawnAsItStands(string value)
     {
-        using var host = ClientGame.Start("http://127.0.0.1:9");
+        using var host = TestGame.Start(ClientGame.At("http://127.0.0.1:9"));
         var label = new Text { FontSize = 30, Color = SKColors.Black, Alignment = TextAnchor.UpperLeft, Wrap = false };
         label.Value = value;
-        var (lines, red) = Draw(label, 1200);
+        var (lines, red) = host.OnLoop(() => Draw(label, 1200));
         Assert.Equal([(value, SKColors.Black)], lines.Single());
         Assert.Equal(0, red);
 
         // The same characters as a run keep every one of them, tags included.
         label.Runs = [new(value, Red)];
-        var (asRun, redAsRun) = Draw(label, 1200);
+        var (asRun, redAsRun) = host.OnLoop(() => Draw(label, 1200));
         Assert.Equal([(value, Red)], asRun.Single());
         Assert.True(redAsRun > 0);
     }

@@ -19,10 +19,10 @@ public sealed class MainRoadTests(ServerFixture fixture) : IClassFixture<ServerF
     [Fact]
     public async Task TopMenuToAreaToMissionToIntroductionToMapToTheBattleOpening()
     {
-        using var host = await CityGame.StartAsync(fixture.Test, "TopMenuScene", _ =>
+        using var host = TestGame.Start(await CityGame.AtAsync(fixture.Test, "TopMenuScene", _ =>
         {
             foreach (var flag in new[] { K.IS_USER_REG_COMP, K.IS_INIT_DL, K.IS_SHOW_TUTORIAL, K.IS_PLAYED_PROLOGUE }) PlayerPrefsZor.SetBool(flag, true);
-        });
+        }));
         host.InScene("TopMenuScene");
         host.Wait(1);
         // The top menu's own calls hold a spinner over it; on a busy machine they can outlast the second above.
@@ -91,7 +91,7 @@ public sealed class MainRoadTests(ServerFixture fixture) : IClassFixture<ServerF
     [Fact]
     public async Task AMemoryLeadsFromTheListToTheMapWithTheMemoryFlag()
     {
-        using var host = await CityGame.StartAsync(fixture.Test, SceneNames.SelectMission, g => PlayerPrefsZor.SetInt(K.AREA_ID, 2));
+        using var host = TestGame.Start(await CityGame.AtAsync(fixture.Test, SceneNames.SelectMission, g => PlayerPrefsZor.SetInt(K.AREA_ID, 2)));
         var list = host.Wait<SelectMissionController>(c => c.Mission_drel.ActiveSelf);
         host.Wait(0.1f);
         var memoriesRow = list.ContentObj.Transform.Children[^1].GameObject;
@@ -112,8 +112,8 @@ public sealed class MainRoadTests(ServerFixture fixture) : IClassFixture<ServerF
     [Fact]
     public async Task TheNearestAreaMarkerFollowsTheWalker()
     {
-        using var host = await CityGame.StartAsync(fixture.Test, SceneNames.SelectArea,
-            g => DevicePosition.Of(g).MoveTo(36.1449, -39.9899));
+        using var host = TestGame.Start(await CityGame.AtAsync(fixture.Test, SceneNames.SelectArea,
+            g => DevicePosition.Of(g).MoveTo(36.1449, -39.9899)));
         var areas = host.Wait<SelectAreaController>(c => c.nearestPartsObject.ActiveSelf, "the marker");
         Assert.False(areas.debug);
         Assert.Equal(4, areas.nearest_area_id);
@@ -134,8 +134,8 @@ public sealed class MainRoadTests(ServerFixture fixture) : IClassFixture<ServerF
     [Fact]
     public async Task BesideTheSpringsTheMarkerShowsButOnlyTheAreaButtonLeadsOn()
     {
-        using var host = await CityGame.StartAsync(fixture.Test, SceneNames.SelectArea,
-            g => DevicePosition.Of(g).MoveTo(36.1886, -39.9621));
+        using var host = TestGame.Start(await CityGame.AtAsync(fixture.Test, SceneNames.SelectArea,
+            g => DevicePosition.Of(g).MoveTo(36.1886, -39.9621)));
         var areas = host.Wait<SelectAreaController>(c => c.nearestPartsObject.ActiveSelf, "the marker");
         Assert.Equal(3, areas.nearest_area_id);
         host.Tap(areas.nearestPartsObject);
@@ -149,8 +149,8 @@ public sealed class MainRoadTests(ServerFixture fixture) : IClassFixture<ServerF
     [Fact]
     public async Task ForADeveloperTheMarkerStandsBesideZuverWhereverTheyAre()
     {
-        using var dev = await CityGame.StartAsync(fixture.Test, SceneNames.SelectArea,
-            g => DevicePosition.Of(g).MoveTo(36.1449, -39.9899), developer: true);
+        using var dev = TestGame.Start(await CityGame.AtAsync(fixture.Test, SceneNames.SelectArea,
+            g => DevicePosition.Of(g).MoveTo(36.1449, -39.9899), developer: true));
         var areas = dev.Wait<SelectAreaController>(c => c.nearestPartsObject.ActiveSelf, "the marker");
         Assert.True(areas.debug);
         Assert.Equal(2, areas.nearest_area_id);

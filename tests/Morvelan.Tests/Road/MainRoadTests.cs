@@ -29,7 +29,7 @@ namespace Morvelan.Tests.Road;
 public sealed class MainRoadTests : IAsyncLifetime
 {
     TestServer server = null!;
-    readonly RoadProfile profile = new();
+    readonly TestProfile profile = new();
 
     public async ValueTask InitializeAsync() => server = await TestServer.StartAsync(builtPackages: true);
 
@@ -42,14 +42,14 @@ public sealed class MainRoadTests : IAsyncLifetime
     string Origin => server.Server.BaseAddress.GetLeftPart(UriPartial.Authority);
 
     [Fact]
-    public void AStrangerStartsRegistersPracticesWinsAMissionsBattleAndComesBackTheNextDay()
+    public async Task AStrangerStartsRegistersPracticesWinsAMissionsBattleAndComesBackTheNextDay()
     {
         int beaten;
-        using (var host = profile.Start(Origin)) beaten = FirstEvening(host);
+        using (var host = TestGame.Start(new() { Server = Origin, Profile = profile, Returning = false })) beaten = await FirstEvening(host);
         Assert.True(profile.Cache.BytesTransferred > 0);
 
         // The next start: no language, no prologue, nothing downloaded again, the menu's normal face.
-        using var next = profile.Start(Origin);
+        using var next = TestGame.Start(new() { Server = Origin, Profile = profile, Returning = false });
         next.Reached("the next day");
         next.Press(next.Shown("AreaFreeModeDialog").FindChild("Close")!);
         Assert.Null(next.Game.Scenes.Find(o => o.Name == "SelectLanguageDialog" && o.ActiveInHierarchy));
@@ -65,14 +65,14 @@ public sealed class MainRoadTests : IAsyncLifetime
         next.InScene(SceneNames.SelectMission);
         var list = next.Wait<SelectMissionController>(c => c.Mission_drel.ActiveSelf, "the mission list");
         Assert.Equal(4, list.ContentObj.GetComponentsInChildren<SelectMissionItem>().Count);
-        var lines = server.Ask<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", "1"));
+        var lines = await server.AskAsync<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", "1"));
         Assert.Contains(new[] { lines.enemies1, lines.enemies2, lines.enemies3, lines.enemies4 }.SelectMany(l => l ?? []),
             e => e.enemy_id == beaten && e.delete_flag);
         next.Reached("the mission list again");
     }
 
     /// <summary>Splash to a won battle of the first mission and back in its encounter; the beaten Vorag's id.</summary>
-    int FirstEvening(HeadlessHost host)
+    async Task<int> FirstEvening(HeadlessHost host)
     {
 
         // Splash: language, the area-free notice, the caution card, then the prologue with its skip.
@@ -98,7 +98,7 @@ public sealed class MainRoadTests : IAsyncLifetime
         host.Until(() => PlayerPrefsZor.GetBool(K.IS_INIT_DL) && host.Scene() == SceneNames.TopMenu && !host.Game.Scenes.LoadPending,
             60, "the first download");
         host.Reached("downloaded");
-        var user = server.Ask<UserResponseObject>(ApiPaths.User);
+        var user = await server.AskAsync<UserResponseObject>(ApiPaths.User);
         Assert.Equal("Lamp01", user.user_name);
 
         // Start opens the tutorial while it has not been read; its last page leads to the practice battle.
@@ -125,7 +125,7 @@ public sealed class MainRoadTests : IAsyncLifetime
             host.InScene(round == 1 ? VoragsDirector.SceneName : SceneNames.TopMenu);
         }
         Assert.Equal(2, practiceFoes.Distinct().Count());
-        Assert.True(server.Ask<UserResponseObject>(ApiPaths.User).tutorial_finished_flag);
+        Assert.True((await server.AskAsync<UserResponseObject>(ApiPaths.User)).tutorial_finished_flag);
 
         // The menu's normal face now: play leads to the city, its first area, its first mission.
         host.Reached("mission road");
@@ -189,10 +189,10 @@ public sealed class MainRoadTests : IAsyncLifetime
         Assert.Equal("win", PlayerPrefsZor.GetString(K.BATTLE_RESULT));
         var reply = APIManager.GetBattleResultResponse()!;
         Assert.True(reply.ok);
-        var enemies = server.Ask<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", $"{mission}"));
+        var enemies = await server.AskAsync<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", $"{mission}"));
         var beaten = new[] { enemies.enemies1, enemies.enemies2, enemies.enemies3, enemies.enemies4 }.SelectMany(l => l ?? []).Single(e => e.enemy_id == foe.enemy_id);
         Assert.True(beaten.delete_flag);
-        var owned = server.Ask<ItemsResponseObject>(ApiPaths.Items);
+        var owned = await server.AskAsync<ItemsResponseObject>(ApiPaths.Items);
         Assert.NotEmpty(reply.items!);
         foreach (var got in reply.items!)
             Assert.Contains(owned.items!, i => i.item_id == got.item_id && i.owned_number >= got.get_number);
@@ -220,7 +220,7 @@ public sealed class MainRoadTests : IAsyncLifetime
         host.Wait(0.5f);
         host.Picture("encounter-" + (encounter.practiceBattleFlag ? "practice" : "mission"));
         var vorag = host.Vorags(encounter).First();
-        host.Tap(Road.ScreenPointOf(vorag));
+        host.Tap(Steps.ScreenPointOf(vorag));
         Assert.Equal(VORAGS_PHASE.SELECTED, encounter.phase);
         host.InScene(BattleScene.Name);
         return vorag.GetEnemy()!;

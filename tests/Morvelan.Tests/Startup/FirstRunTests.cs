@@ -16,7 +16,7 @@ namespace Morvelan.Tests.Startup;
 public sealed class FirstRunTests : IAsyncLifetime
 {
     TestServer server = null!;
-    readonly StartupProfile profile = new();
+    readonly TestProfile profile = new();
 
     public async ValueTask InitializeAsync() => server = await TestServer.StartAsync();
 
@@ -59,7 +59,7 @@ public sealed class FirstRunTests : IAsyncLifetime
         host.Wait(PrologueTimes.Skip - 0.5f);
         Assert.False(skip.ActiveSelf);
         host.TapOn("Skip");
-        host.WaitForScene(SceneNames.TopMenu);
+        host.InScene(SceneNames.TopMenu);
         Assert.Equal(1, PlayerPrefsZor.GetInt(K.IS_PLAYED_PROLOGUE));
     }
 
@@ -68,7 +68,7 @@ public sealed class FirstRunTests : IAsyncLifetime
     [InlineData("English")]
     public void AStrangerGoesFromTheSplashToThePracticeBattle(string language)
     {
-        using var host = profile.Start(Origin);
+        using var host = TestGame.Start(StartupGame.Later(profile, Origin));
         WalkFirstRun(host, language);
     }
 
@@ -113,7 +113,7 @@ public sealed class FirstRunTests : IAsyncLifetime
         for (int i = 0; i < tutorial.numTutorialImage + 2; i++) host.Tap(tutorial.buttonNext);
         Assert.Equal(tutorial.numTutorialImage - 1, tutorial.nowImageNo);
         host.Tap(tutorial.objBattleStart);
-        host.WaitForScene(SceneNames.Vorags);
+        host.InScene(SceneNames.Vorags);
         Assert.True(Screen.Flag(K.IS_SHOW_TUTORIAL));
         Assert.True(Screen.Flag(K.PRACTICE_BATTLE_FLAG));
         Assert.True(Screen.Flag(K.VORAGS_CAMERA_RESET_FLAG));
@@ -128,14 +128,14 @@ public sealed class FirstRunTests : IAsyncLifetime
     [Fact]
     public void ASecondStartSkipsLanguageAndPrologueFetchesNothingUnchangedAndOpensTheNormalTopMenu()
     {
-        using (var first = profile.Start(Origin)) WalkFirstRun(first, "Japanese");
+        using (var first = TestGame.Start(StartupGame.Later(profile, Origin))) WalkFirstRun(first, "Japanese");
         lock (server.Log) server.Log.Clear();
 
-        using var host = profile.Start(Origin);
+        using var host = TestGame.Start(StartupGame.Later(profile, Origin));
         Assert.Null(host.Find("SelectLanguageDialog"));
         host.Tap(host.WaitFor("AreaFreeModeDialog").FindChild("Close")!);
         host.TapOn("Card");
-        host.WaitForScene(SceneNames.TopMenu);
+        host.InScene(SceneNames.TopMenu);
         Assert.Equal(0, profile.Cache.BytesTransferred);
         Assert.NotNull(AssetbundleManager.Instance.GetLoadedAssetbundle(Def.AssetbundleName.TOP));
         var menu = host.Game.Scenes.Active!.Roots[0].GetComponent<TopMenuController>()!;
@@ -148,9 +148,9 @@ public sealed class FirstRunTests : IAsyncLifetime
         // The token's call shows the spinner like every call; the menu takes taps again once it has answered.
         host.Until(() => !Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing, 10, "the spinner to go");
         host.TapOn("PlayGame");
-        host.WaitForScene(SceneNames.SelectArea);
+        host.InScene(SceneNames.SelectArea);
         Morvelan.Game.Core.Scenes.SceneManagerZor.LoadSceneAsync(null, SceneNames.TopMenu);
-        host.WaitForScene(SceneNames.TopMenu);
+        host.InScene(SceneNames.TopMenu);
         host.Wait(1);
         Assert.Equal(2, profile.Push.Listeners);
         Assert.Single(ServerCalls(), c => c == ApiPaths.UpdatePushRegistrationId);
@@ -160,7 +160,7 @@ public sealed class FirstRunTests : IAsyncLifetime
     public void UnderMaintenanceTheNoticeShowsAndClosingItStartsTheSplashAgain()
     {
         server.Server.Maintenance = true;
-        using var host = profile.Start(Origin);
+        using var host = TestGame.Start(StartupGame.Later(profile, Origin));
         host.TapOn("Japanese");
         host.Tap(host.WaitFor("AreaFreeModeDialog").FindChild("Close")!);
         host.TapOn("Card");

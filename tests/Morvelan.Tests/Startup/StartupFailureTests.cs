@@ -13,7 +13,7 @@ namespace Morvelan.Tests.Startup;
 /// <summary>The start-up screen's own rules and what it does when the server's answers go wrong, against a scripted server.</summary>
 public sealed class StartupFailureTests : IDisposable
 {
-    readonly StartupProfile profile = new();
+    readonly TestProfile profile = new();
     readonly Dictionary<string, string> replies = new()
     {
         [ApiPaths.Maintenance] = """{"ok":true,"title":"","body":""}""",
@@ -38,7 +38,7 @@ public sealed class StartupFailureTests : IDisposable
     {
         profile.Flag(K.IS_LANGUAGE_SET, true);
         profile.Flag(K.IS_HIDE_AREA_FREE_MODE, true);
-        var host = profile.Start(server.Origin, shape);
+        var host = TestGame.Start(StartupGame.Later(profile, server.Origin, shape));
         host.TapOn("Card");
         return host;
     }
@@ -48,7 +48,7 @@ public sealed class StartupFailureTests : IDisposable
     [InlineData(ScreenShape.Tall, false)]
     public void TheScreenShapeIsStoredAtEveryStart(ScreenShape shape, bool wide)
     {
-        using var host = profile.Start(server.Origin, shape);
+        using var host = TestGame.Start(StartupGame.Later(profile, server.Origin, shape));
         Assert.Equal(host.Game.Screen.Aspect, PlayerPrefsZor.GetFloat(K.VAL_APP_ASPECT), 4);
         Assert.Equal(wide, PlayerPrefsZor.GetBool(K.IS_ASPECT_DEFAULT));
     }
@@ -57,7 +57,7 @@ public sealed class StartupFailureTests : IDisposable
     public void ANoticeClosedWithItsBoxTickedStaysHiddenOnTheNextStart()
     {
         profile.Flag(K.IS_LANGUAGE_SET, true);
-        using (var first = profile.Start(server.Origin))
+        using (var first = TestGame.Start(StartupGame.Later(profile, server.Origin)))
         {
             var notice = first.WaitFor("AreaFreeModeDialog");
             first.Tap(notice.FindChild("Checkbox")!);
@@ -65,7 +65,7 @@ public sealed class StartupFailureTests : IDisposable
             first.Tap(notice.FindChild("Close")!);
             Assert.True(PlayerPrefsZor.GetBool(K.IS_HIDE_AREA_FREE_MODE));
         }
-        using var again = profile.Start(server.Origin);
+        using var again = TestGame.Start(StartupGame.Later(profile, server.Origin));
         again.WaitFor("Card");
         Assert.Null(again.Find("AreaFreeModeDialog"));
     }
@@ -112,7 +112,7 @@ public sealed class StartupFailureTests : IDisposable
                 new() { asset_bundle_name = "menu", version = 4 }, new() { asset_bundle_name = "top", version = 2 }, null!,
             ],
         };
-        using var host = profile.Start(server.Origin);
+        using var host = TestGame.Start(StartupGame.Later(profile, server.Origin));
         var map = SplashController.PackageMap(list);
         Assert.Equal(["top", "menu"], map.Keys);
         Assert.Equal(2u, map["top"].version);

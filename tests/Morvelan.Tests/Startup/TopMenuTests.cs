@@ -13,19 +13,8 @@ namespace Morvelan.Tests.Startup;
 /// <summary>The top menu's rules and its first-run dialogs, against a scripted server.</summary>
 public sealed class TopMenuTests : IDisposable
 {
-    readonly StartupProfile profile = new();
-    readonly Dictionary<string, Queue<string>> replies = [];
-    readonly ScriptedServer server;
-
-    public TopMenuTests() => server = new ScriptedServer(r =>
-    {
-        lock (replies)
-        {
-            if (!replies.TryGetValue(r.Path, out var queue) || queue.Count == 0) return ScriptedReply.Json("""{"ok":true}""");
-            // The last reply of a path stays, the ones before it are used once each.
-            return ScriptedReply.Json(queue.Count > 1 ? queue.Dequeue() : queue.Peek());
-        }
-    });
+    readonly TestProfile profile = new();
+    readonly ScriptedServer server = new() { Otherwise = ScriptedReply.Json("""{"ok":true}""") };
 
     public void Dispose()
     {
@@ -33,10 +22,8 @@ public sealed class TopMenuTests : IDisposable
         profile.Dispose();
     }
 
-    void Reply(string path, params string[] json)
-    {
-        lock (replies) replies[path] = new Queue<string>(json);
-    }
+    /// <summary>The path's replies in turn: the last one stays, the ones before it are used once each.</summary>
+    void Reply(string path, params string[] json) => server.On(path, [.. json.Select(j => (200, j))]);
 
     HeadlessHost Menu(bool registered = true, bool downloaded = true, bool tutorial = true, bool board = false)
     {
@@ -44,7 +31,7 @@ public sealed class TopMenuTests : IDisposable
         profile.Flag(K.IS_INIT_DL, downloaded);
         profile.Flag(K.IS_SHOW_TUTORIAL, tutorial);
         profile.Flag(K.IS_PLAYED_PROLOGUE, true);
-        var host = profile.Start(server.Origin);
+        var host = TestGame.Start(StartupGame.Later(profile, server.Origin));
         host.Game.MakeCurrent();
         // The information board is not built yet; a plain dialog stands in for it where a test needs one.
         if (board)
@@ -55,7 +42,7 @@ public sealed class TopMenuTests : IDisposable
                 return dialog;
             });
         Morvelan.Game.Core.Scenes.SceneManagerZor.LoadSceneAsync(null, SceneNames.TopMenu);
-        host.WaitForScene(SceneNames.TopMenu);
+        host.InScene(SceneNames.TopMenu);
         // The start task ends by subscribing to the push service, or stops early at an error dialog.
         host.Until(() => host.Quiet() && (profile.Push.Checks > 0 || host.Find("ErrorDialog(Clone)") != null), 20, "the menu's start");
         // The push token comes a moment after the subscription, and its call shows the spinner like any other.
@@ -141,7 +128,7 @@ public sealed class TopMenuTests : IDisposable
     {
         using var host = Menu();
         host.TapOn("Tutorial");
-        host.WaitForScene(SceneNames.Vorags);
+        host.InScene(SceneNames.Vorags);
         Assert.True(PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_FLAG));
         Assert.True(PlayerPrefsZor.GetBool(K.VORAGS_CAMERA_RESET_FLAG));
         Assert.False(PlayerPrefsZor.GetBool(K.IS_MEMORIES));
@@ -199,7 +186,7 @@ public sealed class TopMenuTests : IDisposable
         else AudioManager.Instance.ActivateAudioBgm();
         host.TapOn("Prologue");
         host.TapOn("Skip");
-        host.WaitForScene(SceneNames.TopMenu);
+        host.InScene(SceneNames.TopMenu);
         Assert.Equal(played, PlayerPrefsZor.GetInt(K.IS_PLAYED_PROLOGUE));
     }
 

@@ -27,19 +27,22 @@ public sealed class ServerPicturesTests
     {
         var png = Png();
         using var server = new ScriptedServer(r => r.Path == "/good.png" ? new ScriptedReply(200, png) { ContentType = "image/png" } : ScriptedReply.NotFound());
-        using var host = ClientGame.Start(server.Origin, language: lang);
-        var holder = new GameObject("Board", ui: true);
-        holder.Transform.SetParent(host.Root().Transform);
-        var board = holder.AddComponent<Board>();
+        using var host = TestGame.Start(ClientGame.At(server.Origin, language: lang));
         int told = 0;
-        var pictures = new ServerPictures(board, () => told++);
-        var images = Enumerable.Range(0, 4).Select(i => new GameObject($"Banner{i}", ui: true).AddComponent<Image>()).ToList();
-        pictures.Into(images[0], server.Origin + "/broken1.png");
-        pictures.Into(images[1], "javascript:alert(1)");
-        pictures.Into(images[2], server.Origin + "/good.png");
-        pictures.Into(images[3], server.Origin + "/broken2.png");
+        var images = host.OnLoop(() =>
+        {
+            var holder = new GameObject("Board", ui: true);
+            holder.Transform.SetParent(host.Root().Transform);
+            var pictures = new ServerPictures(holder.AddComponent<Board>(), () => told++);
+            var images = Enumerable.Range(0, 4).Select(i => new GameObject($"Banner{i}", ui: true).AddComponent<Image>()).ToList();
+            pictures.Into(images[0], server.Origin + "/broken1.png");
+            pictures.Into(images[1], "javascript:alert(1)");
+            pictures.Into(images[2], server.Origin + "/good.png");
+            pictures.Into(images[3], server.Origin + "/broken2.png");
+            return images;
+        });
 
-        host.Until(() => server.Requests.Count == 3 && images[2].Enabled && GameObject.FindObjectOfType<ErrorDialog>() != null, 20, "the banners");
+        host.Until(() => server.Requests.Count == 3 && images[2].Enabled && host.OnLoop(GameObject.FindObjectOfType<ErrorDialog>) != null, 20, "the banners");
         host.Wait(1);
         var dialogs = host.Root().GetComponentsInChildren<ErrorDialog>();
         Assert.Single(dialogs);
@@ -51,19 +54,23 @@ public sealed class ServerPicturesTests
         host.Tap(dialogs[0].GameObject.FindChild("Close")!);
         host.Wait(DialogFrame.CloseSeconds + 0.5f);
         Assert.Equal(1, told);
-        Assert.Null(GameObject.FindObjectOfType<ErrorDialog>());
+        Assert.Null(host.OnLoop(GameObject.FindObjectOfType<ErrorDialog>));
     }
 
     [Fact]
     public void AnErrorDialogAlreadyOpenIsNotJoinedByAnother()
     {
         using var server = new ScriptedServer(_ => ScriptedReply.NotFound());
-        using var host = ClientGame.Start(server.Origin);
-        ZorBaseDialog.ShowErrorDialog(host.Root(), "通信に失敗しました。", null);
-        var holder = new GameObject("Board", ui: true);
-        holder.Transform.SetParent(host.Root().Transform);
-        var pictures = new ServerPictures(holder.AddComponent<Board>());
-        pictures.Into(new GameObject("Banner", ui: true).AddComponent<Image>(), server.Origin + "/broken.png");
+        using var host = TestGame.Start(ClientGame.At(server.Origin));
+        var pictures = host.OnLoop(() =>
+        {
+            ZorBaseDialog.ShowErrorDialog(host.Root(), "通信に失敗しました。", null);
+            var holder = new GameObject("Board", ui: true);
+            holder.Transform.SetParent(host.Root().Transform);
+            var pictures = new ServerPictures(holder.AddComponent<Board>());
+            pictures.Into(new GameObject("Banner", ui: true).AddComponent<Image>(), server.Origin + "/broken.png");
+            return pictures;
+        });
         host.Until(() => pictures.Failed, 20, "the failure");
         host.Wait(1);
         Assert.Single(host.Root().GetComponentsInChildren<ErrorDialog>());

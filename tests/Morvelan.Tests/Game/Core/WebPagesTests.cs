@@ -20,7 +20,12 @@ public sealed class WebPagesTests
     [Fact]
     public void PagesEscapeEveryValueAndTheBrowserOpensOnlyWebAddresses()
     {
-        using var host = ClientGame.Start("http://127.0.0.1:9");
+        using var host = TestGame.Start(ClientGame.At("http://127.0.0.1:9"));
+        host.OnLoop(Check);
+    }
+
+    static void Check()
+    {
         Assert.Equal("http://127.0.0.1:9/app/faq.html", WebPages.Faq("jp"));
         Assert.Equal("http://127.0.0.1:9/app/faq_en.html", WebPages.Faq("en"));
         Assert.Equal("http://127.0.0.1:9/app/faq_..%2F..%2Fx.html", WebPages.Faq("../../x"));
