@@ -86,6 +86,12 @@ public static class Banners
         using var path = pathB.Detach();
         using var paint = new SKPaint { IsAntialias = true, Color = fill };
         c.DrawPath(path, paint);
+        // Hatching in the ridge's shadow, as the block's cutter leaves it.
+        using var hatch = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 1.2f, Color = Ink.WithAlpha(50) };
+        c.Save();
+        c.ClipPath(path, antialias: true);
+        for (float x = -Height; x < Width; x += 9) c.DrawLine(x, Height, x + Height * 0.6f, 0, hatch);
+        c.Restore();
         Stroke(c, line, ink, Ink);
     }
 
@@ -249,6 +255,12 @@ public static class Banners
     static void Roofs(SKCanvas c)
     {
         River(c, Teal);
+        // The stone embankment the old street stands on.
+        using var bank = new SKPaint { IsAntialias = true, Color = Stone };
+        using var bankInk = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 2, Color = Ink };
+        c.DrawRect(0, Height * 0.74f - 4, Width, 16, bank);
+        for (float x = 0; x < Width; x += 32) c.DrawLine(x, Height * 0.74f - 4, x, Height * 0.74f + 12, bankInk);
+        c.DrawLine(0, Height * 0.74f + 12, Width, Height * 0.74f + 12, bankInk);
         using var tile = new SKPaint { IsAntialias = true, Color = Indigo };
         using var wall = new SKPaint { IsAntialias = true, Color = Paper };
         using var ink = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 3, StrokeJoin = SKStrokeJoin.Round, Color = Ink };
@@ -291,12 +303,12 @@ public static class Banners
 
     static void Grain(SKCanvas c, int seed)
     {
-        using var noise = SKShader.CreatePerlinNoiseFractalNoise(0.9f, 0.9f, 2, seed);
+        using var noise = SKShader.CreatePerlinNoiseFractalNoise(1.1f, 1.1f, 2, seed);
         using var paint = new SKPaint
         {
             Shader = noise,
             BlendMode = SKBlendMode.Multiply,
-            ColorFilter = SKColorFilter.CreateColorMatrix([0, 0, 0, 0, 0.86f, 0, 0, 0, 0, 0.82f, 0, 0, 0, 0, 0.72f, 0, 0, 0, 0.28f, 0]),
+            ColorFilter = SKColorFilter.CreateColorMatrix([0, 0, 0, 0, 0.62f, 0, 0, 0, 0, 0.56f, 0, 0, 0, 0, 0.46f, 0, 0, 0, 0.5f, -0.12f]),
         };
         c.DrawRect(0, 0, Width, Height, paint);
     }
