@@ -23,17 +23,22 @@ public static class CatalogueServer
         {
             if (server != null) return (server, http!);
             var data = Directory.CreateTempSubdirectory("morvelan-catalogue-").FullName;
-            server = GameServer.StartAsync(new ServerOptions
+            var options = new ServerOptions
             {
                 DataDirectory = data,
                 PackagesDirectory = Path.Combine(assets, "packages"),
                 ContentDirectory = Path.GetFullPath(Path.Combine(assets, "..", "..", "content")),
-            }).GetAwaiter().GetResult();
+            };
+            server = OffTheLoop(() => GameServer.StartAsync(options));
             http = new HttpClient { BaseAddress = server.BaseAddress };
             AppDomain.CurrentDomain.ProcessExit += (_, _) => TryDelete(data);
             return (server, http);
         }
     }
+
+    /// <summary>Waits for the server's own work on the pool. The set-up may run on the game's thread, whose queue
+    /// the server's continuations would otherwise wait on while this thread, the only one to run it, waits for them.</summary>
+    static T OffTheLoop<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();
 
     static void TryDelete(string dir)
     {
@@ -83,9 +88,7 @@ public static class CatalogueServer
         var member = new Member(client, token.member_token ?? "", "", lang);
         member.Call<CreateUserResponseObject>(ApiPaths.CreateUser, ("user_name", "Lamplight"));
         var no = member.Call<UserResponseObject>(ApiPaths.User).member_no ?? "";
-#pragma warning disable RS0030 // The catalogue's scripted set-up runs before any frame, on its own thread.
-        if (developer) s.SetDebugFlagAsync(no, true).GetAwaiter().GetResult();
-#pragma warning restore RS0030
+        if (developer) OffTheLoop(async () => { await s.SetDebugFlagAsync(no, true); return true; });
         PlayerPrefsZor.SetString(Def.PlayerPrefsKey.MEMBER_TOKEN, token.member_token ?? "");
         PlayerPrefsZor.SetBool(Def.PlayerPrefsKey.IS_USER_REG_COMP, true);
         PlayerPrefsZor.SetBool(Def.PlayerPrefsKey.IS_INIT_DL, true);

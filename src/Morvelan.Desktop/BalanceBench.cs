@@ -122,23 +122,23 @@ public static class BalanceBench
         var d = GameObject.FindObjectOfType<BattleDirector>()!;
         AsAPlainFight(d);
         host.Step();
-        int startGas = d.gas;
+        int startGas = d.Gauges.Gas;
 
         float markerSeen = -1, arrowSeen = -1, elapsed = 0;
         bool tapped = false;
         while (elapsed < LongestFight)
         {
-            if (d.voragHp == 0) return (Outcome.Won, Spent());
-            if (d.hp == 0) return (Outcome.Hurt, Spent());
+            if (d.Gauges.VoragHp == 0) return (Outcome.Won, Spent());
+            if (d.Gauges.Hp == 0) return (Outcome.Hurt, Spent());
             if (d.empty) return (Outcome.Drained, Spent());
-            bool markShown = d.marker.ActiveSelf || d.markerImage.GameObject.ActiveSelf;
+            bool markShown = d.marker.ActiveSelf || d.Hud.MarkerImage.GameObject.ActiveSelf;
             if (d.phase == BATTLE_PHASE.MOVE && d.subPhase == S.MOVE_INPUT)
             {
-                if (d.helpButton.ActiveInHierarchy) { host.Tap(d.helpButton); elapsed += HeadlessHost.FrameTime; continue; }
+                if (d.Hud.HelpButton.ActiveInHierarchy) { host.Tap(d.Hud.HelpButton); elapsed += HeadlessHost.FrameTime; continue; }
                 if (markShown && markerSeen < 0) markerSeen = elapsed;
                 if (markShown && elapsed - markerSeen >= Reaction)
                 {
-                    host.Tap(d.jumpButton);
+                    host.Tap(d.Hud.JumpButton);
                     markerSeen = -1;
                     elapsed += HeadlessHost.FrameTime;
                     continue;
@@ -150,7 +150,7 @@ public static class BalanceBench
             {
                 if (arrowSeen < 0) arrowSeen = elapsed;
                 // The arrow slides in over the first 0.4 of the window's pace; the player swipes once it stands.
-                float pace = MathF.Max(d.inputAssaultTimeRate - 0.1f * d.assaultCount, 0.4f);
+                float pace = MathF.Max(d.Tuning.InputAssaultTimeRate - 0.1f * d.assaultCount, 0.4f);
                 if (elapsed - arrowSeen >= 0.4f * pace + Reaction / 2)
                 {
                     Swipe(host, d.avoidDirection);
@@ -172,7 +172,7 @@ public static class BalanceBench
         }
         return (Outcome.TooLong, Spent());
 
-        float Spent() => (startGas - d.gas) / (float)BattleDirector.maxGas;
+        float Spent() => (startGas - d.Gauges.Gas) / (float)BattleDirector.maxGas;
     }
 
     /// <summary>No practice pages, the record's own hit points, a full gauge and no items in hand.</summary>
@@ -181,8 +181,8 @@ public static class BalanceBench
         d.practiceBattleShowTutor = false;
         d.nextTutorNo = d.lastTutorNo = d.tutorNo = "";
         d.tutorNextTime = 0;
-        d.maxVoragHp = d.voragHp = DataManager.LoadEnemy()!.hp;
-        d.gas = BattleDirector.maxGas;
+        d.Gauges.MaxVoragHp = d.Gauges.VoragHp = DataManager.LoadEnemy()!.hp;
+        d.Gauges.Gas = BattleDirector.maxGas;
         foreach (var item in d.ownedItemsDict.Keys.ToList()) d.ownedItemsDict[item] = 0;
         d.CheckHelpButton();
         d.CheckRecoverButton();
@@ -205,7 +205,7 @@ public static class BalanceBench
             spent += HeadlessHost.FrameTime;
         }
         if (wait > spent) host.Step(wait - spent);
-        var at = HeadlessHost.CenterOf(d.attackButton);
+        var at = HeadlessHost.CenterOf(d.Hud.AttackButton);
         host.PointerDown(at);
         host.Step(1e-5f);
         host.PointerUp(at);

@@ -134,7 +134,7 @@ public static class AroundBattleEntries
         Act = host =>
         {
             var d = Ready(host);
-            host.Tap(d.cannonButton);
+            host.Tap(d.Hud.CannonButton);
             host.Until(() => d.phase == VORAGS_PHASE.CANNON && d.subPhase == step, 30, "the cannon's " + step);
             host.Wait(into);
         },

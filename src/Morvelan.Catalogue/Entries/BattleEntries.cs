@@ -21,9 +21,9 @@ public static class BattleEntries
         Entry("Battle.MoveCutin", settle: 1, act: h => { Free(); h.Wait(2); D.phase = BATTLE_PHASE.MOVE; D.subPhase = S.MOVE_WAIT; D.phaseTime = 0.01f; h.Wait(0.5f); }),
         Entry("Battle.Attack", settle: 1, act: h => { ToAttack(h); h.Wait(0.4f); }),
         Entry("Battle.AttackJudged", settle: 1, act: h => { ToAttack(h); h.Wait(0.3f); D.Attack(); h.Wait(0.15f); }),
-        Entry("Battle.WinCutin", settle: 1, act: h => { ToAttack(h); D.voragHp = 0; D.Attack(); h.Wait(1.2f); }),
-        Entry("Battle.Kill", settle: 1, act: h => { ToAttack(h); D.voragHp = 0; D.Attack(); h.Wait(2.3f); }),
-        Entry("Battle.LoseCutin", settle: 1, act: h => { ToAttack(h); D.hp = 1; h.Until(() => D.subPhase == S.ATTACK_LOSE, 40); h.Wait(1.3f); }),
+        Entry("Battle.WinCutin", settle: 1, act: h => { ToAttack(h); D.Gauges.VoragHp = 0; D.Attack(); h.Wait(1.2f); }),
+        Entry("Battle.Kill", settle: 1, act: h => { ToAttack(h); D.Gauges.VoragHp = 0; D.Attack(); h.Wait(2.3f); }),
+        Entry("Battle.LoseCutin", settle: 1, act: h => { ToAttack(h); D.Gauges.Hp = 1; h.Until(() => D.subPhase == S.ATTACK_LOSE, 40); h.Wait(1.3f); }),
         Entry("Battle.CoveringFire", settle: 1, act: h => { Free(); h.Wait(2.5f); D.Help(); h.Until(() => D.subPhase == S.HELP_CUTIN, 30); h.Wait(1); }),
         Entry("Battle.Blast", settle: 1, act: h => { Free(); h.Wait(2.5f); D.Help(); h.Until(() => D.subPhase == S.HELP_ATTACK, 30); h.Wait(0.2f); }),
         Entry("Battle.PowerupCutin", settle: 1, act: h => { Free(); h.Wait(2.5f); D.Powerup(); h.Until(() => D.subPhase == S.POWERUP_CUTIN, 30); h.Wait(1); }),
@@ -58,10 +58,8 @@ public static class BattleEntries
     static void Free()
     {
         var d = D;
-        d.practiceBattleShowTutor = false;
-        d.nextTutorNo = d.lastTutorNo = d.tutorNo = "";
-        d.tutorNextTime = 0;
-        d.maxAssaultTime = d.minAssaultTime = 30;
+        d.LeavePracticePages();
+        d.Tuning = d.Tuning with { MaxAssaultTime = 30, MinAssaultTime = 30 };
         d.assaultTime = 30;
     }
 
@@ -71,9 +69,7 @@ public static class BattleEntries
         h.Wait(2);
         var d = D;
         // From the end of the approach: the move cut-in, the look up and the flight at the weak point.
-        d.phase = BATTLE_PHASE.MOVE;
-        d.subPhase = S.MOVE_WAIT;
-        d.phaseTime = 0.01f;
+        d.StartAt(BATTLE_PHASE.MOVE, S.MOVE_WAIT, 0.01f);
         h.Until(() => d.subPhase == S.ATTACK_INPUT, 30);
     }
 }

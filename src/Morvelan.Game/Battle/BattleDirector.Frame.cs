@@ -7,8 +7,8 @@ public sealed partial class BattleDirector
 {
     protected override void Update()
     {
-        gas = practiceBattleFlag ? gas : DataManager.GetGasValue();
-        gasFillAmount = gas / 100f;
+        Gauges.Gas = practiceBattleFlag ? Gauges.Gas : DataManager.GetGasValue();
+        Gauges.FillGas();
 
         if (empty || pause)
         {
@@ -17,7 +17,7 @@ public sealed partial class BattleDirector
                 pauseTime -= dt;
                 if (pauseTime <= 0) Time.timeScale = 0;
             }
-            if (empty && gas > 50)
+            if (empty && Gauges.Gas > 50)
             {
                 buttonFlag = false;
                 Close();
@@ -25,26 +25,26 @@ public sealed partial class BattleDirector
             return;
         }
 
-        Ease(hpGaugeImage, hpFillAmount);
-        Ease(gasGaugeImage, gasFillAmount);
-        Ease(helpGaugeImage, helpFillAmount);
-        Ease(voragHpGaugeImage, voragHpFillAmount);
-        if (showGasRecoveryText) gasRecoveryText.Value = DataManager.getTimeTextForFullRecovery();
+        Ease(Hud.HpGaugeImage, Gauges.HpFill);
+        Ease(Hud.GasGaugeImage, Gauges.GasFill);
+        Ease(Hud.HelpGaugeImage, Gauges.HelpFill);
+        Ease(Hud.VoragHpGaugeImage, Gauges.VoragHpFill);
+        if (Tuning.ShowGasRecoveryText) Hud.GasRecoveryText.Value = DataManager.getTimeTextForFullRecovery();
         if (powerup)
         {
-            onPowerupFlare1Image.Transform.LocalEulerAngles += new Vector3(0, 0, -45 * dt);
-            onPowerupFlare2Image.Transform.LocalEulerAngles += new Vector3(0, 0, 90 * dt);
+            Hud.OnPowerupFlare1Image.Transform.LocalEulerAngles += new Vector3(0, 0, -45 * dt);
+            Hud.OnPowerupFlare2Image.Transform.LocalEulerAngles += new Vector3(0, 0, 90 * dt);
         }
-        if (practiceBattleShowTutor && TutorStep()) return;
+        if (practiceBattleShowTutor && tutor.Update()) return;
         if (tutorNo != "") return;
 
         switch (phase)
         {
-            case BATTLE_PHASE.MOVE: UpdateMove(); break;
-            case BATTLE_PHASE.ASSAULT: UpdateAssault(); break;
-            case BATTLE_PHASE.ATTACK: UpdateAttack(); break;
-            case BATTLE_PHASE.HELP: UpdateHelp(); break;
-            case BATTLE_PHASE.POWERUP: UpdatePowerup(); break;
+            case BATTLE_PHASE.MOVE: move.Update(); break;
+            case BATTLE_PHASE.ASSAULT: assault.Update(); break;
+            case BATTLE_PHASE.ATTACK: attack.Update(); break;
+            case BATTLE_PHASE.HELP: helpPhase.Update(); break;
+            case BATTLE_PHASE.POWERUP: powerupPhase.Update(); break;
         }
     }
 

@@ -20,7 +20,7 @@ public sealed partial class BattleDirector
         {
             pause = true;
             Time.timeScale = 0;
-            Show(pauseBackImage); Show(pauseFrame1Image); Show(pauseRetire1Button); Show(closeButton);
+            Show(Hud.PauseBackImage); Show(Hud.PauseFrame1Image); Show(Hud.PauseRetire1Button); Show(Hud.CloseButton);
             PlaySe(SE_TYPE.ButtonOK);
         }
         else PlaySe(SE_TYPE.ButtonDisabled);
@@ -31,10 +31,10 @@ public sealed partial class BattleDirector
     {
         empty = true;
         pauseTime = 1;
-        Show(pauseBackImage); Show(pauseFrame2Image); Show(pauseTextImage); Show(pauseBarImage);
-        if (Owned(ItemID.GAS_CYLINDER) > 0) Show(pauseRecoverButton);
-        else if (!practiceBattleFlag) Show(pauseShopButton);
-        Show(pauseRetire2Button);
+        Show(Hud.PauseBackImage); Show(Hud.PauseFrame2Image); Show(Hud.PauseTextImage); Show(Hud.PauseBarImage);
+        if (Owned(ItemID.GAS_CYLINDER) > 0) Show(Hud.PauseRecoverButton);
+        else if (!practiceBattleFlag) Show(Hud.PauseShopButton);
+        Show(Hud.PauseRetire2Button);
     }
 
     public void Close()
@@ -50,8 +50,8 @@ public sealed partial class BattleDirector
 
     void HideMenus()
     {
-        Hide(pauseBackImage); Hide(pauseFrame1Image); Hide(pauseFrame2Image); Hide(pauseTextImage); Hide(pauseBarImage);
-        Hide(pauseRetire1Button); Hide(pauseRetire2Button); Hide(pauseShopButton); Hide(pauseRecoverButton); Hide(closeButton);
+        Hide(Hud.PauseBackImage); Hide(Hud.PauseFrame1Image); Hide(Hud.PauseFrame2Image); Hide(Hud.PauseTextImage); Hide(Hud.PauseBarImage);
+        Hide(Hud.PauseRetire1Button); Hide(Hud.PauseRetire2Button); Hide(Hud.PauseShopButton); Hide(Hud.PauseRecoverButton); Hide(Hud.CloseButton);
     }
 
     public void Retire()
@@ -59,12 +59,12 @@ public sealed partial class BattleDirector
         if (pauseTime > 0 || buttonFlag) return;
         buttonFlag = true;
         Time.timeScale = 1;
-        if (empty) _ = GoToResult("lose");
+        if (empty) _ = GoToResult(BattleResults.Lose);
         else
         {
             phase = BATTLE_PHASE.END;
             PlayerPrefsZor.SetBool(K.ON_BATTLE, false);
-            SceneManagerZor.LoadSceneAsync(this, "VoragsScene");
+            SceneManagerZor.LoadSceneAsync(this, SceneNames.Vorags);
         }
         PlaySe(SE_TYPE.ButtonOK);
     }
@@ -72,15 +72,15 @@ public sealed partial class BattleDirector
     public void Shop()
     {
         if (pauseTime > 0 || buttonFlag) return;
-        if (!SceneManagerZor.LoadSceneAsync(this, "ShopScene"))
+        if (!SceneManagerZor.LoadSceneAsync(this, SceneNames.Shop))
         {
             PlaySe(SE_TYPE.ButtonDisabled);
             return;
         }
         restoreData = new BattleRestoreData
         {
-            hp = hp,
-            voragHp = voragHp,
+            hp = Gauges.Hp,
+            voragHp = Gauges.VoragHp,
             powerup = powerup,
             attackStepNum = attackStepNum,
             damageList = damageList,
@@ -126,14 +126,14 @@ public sealed partial class BattleDirector
             var error = await request().Owned(this);
             if (stopsTime) Time.timeScale = 1;
             if (error == "") return true;
-            canvas.SetActive(false);
+            Hud.Canvas.SetActive(false);
             var retry = IsTransportFailure(error);
             // The spinner would stand over the dialog and take its button's press; it comes back after.
             var spinning = APIManager.manualSpinnerFlag;
             if (spinning) APIManager.HideManualSpinner();
             ZorBaseDialog.ShowErrorDialog(GameObject, error, () =>
             {
-                canvas.SetActive(true);
+                Hud.Canvas.SetActive(true);
                 if (spinning) APIManager.ShowManualSpinner();
                 onConnect = false;
             });
@@ -183,7 +183,7 @@ public sealed partial class BattleDirector
 
     /// <summary>The integer mean of the graded damages of a win, 0 otherwise.</summary>
     public static int Evaluation(string result, IReadOnlyList<int> damages) =>
-        result == "win" && damages.Count > 0 ? damages.Sum() / damages.Count : 0;
+        result == BattleResults.Win && damages.Count > 0 ? damages.Sum() / damages.Count : 0;
 
     public async Task GoToResult(string result)
     {
@@ -195,7 +195,7 @@ public sealed partial class BattleDirector
         if (practiceBattleFlag)
         {
             PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_SHOWED_TUTOR, true);
-            if (result == "win")
+            if (result == BattleResults.Win)
             {
                 practiceBattleClear = DataManager.DefeatPracticeEnemy(enemy.enemy_id);
                 if (practiceBattleClear && APIManager.GetUserResponse() is { tutorial_finished_flag: false })
@@ -217,5 +217,5 @@ public sealed partial class BattleDirector
         LoadNextScene();
     }
 
-    public void LoadNextScene() => SceneManagerZor.LoadSceneAsync(this, "BattleResultScene");
+    public void LoadNextScene() => SceneManagerZor.LoadSceneAsync(this, SceneNames.BattleResult);
 }

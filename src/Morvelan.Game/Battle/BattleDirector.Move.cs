@@ -12,205 +12,23 @@ public sealed partial class BattleDirector
 {
     static readonly Vector2 FlashAtMove = new(0.5f, 0.4f), FlashAtJumpUp = new(0.5f, 0.3f);
 
-    void UpdateMove()
-    {
-        var v = player.Transform.Position;
-        var d = GetPlaneDistance(v, vorag.Transform.Position);
-        if (showDistance) distanceText.Value = MathF.Round(d).ToString(CultureInfo.InvariantCulture) + "m";
-        var blue = markerType == MARKER_TYPE.BLUE;
-        switch (subPhase)
-        {
-            case S.MOVE_INIT:
-                Hide(blackPanel);
-                subPhase = S.MOVE_CAMERA_ACTION1;
-                break;
-            case S.MOVE_CAMERA_ACTION1:
-                MoveLocal(cam, new Vector3(0, 0, cameraSpeed * dt));
-                if (GetPlaneDistance(cam.Position, v) <= cameraPlayerDistance)
-                {
-                    latestCameraPlayerDistance = 0;
-                    SetInputMove();
-                }
-                break;
-            case S.MOVE_INPUT:
-                if (!practiceBattleShowTutor) assaultTime -= dt;
-                if (assaultTime <= 0)
-                {
-                    ClearMarkers();
-                    phaseTime = 1;
-                    phase = BATTLE_PHASE.ASSAULT;
-                    subPhase = S.ASSAULT_CAMERA_ACTION2;
-                    if (!practiceBattleShowTutor) assaultCount++;
-                    effects.Shake(1, 10, 10);
-                    PlaySe(SE_TYPE.BattleRoarAssault);
-                    return;
-                }
-                markerTime += dt;
-                if (markerTime >= markerMaxTime) MakeMarker(d);
-                else if (!use3DMarker) markerImage.Color = SKColors.White.WithAlpha((byte)(255 * (1 - MathF.Sin(markerTime / markerMaxTime))));
-                break;
-            case S.MOVE_PLAYER_ACTION_START:
-                player.Transform.Position = v - new Vector3(0, 2 * dt, 0);
-                if (player.Transform.Position.Y <= playerSquatY)
-                {
-                    if (markerType == MARKER_TYPE.RED)
-                    {
-                        PlayParticles(playerParticles, loop: true);
-                        effects.Shake(1, 60, 2);
-                        playMoveSE(3);
-                    }
-                    phaseTime = 0;
-                    if (doesPlayerJumpUpInMove || markerType == MARKER_TYPE.RED) subPhase = S.MOVE_PLAYER_ACTION1_1;
-                    else
-                    {
-                        SpendGas(useGasInMove);
-                        oldPlayerPosition = player.Transform.Position;
-                        PlayParticles(playerParticles, loop: true);
-                        phaseTime = 0;
-                        subPhase = S.MOVE_PLAYER_ACTION2_1;
-                        if (markerType == MARKER_TYPE.GREEN)
-                        {
-                            hp = Math.Min(hp + recoverHpInMove, maxHp);
-                            hpFillAmount = hp / 100f;
-                        }
-                        TakeOffFlash(FlashAtMove);
-                    }
-                }
-                break;
-            case S.MOVE_PLAYER_ACTION1_1:
-                {
-                    var (t, h) = markerType switch { MARKER_TYPE.BLUE => (0.5f, 3f), MARKER_TYPE.RED => (0.9f, 2f), _ => (0.4f, 2.5f) };
-                    phaseTime += dt;
-                    player.Transform.Position = new Vector3(v.X, h * MathF.Sin(MathF.Min(phaseTime, t) / t * MathF.PI / 2), v.Z);
-                    if (phaseTime >= t)
-                    {
-                        SpendGas(useGasInMove);
-                        if (markerType == MARKER_TYPE.RED)
-                        {
-                            playerParticles?.Stop();
-                            phaseTime = 0;
-                            subPhase = S.MOVE_PLAYER_ACTION1_3;
-                        }
-                        else
-                        {
-                            oldPlayerPosition = player.Transform.Position;
-                            PlayParticles(playerParticles, loop: true);
-                            phaseTime = 0;
-                            subPhase = S.MOVE_PLAYER_ACTION1_2;
-                            TakeOffFlash(FlashAtJumpUp);
-                        }
-                    }
-                    break;
-                }
-            case S.MOVE_PLAYER_ACTION1_2:
-                {
-                    if (phaseTime > 0.1f && playerParticles != null) { playerParticles.Stop(); playerParticles.loop = false; }
-                    var (l, c) = blue ? (jumpDistanceBlue, 1.2f) : (jumpDistanceYellow, 0.8f);
-                    var (a, b) = blue ? (3f, 2.5f) : (2.5f, 2f);
-                    phaseTime += dt;
-                    player.Transform.Position = new Vector3(v.X, a - b * MathF.Sin(phaseTime / c * MathF.PI * 0.8f), v.Z);
-                    MoveLocal(player.Transform, new Vector3(0, 0, l * dt / c));
-                    if (GetPlaneDistance(player.Transform.Position, oldPlayerPosition) >= l) subPhase = S.MOVE_PLAYER_ACTION1_3;
-                    break;
-                }
-            case S.MOVE_PLAYER_ACTION1_3:
-                player.Transform.Position = v - new Vector3(0, 5 * dt, 0);
-                if (player.Transform.Position.Y <= playerDefaultY)
-                {
-                    latestCameraPlayerDistance = GetPlaneDistance(cam.Position, v) - cameraPlayerDistance;
-                    player.Transform.Position = new Vector3(v.X, playerDefaultY, v.Z);
-                    ClearMarkers();
-                    if (markerType == MARKER_TYPE.RED || (!doesCameraFollowPlayerInMove && d > approachedDistance)) CheckGasForMove();
-                    else subPhase = S.MOVE_CAMERA_ACTION2;
-                }
-                break;
-            case S.MOVE_PLAYER_ACTION2_1:
-                {
-                    if (phaseTime > 0.1f && playerParticles != null) { playerParticles.Stop(); playerParticles.loop = false; }
-                    var (l, c) = blue ? (jumpDistanceBlue, 1.2f) : (jumpDistanceYellow, 0.8f);
-                    var top = blue ? 5f : 3f;
-                    phaseTime += dt;
-                    var y = playerSquatY + (top - playerSquatY) * (1 - MathF.Cos(phaseTime / c * MathF.PI / 2));
-                    player.Transform.Position = new Vector3(v.X, y, v.Z);
-                    MoveLocal(player.Transform, new Vector3(0, 0, l * dt / c));
-                    if (GetPlaneDistance(player.Transform.Position, oldPlayerPosition) >= l) subPhase = S.MOVE_PLAYER_ACTION1_3;
-                    break;
-                }
-            case S.MOVE_CAMERA_ACTION2:
-                MoveLocal(cam, new Vector3(0, 0, cameraSpeed * 0.8f * dt));
-                if (GetPlaneDistance(cam.Position, v) <= cameraPlayerDistance)
-                {
-                    SetCamera(0);
-                    if (d > approachedDistance) CheckGasForMove();
-                    else
-                    {
-                        phaseTime = 1;
-                        subPhase = S.MOVE_WAIT;
-                        PlaySe(SE_TYPE.BattleMoveCutin);
-                    }
-                }
-                break;
-            case S.MOVE_WAIT:
-                phaseTime -= dt;
-                if (phaseTime <= 0)
-                {
-                    Show(blackPanel);
-                    ShowCutin("battle_", battleSpritesNum, -800, 0);
-                    HideMoveHud();
-                    phaseTime = MOVE_CUTIN_TIME;
-                    subPhase = S.MOVE_CUTIN;
-                    effects.RadialBlur(CoreScreenPoint, 1.5f, 0.1f);
-                }
-                break;
-            case S.MOVE_CUTIN:
-                if (phaseTime > 0)
-                {
-                    phaseTime -= dt;
-                    SlideSideways(phaseTime);
-                }
-                else
-                {
-                    Hide(blackPanel);
-                    Hide(cutinImage);
-                    phaseTime = 2;
-                    subPhase = S.MOVE_CAMERA_UP;
-                    effects.Fade(SKColors.Black, 4);
-                    PlaySe(SE_TYPE.BattleRoarNormal);
-                }
-                break;
-            case S.MOVE_CAMERA_UP:
-                cam.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(Vector3.UnitX, -20 * dt * MathF.PI / 180) * cam.LocalRotation;
-                phaseTime -= dt;
-                if (phaseTime <= 0)
-                {
-                    StartAttack();
-                    if (practiceBattleShowTutor)
-                    {
-                        tutorNextTime = 2;
-                        nextTutorNo = TUTOR_NO_ATTACK;
-                    }
-                }
-                break;
-        }
-    }
-
     /// <summary>The move and win cut-ins: in from the left in 0.2 s, standing, out to the right in the last 0.2 s.</summary>
     void SlideSideways(float t)
     {
         var x = t > 1.3f ? -800 * MathF.Cos((1.5f - t) / 0.2f * MathF.PI / 2)
             : t < 0.2f ? 800 * MathF.Sin((0.2f - t) / 0.2f * MathF.PI / 2)
             : 0;
-        AnchorAt(cutinImage, x, 0);
+        AnchorAt(Hud.CutinImage, x, 0);
     }
 
     /// <summary>Shows a random cut-in of a family ("battle_01" ...) from the cut-in pictures at its own size.</summary>
     void ShowCutin(string prefix, int count, float x, float y)
     {
         var n = Rng.Range(1, Math.Max(1, count) + 1);
-        ShowSized(cutinImage, assetBundleBattleCutin.LoadSprite(prefix + n.ToString("00", CultureInfo.InvariantCulture)));
-        cutinImage.Color = SKColors.White;
-        AnchorAt(cutinImage, x, y);
-        Show(cutinImage);
+        ShowSized(Hud.CutinImage, assetBundleBattleCutin.LoadSprite(prefix + n.ToString("00", CultureInfo.InvariantCulture)));
+        Hud.CutinImage.Color = SKColors.White;
+        AnchorAt(Hud.CutinImage, x, y);
+        Show(Hud.CutinImage);
     }
 
     void TakeOffFlash(Vector2 at)
@@ -240,28 +58,28 @@ public sealed partial class BattleDirector
         markerParticles?.Stop();
         markerParticles?.Clear();
         Hide(marker);
-        Hide(markerImage);
+        Hide(Hud.MarkerImage);
     }
 
     public void Jump()
     {
-        var markerShown = marker.ActiveSelf || markerImage.GameObject.ActiveSelf;
+        var markerShown = marker.ActiveSelf || Hud.MarkerImage.GameObject.ActiveSelf;
         if (phase != BATTLE_PHASE.MOVE || subPhase != S.MOVE_INPUT || !markerShown || !TutorAllowsJump())
         {
             PlaySe(SE_TYPE.ButtonDisabled);
             return;
         }
         // Gas comes back while the player waits, so a jump can be asked for with less than it costs.
-        if (gas < useGasInMove)
+        if (Gauges.Gas < Tuning.UseGasInMove)
         {
             if (!empty) Empty();
             return;
         }
         subPhase = S.MOVE_PLAYER_ACTION_START;
         assaultCount = 0;
-        if (use3DMarker) markerParticles?.Pause();
-        else markerImage.Color = SKColors.White;
-        if (practiceBattleShowTutor) Hide(tutorTapJumpImage);
+        if (Tuning.Use3DMarker) markerParticles?.Pause();
+        else Hud.MarkerImage.Color = SKColors.White;
+        if (practiceBattleShowTutor) Hide(Hud.TutorTapJumpImage);
     }
 
     /// <summary>A tap in the world that hits the marker counts as the jump button.</summary>
@@ -274,16 +92,16 @@ public sealed partial class BattleDirector
     public void MakeMarker(float ptDistance)
     {
         var roll = Rng.Range(0, 100);
-        if (roll < redRate) markerType = MARKER_TYPE.RED;
-        else if (roll >= 100 - blueRate && ptDistance > jumpDistanceBlue) markerType = MARKER_TYPE.BLUE;
-        else if (roll >= 100 - blueRate - greenRate && hp < 100) markerType = MARKER_TYPE.GREEN;
+        if (roll < Tuning.RedRate) markerType = MARKER_TYPE.RED;
+        else if (roll >= 100 - Tuning.BlueRate && ptDistance > Tuning.JumpDistanceBlue) markerType = MARKER_TYPE.BLUE;
+        else if (roll >= 100 - Tuning.BlueRate - Tuning.GreenRate && Gauges.Hp < 100) markerType = MARKER_TYPE.GREEN;
         else markerType = MARKER_TYPE.YELLOW;
 
-        var m = MathF.Max(maxMarkerMaxTime - 0.1f * assaultCount, 0.4f);
+        var m = MathF.Max(Tuning.MaxMarkerMaxTime - 0.1f * assaultCount, 0.4f);
         markerMaxTime = Rng.Range(2 * m / 3, m);
         markerTime = 0;
         var k = Rng.Range(2f, 3f);
-        if (use3DMarker)
+        if (Tuning.Use3DMarker)
         {
             if (markerParticles != null) markerParticles.startColor = MarkerColour(markerType);
             if (marker.GetComponent<SpriteRenderer>() is { } look) look.Sprite = MarkerSprite(markerType);
@@ -296,7 +114,7 @@ public sealed partial class BattleDirector
                 2 => (Rng.Range(-5f, 5f), Rng.Range(-3f, 1f)),
                 _ => (Rng.Range(-5f, 5f), Rng.Range(-1f, 1f)),
             };
-            var f = (approachedDistance + moveDistance) / (approachedDistance + moveDistanceRank4);
+            var f = (Tuning.ApproachedDistance + moveDistance) / (Tuning.ApproachedDistance + Tuning.MoveDistanceRank4);
             MoveLocal(marker.Transform, new Vector3(-f * a, f * b, -5));
             marker.Transform.LocalScale = new Vector3(k * f * 0.35f);
             if (markerParticles != null)
@@ -311,12 +129,12 @@ public sealed partial class BattleDirector
         }
         else
         {
-            markerImage.Sprite = markerType switch { MARKER_TYPE.RED => redMarkerSprite, MARKER_TYPE.BLUE => blueMarkerSprite, _ => yellowMarkerSprite };
-            AnchorAt(markerImage, Rng.Range(-250, 250), Rng.Range(-150, 350));
-            Turn(markerImage, Rng.Range(-45, 45));
-            Scale(markerImage, k, k);
-            markerImage.Color = SKColors.White;
-            Show(markerImage);
+            Hud.MarkerImage.Sprite = markerType switch { MARKER_TYPE.RED => redMarkerSprite, MARKER_TYPE.BLUE => blueMarkerSprite, _ => yellowMarkerSprite };
+            AnchorAt(Hud.MarkerImage, Rng.Range(-250, 250), Rng.Range(-150, 350));
+            Turn(Hud.MarkerImage, Rng.Range(-45, 45));
+            Scale(Hud.MarkerImage, k, k);
+            Hud.MarkerImage.Color = SKColors.White;
+            Show(Hud.MarkerImage);
         }
     }
 
@@ -339,31 +157,31 @@ public sealed partial class BattleDirector
 
     public void SpendGas(int useGas)
     {
-        gas = AddGasValue(-useGas);
-        gasFillAmount = gas / 100f;
-        if (help < 100)
+        Gauges.Gas = AddGasValue(-useGas);
+        Gauges.FillGas();
+        if (Gauges.Help < 100)
         {
             var gain = markerType switch
             {
-                MARKER_TYPE.BLUE => addHelpBlue,
-                MARKER_TYPE.RED => addHelpRed,
-                MARKER_TYPE.GREEN => addHelpGreen,
-                _ => addHelpYellow,
+                MARKER_TYPE.BLUE => Tuning.AddHelpBlue,
+                MARKER_TYPE.RED => Tuning.AddHelpRed,
+                MARKER_TYPE.GREEN => Tuning.AddHelpGreen,
+                _ => Tuning.AddHelpYellow,
             };
-            help = AddHelpValue(gain);
-            helpFillAmount = help / 100f;
+            Gauges.Help = AddHelpValue(gain);
+            Gauges.FillHelp();
             CheckHelpButton();
-            if (help == 100) justHelpMax = true;
+            if (Gauges.Help == 100) justHelpMax = true;
         }
     }
 
     public void CheckGasForMove()
     {
-        if (gas < useGasInMove) Empty();
+        if (Gauges.Gas < Tuning.UseGasInMove) Empty();
         else
         {
-            Hide(blackPanel);
-            assaultTime = Rng.Range(minAssaultTime, maxAssaultTime);
+            Hide(Hud.BlackPanel);
+            assaultTime = Rng.Range(Tuning.MinAssaultTime, Tuning.MaxAssaultTime);
             subPhase = S.MOVE_INPUT;
             if (practiceBattleShowTutor) CheckTutor();
         }
@@ -374,15 +192,7 @@ public sealed partial class BattleDirector
         }
     }
 
-    public void SetInputMove()
-    {
-        SetCamera(doesCameraFollowPlayerInMove ? 0 : latestCameraPlayerDistance);
-        assaultTime = Rng.Range(minAssaultTime, maxAssaultTime);
-        phaseTime = 0.5f;
-        phase = BATTLE_PHASE.MOVE;
-        subPhase = S.MOVE_INPUT;
-        if (practiceBattleShowTutor) CheckTutor();
-    }
+    public void SetInputMove() => move.Enter();
 
     public void playMoveSE(int level)
     {

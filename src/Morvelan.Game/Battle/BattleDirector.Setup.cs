@@ -14,12 +14,12 @@ namespace Morvelan.Game.Battle;
 public sealed partial class BattleDirector
 {
     /// <summary>The enemy used when the record has no picture; only row 3 is ever read.</summary>
-    static readonly string[][] TestVoragMatrix =
+    static readonly TestVorag[] TestVoragMatrix =
     [
-        ["gam_tobble", "1", "0.30", "0.40", "0.33", "0.62", "0"],
-        ["gam_gorrow", "2", "0.38", "0.60", "0.45", "0.80", "1"],
-        ["gam_lanternel", "3", "0.38", "1.0", "0.43", "0.83", "0"],
-        ["gam_boss-12-139", "4", "0.53", "1.4", "0.47", "0.86", "0"],
+        new("gam_tobble", 1, 0.30f, 0.40f, 0.33f, 0.62f, false),
+        new("gam_gorrow", 2, 0.38f, 0.60f, 0.45f, 0.80f, true),
+        new("gam_lanternel", 3, 0.38f, 1.0f, 0.43f, 0.83f, false),
+        new("gam_boss-12-139", 4, 0.53f, 1.4f, 0.47f, 0.86f, false),
     ];
 
     protected override void Start()
@@ -28,52 +28,10 @@ public sealed partial class BattleDirector
         _ = SetUp();
     }
 
-    /// <summary>The master data's tuning: integers above 0 replace, the two flags only switch on, rates are percent.</summary>
-    void ApplyMasterTuning(MasterResponseObject? m)
-    {
-        if (m == null) return;
-        static void I(ref int field, int v) { if (v > 0) field = v; }
-        static void F(ref float field, int v) { if (v > 0) field = v; }
-        static void R(ref float field, int v) { if (v > 0) field = v / 100f; }
-        if (m.show_gas_recovery_text) showGasRecoveryText = true;
-        if (m.show_count_on_battle) showCountOnBattle = true;
-        F(ref moveDistanceRank1, m.move_distance_rank1); F(ref moveDistanceRank2, m.move_distance_rank2);
-        F(ref moveDistanceRank3, m.move_distance_rank3); F(ref moveDistanceRank4, m.move_distance_rank4);
-        I(ref blueRate, m.blue_rate); I(ref redRate, m.red_rate); I(ref greenRate, m.green_rate);
-        F(ref jumpDistanceBlue, m.jump_distance_blue); F(ref jumpDistanceYellow, m.jump_distance_yellow);
-        I(ref addHelpBlue, m.add_help_blue_v1_3); I(ref addHelpYellow, m.add_help_yellow_v1_3);
-        I(ref addHelpRed, m.add_help_red_v1_3); I(ref addHelpGreen, m.add_help_green_v1_3);
-        I(ref useGasInMove, m.use_gas_in_move); I(ref useGasInAttack, m.use_gas_in_attack);
-        I(ref maxAttackStepNumRank, m.max_attack_step_num_rank);
-        I(ref helpAttackDamage, m.help_attack_damage); I(ref powerupAttackDamage, m.powerup_attack_damage);
-        I(ref recoverHpInMove, m.recover_hp_in_move); I(ref recoverHpInAttack, m.recover_hp_in_attack);
-        R(ref excellentHitRate, m.excellent_hit_rate); R(ref veryGoodHitRate, m.very_good_hit_rate);
-        R(ref goodHitRate, m.good_hit_rate); R(ref normalHitRate, m.normal_hit_rate);
-        I(ref battleSpritesNum, m.battle_sprite_num); I(ref assaultSpritesNum, m.assault_sprite_num);
-        I(ref attackSpritesNum, m.attack_sprite_num); I(ref loseSpritesNum, m.lose_sprite_num);
-        I(ref powerupSpritesNum, m.powerup_sprite_num); I(ref helpSpritesNum, m.help_sprite_num);
-    }
-
-    /// <summary>The enemy's own tuning: integers of at least 1 and floats above 0 replace, flags only switch on.</summary>
-    void ApplyEnemyTuning(EnemyObject e)
-    {
-        static void I(ref int field, int v) { if (v >= 1) field = v; }
-        static void F(ref float field, float v) { if (v > 0) field = v; }
-        I(ref damagedInMove, e.damaged_in_move); I(ref damagedInAttack, e.damaged_in_attack);
-        F(ref maxMarkerMaxTime, e.max_marker_max_time);
-        F(ref minAssaultTime, e.min_assault_time); F(ref maxAssaultTime, e.max_assault_time);
-        F(ref inputAssaultTimeRate, e.input_assault_time_rate);
-        I(ref attackButtonRange, e.attack_button_range); F(ref attackButtonSize, e.attack_button_size);
-        F(ref inputStartSecond, e.input_start_second); F(ref inputDiffSecond, e.input_diff_second);
-        I(ref maxInputCountInAttack, e.max_input_count_in_attack);
-        if (e.target_core_random_start) targetCoreRandomStart = true;
-        if (e.attack_button_move) attackButtonMove = true;
-    }
-
     async Task SetUp()
     {
-        ApplyMasterTuning(APIManager.GetMasterResponse());
-        ownedItemsDict = new() { [1] = 0, [2] = 0, [3] = 0, [4] = 0 };
+        Tuning = Tuning.WithMaster(APIManager.GetMasterResponse());
+        ownedItemsDict = new() { [ItemID.RAISOH_INFINITY] = 0, [ItemID.RAISOH_NORMAL] = 0, [ItemID.SHINENDAN] = 0, [ItemID.GAS_CYLINDER] = 0 };
         damageList = [];
         practiceBattleFlag = practiceBattleShowTutor = PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_FLAG, false);
 
@@ -84,7 +42,26 @@ public sealed partial class BattleDirector
         explosionParticles = explosion.GetComponent<BattleParticles>();
         playerBody = player.GetComponent<Engine.Physics.Rigidbody>();
 
-        // An empty or unreadable stored enemy fights as the test enemy rather than stopping the scene.
+        LoadEnemy();
+        FillGauges();
+        ResetHud();
+        Hud.DistanceText.Value = "";
+        CheckHelpButton();
+        CheckRecoverButton();
+        CheckPowerupButton();
+
+        if (practiceBattleFlag)
+        {
+            ownedItemsDict = new() { [ItemID.RAISOH_INFINITY] = 0, [ItemID.RAISOH_NORMAL] = 1, [ItemID.SHINENDAN] = 1, [ItemID.GAS_CYLINDER] = 1 };
+            powerup = false;
+        }
+        else if (!await LoadOwnedItems()) return;
+        Begin();
+    }
+
+    /// <summary>The stored enemy and its tuning; an empty or unreadable one fights as the test enemy rather than stopping the scene.</summary>
+    void LoadEnemy()
+    {
         enemy = DataManager.LoadEnemy() ?? new EnemyObject();
         if (string.IsNullOrEmpty(enemy.enemy_image)) TestVorag(vorag);
         else
@@ -95,52 +72,52 @@ public sealed partial class BattleDirector
                 voragPlane?.LoadVorag(assetBundleBattleRescue, enemy, "", 0, 0);
             }
             else voragPlane?.LoadVorag(assetBundleBattle, enemy, "", 0, 0);
-            ApplyEnemyTuning(enemy);
+            Tuning = Tuning.WithEnemy(enemy);
             // A record without hit points fights with its class's.
-            maxVoragHp = practiceBattleShowTutor ? 1575 : enemy.hp > 0 ? enemy.hp : DataManager.GetEnemyHp(enemy.enemy_class);
+            Gauges.MaxVoragHp = practiceBattleShowTutor ? 1575 : enemy.hp > 0 ? enemy.hp : DataManager.GetEnemyHp(enemy.enemy_class);
         }
-        voragHp = maxVoragHp;
-        attackMaxStepNum = maxAttackStepNumRank;
+        Gauges.VoragHp = Gauges.MaxVoragHp;
+        attackMaxStepNum = Tuning.MaxAttackStepNumRank;
+    }
+
+    /// <summary>The gauges from the stored gas and help (a practice fight keeps its own), set without easing.</summary>
+    void FillGauges()
+    {
 
         if (!practiceBattleFlag)
         {
-            gas = DataManager.GetGasValue();
-            help = DataManager.GetHelpValue();
+            Gauges.Gas = DataManager.GetGasValue();
+            Gauges.Help = DataManager.GetHelpValue();
         }
-        hpFillAmount = hp / 100f;
-        gasFillAmount = gas / 100f;
-        helpFillAmount = help / 100f;
-        voragHpFillAmount = maxVoragHp > 0 ? (float)voragHp / maxVoragHp : 0;
-        hpGaugeImage.FillAmount = hpFillAmount;
-        gasGaugeImage.FillAmount = gasFillAmount;
-        helpGaugeImage.FillAmount = helpFillAmount;
-        voragHpGaugeImage.FillAmount = voragHpFillAmount;
-        gasRecoveryText.Value = showGasRecoveryText ? DataManager.getTimeTextForFullRecovery() : "";
+        Gauges.FillHp();
+        Gauges.FillGas();
+        Gauges.FillHelp();
+        Gauges.FillVoragHp();
+        Hud.HpGaugeImage.FillAmount = Gauges.HpFill;
+        Hud.GasGaugeImage.FillAmount = Gauges.GasFill;
+        Hud.HelpGaugeImage.FillAmount = Gauges.HelpFill;
+        Hud.VoragHpGaugeImage.FillAmount = Gauges.VoragHpFill;
+        Hud.GasRecoveryText.Value = Tuning.ShowGasRecoveryText ? DataManager.getTimeTextForFullRecovery() : "";
+    }
 
-        ResetHud();
-        distanceText.Value = "";
-        CheckHelpButton();
-        CheckRecoverButton();
-        CheckPowerupButton();
+    /// <summary>The owned items and the standing thunder spear from the server; false when set-up failed.</summary>
+    async Task<bool> LoadOwnedItems()
+    {
+        APIManager.ShowManualSpinner();
+        var error = await APIManager.ConnectItems().Owned(this);
+        if (error != "") { SetUpFailed(error); return false; }
+        foreach (var item in APIManager.GetItemsResponse()?.items ?? [])
+            if (item.item_id is >= ItemID.RAISOH_INFINITY and <= ItemID.GAS_CYLINDER) ownedItemsDict[item.item_id] = item.owned_number;
+        error = await APIManager.ConnectItemEffect().Owned(this);
+        if (error != "") { SetUpFailed(error); return false; }
+        powerup = APIManager.GetItemEffectResponse()?.items?.Any(i => i.item_id == ItemID.RAISOH_INFINITY && i.effect_flag) == true;
+        APIManager.HideManualSpinner();
+        return true;
+    }
 
-        if (practiceBattleFlag)
-        {
-            ownedItemsDict = new() { [1] = 0, [2] = 1, [3] = 1, [4] = 1 };
-            powerup = false;
-        }
-        else
-        {
-            APIManager.ShowManualSpinner();
-            var error = await APIManager.ConnectItems().Owned(this);
-            if (error != "") { SetUpFailed(error); return; }
-            foreach (var item in APIManager.GetItemsResponse()?.items ?? [])
-                if (item.item_id is >= 1 and <= 4) ownedItemsDict[item.item_id] = item.owned_number;
-            error = await APIManager.ConnectItemEffect().Owned(this);
-            if (error != "") { SetUpFailed(error); return; }
-            powerup = APIManager.GetItemEffectResponse()?.items?.Any(i => i.item_id == ItemID.RAISOH_INFINITY && i.effect_flag) == true;
-            APIManager.HideManualSpinner();
-        }
-
+    /// <summary>The fight stands ready: the buttons as owned, the field laid out, and the move (or a kept fight) begins.</summary>
+    void Begin()
+    {
         CheckHelpButton();
         CheckRecoverButton();
         CheckPowerupButton();
@@ -149,7 +126,7 @@ public sealed partial class BattleDirector
         InitPlace();
         InitVorag();
         InitPlayer();
-        SetCamera(startCameraPlayerDistance);
+        SetCamera(Tuning.StartCameraPlayerDistance);
         DataManager.ClearBattleResult();
         phase = BATTLE_PHASE.MOVE;
         subPhase = BATTLE_SUB_PHASE.MOVE_INIT;
@@ -172,7 +149,7 @@ public sealed partial class BattleDirector
     {
         Hide(player);
         // The move phase's prompts have no button to point at once the attack begins.
-        Hide(tutorTapJumpImage); Hide(tutorTapShinendanImage);
+        Hide(Hud.TutorTapJumpImage); Hide(Hud.TutorTapShinendanImage);
         attackStepNum = 1;
         SetTarget();
         SetPlayerPosition();
@@ -184,11 +161,11 @@ public sealed partial class BattleDirector
     {
         APIManager.HideManualSpinner();
         phase = BATTLE_PHASE.END;
-        canvas.SetActive(false);
+        Hud.Canvas.SetActive(false);
         ZorBaseDialog.ShowErrorDialog(GameObject, error, () =>
         {
-            canvas.SetActive(true);
-            SceneManagerZor.LoadSceneAsync(this, "VoragsScene");
+            Hud.Canvas.SetActive(true);
+            SceneManagerZor.LoadSceneAsync(this, SceneNames.Vorags);
         });
         ModifyErrorDialogRenderMode();
     }
@@ -196,37 +173,37 @@ public sealed partial class BattleDirector
     /// <summary>The help gauge and the move phase's buttons, hidden from the move cut-in (or a rescue fight's start) on.</summary>
     void HideMoveHud()
     {
-        Hide(helpGauge);
-        Hide(helpButton);
-        Hide(shinendanButton);
-        Hide(jumpButton);
+        Hide(Hud.HelpGauge);
+        Hide(Hud.HelpButton);
+        Hide(Hud.ShinendanButton);
+        Hide(Hud.JumpButton);
     }
 
     void ResetHud()
     {
-        Hide(signalFire); Hide(explosion); Hide(marker); Hide(markerImage); Hide(playerImage);
-        Hide(attackButton); Hide(targetCoreImage); Hide(targetRingImage); Hide(countImageNo); Hide(damageImageNo);
-        Hide(blackPanel);
-        blackPanel.Color = new SKColor(0, 0, 0, 128);
-        Hide(cutinImage); AnchorAt(cutinImage, 0, 0);
-        Hide(bloodRImage); Hide(bloodLImage); Hide(arrowImage); Hide(attackJudgementImage); Hide(assaultJudgementImage);
-        Hide(tutorTapJumpImage); Hide(tutorTapPowerupImage); Hide(tutorTapShinendanImage); Hide(tutorTapAttackImage); Hide(tutorSwipeImage);
-        pauseBackImage.Color = new SKColor(0, 0, 0, 255);
+        Hide(signalFire); Hide(explosion); Hide(marker); Hide(Hud.MarkerImage); Hide(Hud.PlayerImage);
+        Hide(Hud.AttackButton); Hide(Hud.TargetCoreImage); Hide(Hud.TargetRingImage); Hide(Hud.CountImageNo); Hide(Hud.DamageImageNo);
+        Hide(Hud.BlackPanel);
+        Hud.BlackPanel.Color = new SKColor(0, 0, 0, 128);
+        Hide(Hud.CutinImage); AnchorAt(Hud.CutinImage, 0, 0);
+        Hide(Hud.BloodRImage); Hide(Hud.BloodLImage); Hide(Hud.ArrowImage); Hide(Hud.AttackJudgementImage); Hide(Hud.AssaultJudgementImage);
+        Hide(Hud.TutorTapJumpImage); Hide(Hud.TutorTapPowerupImage); Hide(Hud.TutorTapShinendanImage); Hide(Hud.TutorTapAttackImage); Hide(Hud.TutorSwipeImage);
+        Hud.PauseBackImage.Color = new SKColor(0, 0, 0, 255);
         HideMenus();
-        AnchorAt(pauseFrame1Image, 0, 0); AnchorAt(pauseFrame2Image, 0, 0); AnchorAt(pauseTextImage, 0, 100); AnchorAt(pauseBarImage, 0, 20);
-        AnchorAt(pauseRetire1Button, 0, -40); AnchorAt(pauseRetire2Button, 0, -200); AnchorAt(pauseShopButton, 0, -70);
-        AnchorAt(pauseRecoverButton, 0, -70); AnchorAt(closeButton, 0, 127);
-        Hide(tutorBackImage); Hide(tutorImage); Hide(tutorOKButton);
-        tutorBackImage.Color = new SKColor(0, 0, 0, 255);
-        AnchorAt(tutorImage, 0, 0); AnchorAt(tutorOKButton, 0, 127);
-        Hide(tutorJumpBackImage); Hide(tutorJumpButtonImage); Hide(tutorPowerupButtonImage); Hide(tutorShinendanButtonImage);
+        AnchorAt(Hud.PauseFrame1Image, 0, 0); AnchorAt(Hud.PauseFrame2Image, 0, 0); AnchorAt(Hud.PauseTextImage, 0, 100); AnchorAt(Hud.PauseBarImage, 0, 20);
+        AnchorAt(Hud.PauseRetire1Button, 0, -40); AnchorAt(Hud.PauseRetire2Button, 0, -200); AnchorAt(Hud.PauseShopButton, 0, -70);
+        AnchorAt(Hud.PauseRecoverButton, 0, -70); AnchorAt(Hud.CloseButton, 0, 127);
+        Hide(Hud.TutorBackImage); Hide(Hud.TutorImage); Hide(Hud.TutorOKButton);
+        Hud.TutorBackImage.Color = new SKColor(0, 0, 0, 255);
+        AnchorAt(Hud.TutorImage, 0, 0); AnchorAt(Hud.TutorOKButton, 0, 127);
+        Hide(Hud.TutorJumpBackImage); Hide(Hud.TutorJumpButtonImage); Hide(Hud.TutorPowerupButtonImage); Hide(Hud.TutorShinendanButtonImage);
         Hide(vorag); Hide(player);
     }
 
     void Restore(BattleRestoreData r)
     {
-        hp = r.hp;
-        voragHp = r.voragHp;
+        Gauges.Hp = r.hp;
+        Gauges.VoragHp = r.voragHp;
         powerup = r.powerup;
         attackStepNum = r.attackStepNum;
         damageList = r.damageList;
@@ -235,10 +212,10 @@ public sealed partial class BattleDirector
         cam.Position = r.cameraPosition; cam.LocalRotation = r.cameraRotation;
         player.Transform.Position = r.playerPosition; player.Transform.LocalRotation = r.playerRotation;
         vorag.Transform.Position = r.voragPosition; vorag.Transform.LocalRotation = r.voragRotation;
-        hpFillAmount = hp / 100f;
-        voragHpFillAmount = maxVoragHp > 0 ? (float)voragHp / maxVoragHp : 0;
-        hpGaugeImage.FillAmount = hpFillAmount;
-        voragHpGaugeImage.FillAmount = voragHpFillAmount;
+        Gauges.FillHp();
+        Gauges.FillVoragHp();
+        Hud.HpGaugeImage.FillAmount = Gauges.HpFill;
+        Hud.VoragHpGaugeImage.FillAmount = Gauges.VoragHpFill;
         CheckPowerupButton();
         InitVorag();
         if (phase == BATTLE_PHASE.ATTACK)
@@ -246,9 +223,9 @@ public sealed partial class BattleDirector
             HideMoveHud();
             Hide(player);
             SetTarget();
-            if (gas < useGasInAttack) Empty();
+            if (Gauges.Gas < Tuning.UseGasInAttack) Empty();
         }
-        else if (phase == BATTLE_PHASE.MOVE && gas < useGasInMove) Empty();
+        else if (phase == BATTLE_PHASE.MOVE && Gauges.Gas < Tuning.UseGasInMove) Empty();
     }
 
     /// <summary>Draws the battlefield among those the mission allows and stands the enemy on it.</summary>
@@ -296,16 +273,16 @@ public sealed partial class BattleDirector
     {
         Show(player);
         var angle = Rng.Range(180f, 360f) * MathF.PI / 180;
-        moveDistance = practiceBattleShowTutor ? moveDistanceRank2 : enemy.enemy_class switch
+        moveDistance = practiceBattleShowTutor ? Tuning.MoveDistanceRank2 : enemy.enemy_class switch
         {
-            4 => moveDistanceRank4,
-            3 => moveDistanceRank3,
-            2 => moveDistanceRank2,
-            _ => moveDistanceRank1,
+            4 => Tuning.MoveDistanceRank4,
+            3 => Tuning.MoveDistanceRank3,
+            2 => Tuning.MoveDistanceRank2,
+            _ => Tuning.MoveDistanceRank1,
         };
-        var r = approachedDistance + moveDistance;
+        var r = Tuning.ApproachedDistance + moveDistance;
         var v = vorag.Transform.Position;
-        player.Transform.Position = new Vector3(v.X + r * MathF.Cos(angle), playerDefaultY, v.Z + r * MathF.Sin(angle));
+        player.Transform.Position = new Vector3(v.X + r * MathF.Cos(angle), Tuning.PlayerDefaultY, v.Z + r * MathF.Sin(angle));
         FacePlayerToEnemy();
         if (playerBody != null) playerBody.isKinematic = true;
     }
@@ -323,7 +300,7 @@ public sealed partial class BattleDirector
         cam.LocalEulerAngles = new Vector3(0, yaw, 0);
         var p = player.Transform.Position;
         cam.Position = new Vector3(p.X, 2, p.Z);
-        MoveLocal(cam, new Vector3(-0.4f, 0, -(cameraPlayerDistance + distance)));
+        MoveLocal(cam, new Vector3(-0.4f, 0, -(Tuning.CameraPlayerDistance + distance)));
     }
 
     public void TestVorag(GameObject obj)
@@ -332,6 +309,6 @@ public sealed partial class BattleDirector
         if (plane == null) return;
         plane.LoadRandomVorag(assetBundleBattle, TestVoragMatrix, 3);
         enemy = plane.GetEnemy() ?? enemy;
-        maxVoragHp = DataManager.GetEnemyHp(enemy.enemy_class);
+        Gauges.MaxVoragHp = DataManager.GetEnemyHp(enemy.enemy_class);
     }
 }

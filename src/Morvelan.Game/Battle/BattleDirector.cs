@@ -18,43 +18,8 @@ namespace Morvelan.Game.Battle;
 /// </summary>
 public sealed partial class BattleDirector : Component
 {
-    // Tuning, settled once at set-up from the construction values, the master data and the enemy.
-    public float playerDefaultY = 1;
-    public float playerSquatY = 0.6f;
-    public float approachedDistance = 5;
-    public float inputDistance = 5;
-    public float cameraSpeed = 16.666666f;
-    public float playerJumpSpeed = 400;
-    public float startCameraPlayerDistance = 10;
-    public float cameraPlayerDistance = 2.2f;
-    public bool use3DMarker = true;
-    public bool doesCameraFollowPlayerInMove;
-    public bool doesPlayerJumpUpInMove;
-    public bool showDistance;
-    public bool showGasRecoveryText;
-    public bool showCountOnBattle;
-    public float moveDistanceRank1 = 10, moveDistanceRank2 = 15, moveDistanceRank3 = 20, moveDistanceRank4 = 25;
-    public int blueRate = 20, redRate = 20, greenRate = 10;
-    public float jumpDistanceBlue = 10, jumpDistanceYellow = 5;
-    public int addHelpBlue = 4, addHelpYellow = 8, addHelpRed = 20, addHelpGreen = 4;
-    public int useGasInMove = 2, useGasInAttack = 2;
-    public int maxAttackStepNumRank = 5;
-    public int helpAttackDamage = 1000;
-    public int powerupAttackDamage = 200;
-    public int recoverHpInMove = 15, recoverHpInAttack = 15;
-    public float excellentHitRate = 0.85f, veryGoodHitRate = 0.7f, goodHitRate = 0.5f, normalHitRate = 0.3f;
-    public int damagedInMove = 25;
-    public int damagedInAttack = 20;
-    public float maxMarkerMaxTime = 1;
-    public float minAssaultTime = 2, maxAssaultTime = 5;
-    public float inputAssaultTimeRate = 1;
-    public int attackButtonRange = 100;
-    public float attackButtonSize = 1;
-    public float inputStartSecond = 1.5f, inputDiffSecond = 0.15f;
-    public int maxInputCountInAttack = 10;
-    public bool targetCoreRandomStart;
-    public bool attackButtonMove;
-    public int battleSpritesNum = 8, assaultSpritesNum = 8, attackSpritesNum = 45, loseSpritesNum = 14, powerupSpritesNum = 13, helpSpritesNum = 19;
+    /// <summary>The numbers this fight is played by; a bench or a catalogue entry may hand others before it starts.</summary>
+    public BattleTuning Tuning { get; set; } = new();
 
     public Sprite? blueMarkerSprite, yellowMarkerSprite, redMarkerSprite, pinkMarkerSprite;
     public Sprite?[] attackJudgeSprites = new Sprite?[5];
@@ -77,10 +42,8 @@ public sealed partial class BattleDirector : Component
     public BATTLE_SUB_PHASE subPhase;
     public BATTLE_PHASE oldPhase;
     public float phaseTime;
-    public int hp = maxHp;
-    public int voragHp, maxVoragHp;
-    public int gas = 50, help;
-    public float hpFillAmount, gasFillAmount, helpFillAmount, voragHpFillAmount;
+    /// <summary>The player's and the enemy's gauges and the fills their pictures ease toward.</summary>
+    public BattleGauges Gauges { get; } = new();
     public bool powerup;
     public int attackStepNum, attackMaxStepNum;
     public List<int> damageList = [];
@@ -123,27 +86,46 @@ public sealed partial class BattleDirector : Component
 
     sealed class RestoreSlot { public BattleRestoreData? data; }
 
-    // Scene objects, handed over by the scene's layout.
-    public GameObject canvas = null!, player = null!, vorag = null!, signalFire = null!, explosion = null!, marker = null!;
-    public Image markerImage = null!, playerImage = null!;
-    public Image hpGaugeImage = null!, gasGaugeImage = null!, helpGaugeImage = null!, voragHpGaugeImage = null!;
-    public Text gasRecoveryText = null!, distanceText = null!;
-    public GameObject helpGauge = null!;
-    public GameObject helpButton = null!, shinendanButton = null!, recoverButton = null!, recoverImage = null!, powerupButton = null!, powerupImage = null!;
-    public GameObject onPowerupBackImage = null!, onPowerupFlare1Image = null!, onPowerupFlare2Image = null!, onPowerupFrontImage = null!;
-    public GameObject jumpButton = null!, attackButton = null!;
-    public Image targetCoreImage = null!, targetRingImage = null!;
-    public Core.Widgets.ImageNo countImageNo = null!, damageImageNo = null!;
-    public Image blackPanel = null!, cutinImage = null!;
-    public Image bloodRImage = null!, bloodLImage = null!, arrowImage = null!, attackJudgementImage = null!, assaultJudgementImage = null!;
-    public Image tutorTapJumpImage = null!, tutorTapPowerupImage = null!, tutorTapShinendanImage = null!, tutorTapAttackImage = null!, tutorSwipeImage = null!;
-    public Image pauseBackImage = null!, pauseFrame1Image = null!, pauseFrame2Image = null!, pauseTextImage = null!, pauseBarImage = null!;
-    public Button pauseRetire1Button = null!, pauseRetire2Button = null!, pauseShopButton = null!, pauseRecoverButton = null!, closeButton = null!;
-    public Image tutorBackImage = null!, tutorImage = null!;
-    public Button tutorOKButton = null!;
-    public Image tutorJumpBackImage = null!, tutorJumpButtonImage = null!, tutorPowerupButtonImage = null!, tutorShinendanButtonImage = null!;
+    // The world's objects, handed over by the scene's layout.
+    public GameObject player = null!, vorag = null!, signalFire = null!, explosion = null!, marker = null!;
+
+    /// <summary>The widgets over the fight, handed over by the scene's layout in one initialiser.</summary>
+    public BattleHud Hud { get; set; } = null!;
     public Camera mainCamera = null!;
     public ScreenEffects effects = null!;
+
+    readonly MovePhase move;
+    readonly AssaultPhase assault;
+    readonly AttackPhase attack;
+    readonly HelpPhase helpPhase;
+    readonly PowerupPhase powerupPhase;
+    readonly PracticeTutor tutor;
+
+    public BattleDirector()
+    {
+        move = new(this);
+        assault = new(this);
+        attack = new(this);
+        helpPhase = new(this);
+        powerupPhase = new(this);
+        tutor = new(this);
+    }
+
+    /// <summary>Starts the fight at a step of a phase with that step's timer, as though the fight had come to it.</summary>
+    public void StartAt(BATTLE_PHASE at, BATTLE_SUB_PHASE step, float time)
+    {
+        phase = at;
+        subPhase = step;
+        phaseTime = time;
+    }
+
+    /// <summary>Lets a practice fight run on past its pages, as any fight does.</summary>
+    public void LeavePracticePages()
+    {
+        practiceBattleShowTutor = false;
+        nextTutorNo = lastTutorNo = tutorNo = "";
+        tutorNextTime = 0;
+    }
 
     BattleVoragLocalController? voragPlane;
     BattleParticles? markerParticles, playerParticles, signalParticles, explosionParticles;
@@ -159,7 +141,7 @@ public sealed partial class BattleDirector : Component
         get
         {
             var size = GameContext.Current.Screen.Size;
-            var p = targetCoreImage.RectTransform.AnchoredPosition;
+            var p = Hud.TargetCoreImage.RectTransform.AnchoredPosition;
             return new Vector2((size.X / 2 + p.X) / size.X, (size.Y / 2 + p.Y) / size.Y);
         }
     }

@@ -8,20 +8,25 @@ namespace Morvelan.Game.Battle;
 /// <summary>The pause and gas-empty menus and the practice page over the battle's canvas.</summary>
 public static class BattleMenus
 {
-    public static void Build(Panel hud, BattleDirector director, bool en)
+    /// <summary>The menus' widgets, for the battle's HUD.</summary>
+    public sealed record Widgets(Image PauseBackImage, Image PauseFrame1Image, Image PauseFrame2Image, Image PauseTextImage, Image PauseBarImage,
+        Button PauseRetire1Button, Button PauseRetire2Button, Button PauseShopButton, Button PauseRecoverButton, Button CloseButton,
+        Image TutorBackImage, Image TutorImage, Button TutorOKButton);
+
+    public static Widgets Build(Panel hud, BattleDirector director)
     {
         var back = Kit.Picture("PauseBackImage", null, Anchor.Fill());
         // The frame reaches above the close button, which the battle sets 127 above the middle.
         // Sized round the buttons the director places in it: the title above the close seal, the retire plaque below.
         var frame1 = Kit.Picture("PauseFrame1Image", Art.DialogPanel, Anchor.Center(520, 520), sliced: true);
-        frame1.With(Kit.Label("Title", en ? "Paused" : "一時停止", Anchor.TopBand(64, 22), 46, Palette.Indigo, FontFace.Display));
+        frame1.With(Kit.Label("Title", BattleTexts.Paused, Anchor.TopBand(64, 22), 46, Palette.Indigo, FontFace.Display));
         var frame2 = Kit.Picture("PauseFrame2Image", Art.DialogPanel, Anchor.Center(600, 700), sliced: true);
         var text = Kit.Picture("PauseTextImage", B.Lettered("gas_empty_text"), Anchor.Center(520, 150));
         var bar = Kit.Picture("PauseBarImage", B.Sprite("gas_empty_bar"), Anchor.Center(480, 24));
-        var retire1 = Kit.PlaqueButton("PauseRetire1Button", en ? "Retire" : "撤退する", PlaqueStyle.Sub, Anchor.Center(360, 100), director.Retire);
-        var retire2 = Kit.PlaqueButton("PauseRetire2Button", en ? "Retire" : "撤退する", PlaqueStyle.Sub, Anchor.Center(360, 100), director.Retire);
-        var shop = Kit.PlaqueButton("PauseShopButton", en ? "To the shop" : "ショップへ", PlaqueStyle.Main, Anchor.Center(400, 110), director.Shop);
-        var recover = Kit.PlaqueButton("PauseRecoverButton", en ? "Use a gas cylinder" : "ガスボンベを使う", PlaqueStyle.Main, Anchor.Center(460, 110), () => director.Recover(), 34);
+        var retire1 = Kit.PlaqueButton("PauseRetire1Button", BattleTexts.Retire, PlaqueStyle.Sub, Anchor.Center(360, 100), director.Retire);
+        var retire2 = Kit.PlaqueButton("PauseRetire2Button", BattleTexts.Retire, PlaqueStyle.Sub, Anchor.Center(360, 100), director.Retire);
+        var shop = Kit.PlaqueButton("PauseShopButton", BattleTexts.ToShop, PlaqueStyle.Main, Anchor.Center(400, 110), director.Shop);
+        var recover = Kit.PlaqueButton("PauseRecoverButton", BattleTexts.UseGasCylinder, PlaqueStyle.Main, Anchor.Center(460, 110), () => director.Recover(), 34);
         var close = Kit.SealButton("CloseButton", Icon.Close, "", SealStyle.Indigo, Anchor.Center(96, 96), director.Close);
         back.RaycastTarget = true;
 
@@ -34,18 +39,6 @@ public static class BattleMenus
 
         // Menu frames hold their buttons at the positions the director sets, relative to the screen's centre.
         hud.With(back, frame1, frame2, text, bar, retire1, retire2, shop, recover, close, tutorBack, tutorPage, ok);
-        director.pauseBackImage = back;
-        director.pauseFrame1Image = frame1;
-        director.pauseFrame2Image = frame2;
-        director.pauseTextImage = text;
-        director.pauseBarImage = bar;
-        director.pauseRetire1Button = retire1;
-        director.pauseRetire2Button = retire2;
-        director.pauseShopButton = shop;
-        director.pauseRecoverButton = recover;
-        director.closeButton = close;
-        director.tutorBackImage = tutorBack;
-        director.tutorImage = tutorPage;
-        director.tutorOKButton = ok;
+        return new(back, frame1, frame2, text, bar, retire1, retire2, shop, recover, close, tutorBack, tutorPage, ok);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Morvelan.Engine;
 using Morvelan.Engine.Rendering;
@@ -63,23 +62,10 @@ public sealed class BattleVoragLocalController : Component
         }, "", 0, 0);
 
     /// <summary>Loads one row of a table of test enemies (a random row when no is below 0) and returns the row used.</summary>
-    public int LoadRandomVorag(PicturePackage assetBundle, string[][] matrix, int no)
+    public int LoadRandomVorag(PicturePackage assetBundle, TestVorag[] pictures, int no)
     {
-        if (no < 0) no = GameContext.Current.Random.Range(0, matrix.Length);
-        var row = matrix[no];
-        static float F(string s) => float.Parse(s, CultureInfo.InvariantCulture);
-        var enemyClass = int.Parse(row[1], CultureInfo.InvariantCulture);
-        LoadVorag(assetBundle, new EnemyObject
-        {
-            enemy_image = row[0],
-            enemy_class = enemyClass,
-            width = F(row[2]),
-            height = F(row[3]),
-            weak_point_x = F(row[4]),
-            weak_point_z = F(row[5]),
-            rock_flag = row[6] == "1",
-            hp = DataManager.GetEnemyHp(enemyClass),
-        }, "", 0, 0);
+        if (no < 0) no = GameContext.Current.Random.Range(0, pictures.Length);
+        LoadVorag(assetBundle, pictures[no].ToEnemy(), "", 0, 0);
         return no;
     }
 

@@ -94,14 +94,10 @@ public static class DataManager
         var english = PlayerPrefsZor.GetString(K.APP_LANGUAGE_CODE, ZorUtility.GetCountryCode(0)) != "jp";
         var seconds = getSecondsForFullRecovery();
         if (seconds <= 0) return "";
-        if (seconds < 60)
-            return english
-                ? string.Format(CultureInfo.InvariantCulture, seconds > 1 ? "{0} seconds for full GAS gauge" : "{0} second for full GAS gauge", seconds)
-                : string.Format(CultureInfo.InvariantCulture, "フル回復まで あと{0}秒", seconds);
-        var minutes = seconds / 60;
-        return english
-            ? string.Format(CultureInfo.InvariantCulture, "{0} minutes for full GAS gauge", minutes)
-            : string.Format(CultureInfo.InvariantCulture, "フル回復まで あと{0}分", minutes);
+        var text = seconds < 60
+            ? (seconds > 1 ? BattleTexts.SecondsToFullGas : BattleTexts.SecondToFullGas).Format(seconds)
+            : BattleTexts.MinutesToFullGas.Format(seconds / 60);
+        return english ? text.En : text.Jp;
     }
 
     public static int GetHelpValue()

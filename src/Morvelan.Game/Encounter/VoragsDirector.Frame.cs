@@ -21,10 +21,10 @@ public sealed partial class VoragsDirector
         if (!practiceBattleFlag)
         {
             gas = DataManager.GetGasValue();
-            gasGaugeImage.FillAmount = gas / (float)maxGas;
-            if (showGasRecoveryText) gasRecoveryText.Value = DataManager.getTimeTextForFullRecovery();
+            Hud.GasGaugeImage.FillAmount = gas / (float)maxGas;
+            if (showGasRecoveryText) Hud.GasRecoveryText.Value = DataManager.getTimeTextForFullRecovery();
         }
-        (hint.Transform.Parent?.GameObject ?? hint.GameObject).SetActive(phase is VORAGS_PHASE.WAIT or VORAGS_PHASE.NO_SELECT && tutorNo == "");
+        (Hud.Hint.Transform.Parent?.GameObject ?? Hud.Hint.GameObject).SetActive(phase is VORAGS_PHASE.WAIT or VORAGS_PHASE.NO_SELECT && tutorNo == "");
         if (practiceBattleShowTutor && !TutorStep(dt)) return;
         if (tutorNo != "") return;
 
@@ -43,8 +43,8 @@ public sealed partial class VoragsDirector
             case VORAGS_PHASE.NO_SELECT:
                 if (!PushButton() && !Drag()) ClickVorag();
                 float p = (MathF.Sin(timer) + 1) / 2;
-                arrowLeftImage.Color = SKColors.White.WithAlpha((byte)(255 * (cameraX > cameraMinX ? p : 0)));
-                arrowRightImage.Color = SKColors.White.WithAlpha((byte)(255 * (cameraX < cameraMaxX ? p : 0)));
+                Hud.ArrowLeftImage.Color = SKColors.White.WithAlpha((byte)(255 * (cameraX > cameraMinX ? p : 0)));
+                Hud.ArrowRightImage.Color = SKColors.White.WithAlpha((byte)(255 * (cameraX < cameraMaxX ? p : 0)));
                 timer += MathF.Tau * dt;
                 break;
             case VORAGS_PHASE.SELECTED: Selected(dt); break;
@@ -60,7 +60,7 @@ public sealed partial class VoragsDirector
         {
             tutorFadeInTime -= dt;
             SetTutorAlpha(1 - 2 * MathF.Max(tutorFadeInTime, 0));
-            if (tutorFadeInTime <= 0) tutorOKButton.GameObject.SetActive(true);
+            if (tutorFadeInTime <= 0) Hud.TutorOKButton.GameObject.SetActive(true);
             if (tutorFadeInTime > 0) return false;
         }
         if (tutorFadeOutTime > 0)
@@ -69,8 +69,8 @@ public sealed partial class VoragsDirector
             SetTutorAlpha(2 * MathF.Max(tutorFadeOutTime, 0));
             if (tutorFadeOutTime <= 0)
             {
-                tutorBackImage.GameObject.SetActive(false);
-                tutorImage.GameObject.SetActive(false);
+                Hud.TutorBackImage.GameObject.SetActive(false);
+                Hud.TutorImage.GameObject.SetActive(false);
                 if (tutorNo == TUTOR_NO_SELECT) phase = VORAGS_PHASE.NO_SELECT;
                 tutorNo = "";
             }
@@ -81,9 +81,9 @@ public sealed partial class VoragsDirector
     void SetTutorAlpha(float alpha)
     {
         var a = (byte)Math.Clamp(alpha * 255, 0, 255);
-        tutorImage.Color = SKColors.White.WithAlpha(a);
+        Hud.TutorImage.Color = SKColors.White.WithAlpha(a);
         // The page's ground is a dim, never a black wall: it keeps the panorama in sight behind the page.
-        tutorBackImage.Color = SKColors.Black.WithAlpha((byte)(a * 0.6f));
+        Hud.TutorBackImage.Color = SKColors.Black.WithAlpha((byte)(a * 0.6f));
     }
 
     void Selected(float dt)
@@ -107,12 +107,12 @@ public sealed partial class VoragsDirector
             LoadNextScene();
             return;
         }
-        cameraCutinImage.GameObject.SetActive(true);
-        cameraCutinImage.RectTransform.AnchoredPosition = RescueCardAt;
-        cameraCutinImage.Sprite = assetBundleBattleRescue.LoadSprite(selectedEnemy.enemy_image);
-        if (cameraCutinImage.Sprite != null) cameraCutinImage.SetNativeSize();
+        Hud.CameraCutinImage.GameObject.SetActive(true);
+        Hud.CameraCutinImage.RectTransform.AnchoredPosition = RescueCardAt;
+        Hud.CameraCutinImage.Sprite = assetBundleBattleRescue.LoadSprite(selectedEnemy.enemy_image);
+        if (Hud.CameraCutinImage.Sprite != null) Hud.CameraCutinImage.SetNativeSize();
         MoveHelpOntoCard(selectedEnemy);
-        cameraCutinCard.GameObject.SetActive(true);
+        Hud.CameraCutinCard.GameObject.SetActive(true);
         TurnRescueCard(-90, 0);
         phaseTime = RESCUE_CUTIN_TIME;
         phase = VORAGS_PHASE.RESCUE_CUTIN;
@@ -128,16 +128,16 @@ public sealed partial class VoragsDirector
         var bubble = Transform.Children.Select(r => r.GameObject.FindChild("VoragPlane")?.GetComponent<BattleVoragLocalController>())
             .FirstOrDefault(v => v != null && v.HELP && v.GetEnemy() == enemy);
         var sprite = bubble == null ? null : assetBundleBattleRescue.LoadSprite(HelpPictureOf(enemy.enemy_id));
-        cameraCutinHelpImage.GameObject.SetActive(sprite != null);
+        Hud.CameraCutinHelpImage.GameObject.SetActive(sprite != null);
         if (sprite == null) return;
         bubble!.GameObject.SetActive(false);
-        cameraCutinHelpImage.Sprite = sprite;
-        cameraCutinHelpImage.RectTransform.Size = sprite.Size * HelpOnCardScale;
+        Hud.CameraCutinHelpImage.Sprite = sprite;
+        Hud.CameraCutinHelpImage.RectTransform.Size = sprite.Size * HelpOnCardScale;
     }
 
     void TurnRescueCard(float roll, float scale)
     {
-        foreach (var image in new[] { cameraCutinImage, cameraCutinCard })
+        foreach (var image in new[] { Hud.CameraCutinImage, Hud.CameraCutinCard })
         {
             image.Transform.LocalEulerAngles = new Vector3(0, 0, roll);
             image.Transform.LocalScale = new Vector3(scale, scale, 1);
@@ -173,7 +173,7 @@ public sealed partial class VoragsDirector
         PlayerPrefsZor.SetFloat(K.VORAGS_CAMERA_X, cameraX);
         bool boss = enemy.enemy_class == EnemyClass.CLASS_BOSS;
         PlayerPrefsZor.SetBool(K.BATTLE_OPENING_BOSS, boss);
-        SceneManagerZor.LoadSceneAsync(this, boss ? "BattleOpeningScene" : "BattleScene");
+        SceneManagerZor.LoadSceneAsync(this, boss ? SceneNames.BattleOpening : SceneNames.Battle);
     }
 
     public void OpenTutor(string no)
@@ -181,23 +181,23 @@ public sealed partial class VoragsDirector
         tutorFadeInTime = 0.5f;
         tutorNo = no;
         SetTutorAlpha(0);
-        tutorBackImage.GameObject.SetActive(true);
-        tutorImage.GameObject.SetActive(true);
+        Hud.TutorBackImage.GameObject.SetActive(true);
+        Hud.TutorImage.GameObject.SetActive(true);
         var code = PlayerPrefsZor.GetString(K.APP_LANGUAGE_CODE, "jp");
-        tutorImage.Sprite = GameContext.Current.Resources.LoadSprite("Sprites/Practice/battle_frame" + no + (code != "jp" ? "_" + code : ""));
-        if (tutorImage.Sprite != null) tutorImage.SetNativeSize();
+        Hud.TutorImage.Sprite = GameContext.Current.Resources.LoadSprite("Sprites/Practice/battle_frame" + no + (code != "jp" ? "_" + code : ""));
+        if (Hud.TutorImage.Sprite != null) Hud.TutorImage.SetNativeSize();
     }
 
     public void CloseTutor()
     {
         tutorFadeOutTime = 0.5f;
-        tutorOKButton.GameObject.SetActive(false);
+        Hud.TutorOKButton.GameObject.SetActive(false);
     }
 
     public void Menu()
     {
         if (phase != VORAGS_PHASE.NO_SELECT || buttonFlag) return;
-        if (!SceneManagerZor.LoadSceneAsync(this, "MenuScene", SceneName))
+        if (!SceneManagerZor.OpenMenu(this, SceneName))
         {
             AudioManager.Instance.PlaySe(SE_TYPE.ButtonDisabled);
             return;
@@ -214,7 +214,7 @@ public sealed partial class VoragsDirector
         buttonFlag = true;
         phase = VORAGS_PHASE.END;
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonCancel);
-        SceneManagerZor.LoadSceneAsync(this, practiceBattleFlag ? "TopMenuScene" : "MapScene");
+        SceneManagerZor.LoadSceneAsync(this, practiceBattleFlag ? SceneNames.TopMenu : SceneNames.Map);
         buttonFlag = false;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Morvelan.Engine;
 using Morvelan.Engine.Scenes;
+using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Api;
 using Morvelan.Game.Core.Dialogs;
@@ -28,15 +29,15 @@ public sealed partial class VoragsDirector
     static readonly int[] TestAreas = [0, 1, 1, 1, 1, 2, 2, 2, 2, 3, 3, 4, 5, 5, 5, 5, 6];
 
     // Rows of test pictures: picture, class, width, height, weak point x and z, legs hidden.
-    static readonly string[][] TestBosses =
+    static readonly TestVorag[] TestBosses =
     [
-        ["gam_plathe", "4", "0.6", "1.4", "0.5", "0.55", "0"], ["gam_sirren", "4", "0.62", "1.45", "0.5", "0.6", "0"],
-        ["gam_wagrun", "4", "0.66", "1.35", "0.5", "0.6", "0"], ["gam_vennik", "4", "0.64", "1.5", "0.5", "0.7", "0"],
-        ["gam_frask", "4", "0.7", "1.6", "0.5", "0.5", "0"],
+        new("gam_plathe", 4, 0.6f, 1.4f, 0.5f, 0.55f, false), new("gam_sirren", 4, 0.62f, 1.45f, 0.5f, 0.6f, false),
+        new("gam_wagrun", 4, 0.66f, 1.35f, 0.5f, 0.6f, false), new("gam_vennik", 4, 0.64f, 1.5f, 0.5f, 0.7f, false),
+        new("gam_frask", 4, 0.7f, 1.6f, 0.5f, 0.5f, false),
     ];
-    static readonly string[][] TestClass1 = [["gam_tobble", "1", "0.3", "0.4", "0.33", "0.62", "0"], ["gam_tobblin", "1", "0.32", "0.45", "0.4", "0.6", "0"]];
-    static readonly string[][] TestClass2 = [["gam_gorrow", "2", "0.38", "0.6", "0.45", "0.7", "0"], ["gam_tobbrack", "2", "0.36", "0.7", "0.4", "0.65", "0"]];
-    static readonly string[][] TestClass3 = [["gam_lanternel", "3", "0.38", "1.0", "0.43", "0.83", "0"], ["gam_komaroth", "3", "0.42", "0.95", "0.45", "0.8", "1"]];
+    static readonly TestVorag[] TestClass1 = [new("gam_tobble", 1, 0.3f, 0.4f, 0.33f, 0.62f, false), new("gam_tobblin", 1, 0.32f, 0.45f, 0.4f, 0.6f, false)];
+    static readonly TestVorag[] TestClass2 = [new("gam_gorrow", 2, 0.38f, 0.6f, 0.45f, 0.7f, false), new("gam_tobbrack", 2, 0.36f, 0.7f, 0.4f, 0.65f, false)];
+    static readonly TestVorag[] TestClass3 = [new("gam_lanternel", 3, 0.38f, 1.0f, 0.43f, 0.83f, false), new("gam_komaroth", 3, 0.42f, 0.95f, 0.45f, 0.8f, true)];
 
     /// <summary>Lays out the built-in test Vorags over the stored mission's panorama, in place of what stands.</summary>
     public void TestStart()
@@ -124,7 +125,7 @@ public sealed partial class VoragsDirector
         var error = await call().Owned(this);
         if (error != "")
         {
-            ZorBaseDialog.ShowErrorDialog(dialogCanvas, error, () => { });
+            ZorBaseDialog.ShowErrorDialog(Hud.DialogCanvas, error, () => { });
             return false;
         }
         ZorLogger.Log(value());

@@ -24,7 +24,7 @@ namespace Morvelan.Game.Encounter;
 /// </summary>
 public sealed partial class VoragsDirector : Component
 {
-    public const string SceneName = "VoragsScene";
+    public const string SceneName = SceneNames.Vorags;
     public const int maxGas = 100;
     public const float RESCUE_CUTIN_TIME = 1.5f;
 
@@ -57,28 +57,9 @@ public sealed partial class VoragsDirector : Component
     public PicturePackage assetBundleBattle = PicturePackage.Battle;
     public PicturePackage assetBundleBattleRescue = PicturePackage.BattleRescue;
 
-    public GameObject canvas = null!;
-    public SpriteRenderer background = null!;
-    public Image arrowLeftImage = null!, arrowRightImage = null!, gasGaugeImage = null!;
-    public Text gasRecoveryText = null!;
-    public Image cannonFlare1Image = null!, cannonFlare2Image = null!, cannonImage = null!;
-    public Button cannonButton = null!;
-    public GameObject explosion = null!;
-    public Fill tutorBackImage = null!;
-    public Image tutorImage = null!;
-    public Button tutorOKButton = null!;
-    public Fill blackPanel = null!;
-    public Image cutinImage = null!, cameraCutinImage = null!, cameraCutinHelpImage = null!;
-
-    /// <summary>The card behind the rescue cut-in; it turns and grows with it.</summary>
-    Image cameraCutinCard = null!;
+    /// <summary>The widgets, handed over by the scene's layout before the director wakes.</summary>
+    public VoragsHud Hud { get; set; } = null!;
     public ScreenEffects effects = null!;
-
-    /// <summary>The line that tells the player what to do; it shows only while a Vorag can be picked.</summary>
-    public Text hint = null!;
-
-    /// <summary>A canvas of its own for error dialogs, so they stay up while the scene's canvas is hidden.</summary>
-    public GameObject dialogCanvas = null!;
 
     public Vector3 touchStartPos, touchMovePos, touchEndPos;
     public float touchTime;
@@ -115,40 +96,17 @@ public sealed partial class VoragsDirector : Component
 
     Camera MainCamera => Camera.Main!;
 
-    static T Found<T>(string name) where T : Component =>
-        GameObject.Find(name)?.GetComponent<T>() ?? throw new InvalidOperationException($"the encounter has no \"{name}\"");
-
     protected override async void Awake()
     {
         ownedItemsDict = new() { [ItemID.CANNON] = 0 };
-        canvas = GameObject.Find("Canvas")!;
-        background = Found<SpriteRenderer>("Background");
-        arrowLeftImage = Found<Image>("ArrowLeftImage");
-        arrowRightImage = Found<Image>("ArrowRightImage");
-        gasGaugeImage = Found<Image>("GasGaugeImage");
-        gasRecoveryText = Found<Text>("GasRecoveryText");
-        cannonFlare1Image = Found<Image>("CannonFlare1Image");
-        cannonFlare2Image = Found<Image>("CannonFlare2Image");
-        cannonImage = Found<Image>("CannonImage");
-        cannonButton = Found<Button>("CannonButton");
-        explosion = GameObject.Find("Explosion")!;
-        tutorBackImage = Found<Fill>("TutorBackImage");
-        tutorImage = Found<Image>("TutorImage");
-        tutorOKButton = Found<Button>("TutorOKButton");
-        blackPanel = Found<Fill>("BlackPanel");
-        cutinImage = Found<Image>("CutInImage");
-        cameraCutinImage = Found<Image>("CameraCutInImage");
-        cameraCutinHelpImage = Found<Image>("CameraCutInHelpImage");
-        cameraCutinCard = Found<Image>("CameraCutInCard");
-
-        foreach (var hidden in new Component[] { cannonFlare1Image, cannonFlare2Image, cannonButton, cutinImage, cameraCutinImage, cameraCutinCard })
+        foreach (var hidden in new Component[] { Hud.CannonFlare1Image, Hud.CannonFlare2Image, Hud.CannonButton, Hud.CutinImage, Hud.CameraCutinImage, Hud.CameraCutinCard })
             hidden.GameObject.SetActive(false);
-        explosion.SetActive(false);
-        cutinImage.RectTransform.AnchoredPosition = Vector2.Zero;
-        cameraCutinImage.RectTransform.AnchoredPosition = RescueCardAt;
-        cameraCutinCard.RectTransform.AnchoredPosition = RescueCardAt;
-        blackPanel.GameObject.SetActive(false);
-        blackPanel.Color = SKColors.Black.WithAlpha(128);
+        Hud.Explosion.SetActive(false);
+        Hud.CutinImage.RectTransform.AnchoredPosition = Vector2.Zero;
+        Hud.CameraCutinImage.RectTransform.AnchoredPosition = RescueCardAt;
+        Hud.CameraCutinCard.RectTransform.AnchoredPosition = RescueCardAt;
+        Hud.BlackPanel.GameObject.SetActive(false);
+        Hud.BlackPanel.Color = SKColors.Black.WithAlpha(128);
 
         practiceBattleFlag = PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_FLAG);
         if (!PlayerPrefsZor.GetBool(K.VORAGS_CAMERA_RESET_FLAG, true))
@@ -183,20 +141,26 @@ public sealed partial class VoragsDirector : Component
 
         CheckCannonButton();
         if (!practiceBattleFlag) gas = DataManager.GetGasValue();
-        gasGaugeImage.FillAmount = gas / (float)maxGas;
-        gasRecoveryText.Value = showGasRecoveryText ? DataManager.getTimeTextForFullRecovery() : "";
+        Hud.GasGaugeImage.FillAmount = gas / (float)maxGas;
+        Hud.GasRecoveryText.Value = showGasRecoveryText ? DataManager.getTimeTextForFullRecovery() : "";
 
-        tutorBackImage.GameObject.SetActive(false);
-        tutorBackImage.Color = SKColors.Black;
-        tutorImage.GameObject.SetActive(false);
-        tutorImage.RectTransform.AnchoredPosition = Vector2.Zero;
-        tutorOKButton.GameObject.SetActive(false);
-        tutorOKButton.RectTransform.AnchoredPosition = new Vector2(0, 127);
+        HideTutorPage();
 
         phase = VORAGS_PHASE.WAIT;
         phaseTime = 0.5f;
         if (practiceBattleFlag) tutorWaitTime = 1;
         Ready = true;
+    }
+
+    /// <summary>The practice page stands closed, its OK button placed under it.</summary>
+    void HideTutorPage()
+    {
+        Hud.TutorBackImage.GameObject.SetActive(false);
+        Hud.TutorBackImage.Color = SKColors.Black;
+        Hud.TutorImage.GameObject.SetActive(false);
+        Hud.TutorImage.RectTransform.AnchoredPosition = Vector2.Zero;
+        Hud.TutorOKButton.GameObject.SetActive(false);
+        Hud.TutorOKButton.RectTransform.AnchoredPosition = new Vector2(0, 127);
     }
 
     /// <summary>A set-up request; a failure leaves the scene for the mission map once its dialog is closed.</summary>
@@ -206,11 +170,11 @@ public sealed partial class VoragsDirector : Component
         if (error == "") return true;
         APIManager.HideManualSpinner();
         phase = VORAGS_PHASE.END;
-        canvas.SetActive(false);
-        ZorBaseDialog.ShowErrorDialog(dialogCanvas, error, () =>
+        Hud.Canvas.SetActive(false);
+        ZorBaseDialog.ShowErrorDialog(Hud.DialogCanvas, error, () =>
         {
-            canvas.SetActive(true);
-            SceneManagerZor.LoadSceneAsync(this, "MapScene");
+            Hud.Canvas.SetActive(true);
+            SceneManagerZor.LoadSceneAsync(this, SceneNames.Map);
         });
         ModifyErrorDialogRenderMode();
         return false;
@@ -221,7 +185,7 @@ public sealed partial class VoragsDirector : Component
     public void MakeMap(MissionResponseObject mission)
     {
         author_memories_flag = mission.author_memories_flag;
-        background.Sprite = assetBundleBattle.LoadSprite(mission.background_image);
+        Hud.Background.Sprite = assetBundleBattle.LoadSprite(mission.background_image);
         (cameraRange, cameraMinX, cameraMaxX) = author_memories_flag ? (4f, -8f, 8f) : (17f, -15f, 15f);
     }
 
@@ -315,6 +279,6 @@ public sealed partial class VoragsDirector : Component
     /// <summary>Draws an error dialog above the world when one is open.</summary>
     public void ModifyErrorDialogRenderMode()
     {
-        if (GameObject.Find("ErrorDialog(Clone)")?.GetComponent<Canvas>() is { } dialogCanvas) dialogCanvas.WorldCamera = null;
+        if (GameObject.Find("ErrorDialog(Clone)")?.GetComponent<Canvas>() is { } errorCanvas) errorCanvas.WorldCamera = null;
     }
 }

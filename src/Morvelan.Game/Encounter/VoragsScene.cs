@@ -4,7 +4,6 @@ using Morvelan.Engine.Rendering.Effects;
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.Typography;
 using Morvelan.Engine.UI;
-using Morvelan.Game.Core;
 using Morvelan.Game.Core.UI;
 using SkiaSharp;
 
@@ -24,14 +23,13 @@ public static class VoragsScene
 
     public static void Build(Scene scene)
     {
-        bool en = ZorUtility.IsEnglish;
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         camera.Add(new Camera { FieldOfView = 60 });
         camera.Transform.Position = new Vector3(0, VoragsDirector.CameraY, VoragsDirector.CameraZ);
         var effects = camera.Add(new ScreenEffects());
 
         var background = new GameObject("Background");
-        background.Add(new SpriteRenderer { SortingOrder = -100 });
+        var panorama = background.Add(new SpriteRenderer { SortingOrder = -100 });
         background.Transform.Position = new Vector3(0, 1.4f, BackgroundZ);
         background.Transform.LocalScale = new Vector3(BackgroundScale, BackgroundScale, 1);
 
@@ -58,7 +56,7 @@ public static class VoragsScene
             Kit.Picture("GasFrame", Art.CommonSprite("gauge_frame"), Anchor.TopLeft(300, 30, 110, 28), sliced: true), gauge);
         var recovery = Kit.Label("GasRecoveryText", "", Anchor.TopLeft(520, 44, 24, 124), 24, Palette.Paper, align: TextAnchor.MiddleLeft, outline: 5);
         // The hint rides a brushed ink band that comes and goes with it.
-        var hint = Kit.Label("Hint", en ? "Tap a Vorag to fight" : "戦うヴォラグをタップ", Anchor.Center(460, 56, 0, 4), 32, Palette.Paper, FontFace.Display, outline: 3);
+        var hint = Kit.Label("Hint", EncounterTexts.Hint, Anchor.Center(460, 56, 0, 4), 32, Palette.Paper, FontFace.Display, outline: 3);
         var hintBand = Kit.Picture("HintBand", Art.Sprite("Sprites/Encounter/hint_band"), Anchor.Top(560, 90, 176)).With(hint);
 
         var cannonArea = Kit.Panel("Cannon", Anchor.BottomRight(220, 220, 10, 140));
@@ -74,10 +72,10 @@ public static class VoragsScene
         });
         cannon.OnClick += d.Cannon;
         cannonArea.With(flare1, flare2, idle, cannonImage,
-            Kit.Label("CannonCaption", en ? "Cannon" : "大砲", Anchor.Bottom(200, 40, 0), 26, Palette.Paper, outline: 6));
+            Kit.Label("CannonCaption", EncounterTexts.Cannon, Anchor.Bottom(200, 40, 0), 26, Palette.Paper, outline: 6));
 
-        var menu = Kit.SealButton("MenuButton", Icon.Menu, en ? "Menu" : "メニュー", SealStyle.Indigo, Anchor.TopRight(96, 96, 24, 30), d.Menu);
-        var back = Kit.SealButton("BackButton", Icon.Back, en ? "Back" : "もどる", SealStyle.Indigo, Anchor.BottomLeft(104, 104, 36, 170), d.Back);
+        var menu = Kit.SealButton("MenuButton", Icon.Menu, EncounterTexts.Menu, SealStyle.Indigo, Anchor.TopRight(96, 96, 24, 30), d.Menu);
+        var back = Kit.SealButton("BackButton", Icon.Back, EncounterTexts.Back, SealStyle.Indigo, Anchor.BottomLeft(104, 104, 36, 170), d.Back);
 
         var tutorBack = new Fill { ObjectName = "TutorBackImage", Rect = Anchor.Fill(), Color = SKColors.Black, RaycastTarget = true };
         var tutor = Kit.Picture("TutorImage", null, Anchor.Center(600, 760));
@@ -96,7 +94,6 @@ public static class VoragsScene
             new Fill { ObjectName = "Below", Rect = new Anchor(new(0, 0), new(1, 0.5f), new(0.5f, 0), Vector2.Zero, new(0, -ScopeRadius)), Color = Palette.Ink },
             Kit.Picture("Lens", Art.Sprite("Sprites/Cannon/scope"), Anchor.Center(720, 720)));
 
-        d.hint = hint;
         root.With(left, right, gasPlate, recovery, hintBand, cannonArea, menu, back, tutorBack, tutor, ok, black, cutin, cameraCutinCard, cameraCutin, scope);
         scene.Add(camera);
         scene.Add(background);
@@ -105,8 +102,31 @@ public static class VoragsScene
         var dialogs = Kit.Panel("DialogCanvas", Anchor.Fill());
         dialogs.GameObject.AddComponent<Canvas>().SortingOrder = 10;
         scene.Add(dialogs.GameObject);
-        d.dialogCanvas = dialogs.GameObject;
-        d.scope = scope.GameObject;
+        d.Hud = new VoragsHud
+        {
+            Canvas = root.GameObject,
+            Background = panorama,
+            ArrowLeftImage = left,
+            ArrowRightImage = right,
+            GasGaugeImage = gauge,
+            GasRecoveryText = recovery,
+            CannonFlare1Image = flare1,
+            CannonFlare2Image = flare2,
+            CannonImage = idle,
+            CannonButton = cannon,
+            Explosion = explosion,
+            TutorBackImage = tutorBack,
+            TutorImage = tutor,
+            TutorOKButton = ok,
+            BlackPanel = black,
+            CutinImage = cutin,
+            CameraCutinImage = cameraCutin,
+            CameraCutinHelpImage = cutinHelp,
+            CameraCutinCard = cameraCutinCard,
+            Hint = hint,
+            Scope = scope.GameObject,
+            DialogCanvas = dialogs.GameObject,
+        };
         scope.GameObject.SetActive(false);
         director.Add(d);
         scene.Add(director);

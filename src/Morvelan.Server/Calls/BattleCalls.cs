@@ -69,12 +69,7 @@ static class BattleCalls
     /// The most one graded attack can deal: a perfect tap at the top attack step. The evaluation is a mean
     /// of graded attacks, so nothing above this is a result the battle can have sent.
     /// </summary>
-    static int HighestGradedHit(DrelContent content)
-    {
-        var steps = content.Master.ToReply().max_attack_step_num_rank;
-        if (steps <= 0) steps = 5;
-        return (int)Math.Round(1.5 * ((steps - 1) * 0.25 + 1) * 2 / 3 * 100);
-    }
+    static int HighestGradedHit(DrelContent content) => GradedDamage.Highest(content.Master.ToReply().max_attack_step_num_rank);
 
     static EnemyPlacement Enemy(DrelContent content, int id) =>
         content.EnemyById.TryGetValue(id, out var enemy) ? enemy : throw new ApiException(ApiError.NotFound);

@@ -62,8 +62,8 @@ public sealed class EncounterTests
     {
         using var host = Practice(absent: ["MenuScene"]);
         var d = host.Find<VoragsDirector>();
-        host.Until(() => d.tutorOKButton.GameObject.ActiveSelf, 5, "the OK button");
-        host.Tap(d.tutorOKButton);
+        host.Until(() => d.Hud.TutorOKButton.GameObject.ActiveSelf, 5, "the OK button");
+        host.Tap(d.Hud.TutorOKButton);
         host.Until(() => d.phase == VORAGS_PHASE.NO_SELECT, 2, "the page to fade");
         host.Tap(host.Named("MenuButton"));
         host.Step();
@@ -77,8 +77,8 @@ public sealed class EncounterTests
     {
         using var host = Practice();
         var d = host.Find<VoragsDirector>();
-        Assert.False(d.cannonButton.GameObject.ActiveSelf);
-        Assert.True(d.cannonImage.GameObject.ActiveSelf);
+        Assert.False(d.Hud.CannonButton.GameObject.ActiveSelf);
+        Assert.True(d.Hud.CannonImage.GameObject.ActiveSelf);
         host.Wait(1.4f);
         Assert.Equal("", d.tutorNo);
         host.Wait(0.2f);
@@ -90,8 +90,8 @@ public sealed class EncounterTests
         Assert.Equal(VoragsDirector.SceneName, host.Scene());
         Assert.Equal(VORAGS_PHASE.WAIT, d.phase);
 
-        host.Until(() => d.tutorOKButton.GameObject.ActiveSelf, 2, "the OK button");
-        host.Tap(d.tutorOKButton);
+        host.Until(() => d.Hud.TutorOKButton.GameObject.ActiveSelf, 2, "the OK button");
+        host.Tap(d.Hud.TutorOKButton);
         host.Wait(0.6f);
         Assert.Equal(VORAGS_PHASE.NO_SELECT, d.phase);
         host.Tap(host.Named("BackButton"));
@@ -104,8 +104,8 @@ public sealed class EncounterTests
     {
         using var host = Practice();
         var d = host.Find<VoragsDirector>();
-        host.Until(() => d.tutorOKButton.GameObject.ActiveSelf, 5, "the OK button");
-        host.Tap(d.tutorOKButton);
+        host.Until(() => d.Hud.TutorOKButton.GameObject.ActiveSelf, 5, "the OK button");
+        host.Tap(d.Hud.TutorOKButton);
         host.Until(() => d.phase == VORAGS_PHASE.NO_SELECT, 2, "the page to fade");
         var at = Steps.ScreenPointOf(host.Billboards().First());
 

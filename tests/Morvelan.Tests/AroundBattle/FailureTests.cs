@@ -51,14 +51,14 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
 
         // The one cannon goes elsewhere behind the encounter's back, so its use is refused.
         Assert.True((await player.CallAsync<UseItemResponseObject>(ApiPaths.UseItem, ("item_id", "8"), ("mission_id", "0"))).ok);
-        host.Tap(encounter.cannonButton);
+        host.Tap(encounter.Hud.CannonButton);
         host.Until(() => DialogOpen(host), 30, "the error dialog");
-        Assert.False(encounter.canvas.ActiveSelf);
+        Assert.False(encounter.Hud.Canvas.ActiveSelf);
         CloseDialog(host);
         host.Wait(1);
 
         Assert.False(DialogOpen(host));
-        Assert.True(encounter.canvas.ActiveSelf);
+        Assert.True(encounter.Hud.Canvas.ActiveSelf);
         Assert.Equal(VORAGS_PHASE.NO_SELECT, encounter.phase);
         Assert.Equal(0, encounter.ownedItemsDict[ItemID.CANNON]);
         Assert.False(encounter.canUseCannon);
@@ -121,7 +121,7 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
         var encounter = host.Encounter();
         Assert.True(encounter.canUseCannon);
 
-        host.Tap(encounter.cannonButton);
+        host.Tap(encounter.Hud.CannonButton);
         for (int send = 1; send <= Math.Min(failures, 3); send++)
         {
             host.Until(() => DialogOpen(host), 30, "the error dialog");
@@ -139,7 +139,7 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
         {
             // Three sends failed: the player is back in the encounter, with the cannon still owned.
             Assert.False(DialogOpen(host));
-            Assert.True(encounter.canvas.ActiveSelf);
+            Assert.True(encounter.Hud.Canvas.ActiveSelf);
             Assert.Equal(VORAGS_PHASE.NO_SELECT, encounter.phase);
             Assert.Equal(1, encounter.ownedItemsDict[ItemID.CANNON]);
             Assert.True(encounter.canUseCannon);

@@ -94,7 +94,7 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
         // Mission 1 stands 111 | 121 | 131 132 | 141 142, far line first: the front line is fired at first.
         Assert.Equal("141,142,131,132,121,111", string.Join(",", encounter.targetEnemyIdList));
 
-        host.Tap(encounter.cannonButton);
+        host.Tap(encounter.Hud.CannonButton);
         host.Until(() => encounter.phase == VORAGS_PHASE.CANNON, 30, "the cannon to be used");
         Assert.Equal(0, encounter.ownedItemsDict[ItemID.CANNON]);
         host.InScene("BattleResultScene", 40);

@@ -54,30 +54,26 @@ public class AttackCameraTests
         }, shape: shape);
         host.Step();
         var d = GameObject.FindObjectOfType<BattleDirector>()!;
-        d.practiceBattleShowTutor = false;
-        d.nextTutorNo = d.lastTutorNo = d.tutorNo = "";
+        d.LeavePracticePages();
         host.Wait(1);
-        d.phase = BATTLE_PHASE.MOVE;
-        d.subPhase = S.MOVE_CAMERA_UP;
-        d.phaseTime = 0.01f;
+        d.StartAt(BATTLE_PHASE.MOVE, S.MOVE_CAMERA_UP, 0.01f);
         var screen = host.ScreenSize;
         var painted = VoragPictures.PaintedCore(enemy.enemy_image!) ?? throw new InvalidOperationException($"{enemy.enemy_image} has no picture");
         var faults = new List<string>();
         if (MathF.Abs(painted.Y - enemy.weak_point_z) > 0.01f) faults.Add($"the record's weak point stands {enemy.weak_point_z:0.00} up");
         for (int step = 1; step <= d.attackMaxStepNum; step++)
         {
-            d.gas = 100;
+            d.Gauges.Gas = 100;
             host.Until(() => d.subPhase == S.ATTACK_INPUT, 20);
             Assert.Equal(step, d.attackStepNum);
             var core = d.mainCamera.WorldToScreenPoint(d.weakPointPosition with { Y = enemy.height * 10 * painted.Y });
             if (core.Z <= 0 || core.X < screen.X * Margin || core.X > screen.X * (1 - Margin) || core.Y < screen.Y * Margin || core.Y > screen.Y * (1 - Margin))
                 faults.Add($"step {step}: the core at {core.X:0},{core.Y:0}");
-            var ring = HeadlessHost.CenterOf(d.targetRingImage.GameObject);
+            var ring = HeadlessHost.CenterOf(d.Hud.TargetRingImage.GameObject);
             if (!(ring.X > 0 && ring.X < screen.X && ring.Y > 0 && ring.Y < screen.Y)) faults.Add($"step {step}: the ring at {ring}");
             // The attack lands: the player swings away for two seconds and comes in again one step higher.
             d.awayDirection = step % 2 == 0 ? DIRECTION.LEFT : DIRECTION.RIGHT;
-            d.subPhase = S.ATTACK_READY_SUCCESS;
-            d.phaseTime = 2;
+            d.StartAt(BATTLE_PHASE.ATTACK, S.ATTACK_READY_SUCCESS, 2);
         }
         Assert.True(faults.Count == 0, $"{enemy.enemy_image} ({shape}, core painted {painted.X:0.00} across, {painted.Y:0.00} up): {string.Join("; ", faults)}");
     }

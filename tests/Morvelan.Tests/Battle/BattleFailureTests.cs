@@ -53,7 +53,7 @@ public class BattleFailureTests
             .On("/api/item/used", (503, ""), (503, ""), (200, """{"ok":true,"owned_number":2}"""));
         var (host, d) = Battle(server);
         using var game = host;
-        host.Tap(d.shinendanButton);
+        host.Tap(d.Hud.ShinendanButton);
         CloseDialog(host);
         Assert.Equal(3, d.ownedItemsDict[ItemID.SHINENDAN]);
         Assert.Equal(BATTLE_PHASE.MOVE, d.phase);
@@ -73,14 +73,14 @@ public class BattleFailureTests
             .On("/api/item/used", (200, """{"ok":false,"error":"You have none of that item."}"""));
         var (host, d) = Battle(server);
         using var game = host;
-        host.Tap(d.powerupButton);
+        host.Tap(d.Hud.PowerupButton);
         CloseDialog(host);
         host.Until(() => !d.buttonFlag, 5);
         Assert.Equal(1, server.CountOf("/api/item/used"));
         Assert.Equal(0, d.ownedItemsDict[ItemID.RAISOH_NORMAL]);
         Assert.Equal(BATTLE_PHASE.MOVE, d.phase);
         Assert.False(d.powerup);
-        Assert.False(d.powerupButton.ActiveSelf);
+        Assert.False(d.Hud.PowerupButton.ActiveSelf);
         Assert.Equal(1, Morvelan.Engine.Time.timeScale);
     }
 

@@ -23,20 +23,11 @@ public class BattleFightTests
         return host;
     }
 
-    static void LeaveThePages(BattleDirector d)
-    {
-        d.practiceBattleShowTutor = false;
-        d.nextTutorNo = d.lastTutorNo = d.tutorNo = "";
-        d.tutorNextTime = 0;
-    }
-
     static void ToAttackInput(HeadlessHost host, BattleDirector d)
     {
-        LeaveThePages(d);
+        d.LeavePracticePages();
         host.Wait(1);
-        d.phase = BATTLE_PHASE.MOVE;
-        d.subPhase = S.MOVE_CAMERA_UP;
-        d.phaseTime = 0.01f;
+        d.StartAt(BATTLE_PHASE.MOVE, S.MOVE_CAMERA_UP, 0.01f);
         host.Until(() => d.subPhase == S.ATTACK_INPUT, 20);
     }
 
@@ -59,17 +50,17 @@ public class BattleFightTests
         // Let the ring close: step until the target time is just past a whole cycle, then bring it to it.
         host.Until(() => d.targetTime % a is > 0.001f and < 0.06f && d.targetTime < d.targetMaxTime - a, 10);
         host.Step((d.targetTime % a - 0.0002f) / 2);
-        QuickTap(host, d.attackButton);
+        QuickTap(host, d.Hud.AttackButton);
         host.Step();
         Assert.Equal([100], d.damageList);
-        Assert.Equal(1575 - 100, d.voragHp);
+        Assert.Equal(1575 - 100, d.Gauges.VoragHp);
         Assert.True(d.attackSuccess);
 
         host.Until(() => d.subPhase == S.ATTACK_INPUT, 20);
-        var hp = d.hp;
+        var hp = d.Gauges.Hp;
         host.Until(() => d.subPhase == S.ATTACK_ACTION, 30);
         Assert.Equal([100], d.damageList);
-        Assert.Equal(hp - d.damagedInAttack, d.hp);
+        Assert.Equal(hp - d.Tuning.DamagedInAttack, d.Gauges.Hp);
     }
 
     [Theory]
@@ -78,10 +69,10 @@ public class BattleFightTests
     public void ASwipeTheShownWayDodgesAndAMissedDodgeCostsHp(bool swipe)
     {
         using var host = Practice(out var d);
-        LeaveThePages(d);
+        d.LeavePracticePages();
         host.Wait(2);
         d.assaultTime = 0;
-        var m = MathF.Max(d.inputAssaultTimeRate - 0.1f * d.assaultCount, 0.4f);
+        var m = MathF.Max(d.Tuning.InputAssaultTimeRate - 0.1f * d.assaultCount, 0.4f);
         host.Until(() => d.subPhase == S.ASSAULT_CUTIN && d.phaseTime < 1.6f * m, 10);
         if (swipe)
         {
@@ -96,7 +87,7 @@ public class BattleFightTests
             host.Drag(from, from + way);
         }
         host.Until(() => d.subPhase == S.ASSAULT_ACTION, 10);
-        Assert.Equal(swipe ? 100 : 100 - d.damagedInMove, d.hp);
+        Assert.Equal(swipe ? 100 : 100 - d.Tuning.DamagedInMove, d.Gauges.Hp);
     }
 
     [Fact]
@@ -104,20 +95,20 @@ public class BattleFightTests
     {
         using var host = Practice(out var d);
         host.Wait(1);
-        host.Tap(d.pauseBackImage.GameObject.Transform.Parent!.GameObject.FindChild("PauseButton")!);
+        host.Tap(d.Hud.PauseBackImage.GameObject.Transform.Parent!.GameObject.FindChild("PauseButton")!);
         Assert.False(d.pause);
         host.Until(() => d.tutorNo == BattleDirector.TUTOR_NO_JUMP, 5);
-        host.Until(() => d.tutorOKButton.GameObject.ActiveSelf, 2);
+        host.Until(() => d.Hud.TutorOKButton.GameObject.ActiveSelf, 2);
         // While the page is open nothing moves on; help and power-up stay refused once it is read.
         var before = d.subPhase;
         host.Wait(1);
         Assert.Equal(before, d.subPhase);
-        host.Tap(d.tutorOKButton);
+        host.Tap(d.Hud.TutorOKButton);
         host.Until(() => d.tutorNo == "" && d.lastTutorNo == BattleDirector.TUTOR_NO_JUMP, 2);
         // The hand of the jump prompt points at the jump button.
-        Assert.True(d.tutorTapJumpImage.GameObject.ActiveSelf);
-        var fingertip = HeadlessHost.CenterOf(d.tutorTapJumpImage.GameObject) + new Vector2(0, 30);
-        Assert.InRange(Vector2.Distance(fingertip, HeadlessHost.CenterOf(d.jumpButton)), 0, 10);
+        Assert.True(d.Hud.TutorTapJumpImage.GameObject.ActiveSelf);
+        var fingertip = HeadlessHost.CenterOf(d.Hud.TutorTapJumpImage.GameObject) + new Vector2(0, 30);
+        Assert.InRange(Vector2.Distance(fingertip, HeadlessHost.CenterOf(d.Hud.JumpButton)), 0, 10);
         host.OnLoop(d.Help);
         host.OnLoop(d.Powerup);
         Assert.Equal(BATTLE_PHASE.MOVE, d.phase);
@@ -125,73 +116,71 @@ public class BattleFightTests
 
         // A page open again stands between the player and the jump button and the world.
         d.OpenTutor(BattleDirector.TUTOR_NO_JUMP);
-        host.Until(() => d.tutorOKButton.GameObject.ActiveSelf, 2);
-        host.Tap(d.jumpButton);
+        host.Until(() => d.Hud.TutorOKButton.GameObject.ActiveSelf, 2);
+        host.Tap(d.Hud.JumpButton);
         host.Tap(d.mainCamera.WorldToScreenPoint(d.marker.Transform.Position) is var m ? new Vector2(m.X, m.Y) : default);
         Assert.Equal(S.MOVE_INPUT, d.subPhase);
-        host.Tap(d.tutorOKButton);
+        host.Tap(d.Hud.TutorOKButton);
         host.Until(() => d.tutorNo == "" && d.marker.ActiveSelf, 5);
 
-        var gas = d.gas;
-        host.Tap(d.jumpButton);
+        var gas = d.Gauges.Gas;
+        host.Tap(d.Hud.JumpButton);
         Assert.Equal(S.MOVE_PLAYER_ACTION_START, d.subPhase);
-        host.Until(() => d.gas < gas, 3);
-        Assert.Equal(gas - d.useGasInMove, d.gas);
-        Assert.True(d.help > 0);
+        host.Until(() => d.Gauges.Gas < gas, 3);
+        Assert.Equal(gas - d.Tuning.UseGasInMove, d.Gauges.Gas);
+        Assert.True(d.Gauges.Help > 0);
     }
 
     [Fact]
     public void TheFlarePageFallingDueMidJumpWaitsForTheLandingAndFlareThenAnswers()
     {
         using var host = Practice(out var d);
-        host.Until(() => d.tutorOKButton.GameObject.ActiveSelf, 5);
-        host.Tap(d.tutorOKButton);
+        host.Until(() => d.Hud.TutorOKButton.GameObject.ActiveSelf, 5);
+        host.Tap(d.Hud.TutorOKButton);
         host.Until(() => d.tutorNo == "" && d.marker.ActiveSelf && d.subPhase == S.MOVE_INPUT, 5);
-        host.Tap(d.jumpButton);
+        host.Tap(d.Hud.JumpButton);
         Assert.Equal(S.MOVE_PLAYER_ACTION_START, d.subPhase);
         // The Flare page falls due while the jump is in the air.
         d.lastTutorNo = "";
         d.nextTutorNo = BattleDirector.TUTOR_NO_SHINENDAN;
         d.tutorNextTime = 0.05f;
-        d.help = 100;
+        d.Gauges.Help = 100;
         d.CheckHelpButton();
         host.Until(() => d.tutorNo == BattleDirector.TUTOR_NO_SHINENDAN, 10, "the Flare page");
         Assert.Equal(S.MOVE_INPUT, d.subPhase);
-        host.Until(() => d.tutorOKButton.GameObject.ActiveSelf, 2);
-        host.Tap(d.tutorOKButton);
-        host.Until(() => d.tutorNo == "" && d.tutorTapShinendanImage.GameObject.ActiveSelf, 2);
-        host.Tap(d.helpButton);
+        host.Until(() => d.Hud.TutorOKButton.GameObject.ActiveSelf, 2);
+        host.Tap(d.Hud.TutorOKButton);
+        host.Until(() => d.tutorNo == "" && d.Hud.TutorTapShinendanImage.GameObject.ActiveSelf, 2);
+        host.Tap(d.Hud.HelpButton);
         Assert.Equal(BATTLE_PHASE.HELP, d.phase);
-        Assert.False(d.tutorTapShinendanImage.GameObject.ActiveSelf);
+        Assert.False(d.Hud.TutorTapShinendanImage.GameObject.ActiveSelf);
     }
 
     [Fact]
     public void TheJumpAndFlareHandsAreGoneOnceTheAttackBegins()
     {
         using var host = Practice(out var d);
-        host.Until(() => d.tutorOKButton.GameObject.ActiveSelf, 5);
-        host.Tap(d.tutorOKButton);
-        host.Until(() => d.tutorNo == "" && d.tutorTapJumpImage.GameObject.ActiveSelf, 5);
+        host.Until(() => d.Hud.TutorOKButton.GameObject.ActiveSelf, 5);
+        host.Tap(d.Hud.TutorOKButton);
+        host.Until(() => d.tutorNo == "" && d.Hud.TutorTapJumpImage.GameObject.ActiveSelf, 5);
         d.lastTutorNo = "";
         d.nextTutorNo = BattleDirector.TUTOR_NO_SHINENDAN;
         d.tutorNextTime = 0.05f;
-        d.help = 100;
+        d.Gauges.Help = 100;
         d.CheckHelpButton();
-        host.Until(() => d.tutorOKButton.GameObject.ActiveSelf, 5, "the Flare page");
-        host.Tap(d.tutorOKButton);
-        host.Until(() => d.tutorNo == "" && d.tutorTapShinendanImage.GameObject.ActiveSelf, 2);
-        Assert.True(d.tutorTapJumpImage.GameObject.ActiveSelf);
+        host.Until(() => d.Hud.TutorOKButton.GameObject.ActiveSelf, 5, "the Flare page");
+        host.Tap(d.Hud.TutorOKButton);
+        host.Until(() => d.tutorNo == "" && d.Hud.TutorTapShinendanImage.GameObject.ActiveSelf, 2);
+        Assert.True(d.Hud.TutorTapJumpImage.GameObject.ActiveSelf);
 
         // The jump reaches the Vorag: the camera looks up and the attack begins, with both hands still out.
-        d.phase = BATTLE_PHASE.MOVE;
-        d.subPhase = S.MOVE_CAMERA_UP;
-        d.phaseTime = 0.01f;
+        d.StartAt(BATTLE_PHASE.MOVE, S.MOVE_CAMERA_UP, 0.01f);
         host.Until(() => d.phase == BATTLE_PHASE.ATTACK, 2);
-        Assert.False(d.tutorTapJumpImage.GameObject.ActiveSelf);
-        Assert.False(d.tutorTapShinendanImage.GameObject.ActiveSelf);
+        Assert.False(d.Hud.TutorTapJumpImage.GameObject.ActiveSelf);
+        Assert.False(d.Hud.TutorTapShinendanImage.GameObject.ActiveSelf);
         host.Until(() => d.subPhase == S.ATTACK_INPUT, 20);
-        Assert.False(d.tutorTapJumpImage.GameObject.ActiveSelf);
-        Assert.False(d.tutorTapShinendanImage.GameObject.ActiveSelf);
+        Assert.False(d.Hud.TutorTapJumpImage.GameObject.ActiveSelf);
+        Assert.False(d.Hud.TutorTapShinendanImage.GameObject.ActiveSelf);
     }
 
     [Theory]
@@ -203,17 +192,17 @@ public class BattleFightTests
     {
         using var host = Practice(out var d);
         host.Game.Random.Reseed(seed);
-        host.Until(() => d.tutorOKButton.GameObject.ActiveSelf, 5);
-        host.Tap(d.tutorOKButton);
+        host.Until(() => d.Hud.TutorOKButton.GameObject.ActiveSelf, 5);
+        host.Tap(d.Hud.TutorOKButton);
         host.Until(() => d.tutorNo == "" && d.marker.ActiveSelf && d.subPhase == S.MOVE_INPUT, 5);
-        host.Tap(d.jumpButton);
+        host.Tap(d.Hud.JumpButton);
         host.Until(() => d.tutorNo == BattleDirector.TUTOR_NO_ASSAULT, 20, "the dodge page");
-        host.Until(() => d.tutorOKButton.GameObject.ActiveSelf, 2);
-        host.Tap(d.tutorOKButton);
-        host.Until(() => d.tutorSwipeImage.GameObject.ActiveSelf, 5, "the swipe prompt");
+        host.Until(() => d.Hud.TutorOKButton.GameObject.ActiveSelf, 2);
+        host.Tap(d.Hud.TutorOKButton);
+        host.Until(() => d.Hud.TutorSwipeImage.GameObject.ActiveSelf, 5, "the swipe prompt");
 
         // The picture swipes right; turned and mirrored, it must swipe the arrow's way.
-        var t = d.tutorSwipeImage.Transform;
+        var t = d.Hud.TutorSwipeImage.Transform;
         var way = Vector2.Normalize(Vector2.TransformNormal(new Vector2(t.LocalScale.X, 0), Matrix3x2.CreateRotation(t.LocalEulerAngles.Z * MathF.PI / 180)));
         var wanted = d.avoidDirection switch
         {

@@ -28,12 +28,12 @@ public class BattleMenuTests
         host.Wait(1);
         Assert.Equal(0, Time.timeScale);
         Assert.Equal(assault, d.assaultTime);
-        host.Tap(d.closeButton);
+        host.Tap(d.Hud.CloseButton);
         Assert.False(d.pause);
         Assert.Equal(1, Time.timeScale);
 
         host.Tap(host.Game.Scenes.Find(o => o.Name == "PauseButton")!);
-        host.Tap(d.pauseRetire1Button);
+        host.Tap(d.Hud.PauseRetire1Button);
         host.Until(() => host.Game.Scenes.Active?.Name == "VoragsScene", 5, "the encounter");
         Assert.Equal(0, server.CountOf("/api/battle"));
     }
@@ -46,14 +46,14 @@ public class BattleMenuTests
         using var game = host;
         DataManager.AddGasValue(-99);
         host.Until(() => d.marker.ActiveSelf, 5);
-        host.Tap(d.jumpButton);
+        host.Tap(d.Hud.JumpButton);
         host.Until(() => d.empty, 10, "the gas-empty menu");
-        Assert.True(d.pauseShopButton.GameObject.ActiveSelf);   // no cylinder owned: the shop instead
-        host.Tap(d.pauseRetire2Button);                         // pressed within its first second: ignored
+        Assert.True(d.Hud.PauseShopButton.GameObject.ActiveSelf);   // no cylinder owned: the shop instead
+        host.Tap(d.Hud.PauseRetire2Button);                         // pressed within its first second: ignored
         Assert.Equal(BATTLE_PHASE.MOVE, d.phase);
         host.Wait(1.1f);
         Assert.Equal(0, Time.timeScale);
-        host.Tap(d.pauseRetire2Button);
+        host.Tap(d.Hud.PauseRetire2Button);
         host.Until(() => host.Game.Scenes.Active?.Name == "BattleResultScene", 10, "the result scene");
         Assert.Contains("result=lose", server.Requests.Single(r => r.Path == "/api/battle").Body);
         Assert.Equal("lose", PlayerPrefsZor.GetString(Def.PlayerPrefsKey.BATTLE_RESULT));
@@ -67,14 +67,14 @@ public class BattleMenuTests
         using var game = host;
         DataManager.AddGasValue(-99);
         host.Until(() => d.marker.ActiveSelf, 5);
-        host.Tap(d.jumpButton);
+        host.Tap(d.Hud.JumpButton);
         host.Until(() => d.empty, 10, "the gas-empty menu");
-        d.hp = 40;
+        d.Gauges.Hp = 40;
         d.damageList.Add(77);
         var landing = d.subPhase;
         var at = d.player.Transform.Position;
         host.Wait(1.1f);
-        host.Tap(d.pauseShopButton);
+        host.Tap(d.Hud.PauseShopButton);
         host.Until(() => host.Game.Scenes.Active?.Name == "ShopScene", 5, "the shop");
         Assert.True(PlayerPrefsZor.GetBool(Def.PlayerPrefsKey.ON_BATTLE));
         Assert.Equal(1, Time.timeScale);
@@ -83,7 +83,7 @@ public class BattleMenuTests
         host.Step();
         var back = GameObject.FindObjectOfType<BattleDirector>()!;
         host.Until(() => back.phase != BATTLE_PHASE.END, 10, "the restored fight");
-        Assert.Equal((40, landing, at), (back.hp, back.subPhase, back.player.Transform.Position));
+        Assert.Equal((40, landing, at), (back.Gauges.Hp, back.subPhase, back.player.Transform.Position));
         Assert.Equal([77], back.damageList);
         Assert.True(back.empty);   // gas is still short, so the menu is open again
         Assert.Equal(2, server.CountOf("/api/user/item"));
@@ -97,19 +97,19 @@ public class BattleMenuTests
         using var game = host;
         DataManager.AddGasValue(-99);
         host.Until(() => d.marker.ActiveSelf, 5);
-        host.Tap(d.jumpButton);
+        host.Tap(d.Hud.JumpButton);
         Assert.True(d.empty);                       // refused at once: one unit of gas is short of a jump
         Assert.Equal((BATTLE_PHASE.MOVE, S.MOVE_INPUT), (d.phase, d.subPhase));
         Assert.Equal(1, DataManager.GetGasValue());
 
         host.Wait(1.1f);
-        host.Tap(d.pauseShopButton);
+        host.Tap(d.Hud.PauseShopButton);
         host.Step();
         Assert.Equal(BattleScene.Name, host.Game.Scenes.Active?.Name);
         Assert.Equal(BATTLE_PHASE.MOVE, d.phase);
         Assert.False(PlayerPrefsZor.GetBool(Def.PlayerPrefsKey.ON_BATTLE));
         Assert.Null(BattleDirector.restoreData);
-        host.Tap(d.pauseRetire2Button);
+        host.Tap(d.Hud.PauseRetire2Button);
         host.Until(() => host.Game.Scenes.Active?.Name == "BattleResultScene", 10, "the result scene");
     }
 }

@@ -63,7 +63,7 @@ public sealed class BattleOnServer : IAsyncDisposable
         var d = D;
         Host.Until(() =>
         {
-            if (d.phase == BATTLE_PHASE.MOVE && d.subPhase == S.MOVE_INPUT && d.marker.ActiveSelf) Host.Tap(d.jumpButton);
+            if (d.phase == BATTLE_PHASE.MOVE && d.subPhase == S.MOVE_INPUT && d.marker.ActiveSelf) Host.Tap(d.Hud.JumpButton);
             if (d.phase == BATTLE_PHASE.ASSAULT && d.subPhase == S.ASSAULT_CUTIN && d.avoidStatus == 0 && WindowOpen(d)) Swipe(d.avoidDirection);
             return d.subPhase == S.ATTACK_INPUT;
         }, 120, "the attack phase");
@@ -71,7 +71,7 @@ public sealed class BattleOnServer : IAsyncDisposable
 
     static bool WindowOpen(BattleDirector d)
     {
-        var m = MathF.Max(d.inputAssaultTimeRate - 0.1f * d.assaultCount, 0.4f);
+        var m = MathF.Max(d.Tuning.InputAssaultTimeRate - 0.1f * d.assaultCount, 0.4f);
         return d.phaseTime < 1.6f * m && d.phaseTime > 0.6f * m;
     }
 
@@ -97,7 +97,7 @@ public sealed class BattleOnServer : IAsyncDisposable
         var want = g >= 1 ? 0.0002f : a * (1 - g) - 0.0002f;
         Host.Until(() => d.targetTime > a && d.targetTime % a - want is > 0.0005f and < 0.07f, 30, "the ring");
         Host.Step((d.targetTime % a - want) / 2);
-        var at = HeadlessHost.CenterOf(d.attackButton);
+        var at = HeadlessHost.CenterOf(d.Hud.AttackButton);
         Host.PointerDown(at);
         Host.Step(1e-5f);
         Host.PointerUp(at);

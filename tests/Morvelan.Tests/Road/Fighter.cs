@@ -26,14 +26,14 @@ public sealed class Fighter(HeadlessHost host, BattleDirector d)
         }
     }
 
-    string Last() => string.Join(", ", Moves.TakeLast(12)) + $" | phase {d.phase}/{d.subPhase} tutor '{d.tutorNo}' last '{d.lastTutorNo}' hp {d.hp} vorag {d.voragHp}";
+    string Last() => string.Join(", ", Moves.TakeLast(12)) + $" | phase {d.phase}/{d.subPhase} tutor '{d.tutorNo}' last '{d.lastTutorNo}' hp {d.Gauges.Hp} vorag {d.Gauges.VoragHp}";
 
     bool Act()
     {
         if (d.phase == BATTLE_PHASE.END) return false;
-        if (d.tutorOKButton.GameObject.ActiveInHierarchy)
+        if (d.Hud.TutorOKButton.GameObject.ActiveInHierarchy)
         {
-            Press("page " + d.tutorNo, d.tutorOKButton.GameObject);
+            Press("page " + d.tutorNo, d.Hud.TutorOKButton.GameObject);
             return true;
         }
         if (d.tutorNo != "") return false;
@@ -49,24 +49,24 @@ public sealed class Fighter(HeadlessHost host, BattleDirector d)
     bool Move()
     {
         // The practice pages point at the button to press next; a player follows the pointing hand.
-        if (d.tutorTapShinendanImage.GameObject.ActiveInHierarchy)
+        if (d.Hud.TutorTapShinendanImage.GameObject.ActiveInHierarchy)
         {
-            var help = d.helpButton.ActiveInHierarchy ? d.helpButton : d.shinendanButton;
+            var help = d.Hud.HelpButton.ActiveInHierarchy ? d.Hud.HelpButton : d.Hud.ShinendanButton;
             if (!help.ActiveInHierarchy) return false;
             return Tried("help", help, () => d.phase != BATTLE_PHASE.MOVE);
         }
-        if (d.tutorTapPowerupImage.GameObject.ActiveInHierarchy && d.powerupButton.ActiveInHierarchy)
-            return Tried("power-up", d.powerupButton, () => d.phase != BATTLE_PHASE.MOVE);
-        var marker = d.marker.ActiveInHierarchy || d.markerImage.GameObject.ActiveInHierarchy;
+        if (d.Hud.TutorTapPowerupImage.GameObject.ActiveInHierarchy && d.Hud.PowerupButton.ActiveInHierarchy)
+            return Tried("power-up", d.Hud.PowerupButton, () => d.phase != BATTLE_PHASE.MOVE);
+        var marker = d.marker.ActiveInHierarchy || d.Hud.MarkerImage.GameObject.ActiveInHierarchy;
         // A red marker throws the player back: wait for the next one.
         if (!marker || d.markerType == MARKER_TYPE.RED) return false;
-        return Tried("jump " + d.markerType, d.jumpButton, () => d.subPhase != S.MOVE_INPUT);
+        return Tried("jump " + d.markerType, d.Hud.JumpButton, () => d.subPhase != S.MOVE_INPUT);
     }
 
     bool Dodge()
     {
         // The swipe counts once the cut-in has slid in and before it slides out.
-        var m = MathF.Max(d.inputAssaultTimeRate - 0.1f * d.assaultCount, 0.4f);
+        var m = MathF.Max(d.Tuning.InputAssaultTimeRate - 0.1f * d.assaultCount, 0.4f);
         var r = 0.4f * m;
         if (d.avoidStatus != 0 || d.phaseTime > 2 * m - r - 0.02f || d.phaseTime < r + 0.25f) return false;
         var from = host.ScreenSize / 2;
@@ -85,15 +85,15 @@ public sealed class Fighter(HeadlessHost host, BattleDirector d)
     bool Strike()
     {
         if (d.targetAttackedTime != 0) return false;
-        if (d.tutorTapPowerupImage.GameObject.ActiveInHierarchy && d.powerupButton.ActiveInHierarchy)
-            return Tried("power-up", d.powerupButton, () => d.phase != BATTLE_PHASE.ATTACK);
+        if (d.Hud.TutorTapPowerupImage.GameObject.ActiveInHierarchy && d.Hud.PowerupButton.ActiveInHierarchy)
+            return Tried("power-up", d.Hud.PowerupButton, () => d.phase != BATTLE_PHASE.ATTACK);
         // The ring closes on the core once a cycle; the tap lands in the next frame, so aim a frame early.
         var a = d.inputTimeInAttack;
         var perFrame = 2 * HeadlessHost.FrameTime / a;
         var next = (d.targetTime % a / a) - perFrame;
         if (next is <= 0.02f or > 0.25f) return false;
         Moves.Add($"strike {next:0.00}");
-        host.Press(d.attackButton);
+        host.Press(d.Hud.AttackButton);
         return true;
     }
 

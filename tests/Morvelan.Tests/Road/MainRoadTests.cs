@@ -176,7 +176,7 @@ public sealed class MainRoadTests : IAsyncLifetime
         host.Reached("encounter");
         Assert.False(PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_FLAG, true));
         var encounter = host.Wait<VoragsDirector>(e => e.phase == VORAGS_PHASE.NO_SELECT, "the encounter");
-        DrawnFromPackage(Def.AssetbundleName.BATTLE, APIManager.GetMissionResponse()!.background_image!, encounter.background.Sprite);
+        DrawnFromPackage(Def.AssetbundleName.BATTLE, APIManager.GetMissionResponse()!.background_image!, encounter.Hud.Background.Sprite);
         var foe = PickAVorag(host);
         host.Reached("battle with " + foe.enemy_id);
         Fight(host, practice: false);
@@ -209,12 +209,12 @@ public sealed class MainRoadTests : IAsyncLifetime
     static EnemyObject PickAVorag(HeadlessHost host)
     {
         var encounter = host.Wait<VoragsDirector>(_ => true, "the encounter");
-        bool Page() => encounter.tutorNo != "" && encounter.tutorOKButton.GameObject.ActiveInHierarchy;
+        bool Page() => encounter.tutorNo != "" && encounter.Hud.TutorOKButton.GameObject.ActiveInHierarchy;
         host.Until(() => encounter.phase == VORAGS_PHASE.NO_SELECT || Page(), 30, "the encounter to stand");
         if (Page())
         {
             host.Wait(0.6f);
-            host.Press(encounter.tutorOKButton);
+            host.Press(encounter.Hud.TutorOKButton);
             host.Until(() => encounter.phase == VORAGS_PHASE.NO_SELECT && encounter.tutorNo == "", 10, "the page to close");
         }
         host.Wait(0.5f);
@@ -247,7 +247,7 @@ public sealed class MainRoadTests : IAsyncLifetime
         Assert.Same(AssetbundleManager.Instance.GetLoadedAssetbundle(package)?.LoadSprite(enemy.enemy_image!)?.Texture, texture);
         var fighter = new Fighter(host, director);
         fighter.FightToTheEnd();
-        Assert.True(director.voragHp == 0, $"the fight was lost: hp {director.hp}, Vorag {director.voragHp}; moves: {string.Join(", ", fighter.Moves)}");
+        Assert.True(director.Gauges.VoragHp == 0, $"the fight was lost: hp {director.Gauges.Hp}, Vorag {director.Gauges.VoragHp}; moves: {string.Join(", ", fighter.Moves)}");
     }
 
     /// <summary>Taps each panel's button as it settles until the result scene leaves; the panels' names in order.</summary>

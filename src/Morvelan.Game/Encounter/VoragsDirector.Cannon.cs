@@ -28,8 +28,6 @@ public sealed partial class VoragsDirector
     /// <summary>How many times a cannon request is sent while the way to the server fails, the first included.</summary>
     public const int CannonAttempts = 3;
 
-    /// <summary>The scope the camera sweeps under: its picture with black bands to the screen's edges.</summary>
-    public GameObject scope = null!;
 
     /// <summary>The living ordinary Vorags of one line, in line order: bosses and townsfolk are never targets.</summary>
     public static List<int> GetCannonTargetEnemyIDList(EnemyObject[] enemyObjects) =>
@@ -45,27 +43,27 @@ public sealed partial class VoragsDirector
 
     public void CheckCannonButton()
     {
-        cannonFlare1Image.GameObject.SetActive(false);
-        cannonFlare2Image.GameObject.SetActive(false);
-        cannonButton.GameObject.SetActive(false);
-        cannonImage.GameObject.SetActive(false);
+        Hud.CannonFlare1Image.GameObject.SetActive(false);
+        Hud.CannonFlare2Image.GameObject.SetActive(false);
+        Hud.CannonButton.GameObject.SetActive(false);
+        Hud.CannonImage.GameObject.SetActive(false);
         canUseCannon = false;
         if (ownedItemsDict[ItemID.CANNON] <= 0 || author_memories_flag || practiceBattleShowTutor)
         {
-            cannonImage.GameObject.SetActive(true);
+            Hud.CannonImage.GameObject.SetActive(true);
             return;
         }
-        cannonButton.GameObject.SetActive(true);
+        Hud.CannonButton.GameObject.SetActive(true);
         if (targetEnemyIdList.Count == 0) return;
-        cannonFlare1Image.GameObject.SetActive(true);
-        cannonFlare2Image.GameObject.SetActive(true);
+        Hud.CannonFlare1Image.GameObject.SetActive(true);
+        Hud.CannonFlare2Image.GameObject.SetActive(true);
         canUseCannon = true;
     }
 
     void TurnFlares(float dt)
     {
-        cannonFlare1Image.Transform.LocalEulerAngles += new Vector3(0, 0, -45 * dt);
-        cannonFlare2Image.Transform.LocalEulerAngles += new Vector3(0, 0, 90 * dt);
+        Hud.CannonFlare1Image.Transform.LocalEulerAngles += new Vector3(0, 0, -45 * dt);
+        Hud.CannonFlare2Image.Transform.LocalEulerAngles += new Vector3(0, 0, 90 * dt);
     }
 
     public async void Cannon()
@@ -86,13 +84,13 @@ public sealed partial class VoragsDirector
             buttonFlag = false;
             return;
         }
-        blackPanel.GameObject.SetActive(true);
-        cutinImage.GameObject.SetActive(true);
-        cutinImage.RectTransform.AnchoredPosition = new Vector2(0, -1500);
+        Hud.BlackPanel.GameObject.SetActive(true);
+        Hud.CutinImage.GameObject.SetActive(true);
+        Hud.CutinImage.RectTransform.AnchoredPosition = new Vector2(0, -1500);
         if (cannonCutinSprites.Length > 0)
         {
-            cutinImage.Sprite = cannonCutinSprites[GameContext.Current.Random.Range(0, cannonCutinSprites.Length)];
-            if (cutinImage.Sprite != null) cutinImage.SetNativeSize();
+            Hud.CutinImage.Sprite = cannonCutinSprites[GameContext.Current.Random.Range(0, cannonCutinSprites.Length)];
+            if (Hud.CutinImage.Sprite != null) Hud.CutinImage.SetNativeSize();
         }
         phaseTime = CANNON_CUTIN_TIME;
         phase = VORAGS_PHASE.CANNON;
@@ -108,25 +106,15 @@ public sealed partial class VoragsDirector
         return phaseTime <= 0;
     }
 
+    /// <summary>The cut-in's drop, in canvas units, and the scope's sweep speed in world units a second.</summary>
+    const float CannonCutinY = 1500, ScopeSweepSpeed = 10;
+
     void CannonStep(float dt)
     {
         var cam = MainCamera.Transform;
         switch (subPhase)
         {
-            case VORAGS_SUB_PHASE.CANNON_CUTIN:
-                {
-                    float t = phaseTime -= dt;
-                    float y = t > CANNON_CUTIN_TIME - CANNON_FADE_TIME ? -1500 * MathF.Cos((CANNON_CUTIN_TIME - t) / CANNON_FADE_TIME * MathF.PI / 2)
-                        : t < CANNON_FADE_TIME ? 1500 * MathF.Sin((CANNON_FADE_TIME - t) / CANNON_FADE_TIME * MathF.PI / 2) : 0;
-                    cutinImage.RectTransform.AnchoredPosition = new Vector2(0, y);
-                    if (t > 0) break;
-                    blackPanel.GameObject.SetActive(false);
-                    cutinImage.GameObject.SetActive(false);
-                    subPhase = VORAGS_SUB_PHASE.CANNON_FADE1;
-                    phaseTime = 0.5f;
-                    effects.Fade(SKColors.Black, 1);
-                    break;
-                }
+            case VORAGS_SUB_PHASE.CANNON_CUTIN: CannonCutin(dt); break;
             case VORAGS_SUB_PHASE.CANNON_FADE1:
                 if (!Waited(dt)) break;
                 cam.Position = new Vector3(0, CameraY, CameraZ);
@@ -137,21 +125,12 @@ public sealed partial class VoragsDirector
                 if (!Waited(dt)) break;
                 subPhase = VORAGS_SUB_PHASE.CANNON_SCOPE;
                 phaseTime = 1;
-                scope.SetActive(true);
+                Hud.Scope.SetActive(true);
                 break;
             case VORAGS_SUB_PHASE.CANNON_SCOPE:
                 if (Waited(dt)) subPhase = VORAGS_SUB_PHASE.CANNON_CAMERA_ACTION;
                 break;
-            case VORAGS_SUB_PHASE.CANNON_CAMERA_ACTION:
-                {
-                    float x = MathF.Max(cam.Position.X - 10 * dt, cameraMinX);
-                    cam.Position = new Vector3(x, CameraY, CameraZ);
-                    if (x > cameraMinX) break;
-                    subPhase = VORAGS_SUB_PHASE.CANNON_WAIT2;
-                    phaseTime = 1;
-                    scope.SetActive(false);
-                    break;
-                }
+            case VORAGS_SUB_PHASE.CANNON_CAMERA_ACTION: Sweep(cam, dt); break;
             case VORAGS_SUB_PHASE.CANNON_WAIT2:
                 if (!Waited(dt)) break;
                 explosionTimer = GameContext.Current.Random.Range(0.1f, 0.2f);
@@ -159,23 +138,51 @@ public sealed partial class VoragsDirector
                 phaseTime = CANNON_EXPLOSION_TIME;
                 subPhase = VORAGS_SUB_PHASE.CANNON_EXPLOSION;
                 break;
-            case VORAGS_SUB_PHASE.CANNON_EXPLOSION:
-                {
-                    float x = MathF.Min(cam.Position.X + (cameraMaxX - cameraMinX) / CANNON_EXPLOSION_TIME * dt, cameraMaxX);
-                    cam.Position = new Vector3(x, CameraY, CameraZ);
-                    Explode(dt);
-                    if (!Waited(dt)) break;
-                    subPhase = VORAGS_SUB_PHASE.CANNON_WAIT3;
-                    phaseTime = 0.5f;
-                    break;
-                }
+            case VORAGS_SUB_PHASE.CANNON_EXPLOSION: Barrage(cam, dt); break;
             case VORAGS_SUB_PHASE.CANNON_WAIT3:
                 if (!Waited(dt)) break;
-                explosion.SetActive(false);
+                Hud.Explosion.SetActive(false);
                 phase = VORAGS_PHASE.END;
                 GoToResult();
                 break;
         }
+    }
+
+    /// <summary>The cannon's cut-in drops in, stands and drops out; then the fade to the sweep.</summary>
+    void CannonCutin(float dt)
+    {
+        float t = phaseTime -= dt;
+        float y = t > CANNON_CUTIN_TIME - CANNON_FADE_TIME ? -CannonCutinY * MathF.Cos((CANNON_CUTIN_TIME - t) / CANNON_FADE_TIME * MathF.PI / 2)
+            : t < CANNON_FADE_TIME ? CannonCutinY * MathF.Sin((CANNON_FADE_TIME - t) / CANNON_FADE_TIME * MathF.PI / 2) : 0;
+        Hud.CutinImage.RectTransform.AnchoredPosition = new Vector2(0, y);
+        if (t > 0) return;
+        Hud.BlackPanel.GameObject.SetActive(false);
+        Hud.CutinImage.GameObject.SetActive(false);
+        subPhase = VORAGS_SUB_PHASE.CANNON_FADE1;
+        phaseTime = 0.5f;
+        effects.Fade(SKColors.Black, 1);
+    }
+
+    /// <summary>Under the scope the camera runs to the left end of the lines.</summary>
+    void Sweep(Transform cam, float dt)
+    {
+        float x = MathF.Max(cam.Position.X - ScopeSweepSpeed * dt, cameraMinX);
+        cam.Position = new Vector3(x, CameraY, CameraZ);
+        if (x > cameraMinX) return;
+        subPhase = VORAGS_SUB_PHASE.CANNON_WAIT2;
+        phaseTime = 1;
+        Hud.Scope.SetActive(false);
+    }
+
+    /// <summary>The camera runs back to the right end in the barrage's time while the blasts walk along.</summary>
+    void Barrage(Transform cam, float dt)
+    {
+        float x = MathF.Min(cam.Position.X + (cameraMaxX - cameraMinX) / CANNON_EXPLOSION_TIME * dt, cameraMaxX);
+        cam.Position = new Vector3(x, CameraY, CameraZ);
+        Explode(dt);
+        if (!Waited(dt)) return;
+        subPhase = VORAGS_SUB_PHASE.CANNON_WAIT3;
+        phaseTime = 0.5f;
     }
 
     void Explode(float dt)
@@ -186,10 +193,10 @@ public sealed partial class VoragsDirector
             return;
         }
         var rng = GameContext.Current.Random;
-        explosion.SetActive(false);
+        Hud.Explosion.SetActive(false);
         float c = 2 * cameraRange / 10;
-        explosion.Transform.Position = new Vector3(c * 0.5f + (c * (explosionCount + 0.5f) - cameraRange) + 1, rng.Range(-2f, 3f), rng.Range(-3f, 0f));
-        explosion.SetActive(true);
+        Hud.Explosion.Transform.Position = new Vector3(c * 0.5f + (c * (explosionCount + 0.5f) - cameraRange) + 1, rng.Range(-2f, 3f), rng.Range(-3f, 0f));
+        Hud.Explosion.SetActive(true);
         effects.HitFlash(0.5f, new SKColor(0xffd0412b).WithAlpha(150));
         effects.Shake(0.5f, 20, 4);
         AudioManager.Instance.PlaySe(SE_TYPE.BattlePowerup2);
@@ -209,10 +216,10 @@ public sealed partial class VoragsDirector
             SceneManagerZor.LoadSceneAsync(this, SceneName);
             return;
         }
-        PlayerPrefsZor.SetString(K.BATTLE_RESULT, "win");
+        PlayerPrefsZor.SetString(K.BATTLE_RESULT, BattleResults.Win);
         // The cannon's win is a mission's, never the practice's: a clear left from practice must not lead to the top menu.
         PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_CLEAR, false);
-        SceneManagerZor.LoadSceneAsync(this, "BattleResultScene");
+        SceneManagerZor.LoadSceneAsync(this, SceneNames.BattleResult);
     }
 
     /// <summary>Spends an item on the server. On a failure the owned count is read again, so the button shows what is owned.</summary>
@@ -254,10 +261,10 @@ public sealed partial class VoragsDirector
             if (stopsTime) Time.timeScale = 1;
             if (error == "") return true;
             var open = true;
-            canvas.SetActive(false);
-            ZorBaseDialog.ShowErrorDialog(dialogCanvas, error, () =>
+            Hud.Canvas.SetActive(false);
+            ZorBaseDialog.ShowErrorDialog(Hud.DialogCanvas, error, () =>
             {
-                canvas.SetActive(true);
+                Hud.Canvas.SetActive(true);
                 open = false;
             });
             ModifyErrorDialogRenderMode();
