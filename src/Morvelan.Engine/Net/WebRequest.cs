@@ -6,6 +6,8 @@ namespace Morvelan.Engine.Net;
 public sealed record WebResult(int Status, string? NetworkError, byte[] Body)
 {
     public const string TimeoutError = "Request timeout";
+    public const string TooLargeError = "Reply too large";
+    public const string CancelledError = "Request cancelled";
 
     public bool IsHttpError => Status >= 400;
     public bool IsNetworkError => NetworkError != null;
@@ -31,18 +33,22 @@ public sealed class WebRequest
     public string Url { get; }
     public float TimeoutSeconds { get; set; } = 10;
 
-    /// <summary>Stops waiting for the body once this many bytes have arrived; 0 means no limit.</summary>
+    /// <summary>Refuses a body longer than this many bytes, stopping as soon as it runs past; 0 means no limit.</summary>
     public long MaxBytes { get; set; }
 
     public static WebRequest Get(string url) => new(HttpMethod.Get, url, null);
 
     public static WebRequest Post(string url, IReadOnlyList<KeyValuePair<string, string>> form) => new(HttpMethod.Post, url, form);
 
-    public async Task<WebResult> Send()
+    public Task<WebResult> Send() => Send(CancellationToken.None);
+
+    /// <summary>Sends the request; <paramref name="stop"/> (an owner's lifetime, say) abandons it part-way.</summary>
+    public async Task<WebResult> Send(CancellationToken stop)
     {
         var game = GameContext.Current;
         var client = game.Service<WebClients>().Client;
-        using var cancel = new CancellationTokenSource();
+        using var cancel = CancellationTokenSource.CreateLinkedTokenSource(stop);
+        long cap = MaxBytes;
         var message = new HttpRequestMessage(method, Url);
         if (form != null) message.Content = new FormUrlEncodedContent(form);
         game.MainThread.BeginOutside();
@@ -51,10 +57,13 @@ public sealed class WebRequest
             try
             {
                 using var reply = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel.Token);
-                var body = await reply.Content.ReadAsByteArrayAsync(cancel.Token);
-                return new WebResult((int)reply.StatusCode, null, body);
+                if (cap > 0 && reply.Content.Headers.ContentLength > cap) return new WebResult((int)reply.StatusCode, WebResult.TooLargeError, []);
+                var body = cap > 0 ? await ReadCapped(reply.Content, cap, cancel.Token) : await reply.Content.ReadAsByteArrayAsync(cancel.Token);
+                return body == null
+                    ? new WebResult((int)reply.StatusCode, WebResult.TooLargeError, [])
+                    : new WebResult((int)reply.StatusCode, null, body);
             }
-            catch (OperationCanceledException) { return new WebResult(0, WebResult.TimeoutError, []); }
+            catch (OperationCanceledException) { return new WebResult(0, stop.IsCancellationRequested ? WebResult.CancelledError : WebResult.TimeoutError, []); }
             catch (HttpRequestException e) { return new WebResult(0, e.Message, []); }
             finally { game.MainThread.Post(() => { }); }
         });
@@ -71,6 +80,21 @@ public sealed class WebRequest
             return await send;
         }
         finally { game.MainThread.EndOutside(); }
+    }
+
+    /// <summary>The body, read no further than the cap: null as soon as it runs past it.</summary>
+    static async Task<byte[]?> ReadCapped(HttpContent content, long cap, CancellationToken token)
+    {
+        await using var stream = await content.ReadAsStreamAsync(token);
+        using var body = new MemoryStream();
+        var buffer = new byte[16 * 1024];
+        int n;
+        while ((n = await stream.ReadAsync(buffer, token)) > 0)
+        {
+            if (body.Length + n > cap) return null;
+            body.Write(buffer, 0, n);
+        }
+        return body.ToArray();
     }
 }
 

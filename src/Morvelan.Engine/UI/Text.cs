@@ -8,7 +8,7 @@ public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleC
 /// <summary>
 /// A text label in one of the two shipped faces. Lines wrap by Japanese rules; a text too large for its
 /// box shrinks down to <see cref="MinFontSize"/> and, failing that, reports itself as overflowing.
-/// No markup is read: the text is drawn as it stands.
+/// No markup is read: the text is drawn as it stands. A part drawn in another colour is given as runs.
 /// </summary>
 public sealed class Text : Graphic
 {
@@ -21,15 +21,43 @@ public sealed class Text : Graphic
     // The face at the size the last layout chose, kept with the layout rather than made every frame.
     SKFont? drawFont;
 
-    /// <summary>Each line shaped once per layout, with its width: a frame draws them without making glyph runs anew.</summary>
-    readonly List<(SKTextBlob? blob, float width)> shaped = [];
+    IReadOnlyList<TextRun>? runs;
+
+    /// <summary>
+    /// Each line shaped once per layout, as parts of one colour each with their offsets, and the line's width:
+    /// a frame draws them without making glyph runs anew.
+    /// </summary>
+    readonly List<(List<ShapedPart> parts, float width)> shaped = [];
     float ascent, descent;
 
     [ThreadStatic] static SKPaint? fillPaint, strokePaint;
 
     public Text() => RaycastTarget = false;
 
-    public string Value { get => text; set => text = value ?? ""; }
+    public string Value
+    {
+        get => text;
+        set { text = value ?? ""; runs = null; }
+    }
+
+    /// <summary>
+    /// The text as parts, each in its own colour or, without one, in the label's. The parts are taken as they
+    /// stand: nothing in them is read as markup. Setting <see cref="Value"/> afterwards ends the runs.
+    /// </summary>
+    public IReadOnlyList<TextRun>? Runs
+    {
+        get => runs;
+        set
+        {
+            runs = value is { Count: > 0 } ? [.. value] : null;
+            text = runs == null ? "" : string.Concat(runs.Select(r => r.Text));
+            laidOutFor = null;
+        }
+    }
+
+    /// <summary>The lines of the last layout, each as its parts: the characters of a part and the colour it is drawn in.</summary>
+    public IReadOnlyList<IReadOnlyList<(string Text, SKColor Color)>> ShapedLines =>
+        [.. shaped.Select(l => (IReadOnlyList<(string, SKColor)>)[.. l.parts.Select(p => (p.Text, p.Color ?? Color))])];
     public float FontSize { get => fontSize; set => fontSize = value; }
     public FontFace Face { get => face; set => face = value; }
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
@@ -77,9 +105,9 @@ public sealed class Text : Graphic
                 Overflowing = !fits;
                 drawFont?.Dispose();
                 drawFont = MakeFont(size);
-                foreach (var (blob, _) in shaped) blob?.Dispose();
+                foreach (var (parts, _) in shaped) foreach (var part in parts) part.Blob?.Dispose();
                 shaped.Clear();
-                foreach (var line in lines) shaped.Add((SKTextBlob.Create(line, drawFont), drawFont.MeasureText(line)));
+                Shape(drawFont);
                 ascent = -drawFont.Metrics.Ascent;
                 descent = drawFont.Metrics.Descent;
                 break;
@@ -102,7 +130,36 @@ public sealed class Text : Graphic
         look.Add(LineSpacing);
         look.Add(OutlineColor);
         look.Add(OutlineWidth);
+        if (runs != null) foreach (var run in runs) look.Add(run);
         return true;
+    }
+
+    /// <summary>Cuts each laid-out line where the colour of its runs changes, and shapes each piece.</summary>
+    void Shape(SKFont font)
+    {
+        // Which run each character of the text belongs to; the lines are pieces of the text in order.
+        var runOf = new int[text.Length];
+        if (runs != null)
+            for (int r = 0, at = 0; r < runs.Count; at += runs[r].Text.Length, r++) Array.Fill(runOf, r, at, runs[r].Text.Length);
+        int cursor = 0;
+        foreach (var line in lines)
+        {
+            var parts = new List<ShapedPart>();
+            int start = text.IndexOf(line, cursor, StringComparison.Ordinal);
+            if (start < 0) start = cursor;
+            cursor = start + line.Length;
+            float x = 0;
+            for (int i = 0; i < line.Length;)
+            {
+                int j = i + 1;
+                while (j < line.Length && (runs == null || runOf[start + j] == runOf[start + i])) j++;
+                var piece = line[i..j];
+                parts.Add(new ShapedPart(piece, SKTextBlob.Create(piece, font), x, runs?[runOf[start + i]].Color));
+                x += font.MeasureText(piece);
+                i = j;
+            }
+            shaped.Add((parts, font.MeasureText(line)));
+        }
     }
 
     public override void Draw(SKCanvas canvas, SKRect rect, float alpha)
@@ -133,11 +190,20 @@ public sealed class Text : Graphic
         }
         for (int i = 0; i < shaped.Count; i++)
         {
-            var (blob, width) = shaped[i];
-            if (blob == null) continue;
+            var (parts, width) = shaped[i];
             float y = baseline0 + i * lineHeight, left = col switch { 0 => x, 1 => x - width / 2, _ => x - width };
-            if (stroke != null) canvas.DrawText(blob, left, y, stroke);
-            canvas.DrawText(blob, left, y, fill);
+            foreach (var part in parts)
+            {
+                if (part.Blob == null) continue;
+                if (stroke != null) canvas.DrawText(part.Blob, left + part.X, y, stroke);
+                fill.Color = (part.Color ?? Color).WithAlpha((byte)((part.Color ?? Color).Alpha * Math.Clamp(alpha, 0, 1)));
+                canvas.DrawText(part.Blob, left + part.X, y, fill);
+            }
         }
     }
 }
+
+/// <summary>A piece of a label's text in its own colour; without one it takes the label's.</summary>
+public readonly record struct TextRun(string Text, SKColor? Color = null);
+
+readonly record struct ShapedPart(string Text, SKTextBlob? Blob, float X, SKColor? Color);

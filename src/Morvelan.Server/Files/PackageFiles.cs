@@ -11,7 +11,15 @@ static class PackageFiles
     {
         app.MapGet("/assetbundle/android/{lang}/{kind}/{name}", (HttpContext http, string lang, string kind, string name) =>
             Send(http, server.Packages.PathOf(lang, kind, name), "application/octet-stream"));
-        app.MapGet("/images/{name}.png", (HttpContext http, string name) => Send(http, server.Pictures.PathOf(name), "image/png"));
+        app.MapGet("/images/{name}.png", async (HttpContext http, string name) =>
+        {
+            var png = server.Pictures.Png(name);
+            http.Response.StatusCode = png == null ? StatusCodes.Status404NotFound : StatusCodes.Status200OK;
+            http.Response.ContentLength = png?.Length ?? 0;
+            if (png == null) return;
+            http.Response.ContentType = "image/png";
+            await http.Response.Body.WriteAsync(png, http.RequestAborted);
+        });
     }
 
     /// <summary>Always with Content-Length: the game's download progress reads it.</summary>

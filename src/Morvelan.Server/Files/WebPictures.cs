@@ -1,11 +1,14 @@
 namespace Morvelan.Server.Files;
 
-/// <summary>Pictures that replies point to by address (news banners, ranking rewards), painted into pictures/web/.</summary>
+/// <summary>
+/// Pictures that replies point to by address: the notices' banners, which the server paints itself, and
+/// pictures painted at build time into pictures/web/ (ranking rewards).
+/// </summary>
 public sealed class WebPictures(string packagesDirectory)
 {
     readonly string directory = Path.Combine(packagesDirectory, "..", "pictures", "web");
 
-    public bool Has(string name) => PathOf(name) != null;
+    public bool Has(string name) => Banners.Knows(name) || PathOf(name) != null;
 
     public string? PathOf(string name)
     {
@@ -13,4 +16,8 @@ public sealed class WebPictures(string packagesDirectory)
         var path = Path.Combine(directory, name + ".png");
         return File.Exists(path) ? path : null;
     }
+
+    /// <summary>The picture's PNG bytes, or null when there is no picture of that name.</summary>
+    public byte[]? Png(string name) =>
+        Banners.Png(name) ?? (PathOf(name) is { } path ? File.ReadAllBytes(path) : null);
 }

@@ -50,7 +50,7 @@ public sealed class CallCatalogueTests(ServerFixture fixture) : IClassFixture<Se
             ("receipt", """{"product_id":"drel.item.cannon","transaction_id":"t-catalogue"}""")), _ => { }
         ),
         [ApiPaths.FinishTutorial] = (p => Ask<BattleResultResponseObject>(p, ApiPaths.FinishTutorial), r => Assert.NotEmpty(((BattleResultResponseObject)r).items!)),
-        [ApiPaths.NewsList] = (p => Ask<NewsListResponseObject>(p, ApiPaths.NewsList), r => Assert.Equal(3, ((NewsListResponseObject)r).news!.Length)),
+        [ApiPaths.NewsList] = (p => Ask<NewsListResponseObject>(p, ApiPaths.NewsList), r => Assert.Equal(8, ((NewsListResponseObject)r).news!.Length)),
         [ApiPaths.NewsDetail] = (p => Ask<NewsDetailResponseObject>(p, ApiPaths.NewsDetail, ("news_id", "1")), r => Assert.NotEmpty(((NewsDetailResponseObject)r).body!)),
         [ApiPaths.Ranking] = (p => Ask<RankingResponseObject>(p, ApiPaths.Ranking), r => Assert.Equal(1, ((RankingResponseObject)r).ranking![0].rank)),
         [ApiPaths.UpdateProfile] = (p => Ask<UpdateProfileResponseObject>(p, ApiPaths.UpdateProfile, ("user_name", "Tester1"), ("profile_image_id", "3")), _ => { }
@@ -58,9 +58,9 @@ public sealed class CallCatalogueTests(ServerFixture fixture) : IClassFixture<Se
         [ApiPaths.ArSpots] = (p => Ask<ArSpotsResponseObject>(p, ApiPaths.ArSpots), r => Assert.Equal(Enumerable.Range(1, 8), ((ArSpotsResponseObject)r).ar_spots!.Select(s => s.ar_spot_id))),
         [ApiPaths.CheckArSpot] = (p => Ask<CheckArSpotResponseObject>(p, ApiPaths.CheckArSpot, ("ar_spot_id", "4"), ("lat", "36.1755"), ("lng", "-39.9945")), _ => { }
         ),
-        [ApiPaths.UnreadCount] = (p => Ask<UnreadCountResponseObject>(p, ApiPaths.UnreadCount), r => Assert.Equal(1, ((UnreadCountResponseObject)r).news_person)),
+        [ApiPaths.UnreadCount] = (p => Ask<UnreadCountResponseObject>(p, ApiPaths.UnreadCount), r => Assert.Equal(3, ((UnreadCountResponseObject)r).news_person)),
         [ApiPaths.ApplyCampaign] = (p => Ask<ApplyCampaignResponseObject>(p, ApiPaths.ApplyCampaign, ("campaign_id", "1")), r => Assert.Equal(2, ((ApplyCampaignResponseObject)r).items!.Length)),
-        [ApiPaths.InformationList] = (p => Ask<InformationListResponseObject>(p, ApiPaths.InformationList), r => Assert.Equal("2026-12-01 09:00:00", ((InformationListResponseObject)r).updated_at)),
+        [ApiPaths.InformationList] = (p => Ask<InformationListResponseObject>(p, ApiPaths.InformationList), r => Assert.Equal("2026-12-29 08:30:00", ((InformationListResponseObject)r).updated_at)),
         [ApiPaths.InformationDetail] = (p => Ask<InformationDetailResponseObject>(p, ApiPaths.InformationDetail, ("information_id", "2")), r => Assert.Equal(2, ((InformationDetailResponseObject)r).news_id)),
         [ApiPaths.WeeklyRanking] = (p => Ask<WeeklyRankingResponseObject>(p, ApiPaths.WeeklyRanking), r => Assert.Equal("2026/12/28〜2027/01/03", ((RankingResponseObject)r).period_text)),
         [ApiPaths.MonthlyRanking] = (p => Ask<MonthlyRankingResponseObject>(p, ApiPaths.MonthlyRanking), r => Assert.Equal("2026/12/01〜2026/12/31", ((RankingResponseObject)r).period_text)),

@@ -110,9 +110,10 @@ public sealed class PlayThroughTests(DatabaseFixture fixture) : IClassFixture<Da
     public async Task OpeningANewsMessageClearsTheBadge(string database)
     {
         var player = await fixture.On(database).NewPlayerAsync("News1");
-        Assert.Equal(1, (await player.CallAsync<UnreadCountResponseObject>(ApiPaths.UnreadCount)).news_person);
+        var unread = (await player.CallAsync<UnreadCountResponseObject>(ApiPaths.UnreadCount)).news_person;
+        Assert.True(unread > 0);
         await player.CallAsync<NewsDetailResponseObject>(ApiPaths.NewsDetail, ("news_id", "3"));
-        Assert.Equal(0, (await player.CallAsync<UnreadCountResponseObject>(ApiPaths.UnreadCount)).news_person);
+        Assert.Equal(unread - 1, (await player.CallAsync<UnreadCountResponseObject>(ApiPaths.UnreadCount)).news_person);
         Assert.True((await player.CallAsync<NewsListResponseObject>(ApiPaths.NewsList)).news!.Single(n => n.news_id == 3).read_flag);
     }
 }

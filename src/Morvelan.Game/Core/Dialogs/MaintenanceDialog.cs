@@ -42,7 +42,7 @@ public sealed partial class MaintenanceDialog : ZorBaseDialog
         if (isUpdate)
         {
             // Only a web address is handed to the browser; anything else from the server is ignored.
-            GameContext.Current.Platform.Browser.Open(updateUrl);
+            WebPages.Open(updateUrl);
             return;
         }
         DialogClose();
