@@ -66,23 +66,22 @@ public sealed class WeightedBlur
     public void Draw(SKCanvas canvas, SKImage picture, SKRect into)
     {
         using var across = OffscreenSurface.Like(canvas, picture.Width, picture.Height);
-        using (var paint = Pass(picture, new SKPoint(Offsets.X * picture.Width, 0)))
-            across.Canvas.DrawRect(0, 0, picture.Width, picture.Height, paint);
+        Pass(across.Canvas, picture, new SKPoint(Offsets.X * picture.Width, 0));
         using var once = across.Snapshot();
-        using var down = Pass(once, new SKPoint(0, Offsets.Y * picture.Height));
         canvas.Save();
         canvas.Translate(into.Left, into.Top);
         canvas.Scale(into.Width / picture.Width, into.Height / picture.Height);
-        canvas.DrawRect(0, 0, picture.Width, picture.Height, down);
+        Pass(canvas, once, new SKPoint(0, Offsets.Y * picture.Height));
         canvas.Restore();
     }
 
-    SKPaint Pass(SKImage image, SKPoint step)
+    void Pass(SKCanvas target, SKImage image, SKPoint spacing)
     {
-        using var builder = new SKRuntimeShaderBuilder(Effect.Value);
-        builder.Children["image"] = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
-        builder.Uniforms["spacing"] = step;
-        builder.Uniforms["weights"] = Weights;
-        return new SKPaint { Shader = builder.Build() };
+        using var source = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+        var uniforms = new SKRuntimeEffectUniforms(Effect.Value) { ["spacing"] = spacing, ["weights"] = Weights };
+        var children = new SKRuntimeEffectChildren(Effect.Value) { ["image"] = source };
+        using var shader = Effect.Value.ToShader(uniforms, children);
+        using var paint = new SKPaint { Shader = shader };
+        target.DrawRect(0, 0, image.Width, image.Height, paint);
     }
 }
