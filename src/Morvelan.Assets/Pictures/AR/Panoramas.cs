@@ -24,7 +24,8 @@ public static class Panoramas
         Sun(c, l);
         Clouds(c, rng, l);
         PeriodicRidge(c, rng, Horizon + 10, 430, l.FarHill.Mix(l.SkyLow, .45f), l.SkyLow.Mix(l.FarHill, .3f), 2, .35f);
-        Mist.Bands(c, rng, 0, Horizon - 150, W, 3, 30);
+        // Bands run past both edges, so their rounded ends never show at the seam.
+        Mist.Bands(c, rng, -300, Horizon - 150, W + 600, 3, 30);
         PeriodicRidge(c, rng, Horizon + 10, 230, l.FarHill, l.FarHill.Mix(l.SkyLow, .4f), 5, .6f);
         PeriodicRidge(c, rng, Horizon + 14, 80, l.NearHill, l.NearHill.Mix(l.Ground, .4f), 7, 1);
         using (var ground = Wash.Vertical(Horizon, H, l.Ground.Mix(l.FarHill, .25f), l.Ground, l.GroundNear)) c.DrawRect(0, Horizon, W, H - Horizon, ground);
@@ -53,10 +54,14 @@ public static class Panoramas
 
     static void Sun(SKCanvas c, SpotLight l)
     {
-        float x = l.SunX * W, y = Horizon - l.SunHeight * 640;
-        using (var halo = Wash.Radial(new(x, y), 520, l.Sun.Thin(.45f), l.Sun.Thin(0))) c.DrawCircle(x, y, 520, halo);
-        using var disc = Shapes.Circle(x, y, 95);
-        c.Inked(disc, l.Sun, 4);
+        float y = Horizon - l.SunHeight * 640;
+        // The halo reaches far: near an edge it carries on at the other one.
+        foreach (float x in new[] { l.SunX * W - W, l.SunX * W, l.SunX * W + W })
+        {
+            using (var halo = Wash.Radial(new(x, y), 520, l.Sun.Thin(.45f), l.Sun.Thin(0))) c.DrawCircle(x, y, 520, halo);
+            using var disc = Shapes.Circle(x, y, 95);
+            c.Inked(disc, l.Sun, 4);
+        }
     }
 
     static void Clouds(SKCanvas c, Chance rng, SpotLight l)
@@ -249,8 +254,12 @@ public static class Panoramas
         Brush.Stroke(c, new(tx, eaves - 220), new(tx + 24, eaves - 214), 5, Palette.Ink);
         using (var window = Pens.Fill(Palette.Gold.Mix(Palette.Paper, .4f)))
             for (float x = x0 + 60; x < x1 - 60; x += 110) c.DrawRect(x, eaves + 40, 54, 80, window);
+        // The rails fan out past the strip's edge, so they are drawn a turn either side as well.
         using (var rail = Pens.Line(Palette.Ink.Mix(Palette.Stone, .3f), 6))
-            for (int r = -2; r <= 2; r++) c.DrawLine(W * .9f + r * 40, Horizon + 8, W * .9f + r * 420, H, rail);
+            Around(c, W * .9f, 0, 1, () =>
+            {
+                for (int r = -2; r <= 2; r++) c.DrawLine(r * 40, Horizon + 8, r * 420, H, rail);
+            });
         Houses(c, rng, 0, W * .3f, 1.1f, Horizon + 20);
         Houses(c, rng, W * .7f, W * .85f, 1.1f, Horizon + 20);
         Lamps(c, 80, W, 280, Horizon + 150, 1.7f, false);
@@ -321,7 +330,7 @@ public static class Panoramas
             for (float y = Horizon + 120, h = 22; y < H; y += h, h *= 1.22f, row++)
             {
                 c.DrawLine(0, y, W, y, joint);
-                float step = h * 4.5f;
+                float step = W / MathF.Round(W / (h * 4.5f));
                 for (float x = row % 2 * step / 2; x < W; x += step) c.DrawLine(x, y, x, y + h, joint);
             }
             return;
