@@ -38,19 +38,31 @@ public static class CatalogueRun
     /// <summary>A headless game showing the entry, settled.</summary>
     public static HeadlessHost Headless(CatalogueEntry entry, Language language, ScreenShape shape, string assets, bool catchExceptions = true)
     {
+        // Only the last frame is drawn: settling is behaviour, and drawing every frame on the CPU is slow.
+        var host = Settled(entry, language, shape, assets, catchExceptions, target: null);
+        host.Draw = true;
+        host.Step();
+        return host;
+    }
+
+    /// <summary>
+    /// A game brought to the entry's state as the tests bring it (settled, its act done, waiting for outside work
+    /// on the way), drawing every frame into <paramref name="target"/> when one is given and drawing nothing otherwise.
+    /// </summary>
+    public static HeadlessHost Settled(CatalogueEntry entry, Language language, ScreenShape shape, string assets, bool catchExceptions, IFrameTarget? target)
+    {
         var platform = new Platforms
         {
             Settings = new MemorySettingsStore(),
             Resources = new FolderResources(Path.Combine(assets, "resources")),
         };
-        // Only the last frame is drawn: settling is behaviour, and drawing every frame on the CPU is slow.
-        var host = new HeadlessHost(Definition(), platform, shape, draw: false);
+        var host = new HeadlessHost(Definition(), platform, shape, draw: false) { Target = target };
         host.Game.Scenes.CatchExceptions = catchExceptions;
-        Start(host.Game, entry, language);
+        // The entry's set-up and act are game code run between frames: on the loop, so that what they await
+        // comes back to a frame.
+        host.OnLoop(() => Start(host.Game, entry, language));
         host.Wait(entry.Settle);
-        entry.Act?.Invoke(host);
-        host.Draw = true;
-        host.Step();
+        if (entry.Act is { } act) host.OnLoop(() => act(host));
         return host;
     }
 

@@ -67,7 +67,7 @@ public static class CatalogueServer
             {
                 var e = Call<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", $"{missionId}"));
                 foreach (var enemy in new[] { e.enemies1, e.enemies2, e.enemies3, e.enemies4 }.SelectMany(l => l ?? []).Where(x => x.enemy_class != 5 && !x.delete_flag))
-                    Call<BattleResultResponseObject>(ApiPaths.BattleResult, ("enemy_id", $"{enemy.enemy_id}"), ("result", "win"), ("evaluation", "80"));
+                    Call<BattleResultResponseObject>(ApiPaths.BattleResult, ("enemy_id", $"{enemy.enemy_id}"), ("result", BattleResults.Win), ("evaluation", "80"));
             }
         }
     }
@@ -83,7 +83,9 @@ public static class CatalogueServer
         var member = new Member(client, token.member_token ?? "", "", lang);
         member.Call<CreateUserResponseObject>(ApiPaths.CreateUser, ("user_name", "Lamplight"));
         var no = member.Call<UserResponseObject>(ApiPaths.User).member_no ?? "";
-        if (developer) s.SetDebugFlag(no, true);
+#pragma warning disable RS0030 // The catalogue's scripted set-up runs before any frame, on its own thread.
+        if (developer) s.SetDebugFlagAsync(no, true).GetAwaiter().GetResult();
+#pragma warning restore RS0030
         PlayerPrefsZor.SetString(Def.PlayerPrefsKey.MEMBER_TOKEN, token.member_token ?? "");
         PlayerPrefsZor.SetBool(Def.PlayerPrefsKey.IS_USER_REG_COMP, true);
         PlayerPrefsZor.SetBool(Def.PlayerPrefsKey.IS_INIT_DL, true);

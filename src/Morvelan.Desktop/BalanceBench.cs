@@ -112,7 +112,7 @@ public static class BalanceBench
         var jitter = new RandomSource(seed);
         host.Game.MakeCurrent();
         CatalogueRun.PrepareProfile(host.Game, Catalogue.Language.English);
-        PlayerPrefsZor.SetString(Def.Server.API_MASTER, master);
+        PlayerPrefsZor.SetString(ApiPaths.Master, master);
         // The battle without a server is the practice battle; its pages are left out, so it is a plain fight.
         PlayerPrefsZor.SetBool(Def.PlayerPrefsKey.PRACTICE_BATTLE_FLAG, true);
         DataManager.SaveEnemy(enemy);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using Morvelan.Catalogue;
 using Morvelan.Desktop.Platform;
@@ -7,50 +8,79 @@ using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Platform;
 using Morvelan.Engine.Rendering;
 using Morvelan.Engine.UI;
+using Morvelan.Game.Core.Scenes;
 using SkiaSharp;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 
 namespace Morvelan.Desktop;
 
 /// <summary>
-/// The frame cost of every catalogue entry in a real window, beside a floor measured in the same run:
-/// one full-screen picture and a swap. Figures are medians of many frames and only compare within a run.
+/// The frame cost of every catalogue entry in a real window, in the state the entry is named after (its act done,
+/// server replies waited for as the tests wait), as multiples of a floor frame drawn before each of its frames.
 /// </summary>
 public static partial class Development
 {
-    const int WarmFrames = 20;
-    const int MeasuredFrames = 240;
+    const int StandingFrames = 120;
 
-    /// <summary>With <paramref name="only"/>, just the entries whose name starts with it, beside the floor.</summary>
-    public static int Bench(string? only, string? assets)
+    /// <summary>A frame over this many floors is a hitch: counted apart when it first draws a picture, over budget otherwise.</summary>
+    public const double HitchRatio = 8;
+
+    /// <summary>With <paramref name="only"/>, just the entries whose name starts with it.</summary>
+    public static int Bench(string? only, string? assets, int repeat, string? json)
     {
         assets ??= CatalogueRun.FindAssets();
+        var entries = Catalogue.Catalogue.Entries.Where(e => only == null || e.Name.StartsWith(only, StringComparison.Ordinal)).ToList();
+        if (entries.Count == 0)
+        {
+            Console.Error.WriteLine($"no catalogue entry starts with \"{only}\"");
+            return 1;
+        }
         var size = new ScreenState(ScreenShape.Standard).Size;
         using var window = new SdlWindow("Morvelan bench", size, 1);
         window.SetVsync(false);
-        if (only == null) StartupTimes(window, assets);
-        double floor = Floor(window, assets);
-        Console.WriteLine($"{"entry",-32} {"median ms",10} {"x floor",8}");
-        Console.WriteLine($"{"floor: one picture + swap",-32} {floor,10:0.00} {1,8:0.00}");
-        if (only == null) Console.WriteLine($"{"map tile, cold paint (CPU)",-32} {ColdTile(assets),10:0.00}");
-        foreach (var entry in Catalogue.Catalogue.Entries.Where(e => only == null || e.Name.StartsWith(only, StringComparison.Ordinal)))
+        var report = new BenchReport(Console.Out);
+        if (only == null) StartupTimes(window, assets, report);
+        using var floorPicture = FloorPicture(assets);
+        var frames = new BenchFrames(window, floorPicture);
+        for (int run = 0; run < Math.Max(1, repeat); run++)
         {
-            double ms = Entry(window, entry, assets);
-            Console.WriteLine($"{entry.Name,-32} {ms,10:0.00} {ms / floor,8:0.00}");
+            if (repeat > 1) report.Text($"run {run + 1} of {repeat}");
+            report.EntryHeader();
+            foreach (var entry in entries)
+            {
+                // One entry that cannot reach its state (a reply too slow on a busy machine) is reported, not the end of the bench.
+                try { report.Entry(run, Entry(window, frames, entry, assets)); }
+                catch (Exception e) when (e is TimeoutException or InvalidOperationException) { report.Failed(entry.Name, e.Message); }
+            }
         }
-        if (only != null) return 0;
-        Audio.AudioBench.Run(assets, Console.Out);
-        ServerBench.FirstFrame(window, assets, Catalogue.Catalogue.Entries[0]);
-        ServerBench.Run(assets);
+        report.Summary();
+        foreach (var (label, name) in new[] { ("resident: top menu", "TopMenu.Normal"), ("resident: in a battle", "Battle.Move") })
+            if (report.Find(name) is { } e) report.Figure(label, "MB", e.Resident / 1e6, $"after {name}'s frames");
+        if (only == null)
+            foreach (var (_, section) in Sections(window, assets)) section(report);
+        if (json != null) report.WriteJson(json);
         return 0;
     }
 
-    static double Floor(SdlWindow window, string assets)
+    /// <summary>The bench's lines after the frame costs, one row each: a new line of figures is one more row here.</summary>
+    static IEnumerable<(string Name, Action<BenchReport> Run)> Sections(SdlWindow window, string assets) =>
+    [
+        ("map tile", r => r.Figure("map tile, cold paint (CPU)", "ms", ColdTile(assets))),
+        ("sound", r => Audio.AudioBench.Run(assets, r.Out)),
+        ("server first frame", _ => ServerBench.FirstFrame(window, assets, Catalogue.Catalogue.Entries[0])),
+        ("server", _ => ServerBench.Run(assets)),
+    ];
+
+    /// <summary>The screens held to the world's budget: the battle, the encounter and the opening before a battle.</summary>
+    public static string KindOf(string entry) =>
+        entry.StartsWith("Battle.", StringComparison.Ordinal) || entry.StartsWith("Encounter", StringComparison.Ordinal) || entry.StartsWith("Opening", StringComparison.Ordinal)
+            ? "world" : "menu";
+
+    static SKImage FloorPicture(string assets)
     {
         using var picture = SKImage.FromEncodedData(Path.Combine(assets, "resources", "Sprites", "Common", "bg_paper.png"))
             ?? SKImage.Create(new SKImageInfo(720, 1280));
-        using var texture = picture.ToRasterImage();
-        return Median(window, () => window.BeginFrame().DrawImage(texture, new SKRect(0, 0, 720, 1280), new SKSamplingOptions(SKFilterMode.Linear), null));
+        return picture.ToRasterImage();
     }
 
     /// <summary>The median time to paint one street-map tile of the old town from nothing, as a first visit does.</summary>
@@ -63,41 +93,22 @@ public static partial class Development
         return times[times.Count / 2];
     }
 
-    static double Entry(SdlWindow window, CatalogueEntry entry, string assets)
+    /// <summary>
+    /// One entry from a cold start: every frame from its first is drawn in the window beside a floor frame, as the game
+    /// would draw it, and once it stands (settled, act done) the next frames are its figures.
+    /// </summary>
+    static BenchEntry Entry(SdlWindow window, BenchFrames frames, CatalogueEntry entry, string assets)
     {
-        var platform = new Platforms { Settings = new MemorySettingsStore(), Resources = new FolderResources(Path.Combine(assets, "resources")) };
-        var clock = new ManualClock();
-        var host = new GameHost(CatalogueRun.Definition(), platform, clock, ScreenShape.Standard);
-        CatalogueRun.Start(host.Game, entry, Language.Japanese);
-        for (float t = 0; t < entry.Settle; t += HeadlessHost.FrameTime)
-        {
-            clock.Advance(HeadlessHost.FrameTime);
-            host.Frame(null);
-        }
-        double ms = Median(window, () =>
-        {
-            clock.Advance(HeadlessHost.FrameTime);
-            host.Frame(window.BeginFrame(), window.Drawn);
-        });
-        host.Stop();
-        return ms;
-    }
-
-    /// <summary>The median time of a drawn and swapped frame, waiting for the driver each time.</summary>
-    static double Median(SdlWindow window, Action draw)
-    {
-        var times = new List<double>(MeasuredFrames);
-        var watch = new Stopwatch();
-        for (int i = 0; i < WarmFrames + MeasuredFrames; i++)
-        {
-            watch.Restart();
-            draw();
-            window.EndFrame();
-            window.Finish();
-            if (i >= WarmFrames) times.Add(watch.Elapsed.TotalMilliseconds);
-        }
-        times.Sort();
-        return times[times.Count / 2];
+        // Pictures kept on the card from the entry before would hide this one's first appearances.
+        window.PurgeGpu();
+        frames.FloorFrame();
+        frames.Clear();
+        frames.Standing = false;
+        using var host = CatalogueRun.Settled(entry, Language.Japanese, ScreenShape.Standard, assets, catchExceptions: true, target: frames);
+        frames.Standing = true;
+        host.Wait(StandingFrames * HeadlessHost.FrameTime);
+        var resident = Process.GetCurrentProcess().WorkingSet64;
+        return BenchEntry.Of(entry.Name, KindOf(entry.Name), frames.Samples, resident);
     }
 
     /// <summary>
@@ -106,21 +117,29 @@ public static partial class Development
     /// start to the top menu taking taps (the caution card is tapped as soon as it stands), first with an empty
     /// package cache and then with a full one.
     /// </summary>
-    static void StartupTimes(SdlWindow window, string assets)
+    static void StartupTimes(SdlWindow window, string assets, BenchReport report)
     {
         var folder = Path.Combine(Path.GetTempPath(), $"morvelan-bench-{Environment.ProcessId}");
         try
         {
             var profile = Platform.Profile.At(folder);
             var server = InProcessServer.Start(profile.ServerData, assets, _ => { });
-            var sinceProcess = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            var startedAt = DateTimeOffset.UtcNow;
+            var sinceProcess = startedAt.UtcDateTime - Process.GetCurrentProcess().StartTime.ToUniversalTime();
             var fresh = StartOnce(window, profile, server, assets, untilMenu: false);
-            Console.WriteLine($"{"start: process to first frame",-32} {(sinceProcess + fresh.firstFrame).TotalMilliseconds,10:0} ms (fresh profile)");
+            report.Figure("start: process to first frame", "ms", (sinceProcess + fresh.firstFrame).TotalMilliseconds, "fresh profile");
+            // ./run says when it began, before its build check and the virtual screen: the start a developer waits through.
+            if (long.TryParse(Environment.GetEnvironmentVariable("MORVELAN_RUN_STARTED_MS"), NumberStyles.None, CultureInfo.InvariantCulture, out long runStarted))
+                report.Figure("start: ./run to first frame", "ms", (startedAt + fresh.firstFrame - DateTimeOffset.FromUnixTimeMilliseconds(runStarted)).TotalMilliseconds, "fresh profile");
             Returning(profile, server, assets);
             var cold = StartOnce(window, profile, server, assets, untilMenu: true);
-            var warm = StartOnce(window, profile, server, assets, untilMenu: true);
-            Console.WriteLine($"{"start: returning, empty cache",-32} {cold.menu.TotalMilliseconds,10:0} ms to the top menu (first frame {cold.firstFrame.TotalMilliseconds:0} ms)");
-            Console.WriteLine($"{"start: returning, cached",-32} {warm.menu.TotalMilliseconds,10:0} ms to the top menu (first frame {warm.firstFrame.TotalMilliseconds:0} ms)");
+            var warm = StartOnce(window, profile, server, assets, untilMenu: true, then: host => Idle(window, host, assets, report));
+            report.Figure("start: returning, empty cache", "ms", cold.menu.TotalMilliseconds, $"to the top menu (first frame {cold.firstFrame.TotalMilliseconds:0} ms)");
+            report.Figure("start: returning, cached", "ms", warm.menu.TotalMilliseconds, $"to the top menu (first frame {warm.firstFrame.TotalMilliseconds:0} ms)");
+            // The part a start must wait through by design, and the rest, which is the game's own cost.
+            double waits = 1000 * (Game.Startup.SplashScene.CautionFadeInSeconds + Game.Startup.SplashScene.CautionFadeOutSeconds + Game.Core.Packages.AssetbundleManager.FinishedPauseSeconds);
+            report.Figure("start: returning, cached, waits", "ms", waits, "the caution card's fades and the pause after the package check");
+            report.Figure("start: returning, cached, the rest", "ms", warm.menu.TotalMilliseconds - waits);
             SynchronizationContext.SetSynchronizationContext(null);
             server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
@@ -147,7 +166,8 @@ public static partial class Development
     }
 
     /// <summary>One start in the window: the time to its first drawn frame, and (when asked) to the top menu at rest.</summary>
-    static (TimeSpan firstFrame, TimeSpan menu) StartOnce(SdlWindow window, Platform.Profile profile, InProcessServer server, string assets, bool untilMenu)
+    static (TimeSpan firstFrame, TimeSpan menu) StartOnce(SdlWindow window, Platform.Profile profile, InProcessServer server, string assets, bool untilMenu,
+        Action<GameHost>? then = null)
     {
         using var settings = new SqliteSettingsStore(profile.SettingsFile);
         var watch = Stopwatch.StartNew();
@@ -172,15 +192,45 @@ public static partial class Development
                 host.Game.Input.Enqueue(new Engine.Input.PointerEvent(Engine.Input.PointerKind.Up, at));
                 tapped = true;
             }
-            bool atRest = scenes.Active?.Name == "TopMenuScene" && !scenes.LoadPending && host.Game.MainThread.Outside == 0
+            bool atRest = scenes.Active?.Name == SceneNames.TopMenu && !scenes.LoadPending && host.Game.MainThread.Outside == 0
                 && !Game.Core.Scenes.LoadingSpinnerController.Showing;
             quietFrames = atRest ? quietFrames + 1 : 0;
             if (quietFrames >= 3) break;
         }
         var menu = watch.Elapsed;
+        then?.Invoke(host);
         host.Stop();
         return (first ?? menu, menu);
     }
+
+    /// <summary>The processor time the top menu takes standing idle in the game's own frame loop, in cores.</summary>
+    static void Idle(SdlWindow window, GameHost host, string assets, BenchReport report)
+    {
+        var pump = new EventPump(window, host);
+        var settle = Stopwatch.StartNew();
+        Play.Frames(window, host, pump, () => settle.Elapsed > IdleSettle);
+        var process = Process.GetCurrentProcess();
+        var cpu = process.TotalProcessorTime;
+        var watch = Stopwatch.StartNew();
+        int frames = 0;
+        Play.Frames(window, host, pump, () => { frames++; return watch.Elapsed > IdleMeasured; });
+        process.Refresh();
+        double cores = (process.TotalProcessorTime - cpu).TotalSeconds / watch.Elapsed.TotalSeconds;
+        report.Figure("idle: top menu standing", "cores", cores, FormattableString.Invariant($"({frames / watch.Elapsed.TotalSeconds:0} frames a second, display {window.RefreshHertz:0} Hz)"));
+        using var floorPicture = FloorPicture(assets);
+        var pacer = new FramePacer(window.RefreshHertz);
+        cpu = process.TotalProcessorTime;
+        watch.Restart();
+        while (watch.Elapsed < IdleMeasured)
+        {
+            pacer.Wait();
+            new BenchFrames(window, floorPicture).FloorFrame();
+        }
+        process.Refresh();
+        report.Figure("idle: the floor frame at refresh", "cores", (process.TotalProcessorTime - cpu).TotalSeconds / watch.Elapsed.TotalSeconds);
+    }
+
+    static readonly TimeSpan IdleSettle = TimeSpan.FromSeconds(1), IdleMeasured = TimeSpan.FromSeconds(4);
 
     /// <summary>Makes the profile a returning player's: a member with a name, every first-run step done.</summary>
     static void Returning(Platform.Profile profile, InProcessServer server, string assets)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Morvelan.Catalogue;
 using Morvelan.Desktop.Audio;
 using Morvelan.Desktop.Platform;
@@ -82,26 +83,38 @@ public static class Play
         if (entry != null) CatalogueRun.Start(host.Game, entry, Language.Japanese);
         else host.Start();
         var pump = new EventPump(window, host);
-        bool typing = false;
-        while (!pump.QuitRequested)
+        // A signal to stop closes the game as the window's close button does: the loop ends and the settings are written.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        void Close(PosixSignalContext signal)
         {
+            signal.Cancel = true;
+            pump.RequestQuit();
+        }
+        Frames(window, host, pump, () => false);
+        host.Stop();
+        // The game's loop context has no one left to drain it: shut the server down outside it.
+        SynchronizationContext.SetSynchronizationContext(null);
+        server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        return 0;
+    }
+
+    /// <summary>The window's frames, one per refresh of its display, until the window closes or <paramref name="stop"/> holds.</summary>
+    public static void Frames(SdlWindow window, GameHost host, EventPump pump, Func<bool> stop)
+    {
+        var pacer = new FramePacer(window.RefreshHertz);
+        bool typing = false;
+        while (!pump.QuitRequested && !stop())
+        {
+            pacer.Wait();
             pump.Pump();
-            if (!host.Game.Screen.Visible || window.Minimized)
-            {
-                Thread.Sleep(50);
-                continue;
-            }
+            if (!host.Game.Screen.Visible || window.Minimized) continue;
             host.Frame(window.BeginFrame(), window.Drawn);
             window.EndFrame();
             window.ShowHand(host.Game.Renderer.HitTest(host.Game.Input.PointerPosition) is { } hit && IsControl(hit));
             bool wantsText = host.Game.Input.Focus != null;
             if (wantsText != typing) window.TextInput(typing = wantsText);
         }
-        host.Stop();
-        // The game's loop context has no one left to drain it: shut the server down outside it.
-        SynchronizationContext.SetSynchronizationContext(null);
-        server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        return 0;
     }
 
     static (double Lat, double Lng)? StartPosition(string? text) => text == null ? null : DesktopPosition.Parse(text);

@@ -15,17 +15,28 @@ root.SetAction(r => Play.Run(new PlayOptions(
 
 var port = new Option<int>("--port") { Description = "the port to listen on", DefaultValueFactory = _ => 8080 };
 var developer = new Option<string[]>("--developer") { Description = "give this member number the developer flag (area-free play); may be repeated", AllowMultipleArgumentsPerToken = false };
-var serve = new Command("serve", "run the game server alone") { port, developer };
-serve.SetAction(r => Serve.Run(r.GetValue(port), r.GetValue(profile), r.GetValue(assets), r.GetValue(developer) ?? []));
+var database = new Option<string?>("--database")
+{
+    Description = "keep the data in this PostgreSQL database (an Npgsql connection string or a postgresql:// address), shared by every serve process given it; the MORVELAN_DATABASE setting says the same. None: the profile's SQLite file",
+};
+var noRateLimit = new Option<bool>("--no-rate-limit") { Description = "take every request however fast it comes (for benches)" };
+var serve = new Command("serve", "run the game server alone") { port, developer, database, noRateLimit };
+serve.SetAction((r, cancel) => Serve.RunAsync(new ServeOptions(r.GetValue(port), r.GetValue(profile), r.GetValue(assets), r.GetValue(developer) ?? [],
+    r.GetValue(database) ?? Environment.GetEnvironmentVariable("MORVELAN_DATABASE"), r.GetValue(noRateLimit)), cancel));
 
 var only = new Argument<string?>("name") { Description = "only entries whose name starts with this", Arity = ArgumentArity.ZeroOrOne };
 var shots = new Command("shots", "development: pictures of the catalogue into artifacts/shots/") { only };
 shots.SetAction(r => Development.Shots(r.GetValue(only), r.GetValue(assets)));
 
-var bench = new Command("bench", "development: the frame cost of every catalogue entry, in a real window, then how each Vorag fights (\"balance\" for that alone)") { only };
-bench.SetAction(r => BalanceBench.WithFrameBench(r.GetValue(only), r.GetValue(assets), Development.Bench));
+var repeat = new Option<int>("--repeat") { Description = "measure the entries this many times and print the spread", DefaultValueFactory = _ => 1 };
+var json = new Option<string?>("--json") { Description = "also write the figures to this JSON file" };
+var bench = new Command("bench", "development: the frame cost of every catalogue entry, in a real window, then how each Vorag fights (\"balance\" for that alone)") { only, repeat, json };
+bench.SetAction(r => BalanceBench.WithFrameBench(r.GetValue(only), r.GetValue(assets), (name, folder) => Development.Bench(name, folder, r.GetValue(repeat), r.GetValue(json))));
 
 root.Add(serve);
 root.Add(shots);
 root.Add(bench);
+var serverBench = new Command("server-bench", "development: the server's lines of the bench alone") { Hidden = true };
+serverBench.SetAction(r => { ServerBench.Run(r.GetValue(assets) ?? Morvelan.Catalogue.CatalogueRun.FindAssets()); return 0; });
+root.Add(serverBench);
 return root.Parse(args).Invoke();

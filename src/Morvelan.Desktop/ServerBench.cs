@@ -2,80 +2,131 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json;
+using Morvelan.Protocol;
 
 namespace Morvelan.Desktop;
 
 /// <summary>
-/// The game server under load: the server alone in a second process, driven from this one over loopback
+/// The game server under load: the server alone in second processes, driven from this one over loopback
 /// through a bounded loop of the start-up calls for many new members, beside a static file served by the
-/// same server in the same run. Figures compare only within one run.
+/// same server in the same run: on SQLite with one process, and on PostgreSQL (when ./run has a cluster for
+/// the bench) with one and with two processes on one database. Figures compare only within one run.
 /// </summary>
 public static class ServerBench
 {
-    const int Members = 1000;
+    const int Members = 10_000;
     const int Parallel = 32;
     const string StaticFile = "/web/style.css";
 
     /// <summary>The calls a first start makes, in its order; the token one gives the rest their member.</summary>
-    static readonly string[] StartUp = ["/api/maintenance", "/api/token", "/api/master", "/api/asset_bundle", "/api/user/show"];
+    static readonly string[] StartUp = [ApiPaths.Maintenance, ApiPaths.CreateToken, ApiPaths.Master, ApiPaths.AssetBundles, ApiPaths.User];
 
     public static void Run(string assets)
     {
+        Console.WriteLine();
+        Console.WriteLine($"{"server load",-40} {"requests",9} {"errors",7} {"seconds",8} {"req/s",8} {"p50 ms",8} {"p99 ms",8} {"x floor",8}");
+        Figures? floor = null;
+        Load("SQLite, 1 process", assets, null, 1, ref floor);
+        var cluster = Environment.GetEnvironmentVariable("MORVELAN_BENCH_DATABASE");
+        if (string.IsNullOrEmpty(cluster))
+        {
+            Console.WriteLine("PostgreSQL lines not measured: " + (Environment.GetEnvironmentVariable("MORVELAN_POSTGRES_MISSING") ?? "./run bench starts a cluster for them"));
+            return;
+        }
+        Load("PostgreSQL, 1 process", assets, cluster, 1, ref floor);
+        Load("PostgreSQL, 2 processes", assets, cluster, 2, ref floor);
+    }
+
+    /// <summary>Start-up calls of <see cref="Members"/> new members spread over <paramref name="processes"/> servers.</summary>
+    static void Load(string name, string assets, string? cluster, int processes, ref Figures? floor)
+    {
         var folder = Directory.CreateTempSubdirectory("morvelan-bench-").FullName;
-        int port = FreePort();
-        using var server = StartServer(port, folder, assets);
-        using var http = new HttpClient(new SocketsHttpHandler { UseCookies = false }) { BaseAddress = new Uri($"http://127.0.0.1:{port}") };
+        string? databaseName = null, database = null;
+        if (cluster != null) (databaseName, database) = NewDatabase(cluster);
+        var servers = new List<Process>();
+        var clients = new List<HttpClient>();
         try
         {
-            var ready = Stopwatch.StartNew();
-            while (!Answers(http))
+            for (var i = 0; i < processes; i++)
             {
-                if (ready.Elapsed > TimeSpan.FromSeconds(30) || server.HasExited) throw new InvalidOperationException("the server did not start");
-                Thread.Sleep(5);
+                var port = FreePort();
+                servers.Add(StartServer(port, Path.Combine(folder, $"p{i}"), assets, database));
+                clients.Add(new HttpClient(new SocketsHttpHandler { UseCookies = false, MaxConnectionsPerServer = Parallel }) { BaseAddress = new Uri($"http://127.0.0.1:{port}") });
             }
-            Console.WriteLine();
-            Console.WriteLine($"server: a second process answered /api/maintenance {ready.Elapsed.TotalMilliseconds:0} ms after it was started");
-            // One member first, so JIT and the first SQLite pages are not in the figures.
-            Drive(1, Member);
-            Drive(200, _ => Static(http));
-            var floor = Drive(Members * StartUp.Length, _ => Static(http));
-            var load = Drive(Members, Member);
-            Console.WriteLine($"{"server load",-32} {"requests",9} {"errors",7} {"seconds",8} {"req/s",8} {"p99 ms",8} {"x floor",8}");
-            Print($"static file {StaticFile}", floor, floor);
-            Print($"start-up of {Members} members", load, floor);
+            var ready = Stopwatch.StartNew();
+            foreach (var (server, http) in servers.Zip(clients))
+                while (!Answers(http))
+                {
+                    if (ready.Elapsed > TimeSpan.FromSeconds(30) || server.HasExited) throw new InvalidOperationException("the server did not start");
+                    Thread.Sleep(5);
+                }
+            Console.WriteLine($"{name}: {processes} second process(es) answered {ApiPaths.Maintenance} {ready.Elapsed.TotalMilliseconds:0} ms after they were started");
+            // One member first on each, so JIT and the first pages are not in the figures.
+            for (var i = 0; i < processes; i++) Drive(1, _ => Member(clients[i]));
+            if (floor == null)
+            {
+                Drive(200, _ => Static(clients[0]));
+                floor = Drive(Members * StartUp.Length, _ => Static(clients[0]));
+                Print($"static file {StaticFile}", floor, floor);
+            }
+            var load = Drive(Members, n => Member(clients[n % processes]));
+            Print($"{Members} members, {name}", load, floor);
         }
         finally
         {
-            if (!server.HasExited) server.Kill(entireProcessTree: true);
-            server.WaitForExit(5000);
+            foreach (var http in clients) http.Dispose();
+            foreach (var server in servers)
+            {
+                if (!server.HasExited) server.Kill(entireProcessTree: true);
+                server.WaitForExit(5000);
+                server.Dispose();
+            }
+            if (databaseName != null) DropDatabase(cluster!, databaseName);
             try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
         }
+    }
 
-        async Task<List<(double ms, bool ok)>> Member(int _)
+    static (string Name, string ConnectionString) NewDatabase(string cluster)
+    {
+        var name = "morvelan_bench_" + Guid.NewGuid().ToString("N");
+        using var admin = new Npgsql.NpgsqlConnection(cluster);
+        admin.Open();
+        using (var create = new Npgsql.NpgsqlCommand($"CREATE DATABASE {name}", admin)) create.ExecuteNonQuery();
+        return (name, new Npgsql.NpgsqlConnectionStringBuilder(cluster) { Database = name }.ConnectionString);
+    }
+
+    static void DropDatabase(string cluster, string name)
+    {
+        using var admin = new Npgsql.NpgsqlConnection(cluster);
+        admin.Open();
+        using var drop = new Npgsql.NpgsqlCommand($"DROP DATABASE IF EXISTS {name} WITH (FORCE)", admin);
+        drop.ExecuteNonQuery();
+    }
+
+    static async Task<List<(double ms, bool ok)>> Member(HttpClient http)
+    {
+        var times = new List<(double, bool)>(StartUp.Length);
+        string token = "";
+        foreach (var path in StartUp)
         {
-            var times = new List<(double, bool)>(StartUp.Length);
-            string token = "";
-            foreach (var path in StartUp)
+            var watch = Stopwatch.StartNew();
+            bool ok;
+            try
             {
-                var watch = Stopwatch.StartNew();
-                bool ok;
-                try
-                {
-                    var fields = new List<KeyValuePair<string, string>> { new("appVersion", "1.0.0"), new("deviceUniqueIdentifier", "bench"), new("lang", "jp") };
-                    if (path is "/api/user/show") fields.Add(new("member_token", token));
-                    using var reply = path == "/api/token"
-                        ? await http.PostAsync(path, new FormUrlEncodedContent([.. fields, new("device", "bench / Linux")]))
-                        : await http.GetAsync(path + "?" + string.Join("&", fields.Select(f => f.Key + "=" + Uri.EscapeDataString(f.Value))));
-                    var body = await reply.Content.ReadAsStringAsync();
-                    using var json = JsonDocument.Parse(body);
-                    ok = reply.StatusCode == HttpStatusCode.OK && json.RootElement.GetProperty("ok").GetBoolean();
-                    if (path == "/api/token" && ok) token = json.RootElement.GetProperty("member_token").GetString() ?? "";
-                }
-                catch (Exception e) when (e is HttpRequestException or JsonException or KeyNotFoundException or TaskCanceledException) { ok = false; }
-                times.Add((watch.Elapsed.TotalMilliseconds, ok));
+                var fields = new List<KeyValuePair<string, string>> { new("appVersion", "1.0.0"), new("deviceUniqueIdentifier", "bench"), new("lang", "jp") };
+                if (path is ApiPaths.User) fields.Add(new("member_token", token));
+                using var reply = path == ApiPaths.CreateToken
+                    ? await http.PostAsync(path, new FormUrlEncodedContent([.. fields, new("device", "bench / Linux")]))
+                    : await http.GetAsync(path + "?" + string.Join("&", fields.Select(f => f.Key + "=" + Uri.EscapeDataString(f.Value))));
+                var body = await reply.Content.ReadAsStringAsync();
+                using var json = JsonDocument.Parse(body);
+                ok = reply.StatusCode == HttpStatusCode.OK && json.RootElement.GetProperty("ok").GetBoolean();
+                if (path == ApiPaths.CreateToken && ok) token = json.RootElement.GetProperty("member_token").GetString() ?? "";
             }
-            return times;
+            catch (Exception e) when (e is HttpRequestException or JsonException or KeyNotFoundException or TaskCanceledException) { ok = false; }
+            times.Add((watch.Elapsed.TotalMilliseconds, ok));
         }
+        return times;
     }
 
     /// <summary>
@@ -129,7 +180,7 @@ public static class ServerBench
         return [(watch.Elapsed.TotalMilliseconds, ok)];
     }
 
-    sealed record Figures(int Requests, int Errors, double Seconds, double P99);
+    sealed record Figures(int Requests, int Errors, double Seconds, double P50, double P99);
 
     /// <summary>Runs <paramref name="count"/> jobs, <paramref name="parallel"/> at a time, and gathers every request's time.</summary>
     static Figures Drive(int count, Func<int, Task<List<(double ms, bool ok)>>> job, int parallel = Parallel)
@@ -146,30 +197,35 @@ public static class ServerBench
         Task.WaitAll(workers);
         var seconds = watch.Elapsed.TotalSeconds;
         var sorted = all.Select(t => t.ms).Order().ToList();
-        var p99 = sorted.Count == 0 ? 0 : sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(sorted.Count * 0.99) - 1)];
-        return new Figures(all.Count, all.Count(t => !t.ok), seconds, p99);
+        double At(double q) => sorted.Count == 0 ? 0 : sorted[Math.Clamp((int)Math.Ceiling(sorted.Count * q) - 1, 0, sorted.Count - 1)];
+        return new Figures(all.Count, all.Count(t => !t.ok), seconds, At(0.50), At(0.99));
     }
 
     static void Print(string name, Figures f, Figures floor)
     {
         double rps = f.Requests / f.Seconds, floorRps = floor.Requests / floor.Seconds;
-        Console.WriteLine($"{name,-32} {f.Requests,9} {f.Errors,7} {f.Seconds,8:0.00} {rps,8:0} {f.P99,8:0.0} {floorRps / rps,8:0.00}");
+        Console.WriteLine($"{name,-40} {f.Requests,9} {f.Errors,7} {f.Seconds,8:0.00} {rps,8:0} {f.P50,8:0.0} {f.P99,8:0.0} {floorRps / rps,8:0.00}");
     }
 
     static bool Answers(HttpClient http)
     {
-        try { return http.GetAsync("/api/maintenance?appVersion=1.0.0&deviceUniqueIdentifier=bench&lang=jp").GetAwaiter().GetResult().IsSuccessStatusCode; }
+        try { return http.GetAsync(ApiPaths.Maintenance + "?appVersion=1.0.0&deviceUniqueIdentifier=bench&lang=jp").GetAwaiter().GetResult().IsSuccessStatusCode; }
         catch (HttpRequestException) { return false; }
     }
 
     /// <summary>This program again, as "serve", with its output drained so it never blocks on a full pipe.</summary>
-    static Process StartServer(int port, string folder, string assets)
+    static Process StartServer(int port, string folder, string assets, string? database)
     {
         var exe = Environment.ProcessPath!;
         var start = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(exe) == "dotnet") start.ArgumentList.Add(typeof(ServerBench).Assembly.Location);
-        foreach (var a in new[] { "serve", "--port", port.ToString(System.Globalization.CultureInfo.InvariantCulture), "--profile", folder, "--assets", assets })
+        foreach (var a in new[] { "serve", "--port", port.ToString(System.Globalization.CultureInfo.InvariantCulture), "--profile", folder, "--assets", assets, "--no-rate-limit" })
             start.ArgumentList.Add(a);
+        if (database != null)
+        {
+            start.ArgumentList.Add("--database");
+            start.ArgumentList.Add(database);
+        }
         var process = Process.Start(start)!;
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };

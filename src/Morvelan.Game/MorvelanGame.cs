@@ -1,6 +1,7 @@
 using Morvelan.Engine;
 using Morvelan.Engine.Hosting;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 
 namespace Morvelan.Game;
 
@@ -27,7 +28,7 @@ public sealed class MorvelanGame : IGameDefinition
     ];
 
     /// <summary>The start-up screen, once it exists; until then the first scene that does.</summary>
-    public string FirstScene { get; set; } = "SplashScene";
+    public string FirstScene { get; set; } = SceneNames.Splash;
 
     /// <summary>Where the game server, files and web pages are: the in-process server unless told otherwise.</summary>
     public string ServerOrigin { get; set; } = "http://127.0.0.1:8080";

@@ -1,11 +1,18 @@
 namespace Morvelan.Protocol;
 
 /// <summary>One call of the game server: its path, whether it is a form POST, and whether it carries the member token.</summary>
-public sealed record ApiCall(string Path, bool IsPost, bool NeedsToken = true);
+public abstract record ApiCall(string Path, bool IsPost, bool NeedsToken = true);
 
-/// <summary>The game server's calls, in catalogue order.</summary>
+/// <summary>A call of the game server together with the record of its reply.</summary>
+public sealed record ApiCall<TReply>(string Path, bool IsPost, bool NeedsToken = true) : ApiCall(Path, IsPost, NeedsToken)
+    where TReply : class;
+
+/// <summary>The path of every call of the game server: the one place these strings are written.</summary>
 public static class ApiPaths
 {
+    /// <summary>What every call's path starts with.</summary>
+    public const string Prefix = "/api/";
+
     public const string Maintenance = "/api/maintenance";
     public const string AssetBundles = "/api/asset_bundle";
     public const string Master = "/api/master";
@@ -43,43 +50,85 @@ public static class ApiPaths
     public const string MonthlyRankingResults = "/api/ranking/monthly_results";
     public const string CannonResult = "/api/cannon";
 
+    /// <summary>Every call, in catalogue order.</summary>
     public static IReadOnlyList<ApiCall> All { get; } =
     [
-        new(Maintenance, false, NeedsToken: false),
-        new(AssetBundles, false, NeedsToken: false),
-        new(Master, false, NeedsToken: false),
-        new(CreateToken, true, NeedsToken: false),
-        new(User, false),
-        new(CreateUser, true),
-        new(UpdatePushRegistrationId, true),
-        new(Areas, false),
-        new(AuthorMemories, false),
-        new(AuthorMemory, false),
-        new(Mission, false),
-        new(CheckMission, true),
-        new(Enemies, false),
-        new(Items, false),
-        new(ItemEffect, false),
-        new(UseItem, true),
-        new(BattleResult, true),
-        new(Collections, false),
-        new(ShopItems, false),
-        new(BuyShopItem, true),
-        new(FinishTutorial, true),
-        new(NewsList, false),
-        new(NewsDetail, false),
-        new(Ranking, false),
-        new(UpdateProfile, true),
-        new(ArSpots, false),
-        new(CheckArSpot, true),
-        new(UnreadCount, false),
-        new(ApplyCampaign, true),
-        new(InformationList, false),
-        new(InformationDetail, false),
-        new(WeeklyRanking, false),
-        new(MonthlyRanking, false),
-        new(WeeklyRankingResults, false),
-        new(MonthlyRankingResults, false),
-        new(CannonResult, true),
+        ApiCalls.Maintenance,
+        ApiCalls.AssetBundles,
+        ApiCalls.Master,
+        ApiCalls.CreateToken,
+        ApiCalls.User,
+        ApiCalls.CreateUser,
+        ApiCalls.UpdatePushRegistrationId,
+        ApiCalls.Areas,
+        ApiCalls.AuthorMemories,
+        ApiCalls.AuthorMemory,
+        ApiCalls.Mission,
+        ApiCalls.CheckMission,
+        ApiCalls.Enemies,
+        ApiCalls.Items,
+        ApiCalls.ItemEffect,
+        ApiCalls.UseItem,
+        ApiCalls.BattleResult,
+        ApiCalls.Collections,
+        ApiCalls.ShopItems,
+        ApiCalls.BuyShopItem,
+        ApiCalls.FinishTutorial,
+        ApiCalls.NewsList,
+        ApiCalls.NewsDetail,
+        ApiCalls.Ranking,
+        ApiCalls.UpdateProfile,
+        ApiCalls.ArSpots,
+        ApiCalls.CheckArSpot,
+        ApiCalls.UnreadCount,
+        ApiCalls.ApplyCampaign,
+        ApiCalls.InformationList,
+        ApiCalls.InformationDetail,
+        ApiCalls.WeeklyRanking,
+        ApiCalls.MonthlyRanking,
+        ApiCalls.WeeklyRankingResults,
+        ApiCalls.MonthlyRankingResults,
+        ApiCalls.CannonResult,
     ];
+}
+
+/// <summary>Each call of the game server described once: its path, its method, its token rule and its reply.</summary>
+public static class ApiCalls
+{
+    public static ApiCall<MaintenanceResponseObject> Maintenance { get; } = new(ApiPaths.Maintenance, IsPost: false, NeedsToken: false);
+    public static ApiCall<AssetBundlesResponseObject> AssetBundles { get; } = new(ApiPaths.AssetBundles, IsPost: false, NeedsToken: false);
+    public static ApiCall<MasterResponseObject> Master { get; } = new(ApiPaths.Master, IsPost: false, NeedsToken: false);
+    public static ApiCall<CreateTokenResponseObject> CreateToken { get; } = new(ApiPaths.CreateToken, IsPost: true, NeedsToken: false);
+    public static ApiCall<UserResponseObject> User { get; } = new(ApiPaths.User, IsPost: false);
+    public static ApiCall<CreateUserResponseObject> CreateUser { get; } = new(ApiPaths.CreateUser, IsPost: true);
+    public static ApiCall<UpdatePushRegistrationIdResponseObject> UpdatePushRegistrationId { get; } = new(ApiPaths.UpdatePushRegistrationId, IsPost: true);
+    public static ApiCall<AreasResponseObject> Areas { get; } = new(ApiPaths.Areas, IsPost: false);
+    public static ApiCall<AuthorMemoriesResponseObject> AuthorMemories { get; } = new(ApiPaths.AuthorMemories, IsPost: false);
+    public static ApiCall<AuthorMemoryResponseObject> AuthorMemory { get; } = new(ApiPaths.AuthorMemory, IsPost: false);
+    public static ApiCall<MissionResponseObject> Mission { get; } = new(ApiPaths.Mission, IsPost: false);
+    public static ApiCall<CheckMissionResponseObject> CheckMission { get; } = new(ApiPaths.CheckMission, IsPost: true);
+    public static ApiCall<EnemiesResponseObject> Enemies { get; } = new(ApiPaths.Enemies, IsPost: false);
+    public static ApiCall<ItemsResponseObject> Items { get; } = new(ApiPaths.Items, IsPost: false);
+    public static ApiCall<ItemEffectResponseObject> ItemEffect { get; } = new(ApiPaths.ItemEffect, IsPost: false);
+    public static ApiCall<UseItemResponseObject> UseItem { get; } = new(ApiPaths.UseItem, IsPost: true);
+    public static ApiCall<BattleResultResponseObject> BattleResult { get; } = new(ApiPaths.BattleResult, IsPost: true);
+    public static ApiCall<CollectionsResponseObject> Collections { get; } = new(ApiPaths.Collections, IsPost: false);
+    public static ApiCall<ShopItemsResponseObject> ShopItems { get; } = new(ApiPaths.ShopItems, IsPost: false);
+    public static ApiCall<BuyShopItemResponseObject> BuyShopItem { get; } = new(ApiPaths.BuyShopItem, IsPost: true);
+    public static ApiCall<BattleResultResponseObject> FinishTutorial { get; } = new(ApiPaths.FinishTutorial, IsPost: true);
+    public static ApiCall<NewsListResponseObject> NewsList { get; } = new(ApiPaths.NewsList, IsPost: false);
+    public static ApiCall<NewsDetailResponseObject> NewsDetail { get; } = new(ApiPaths.NewsDetail, IsPost: false);
+    public static ApiCall<RankingResponseObject> Ranking { get; } = new(ApiPaths.Ranking, IsPost: false);
+    public static ApiCall<UpdateProfileResponseObject> UpdateProfile { get; } = new(ApiPaths.UpdateProfile, IsPost: true);
+    public static ApiCall<ArSpotsResponseObject> ArSpots { get; } = new(ApiPaths.ArSpots, IsPost: false);
+    public static ApiCall<CheckArSpotResponseObject> CheckArSpot { get; } = new(ApiPaths.CheckArSpot, IsPost: true);
+    public static ApiCall<UnreadCountResponseObject> UnreadCount { get; } = new(ApiPaths.UnreadCount, IsPost: false);
+    public static ApiCall<ApplyCampaignResponseObject> ApplyCampaign { get; } = new(ApiPaths.ApplyCampaign, IsPost: true);
+    public static ApiCall<InformationListResponseObject> InformationList { get; } = new(ApiPaths.InformationList, IsPost: false);
+    public static ApiCall<InformationDetailResponseObject> InformationDetail { get; } = new(ApiPaths.InformationDetail, IsPost: false);
+    public static ApiCall<WeeklyRankingResponseObject> WeeklyRanking { get; } = new(ApiPaths.WeeklyRanking, IsPost: false);
+    public static ApiCall<MonthlyRankingResponseObject> MonthlyRanking { get; } = new(ApiPaths.MonthlyRanking, IsPost: false);
+    public static ApiCall<RankingResultsResponseObject> WeeklyRankingResults { get; } = new(ApiPaths.WeeklyRankingResults, IsPost: false);
+    public static ApiCall<RankingResultsResponseObject> MonthlyRankingResults { get; } = new(ApiPaths.MonthlyRankingResults, IsPost: false);
+    public static ApiCall<BattleResultResponseObject> CannonResult { get; } = new(ApiPaths.CannonResult, IsPost: true);
 }

@@ -1,6 +1,6 @@
 namespace Morvelan.Protocol;
 
-/// <summary>"/api/ar_spot".</summary>
+/// <summary><see cref="ApiPaths.ArSpots"/>.</summary>
 public sealed class ArSpotsResponseObject : BaseResponseObject
 {
     public ArSpotObject[]? ar_spots;

@@ -1,6 +1,6 @@
 namespace Morvelan.Protocol;
 
-/// <summary>"/api/area".</summary>
+/// <summary><see cref="ApiPaths.Areas"/>.</summary>
 public sealed class AreasResponseObject : BaseResponseObject
 {
     public AreaObject[]? areas;

@@ -1,6 +1,6 @@
 namespace Morvelan.Protocol;
 
-/// <summary>"/api/author_memory": the places of one area that the authors recommend.</summary>
+/// <summary><see cref="ApiPaths.AuthorMemories"/>: the places of one area that the authors recommend.</summary>
 public sealed class AuthorMemoriesResponseObject : BaseResponseObject
 {
     public AuthorMemoryObject[]? author_memories;
@@ -16,7 +16,7 @@ public sealed class AuthorMemoryObject
     public bool mission_finished_flag;
 }
 
-/// <summary>"/api/author_memory/show": one place in full.</summary>
+/// <summary><see cref="ApiPaths.AuthorMemory"/>: one place in full.</summary>
 public sealed class AuthorMemoryResponseObject : BaseResponseObject
 {
     public int mission_id;

@@ -13,17 +13,17 @@ public class BaseResponseObject
     [JsonPropertyOrder(-1)] public string? now;
 }
 
-/// <summary>"/api/mission/point".</summary>
+/// <summary><see cref="ApiPaths.CheckMission"/>.</summary>
 public sealed class CheckMissionResponseObject : BaseResponseObject;
 
-/// <summary>"/api/ar_spot/point".</summary>
+/// <summary><see cref="ApiPaths.CheckArSpot"/>.</summary>
 public sealed class CheckArSpotResponseObject : BaseResponseObject;
 
-/// <summary>"/api/registration_id/update".</summary>
+/// <summary><see cref="ApiPaths.UpdatePushRegistrationId"/>.</summary>
 public sealed class UpdatePushRegistrationIdResponseObject : BaseResponseObject;
 
-/// <summary>"/api/item/buy".</summary>
+/// <summary><see cref="ApiPaths.BuyShopItem"/>.</summary>
 public sealed class BuyShopItemResponseObject : BaseResponseObject;
 
-/// <summary>"/api/user/update".</summary>
+/// <summary><see cref="ApiPaths.UpdateProfile"/>.</summary>
 public sealed class UpdateProfileResponseObject : BaseResponseObject;

@@ -1,6 +1,6 @@
 namespace Morvelan.Protocol;
 
-/// <summary>"/api/battle", "/api/tutorial" and "/api/cannon".</summary>
+/// <summary><see cref="ApiPaths.BattleResult"/>, <see cref="ApiPaths.FinishTutorial"/> and <see cref="ApiPaths.CannonResult"/>.</summary>
 public sealed class BattleResultResponseObject : BaseResponseObject
 {
     public ItemObject[]? items;

@@ -1,6 +1,6 @@
 namespace Morvelan.Protocol;
 
-/// <summary>"/api/collection".</summary>
+/// <summary><see cref="ApiPaths.Collections"/>.</summary>
 public sealed class CollectionsResponseObject : BaseResponseObject
 {
     public CollectionObject[]? vorags;

@@ -1,6 +1,6 @@
 namespace Morvelan.Protocol;
 
-/// <summary>"/api/enemy": the four lines of the encounter, back line first.</summary>
+/// <summary><see cref="ApiPaths.Enemies"/>: the four lines of the encounter, back line first.</summary>
 public sealed class EnemiesResponseObject : BaseResponseObject
 {
     public EnemyObject[]? enemies1;

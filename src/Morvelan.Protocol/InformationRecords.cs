@@ -1,6 +1,6 @@
 namespace Morvelan.Protocol;
 
-/// <summary>"/api/information".</summary>
+/// <summary><see cref="ApiPaths.InformationList"/>.</summary>
 public sealed class InformationListResponseObject : BaseResponseObject
 {
     public string? updated_at;
@@ -21,7 +21,7 @@ public sealed class InformationObject
     public bool detail_flag;
 }
 
-/// <summary>"/api/information/show"; this reply carries the entry's number under <c>news_id</c>.</summary>
+/// <summary><see cref="ApiPaths.InformationDetail"/>; this reply carries the entry's number under <c>news_id</c>.</summary>
 public sealed class InformationDetailResponseObject : BaseResponseObject
 {
     public int news_id;

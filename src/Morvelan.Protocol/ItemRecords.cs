@@ -1,30 +1,30 @@
 namespace Morvelan.Protocol;
 
-/// <summary>"/api/user/item": what the player owns.</summary>
+/// <summary><see cref="ApiPaths.Items"/>: what the player owns.</summary>
 public sealed class ItemsResponseObject : BaseResponseObject
 {
     public ItemObject[]? items;
 }
 
-/// <summary>"/api/item/effect": the items in effect for the mission.</summary>
+/// <summary><see cref="ApiPaths.ItemEffect"/>: the items in effect for the mission.</summary>
 public sealed class ItemEffectResponseObject : BaseResponseObject
 {
     public ItemObject[]? items;
 }
 
-/// <summary>"/api/item": the items on sale.</summary>
+/// <summary><see cref="ApiPaths.ShopItems"/>: the items on sale.</summary>
 public sealed class ShopItemsResponseObject : BaseResponseObject
 {
     public ItemObject[]? items;
 }
 
-/// <summary>"/api/campaign/apply": the items the campaign granted.</summary>
+/// <summary><see cref="ApiPaths.ApplyCampaign"/>: the items the campaign granted.</summary>
 public sealed class ApplyCampaignResponseObject : BaseResponseObject
 {
     public ItemObject[]? items;
 }
 
-/// <summary>"/api/item/used".</summary>
+/// <summary><see cref="ApiPaths.UseItem"/>.</summary>
 public sealed class UseItemResponseObject : BaseResponseObject
 {
     public int owned_number;

@@ -1,6 +1,6 @@
 namespace Morvelan.Protocol;
 
-/// <summary>"/api/master": legal texts and the tuning values of play (a value of 0 keeps the game's own default).</summary>
+/// <summary><see cref="ApiPaths.Master"/>: legal texts and the tuning values of play (a value of 0 keeps the game's own default).</summary>
 public sealed class MasterResponseObject : BaseResponseObject
 {
     public string? terms;

@@ -1,6 +1,6 @@
 namespace Morvelan.Protocol;
 
-/// <summary>"/api/mission/show": one mission in full.</summary>
+/// <summary><see cref="ApiPaths.Mission"/>: one mission in full.</summary>
 public sealed class MissionResponseObject : BaseResponseObject
 {
     public int mission_id;

@@ -1,6 +1,6 @@
 namespace Morvelan.Protocol;
 
-/// <summary>"/api/news".</summary>
+/// <summary><see cref="ApiPaths.NewsList"/>.</summary>
 public sealed class NewsListResponseObject : BaseResponseObject
 {
     public NewsObject[]? news;
@@ -17,7 +17,7 @@ public sealed class NewsObject
     public bool read_flag;
 }
 
-/// <summary>"/api/news/show"; fetching it marks the entry read.</summary>
+/// <summary><see cref="ApiPaths.NewsDetail"/>; fetching it marks the entry read.</summary>
 public sealed class NewsDetailResponseObject : BaseResponseObject
 {
     public int news_id;

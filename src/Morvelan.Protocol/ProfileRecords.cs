@@ -1,6 +1,6 @@
 namespace Morvelan.Protocol;
 
-/// <summary>"/api/user/show": the player's profile; an empty <c>user_name</c> means not registered.</summary>
+/// <summary><see cref="ApiPaths.User"/>: the player's profile; an empty <c>user_name</c> means not registered.</summary>
 public sealed class UserResponseObject : BaseResponseObject
 {
     public string? member_no;
@@ -15,13 +15,13 @@ public sealed class UserResponseObject : BaseResponseObject
     public bool debug_flag;
 }
 
-/// <summary>"/api/user".</summary>
+/// <summary><see cref="ApiPaths.CreateUser"/>.</summary>
 public sealed class CreateUserResponseObject : BaseResponseObject
 {
     public string? member_no;
 }
 
-/// <summary>"/api/unread_count".</summary>
+/// <summary><see cref="ApiPaths.UnreadCount"/>.</summary>
 public sealed class UnreadCountResponseObject : BaseResponseObject
 {
     public int news_everyone;

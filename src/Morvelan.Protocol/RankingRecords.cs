@@ -1,6 +1,6 @@
 namespace Morvelan.Protocol;
 
-/// <summary>"/api/ranking"; the weekly and monthly replies have exactly these fields.</summary>
+/// <summary><see cref="ApiPaths.Ranking"/>; the weekly and monthly replies have exactly these fields.</summary>
 public class RankingResponseObject : BaseResponseObject
 {
     public string? totaled_at;
@@ -12,10 +12,10 @@ public class RankingResponseObject : BaseResponseObject
     public RankingObject[]? ranking;
 }
 
-/// <summary>"/api/ranking/weekly".</summary>
+/// <summary><see cref="ApiPaths.WeeklyRanking"/>.</summary>
 public sealed class WeeklyRankingResponseObject : RankingResponseObject;
 
-/// <summary>"/api/ranking/monthly".</summary>
+/// <summary><see cref="ApiPaths.MonthlyRanking"/>.</summary>
 public sealed class MonthlyRankingResponseObject : RankingResponseObject;
 
 public sealed class RankingObject
@@ -31,7 +31,7 @@ public sealed class RankingObject
     public int experience;
 }
 
-/// <summary>"/api/ranking/weekly_results" and "/api/ranking/monthly_results".</summary>
+/// <summary><see cref="ApiPaths.WeeklyRankingResults"/> and <see cref="ApiPaths.MonthlyRankingResults"/>.</summary>
 public sealed class RankingResultsResponseObject : BaseResponseObject
 {
     public RankingResultObject[]? results;

@@ -1,6 +1,6 @@
 namespace Morvelan.Protocol;
 
-/// <summary>"/api/maintenance": an empty <c>body</c> means there is no notice.</summary>
+/// <summary><see cref="ApiPaths.Maintenance"/>: an empty <c>body</c> means there is no notice.</summary>
 public sealed class MaintenanceResponseObject : BaseResponseObject
 {
     public string? title;
@@ -9,7 +9,7 @@ public sealed class MaintenanceResponseObject : BaseResponseObject
     public string? link_name;
 }
 
-/// <summary>"/api/asset_bundle": the content packages the game is to hold.</summary>
+/// <summary><see cref="ApiPaths.AssetBundles"/>: the content packages the game is to hold.</summary>
 public sealed class AssetBundlesResponseObject : BaseResponseObject
 {
     public AssetBundleObject[]? asset_bundles;
@@ -27,7 +27,7 @@ public sealed class AssetBundleObject
     public int file_size;
 }
 
-/// <summary>"/api/token".</summary>
+/// <summary><see cref="ApiPaths.CreateToken"/>.</summary>
 public sealed class CreateTokenResponseObject : BaseResponseObject
 {
     public string? member_token;

@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Morvelan.Server.Api;
 using Morvelan.Server.Calls;
@@ -41,12 +42,12 @@ public sealed class GameServer : IAsyncDisposable
     }
 
     /// <summary>Sets a member's developer flag; false when there is no such member.</summary>
-    public bool SetDebugFlag(string memberNo, bool debug) => MemberStore.SetDebugFlag(context.Db, memberNo, debug);
+    public Task<bool> SetDebugFlagAsync(string memberNo, bool debug) => MemberStore.SetDebugFlagAsync(context.Db, memberNo, debug);
 
     public static async Task<GameServer> StartAsync(ServerOptions options)
     {
         var content = DrelContent.Load(options.ContentDirectory);
-        var context = new ServerContext(options, content, new Db(options.DataDirectory));
+        var context = new ServerContext(options, content, await Db.OpenAsync(options.DataDirectory, options.Database));
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [], ApplicationName = "Morvelan.Server" });
         // The framework's own request logs would carry query strings, and with them member tokens.
         builder.Logging.ClearProviders();
@@ -65,6 +66,8 @@ public sealed class GameServer : IAsyncDisposable
             form.ValueCountLimit = 32;
             form.KeyLengthLimit = 64;
         });
+        // A stop finishes the requests in flight, but waits no longer than this for them.
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(4));
         var app = builder.Build();
         ApiHost.Map(app, context, CallRegistry.Table(context));
         PackageFiles.Map(app, context);
@@ -73,7 +76,7 @@ public sealed class GameServer : IAsyncDisposable
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         context.BaseAddress = new Uri(address.EndsWith('/') ? address : address + "/");
-        options.Log($"server listening on {context.BaseAddress}");
+        context.Log($"server listening on {context.BaseAddress}");
         return new GameServer(app, context);
     }
 
@@ -81,6 +84,6 @@ public sealed class GameServer : IAsyncDisposable
     {
         await app.StopAsync();
         await app.DisposeAsync();
-        context.Db.Dispose();
+        await context.DisposeAsync();
     }
 }

@@ -3,6 +3,7 @@ using Morvelan.Engine.Hosting;
 using Morvelan.Game.Battle;
 using Morvelan.Game.BattleOpening;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Encounter;
 using Morvelan.Game.Result;
 using Morvelan.Protocol;
@@ -17,14 +18,14 @@ public static class AroundBattleEntries
 
     public static IReadOnlyList<CatalogueEntry> All { get; } =
     [
-        Result("Result.Win", "win", new BattleResultResponseObject { ok = true }),
-        Result("Result.Lose", "lose", new BattleResultResponseObject { ok = true }),
+        Result("Result.Win", BattleResults.Win, new BattleResultResponseObject { ok = true }),
+        Result("Result.Lose", BattleResults.Lose, new BattleResultResponseObject { ok = true }),
         .. ChainStates(),
         Opening("Opening", 1, 1),
         Opening("Opening.Vode", 16, 6),
         Opening("Opening.Memories", 101, 1),
         Opening("Opening.Boss", 11, 4, boss: true),
-        new("Opening.Error", g => g.Scenes.LoadScene(BattleOpeningController.SceneName), Settle: 0.1f)
+        new("Opening.Error", g => g.Scenes.LoadScene(SceneNames.BattleOpening), Settle: 0.1f)
         {
             // No member on the server: the mission is refused, and the dialog says so.
             Prepare = g => { CatalogueServer.Join(); PlayerPrefsZor.SetString(K.MEMBER_TOKEN, "nobody"); },
@@ -85,7 +86,7 @@ public static class AroundBattleEntries
     static bool Dialog(HeadlessHost host) => host.Game.Scenes.AllObjects().Any(o => o.Name == "ErrorDialog(Clone)" && o.ActiveInHierarchy);
 
     static CatalogueEntry Opening(string name, int mission, int area, bool boss = false) =>
-        new(name, g => g.Scenes.LoadScene(BattleOpeningController.SceneName), Settle: 0.1f)
+        new(name, g => g.Scenes.LoadScene(SceneNames.BattleOpening), Settle: 0.1f)
         {
             Prepare = g =>
             {
@@ -115,8 +116,8 @@ public static class AroundBattleEntries
                 PlayerPrefsZor.SetBool(K.VORAGS_CAMERA_RESET_FLAG, cameraX == 0);
                 PlayerPrefsZor.SetFloat(K.VORAGS_CAMERA_X, cameraX);
                 // The encounter stands on the mission record the opening fetched.
-                var record = member.Call<MissionResponseObject>(Def.Server.API_MISSION, ("mission_id", $"{mission}"));
-                PlayerPrefsZor.SetString(Def.Server.API_MISSION, ProtocolJson.Write(record));
+                var record = member.Call<MissionResponseObject>(ApiPaths.Mission, ("mission_id", $"{mission}"));
+                PlayerPrefsZor.SetString(ApiPaths.Mission, ProtocolJson.Write(record));
             },
             Act = h => { Ready(h); h.Wait(0.4f); },
         };
@@ -188,13 +189,13 @@ public static class AroundBattleEntries
         mission_finished_flag = true,
         mission_lap_number = 1,
         area_finished_flag = true,
-        rank_up = new AwardObject { award_id = award, award_name = GameContext.CurrentOrNull == null ? "Town Warden" : ZorUtility.Pick("町の番人", "Town Warden"), award_image = "" },
+        rank_up = new AwardObject { award_id = award, award_name = GameContext.CurrentOrNull == null ? "Town Warden" : new Localized("町の番人", "Town Warden").Text, award_image = "" },
         items = [.. (items.Length == 0 ? [3, 4] : items).Select(i => new ItemObject { item_id = i, get_number = 1 })],
     };
 
     /// <summary>Each panel of the full chain, reached by tapping the next plaque of every panel before it.</summary>
     static IEnumerable<CatalogueEntry> ChainStates() => ChainNames.Skip(1).Select((name, i) =>
-        Result("Result.Chain." + name, "win", null) with
+        Result("Result.Chain." + name, BattleResults.Win, null) with
         {
             Act = host =>
             {
@@ -215,14 +216,14 @@ public static class AroundBattleEntries
     }
 
     static CatalogueEntry Result(string name, string result, BattleResultResponseObject? reply) => new(name,
-        g => g.Scenes.LoadScene(BattleResultController.SceneName), Settle: 1.2f)
+        g => g.Scenes.LoadScene(SceneNames.BattleResult), Settle: 1.2f)
     {
         Prepare = _ =>
         {
             PlayerPrefsZor.SetString(K.BATTLE_RESULT, result);
             PlayerPrefsZor.SetInt(K.AREA_ID, 1);
             PlayerPrefsZor.SetInt(K.MISSION_ID, 2);
-            PlayerPrefsZor.SetString(Def.Server.API_BATTLE_RESULT, ProtocolJson.Write(reply ?? FullWin()));
+            PlayerPrefsZor.SetString(ApiPaths.BattleResult, ProtocolJson.Write(reply ?? FullWin()));
         },
     };
 }

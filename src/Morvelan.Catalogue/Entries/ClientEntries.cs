@@ -86,7 +86,7 @@ public static class ClientEntries
     /// <summary>The package list of a full download, and a package that stops arriving part-way.</summary>
     static ScriptedReply Answer(ScriptedRequest request)
     {
-        if (request.Path == "/api/asset_bundle")
+        if (request.Path == ApiPaths.AssetBundles)
         {
             var reply = new AssetBundlesResponseObject
             {

@@ -13,11 +13,11 @@ public static class CoreEntries
     [
         new("Widgets", g => Load(g, Stage.SceneName)),
         new("ErrorDialog", g => Over(g, Stage.SceneName, root =>
-            ZorBaseDialog.ShowErrorDialog(root, ZorUtility.Pick("通信に失敗しました。\n電波の良い場所で再度お試しください。", "Communication Error\nPlease try again where the signal is good."), null))),
+            ZorBaseDialog.ShowErrorDialog(root, new Localized("通信に失敗しました。\n電波の良い場所で再度お試しください。", "Communication Error\nPlease try again where the signal is good.").Text, null))),
         new("ErrorDialog.Blurred", g => Over(g, Stage.SceneName, root =>
         {
             var dialog = ZorBaseDialog.Create<ErrorDialog>(DIALOG_NAME.ErrorDialog, root)!;
-            dialog.Init(ZorUtility.Pick("この操作は今はできません。", "This cannot be done right now."), null);
+            dialog.Init(new Localized("この操作は今はできません。", "This cannot be done right now.").Text, null);
             dialog.Show(dialog.GameObject, null, root, null);
         })),
         new("TextDialog", g => Over(g, Stage.SceneName, root =>
@@ -40,10 +40,10 @@ public static class CoreEntries
         var dialog = ZorBaseDialog.Create<MaintenanceDialog>(DIALOG_NAME.MaintenanceDialog, root)!;
         bool en = ZorUtility.IsEnglish;
         dialog.Init(
-            linkName == "UPDATE" ? (en ? "Update" : "アップデートのお知らせ") : (en ? "Maintenance" : "メンテナンス中"),
+            linkName == "UPDATE" ? EntriesTexts.Update.In(en) : EntriesTexts.Maintenance.In(en),
             linkName == "UPDATE"
-                ? (en ? "A new version of Morvelan is out. Please update to keep playing." : "新しいバージョンがあります。アップデートしてお楽しみください。")
-                : (en ? "The lamplighters are tending the lamps until 15:00. Please come back later." : "15:00まで点灯方が灯を手入れしています。しばらくお待ちください。"),
+                ? EntriesTexts.NewVersionOut.In(en)
+                : EntriesTexts.UnderMaintenance.In(en),
             "https://example.com/update", linkName);
         dialog.Show(dialog.GameObject, null);
     }

@@ -3,6 +3,7 @@ using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Scenes;
 using Morvelan.Game.AreaSelect;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.Dialogs;
 using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Introduction;
@@ -22,12 +23,12 @@ public static class MapEntries
 
     public static IReadOnlyList<CatalogueEntry> All { get; } =
     [
-        new("SelectArea", g => Load(g, SelectAreaController.SceneName), Settle: 0.1f)
+        new("SelectArea", g => Load(g, SceneNames.SelectArea), Settle: 0.1f)
         {
             Prepare = g => Join(g, developer: true),
             Act = h => h.Until(() => Find<SelectAreaController>(h)?.nearestPartsObject.ActiveSelf == true, what: "the nearest-area marker"),
         },
-        new("SelectArea.Position", g => Load(g, SelectAreaController.SceneName), Settle: 0.1f)
+        new("SelectArea.Position", g => Load(g, SceneNames.SelectArea), Settle: 0.1f)
         {
             Prepare = g =>
             {
@@ -36,7 +37,7 @@ public static class MapEntries
             },
             Act = h => h.Until(() => Find<SelectAreaController>(h)?.nearestPartsObject.ActiveSelf == true, what: "the nearest-area marker"),
         },
-        new("SelectMission", g => Load(g, SelectMissionController.SceneName), Settle: 0.1f)
+        new("SelectMission", g => Load(g, SceneNames.SelectMission), Settle: 0.1f)
         {
             Prepare = g =>
             {
@@ -47,7 +48,7 @@ public static class MapEntries
             },
             Act = h => { h.Until(() => Find<SelectMissionController>(h)?.Mission_drel.ActiveSelf == true, what: "the mission rows"); h.Wait(0.3f); },
         },
-        new("SelectMission.Vode", g => Load(g, SelectMissionController.SceneName), Settle: 0.1f)
+        new("SelectMission.Vode", g => Load(g, SceneNames.SelectMission), Settle: 0.1f)
         {
             Prepare = g => { Join(g); PlayerPrefsZor.SetInt(K.AREA_ID, 6); },
             Act = h => { h.Until(() => Find<SelectMissionController>(h)?.Mission_drel.ActiveSelf == true, what: "the mission rows"); h.Wait(0.3f); },
@@ -66,7 +67,7 @@ public static class MapEntries
         Mystery("Mystery", area: 1, mission: 1, at: 4.3f),
         Mystery("Mystery.Clues3", area: 1, mission: 3, at: 5.5f),
         Mystery("Mystery.Night", area: 2, mission: 7, at: 8.8f),
-        new("Mystery.Closing", g => Load(g, MysteryController.SceneName), Settle: 0.1f)
+        new("Mystery.Closing", g => Load(g, SceneNames.Mystery), Settle: 0.1f)
         {
             Prepare = g => Choose(g, 5, 12),
             Act = h =>
@@ -79,17 +80,17 @@ public static class MapEntries
         },
         MapOf("Map", area: 1, mission: 2),
         MapOf("Map.Boss", area: 4, mission: 11),
-        new("Map.Refused", g => Load(g, MapController.SceneName), Settle: 0.1f)
+        new("Map.Refused", g => Load(g, SceneNames.Map), Settle: 0.1f)
         {
             Prepare = g => Choose(g, 1, 999),
             Act = h => { h.Until(() => Find<ErrorDialog>(h) != null, what: "the error dialog"); h.Wait(0.4f); },
         },
-        new("Memories", g => Load(g, AuthorMemoriesController.SceneName), Settle: 0.1f)
+        new("Memories", g => Load(g, SceneNames.AuthorMemories), Settle: 0.1f)
         {
             Prepare = g => { Join(g).Clear(101); PlayerPrefsZor.SetInt(K.AREA_ID, 1); },
             Act = h => { h.Until(() => Find<AuthorMemoriesItem>(h) != null, what: "the memory rows"); h.Wait(0.9f); },
         },
-        new("Memories.Detail", g => Load(g, AuthorMemoriesController.SceneName), Settle: 0.1f)
+        new("Memories.Detail", g => Load(g, SceneNames.AuthorMemories), Settle: 0.1f)
         {
             Prepare = g => { Join(g); PlayerPrefsZor.SetInt(K.AREA_ID, 2); },
             Act = h =>
@@ -103,7 +104,7 @@ public static class MapEntries
         },
     ];
 
-    static CatalogueEntry Mystery(string name, int area, int mission, float at) => new(name, g => Load(g, MysteryController.SceneName), Settle: 0.1f)
+    static CatalogueEntry Mystery(string name, int area, int mission, float at) => new(name, g => Load(g, SceneNames.Mystery), Settle: 0.1f)
     {
         Prepare = g => Choose(g, area, mission),
         Act = h =>
@@ -114,7 +115,7 @@ public static class MapEntries
         },
     };
 
-    static CatalogueEntry MapOf(string name, int area, int mission) => new(name, g => Load(g, MapController.SceneName), Settle: 0.1f)
+    static CatalogueEntry MapOf(string name, int area, int mission) => new(name, g => Load(g, SceneNames.Map), Settle: 0.1f)
     {
         Prepare = g => Choose(g, area, mission),
         Act = h =>

@@ -69,7 +69,7 @@ public static class SoundEntries
             pieces.With(Kit.PlaqueButton($"Piece{n}", n.ToString(CultureInfo.InvariantCulture), PlaqueStyle.Plain, Anchor.Center(150, PieceHeight), () => Play(type)));
         }
         var playing = Kit.Label("Playing", "", Anchor.TopBand(50, 500, 60), 28, Palette.Ink);
-        var stop = Kit.PlaqueButton("Stop", en ? "Stop" : "止める", PlaqueStyle.Sub, Anchor.Top(240, 96, 560), () => AudioManager.Instance.StopBgm());
+        var stop = Kit.PlaqueButton("Stop", EntriesTexts.Stop.In(en), PlaqueStyle.Sub, Anchor.Top(240, 96, 560), () => AudioManager.Instance.StopBgm());
 
         var list = Kit.Panel("List", Anchor.TopBand(0));
         list.GameObject.Add(new LayoutGroup { Cell = new Vector2(320, EffectHeight), Columns = 2, Spacing = 12, Padding = 8 });
@@ -85,10 +85,10 @@ public static class SoundEntries
 
         root.With(
             Kit.Picture("Ground", Art.PaperBackground, Anchor.Fill()),
-            Kit.Label("Title", en ? "Sound board" : "音の見本帳", Anchor.TopBand(80, 40, 40), 54, Palette.Indigo, FontFace.Display),
-            Kit.Label("Music", en ? "Music" : "曲", Anchor.TopBand(44, 130, 60), 30, Palette.Ink, align: TextAnchor.MiddleLeft),
+            Kit.Label("Title", EntriesTexts.SoundBoard.In(en), Anchor.TopBand(80, 40, 40), 54, Palette.Indigo, FontFace.Display),
+            Kit.Label("Music", EntriesTexts.Music.In(en), Anchor.TopBand(44, 130, 60), 30, Palette.Ink, align: TextAnchor.MiddleLeft),
             pieces, playing, stop,
-            Kit.Label("EffectsTitle", en ? "Effects" : "効果音", Anchor.TopBand(44, 720, 60), 30, Palette.Ink, align: TextAnchor.MiddleLeft),
+            Kit.Label("EffectsTitle", EntriesTexts.Effects.In(en), Anchor.TopBand(44, 720, 60), 30, Palette.Ink, align: TextAnchor.MiddleLeft),
             view);
         root.GameObject.Add(new NowPlaying { Label = playing, English = en });
         scene.Add(root.GameObject);

@@ -1,6 +1,7 @@
 using Morvelan.Engine;
 using Morvelan.Engine.Scenes;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Startup;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 
@@ -28,7 +29,7 @@ public static class StartupEntries
         .. Enumerable.Range(1, 8).Select(Page),
     ];
 
-    static void Splash(GameContext game) => game.Scenes.LoadScene(SplashController.SceneName);
+    static void Splash(GameContext game) => game.Scenes.LoadScene(SceneNames.Splash);
 
     /// <summary>The prologue as the top menu replays it, settled when the page's words have all come in.</summary>
     static CatalogueEntry Page(int n)

@@ -3,6 +3,7 @@ using Morvelan.Engine;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Scenes;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.Packages;
 using Morvelan.Game.TopMenu;
 using Morvelan.Protocol;
@@ -68,7 +69,7 @@ public static class TopMenuEntries
     /// <summary>Waits for the packages, the top menu and its calls (real requests to the scripted server), then acts.</summary>
     static Action<HeadlessHost> Ready(Action<HeadlessHost>? then = null) => host =>
     {
-        host.Until(() => host.Game.Scenes.Active?.Name == TopMenuController.SceneName && !host.Game.Scenes.LoadPending, 20, "the top menu");
+        host.Until(() => host.Game.Scenes.Active?.Name == SceneNames.TopMenu && !host.Game.Scenes.LoadPending, 20, "the top menu");
         host.Until(() => host.Game.Scenes.Active!.Roots[0].GetComponent<TopMenuController>() is { Started: true }
             && host.Game.MainThread.Outside == 0 && !Game.Core.Scenes.LoadingSpinnerController.Showing, 20, "the top menu's calls");
         host.Wait(0.8f);
@@ -92,7 +93,7 @@ public static class TopMenuEntries
     {
         bool en = ZorUtility.IsEnglish;
         string Text(string name) => File.ReadAllText(Path.Combine(ContentDir, "texts", $"{name}.{(en ? "en" : "jp")}.txt"));
-        PlayerPrefsZor.SetString(Def.Server.API_MASTER, ProtocolJson.Write(new MasterResponseObject { ok = true, terms = Text("terms"), policy = Text("policy") }));
+        PlayerPrefsZor.SetString(ApiPaths.Master, ProtocolJson.Write(new MasterResponseObject { ok = true, terms = Text("terms"), policy = Text("policy") }));
     }
 
     static string ContentDir => Path.GetFullPath(Path.Combine(CatalogueRun.FindAssets(), "..", "..", "content"));
@@ -103,13 +104,13 @@ public static class TopMenuEntries
         Addresses.UseOrigin(Server.Origin);
         if (packages.Length == 0)
         {
-            game.Scenes.LoadScene(TopMenuController.SceneName);
+            game.Scenes.LoadScene(SceneNames.TopMenu);
             return;
         }
         Catalogue.Over(game, Stage.SceneName, root =>
         {
             var list = packages.ToDictionary(p => p, p => new AssetBundleObject { asset_bundle_name = p, version = 1, type = (int)Def.ASSET_BUNDLE_TYPE.image });
-            AssetbundleManager.Instance.DownloadAssetbundles(list, root, true, () => game.Scenes.LoadScene(TopMenuController.SceneName));
+            AssetbundleManager.Instance.DownloadAssetbundles(list, root, true, () => game.Scenes.LoadScene(SceneNames.TopMenu));
         });
     }
 
@@ -120,9 +121,9 @@ public static class TopMenuEntries
     {
         switch (request.Path)
         {
-            case Def.Server.API_UNREAD_COUNT:
+            case ApiPaths.UnreadCount:
                 return ScriptedReply.Json(ProtocolJson.Write(new UnreadCountResponseObject { ok = true, news_person = 2 }));
-            case Def.Server.API_INFORMATION_LIST:
+            case ApiPaths.InformationList:
                 return ScriptedReply.Json(ProtocolJson.Write(new InformationListResponseObject { ok = true, updated_at = "", information = [] }));
         }
         var parts = request.Path.Split('/', StringSplitOptions.RemoveEmptyEntries);

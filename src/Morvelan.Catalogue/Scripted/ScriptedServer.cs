@@ -31,6 +31,8 @@ public sealed record ScriptedReply(int Status, byte[] Body)
 /// <summary>
 /// A small HTTP server on loopback that answers each request with what a script says: for pictures of
 /// states a real server does not reach on its own (a stall, a garbled reply) and for the tests of failures.
+/// The script is either one function over every request, or a queue of JSON replies per API path
+/// (<see cref="On"/>), the last of which repeats; a path without a queue gets <see cref="Otherwise"/>.
 /// </summary>
 public sealed class ScriptedServer : IDisposable
 {
@@ -39,9 +41,12 @@ public sealed class ScriptedServer : IDisposable
     readonly CancellationTokenSource stop = new();
     long bodyBytesSent;
 
-    public ScriptedServer(Func<ScriptedRequest, ScriptedReply> respond)
+    readonly Dictionary<string, Queue<(int Status, string Body)>> replies = [];
+
+    /// <summary>Without a function, the server answers from the per-path queues that <see cref="On"/> sets.</summary>
+    public ScriptedServer(Func<ScriptedRequest, ScriptedReply>? respond = null)
     {
-        Respond = respond;
+        Respond = respond ?? FromQueues;
         listener.Start();
         Origin = $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}";
         _ = Task.Run(AcceptLoop);
@@ -49,10 +54,29 @@ public sealed class ScriptedServer : IDisposable
 
     public string Origin { get; }
     public Func<ScriptedRequest, ScriptedReply> Respond { get; set; }
+    /// <summary>The reply to a path that has no queue; 404 unless a test says otherwise.</summary>
+    public ScriptedReply Otherwise { get; init; } = ScriptedReply.NotFound();
     public ConcurrentQueue<ScriptedRequest> Requests { get; } = new();
     public long BodyBytesSent => Interlocked.Read(ref bodyBytesSent);
 
     public int CountOf(string path) => Requests.Count(r => r.Path == path);
+
+    /// <summary>Answers the path with these (status, JSON body) replies in turn; the last one repeats.</summary>
+    public ScriptedServer On(string path, params (int Status, string Body)[] queue)
+    {
+        lock (replies) replies[path] = new Queue<(int, string)>(queue);
+        return this;
+    }
+
+    ScriptedReply FromQueues(ScriptedRequest request)
+    {
+        lock (replies)
+        {
+            if (!replies.TryGetValue(request.Path, out var queue) || queue.Count == 0) return Otherwise;
+            var (status, body) = queue.Count > 1 ? queue.Dequeue() : queue.Peek();
+            return ScriptedReply.Json(body, status);
+        }
+    }
 
     async Task AcceptLoop()
     {

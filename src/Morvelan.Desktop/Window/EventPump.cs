@@ -8,7 +8,12 @@ namespace Morvelan.Desktop.Window;
 /// <summary>Turns the window's events into the game's: pointer, wheel, keys, text, focus, quit.</summary>
 public sealed unsafe class EventPump(SdlWindow window, GameHost host)
 {
-    public bool QuitRequested { get; private set; }
+    volatile bool quitRequested;
+
+    public bool QuitRequested => quitRequested;
+
+    /// <summary>Asks the window to close as its close button does; safe from any thread (a signal handler).</summary>
+    public void RequestQuit() => quitRequested = true;
 
     public void Pump()
     {
@@ -20,7 +25,7 @@ public sealed unsafe class EventPump(SdlWindow window, GameHost host)
             {
                 case SDL_EventType.SDL_EVENT_QUIT:
                 case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                    QuitRequested = true;
+                    quitRequested = true;
                     break;
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == 1:
                     input.Enqueue(new PointerEvent(PointerKind.Down, window.ToGame(e.button.x, e.button.y)));

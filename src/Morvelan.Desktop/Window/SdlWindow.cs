@@ -42,6 +42,16 @@ public sealed unsafe class SdlWindow : IDisposable
 
     public void SetVsync(bool on) => SDL_GL_SetSwapInterval(on ? 1 : 0);
 
+    /// <summary>How often the window's display refreshes, or <see cref="FramePacer.FallbackHertz"/> where it does not say.</summary>
+    public double RefreshHertz
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+            return mode != null && mode->refresh_rate > 1 ? mode->refresh_rate : FramePacer.FallbackHertz;
+        }
+    }
+
     public bool Minimized => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     /// <summary>Pixels per game unit and the letterbox offset, in pixels.</summary>
@@ -125,6 +135,19 @@ public sealed unsafe class SdlWindow : IDisposable
     }
 
     delegate* unmanaged<void> glFinish;
+
+    /// <summary>The bytes the graphics card holds for Skia (pictures uploaded, layers); it grows when a picture is first drawn.</summary>
+    public long GpuBytes
+    {
+        get
+        {
+            gr.GetResourceCacheUsage(out _, out long bytes);
+            return bytes;
+        }
+    }
+
+    /// <summary>Lets go of every picture kept on the graphics card, so the next frames upload what they draw afresh.</summary>
+    public void PurgeGpu() => gr.PurgeResources();
 
     public void TextInput(bool on)
     {

@@ -45,11 +45,42 @@ public sealed class HeadlessHost : GameHost, IDisposable
 
     public Vector2 ScreenSize => Game.Screen.Size;
 
+    /// <summary>Where frames are drawn instead of the CPU surface: a real window, for the frame bench.</summary>
+    public IFrameTarget? Target { get; set; }
+
     public void Step(float seconds = FrameTime)
     {
         Clock.Advance(seconds);
-        Frame(Draw ? surface.Canvas : null, Draw ? surface.Snapshot : null);
+        OnLoop(() =>
+        {
+            if (Target is { } target)
+            {
+                Frame(target.BeginFrame(), target.Drawn);
+                target.EndFrame();
+            }
+            else Frame(Draw ? surface.Canvas : null, Draw ? surface.Snapshot : null);
+        });
     }
+
+    /// <summary>
+    /// Runs game code as the main loop runs it: this game current and its queue the thread's context. The
+    /// caller's context comes back afterwards: a test's own await between frames must not capture the game's
+    /// queue, which only a frame drains, while the frame waits for that await to go on.
+    /// </summary>
+    public T OnLoop<T>(Func<T> work)
+    {
+        var caller = SynchronizationContext.Current;
+        Game.MakeCurrent();
+        SynchronizationContext.SetSynchronizationContext(Game.MainThread);
+        try { return work(); }
+        finally { SynchronizationContext.SetSynchronizationContext(caller); }
+    }
+
+    public void OnLoop(Action work) => OnLoop(() =>
+    {
+        work();
+        return 0;
+    });
 
     /// <summary>Runs frames for this much game time, holding the clock for outside work as <see cref="Until"/> does.</summary>
     public void Wait(float seconds)

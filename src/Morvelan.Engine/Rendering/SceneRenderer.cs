@@ -24,18 +24,26 @@ public sealed class SceneRenderer(GameContext game)
     float H => game.Screen.Height;
 
     /// <summary>
-    /// A blurred backdrop is read back and blurred once, then drawn again for this many frames before it is read
-    /// anew: what lies behind a dialog rarely moves, and blurring the whole screen every frame costs several frames.
+    /// A blurred backdrop is read back and blurred once, when its dialog opens, and drawn again while the dialog
+    /// stands: the screen under a modal dialog holds still, and blurring the whole screen costs several frames. It is
+    /// made anew when the scene behind changes, or when the game says that what lies behind has changed.
     /// </summary>
-    public const int BackdropRefreshFrames = 12;
-
-    sealed class Backdrop(SKImage image, float sigma, long madeAt)
+    sealed class Backdrop(SKImage image, float sigma, long madeAt, Scene? scene, int generation)
     {
         public SKImage Image { get; } = image;
         public float Sigma { get; } = sigma;
-        public long MadeAt { get; } = madeAt;
         public long UsedAt { get; set; } = madeAt;
+
+        public bool Fits(float sigma, Scene? scene, int generation) => Sigma == sigma && scene == Scene && generation == Generation;
+
+        Scene? Scene { get; } = scene;
+        int Generation { get; } = generation;
     }
+
+    int backdropGeneration;
+
+    /// <summary>Blurs every backdrop afresh at its next frame: for a screen that changes what lies behind its dialog.</summary>
+    public void RefreshBackdrops() => backdropGeneration++;
 
     readonly Dictionary<GameObject, Backdrop> backdrops = [];
     readonly List<SKImage> spent = [];
@@ -68,29 +76,64 @@ public sealed class SceneRenderer(GameContext game)
         coverPath.Clear();
         // Only a backdrop kept from an earlier frame can hide this one's drawing; with none, nothing is looked for.
         int covered = keep && backdrops.Count > 0 ? roots.FindLastIndex(r => KeptBackdropPath(r, host, 1)) : -1;
+        game.Scenes.CollectObjects(objects);
+        if (canvas.Context is GRRecordingContext gpu && game.Scenes.Active != uploadedFor)
+        {
+            uploadedFor = game.Scenes.Active;
+            Upload(gpu);
+        }
         foreach (var cam in Cameras())
             if (covered < 0 || cam.TargetTexture != null) DrawWorld(canvas, host, cam);
-        for (int i = Math.Max(covered, 0); i < roots.Count; i++) DrawNode(canvas, host, roots[i], 1);
+        int over = roots.Count;
+        for (int i = 0; i < sortedRoots.Count; i++)
+            if (sortedRoots[i].order >= Canvas.OverScreenEffects) { over = i; break; }
+        for (int i = Math.Max(covered, 0); i < over; i++) DrawNode(canvas, host, roots[i], 1);
         canvas.SetMatrix(host);
         foreach (var overlay in Overlays) overlay(canvas);
+        for (int i = Math.Max(covered, over); i < roots.Count; i++) DrawNode(canvas, host, roots[i], 1);
+        canvas.SetMatrix(host);
         if (keep && backdrops.Count > 0)
-            foreach (var (node, gone) in backdrops.Where(b => b.Value.UsedAt != frame).ToList())
-            {
-                gone.Image.Dispose();
-                backdrops.Remove(node);
-            }
+            foreach (var (node, kept) in backdrops)
+                if (kept.UsedAt != frame)
+                {
+                    // Removing the entry being visited is allowed while enumerating a dictionary.
+                    kept.Image.Dispose();
+                    backdrops.Remove(node);
+                }
         foreach (var image in spent) image.Dispose();
         spent.Clear();
         this.snapshot = null;
     }
 
-    IEnumerable<Camera> Cameras() => game.Scenes.AllObjects()
-        .Where(o => o.ActiveInHierarchy).Select(o => o.GetComponent<Camera>()).OfType<Camera>()
-        .Where(c => c.Enabled).OrderBy(c => c.Depth).ToList();
+    // Kept between frames so that a frame allocates nothing to find what it draws.
+    readonly List<GameObject> objects = [];
+    readonly List<Camera> cameras = [];
+    readonly List<(GameObject root, int order, int index)> sortedRoots = [];
+    readonly List<GameObject> roots = [];
 
-    List<GameObject> InterfaceRoots() => game.Scenes.RootsInDrawOrder()
-        .Where(r => r.ActiveSelf && r.GetComponent<Canvas>() != null)
-        .OrderBy(r => r.GetComponent<Canvas>()!.SortingOrder).ToList();
+    /// <summary>The enabled cameras of this frame's objects, by depth (those of equal depth in scene order).</summary>
+    List<Camera> Cameras()
+    {
+        cameras.Clear();
+        foreach (var o in objects)
+            if (o.ActiveInHierarchy && o.GetComponent<Camera>() is { Enabled: true } cam) cameras.Add(cam);
+        // A stable sort: the order of the objects decides between equal depths.
+        for (int i = 1; i < cameras.Count; i++)
+            for (int j = i; j > 0 && cameras[j - 1].Depth > cameras[j].Depth; j--) (cameras[j - 1], cameras[j]) = (cameras[j], cameras[j - 1]);
+        return cameras;
+    }
+
+    /// <summary>The active interface roots by sorting order, those of equal order in the order the scenes hold them.</summary>
+    List<GameObject> InterfaceRoots()
+    {
+        sortedRoots.Clear();
+        foreach (var r in game.Scenes.RootsInDrawOrder())
+            if (r.ActiveSelf && r.GetComponent<Canvas>() is { } c) sortedRoots.Add((r, c.SortingOrder, sortedRoots.Count));
+        sortedRoots.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.index.CompareTo(b.index));
+        roots.Clear();
+        foreach (var (r, _, _) in sortedRoots) roots.Add(r);
+        return roots;
+    }
 
     void DrawWorld(SKCanvas canvas, SKMatrix host, Camera cam)
     {
@@ -111,7 +154,7 @@ public sealed class SceneRenderer(GameContext game)
         var view = cam.View;
         var toView = cam.WorldToView;
         visible.Clear();
-        foreach (var obj in game.Scenes.AllObjects())
+        foreach (var obj in objects)
         {
             if (!obj.ActiveInHierarchy || (cam.CullingMask & (1 << obj.Layer)) == 0) continue;
             foreach (var c in obj.Components)
@@ -142,6 +185,34 @@ public sealed class SceneRenderer(GameContext game)
         }
         target.SetMatrix(host);
         if (cam.TargetTexture is { Surface: { } s } tex) tex.Texture.Image = s.Snapshot();
+    }
+
+    Scene? uploadedFor;
+
+    /// <summary>
+    /// Sends every picture the newly loaded scene holds, shown or not yet, to the graphics card in its first frame, by
+    /// drawing each small into a scrap surface: a picture first drawn later would hold up the frame it appears in.
+    /// </summary>
+    void Upload(GRRecordingContext gpu)
+    {
+        using var scrap = SKSurface.Create(gpu, false, new SKImageInfo(4, 4, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (scrap == null) return;
+        var seen = new HashSet<SKImage>(ReferenceEqualityComparer.Instance);
+        var into = new SKRect(0, 0, 4, 4);
+        foreach (var o in objects)
+            foreach (var c in o.Components)
+            {
+                var image = c switch
+                {
+                    Image { Sprite: { } s } => s.Image,
+                    SpriteRenderer { Sprite: { } s } => s.Image,
+                    RawImage { Texture: { } t } => t.Image,
+                    _ => null,
+                };
+                // Shrunk this far the draw asks for mipmaps too, so those are made now as well.
+                if (image != null && seen.Add(image)) scrap.Canvas.DrawImage(image, into, Sampling.Trilinear);
+            }
+        scrap.Flush();
     }
 
     /// <summary>Whether the drawing's rectangle lands wholly beside the screen; never when a corner lies behind the eye.</summary>
@@ -241,7 +312,7 @@ public sealed class SceneRenderer(GameContext game)
                 return true;
             }
         if (snapshot != null && BlurBehind(node) is > 0 and var sigma && backdrops.TryGetValue(node, out var kept)
-            && kept.Sigma == sigma * host.ScaleX && frame - kept.MadeAt < BackdropRefreshFrames)
+            && kept.Fits(sigma * host.ScaleX, game.Scenes.Active, backdropGeneration))
         {
             coverPath.Add(node);
             return true;
@@ -257,7 +328,7 @@ public sealed class SceneRenderer(GameContext game)
     {
         if (snapshot == null) return null;
         Backdrop? kept = null;
-        if (keepBackdrops && backdrops.TryGetValue(node, out kept) && kept.Sigma == deviceSigma && frame - kept.MadeAt < BackdropRefreshFrames)
+        if (keepBackdrops && backdrops.TryGetValue(node, out kept) && kept.Fits(deviceSigma, game.Scenes.Active, backdropGeneration))
         {
             kept.UsedAt = frame;
             return kept.Image;
@@ -277,7 +348,7 @@ public sealed class SceneRenderer(GameContext game)
             return image;
         }
         kept?.Image.Dispose();
-        backdrops[node] = new Backdrop(image, deviceSigma, frame);
+        backdrops[node] = new Backdrop(image, deviceSigma, frame, game.Scenes.Active, backdropGeneration);
         return image;
     }
 

@@ -26,7 +26,9 @@ public abstract class WorldRenderer : Component
 /// <summary>A sprite standing in the world at pixels / 100 units, turned with its object.</summary>
 public sealed class SpriteRenderer : WorldRenderer
 {
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    /// <summary>The thread's one paint for sprites, set afresh for each, so drawing one makes nothing native.</summary>
+    [ThreadStatic] static SKPaint? spritePaint;
+
     public Sprite? Sprite { get; set; }
     public SKColor Color { get; set; } = SKColors.White;
     public bool FlipX { get; set; }
@@ -54,16 +56,16 @@ public sealed class SpriteRenderer : WorldRenderer
     {
         if (Sprite == null || Color.Alpha == 0) return;
         var (min, size) = LocalBounds;
-        using var paint = new SKPaint
-        {
-            IsAntialias = true,
-            Color = SKColors.White.WithAlpha(Color.Alpha),
-            ColorFilter = Color.Red == 255 && Color.Green == 255 && Color.Blue == 255 ? null : SKColorFilter.CreateBlendMode(Color.WithAlpha(255), SKBlendMode.Modulate),
-        };
+        var paint = spritePaint ??= new SKPaint();
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = SKColors.White.WithAlpha(Color.Alpha);
+        paint.ColorFilter = Tints.For(Color);
         canvas.Save();
         if (FlipX) canvas.Scale(-1, 1, min.X + size.X / 2, 0);
         // Local y is up; the picture is drawn y down from its top edge.
-        canvas.DrawImage(Sprite.Image, new SKRect(min.X, -(min.Y + size.Y), min.X + size.X, -min.Y), Smooth, paint);
+        var rect = new SKRect(min.X, -(min.Y + size.Y), min.X + size.X, -min.Y);
+        canvas.DrawImage(Sprite.Image, rect, Sampling.For(canvas, rect, Sprite.Image), paint);
         canvas.Restore();
     }
 }

@@ -28,7 +28,7 @@ public sealed class GameObject
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => activeSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
 
-    public IReadOnlyList<Component> Components => components;
+    public ReadOnlyItems<Component> Components => new(components);
 
     public void SetActive(bool value)
     {
@@ -95,11 +95,20 @@ public sealed class GameObject
         return null;
     }
 
-    public IEnumerable<GameObject> SelfAndDescendants()
+    /// <summary>This object and all below it, parents before children, as they stand now.</summary>
+    public List<GameObject> SelfAndDescendants()
     {
-        yield return this;
-        foreach (var child in Transform.Children.ToArray())
-            foreach (var d in child.GameObject.SelfAndDescendants()) yield return d;
+        var all = new List<GameObject>();
+        AddSelfAndDescendants(all);
+        return all;
+    }
+
+    /// <summary>Adds this object and all below it to a list the caller keeps, parents before children.</summary>
+    public void AddSelfAndDescendants(List<GameObject> into)
+    {
+        into.Add(this);
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].GameObject.AddSelfAndDescendants(into);
     }
 
     public override string ToString() => Name;

@@ -37,7 +37,7 @@ static class Lifecycle
 
     public static void Destroy(GameObject root)
     {
-        foreach (var o in root.SelfAndDescendants().Reverse())
+        foreach (var o in Enumerable.Reverse(root.SelfAndDescendants()))
         {
             foreach (var c in o.components)
             {
@@ -53,6 +53,16 @@ static class Lifecycle
     }
 
     /// <summary>A failing component logs and goes on; one broken widget does not stop the frame.</summary>
+    public static void Guard(Component c, Action<Component> step)
+    {
+        try { step(c); }
+        catch (Exception e) when (GameContext.Current.Scenes.CatchExceptions)
+        {
+            GameContext.Current.Log.Error($"{c.GetType().Name} on {c.GameObject.Name}: {e}");
+            GameContext.Current.Scenes.LastException ??= e;
+        }
+    }
+
     public static void Guard(Component c, Action step)
     {
         try { step(); }

@@ -165,24 +165,47 @@ public sealed class SceneManager(GameContext game)
     /// <summary>Runs a step on every live, active, enabled component, starting those not yet started.</summary>
     public void ForEachActive(Action<Component> step)
     {
-        var snapshot = live.ToArray();
-        foreach (var c in snapshot)
+        // The components as they stand when the step begins; those made during it wait for the next.
+        int count = live.Count;
+        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        live.CopyTo(snapshot);
+        try
         {
-            if (!c.ActiveAndEnabled) continue;
-            if (!c.started)
-            {
-                c.started = true;
-                Lifecycle.Guard(c, c.Start);
-                if (!c.ActiveAndEnabled) continue;
-            }
-            Lifecycle.Guard(c, () => step(c));
+            for (int i = 0; i < count; i++) Step(snapshot[i], step);
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            System.Buffers.ArrayPool<Component>.Shared.Return(snapshot);
         }
     }
 
-    public IEnumerable<GameObject> AllObjects()
+    static void Step(Component c, Action<Component> step)
     {
-        foreach (var scene in new[] { Active, Persistent })
-            if (scene != null) foreach (var root in scene.roots.ToArray()) foreach (var o in root.SelfAndDescendants()) yield return o;
+        if (!c.ActiveAndEnabled) return;
+        if (!c.started)
+        {
+            c.started = true;
+            Lifecycle.Guard(c, c.Start);
+            if (!c.ActiveAndEnabled) return;
+        }
+        Lifecycle.Guard(c, step);
+    }
+
+    /// <summary>Every object of the active and the persistent scene, parents before children, as they stand now.</summary>
+    public List<GameObject> AllObjects()
+    {
+        var all = new List<GameObject>();
+        CollectObjects(all);
+        return all;
+    }
+
+    /// <summary>Fills a list the caller keeps with <see cref="AllObjects"/>, for a step that runs every frame.</summary>
+    public void CollectObjects(List<GameObject> into)
+    {
+        into.Clear();
+        if (Active != null) foreach (var root in Active.roots) root.AddSelfAndDescendants(into);
+        foreach (var root in Persistent.roots) root.AddSelfAndDescendants(into);
     }
 
     public IEnumerable<GameObject> RootsInDrawOrder()
@@ -191,14 +214,23 @@ public sealed class SceneManager(GameContext game)
         foreach (var r in Persistent.roots) yield return r;
     }
 
-    public GameObject? Find(Func<GameObject, bool> match) => AllObjects().FirstOrDefault(match);
-
-    public T? FindComponent<T>() where T : class
+    public GameObject? Find(Func<GameObject, bool> match)
     {
-        foreach (var o in AllObjects())
-            if (o.ActiveInHierarchy && o.GetComponent<T>() is { } t) return t;
+        if (Active != null) foreach (var root in Active.roots) if (FindIn(root, match) is { } found) return found;
+        foreach (var root in Persistent.roots) if (FindIn(root, match) is { } found) return found;
         return null;
     }
+
+    static GameObject? FindIn(GameObject node, Func<GameObject, bool> match)
+    {
+        if (match(node)) return node;
+        var children = node.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (FindIn(children[i].GameObject, match) is { } found) return found;
+        return null;
+    }
+
+    public T? FindComponent<T>() where T : class => Find(o => o.ActiveInHierarchy && o.GetComponent<T>() != null)?.GetComponent<T>();
 
     public void BroadcastFocus(bool focus) => ForEachActive(c => c.OnApplicationFocus(focus));
 }

@@ -12,7 +12,7 @@ public class Transform(GameObject gameObject)
 
     public GameObject GameObject { get; } = gameObject;
     public Transform? Parent { get; private set; }
-    public IReadOnlyList<Transform> Children => children;
+    public ReadOnlyItems<Transform> Children => new(children);
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
 

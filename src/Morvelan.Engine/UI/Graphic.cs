@@ -12,22 +12,27 @@ public abstract class Graphic : Widget
     /// <summary>Draws into the element's rectangle: origin at its top left, y down, in interface units.</summary>
     public abstract void Draw(SKCanvas canvas, SKRect rect, float alpha);
 
+    [ThreadStatic] static SKPaint? tinted;
+
+    /// <summary>A picture's paint for one draw: the thread's one paint set afresh, so it is never disposed by the caller.</summary>
     protected static SKPaint Tinted(SKColor color, float alpha)
     {
-        var a = (byte)(color.Alpha * Math.Clamp(alpha, 0, 1));
-        return new SKPaint
-        {
-            IsAntialias = true,
-            ColorFilter = color.Red == 255 && color.Green == 255 && color.Blue == 255 ? null
-                : SKColorFilter.CreateBlendMode(color.WithAlpha(255), SKBlendMode.Modulate),
-            Color = SKColors.White.WithAlpha(a),
-        };
+        var paint = tinted ??= new SKPaint();
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.ColorFilter = Rendering.Tints.For(color);
+        paint.Color = SKColors.White.WithAlpha((byte)(color.Alpha * Math.Clamp(alpha, 0, 1)));
+        return paint;
     }
 }
 
 /// <summary>Marks the root of an interface tree; trees draw in their sorting order over the world.</summary>
 public sealed class Canvas : Component
 {
+    /// <summary>Trees of this sorting order and above draw over the camera's screen effects (a flash, an ink
+    /// splash), so what must read at a glance stays clear through them; the rest draw under them.</summary>
+    public const int OverScreenEffects = 100;
+
     public int SortingOrder { get; set; }
 
     /// <summary>The camera the canvas belongs to (kept for the screens that set it; drawing is always on screen).</summary>

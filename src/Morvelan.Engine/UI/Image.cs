@@ -9,8 +9,6 @@ public enum FillMethod { Horizontal, Vertical, Radial360 }
 /// <summary>A sprite in a rectangle: simple, nine-slice, or filled in part (gauges, rings).</summary>
 public sealed class Image : Graphic
 {
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
-
     public Sprite? Sprite { get; set; }
     public ImageType Type { get; set; }
     public FillMethod FillMethod { get; set; }
@@ -26,7 +24,7 @@ public sealed class Image : Graphic
     public override void Draw(SKCanvas canvas, SKRect rect, float alpha)
     {
         if (Sprite == null) return;
-        using var paint = Tinted(Color, alpha);
+        var paint = Tinted(Color, alpha);
         var type = Type == ImageType.Sliced && Sprite.Border == null ? ImageType.Simple : Type;
         if (PreserveAspect && type == ImageType.Simple) rect = Fit(rect, Sprite.Size.X / Sprite.Size.Y);
         canvas.Save();
@@ -40,7 +38,7 @@ public sealed class Image : Graphic
             canvas.Scale(1 / s);
             canvas.DrawImageNinePatch(Sprite.Image, center, new SKRect(0, 0, rect.Width * s, rect.Height * s), SKFilterMode.Linear, paint);
         }
-        else canvas.DrawImage(Sprite.Image, rect, Smooth, paint);
+        else canvas.DrawImage(Sprite.Image, rect, Sampling.For(canvas, rect, Sprite.Image), paint);
         canvas.Restore();
     }
 
@@ -80,7 +78,7 @@ public sealed class RawImage : Graphic
     public override void Draw(SKCanvas canvas, SKRect rect, float alpha)
     {
         if (Texture == null) return;
-        using var paint = Tinted(Color, alpha);
+        var paint = Tinted(Color, alpha);
         var w = Texture.Width;
         var h = Texture.Height;
         var src = new SKRect(UvRect.Left * w, UvRect.Top * h, UvRect.Right * w, UvRect.Bottom * h);

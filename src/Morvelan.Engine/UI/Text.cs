@@ -21,6 +21,12 @@ public sealed class Text : Graphic
     // The face at the size the last layout chose, kept with the layout rather than made every frame.
     SKFont? drawFont;
 
+    /// <summary>Each line shaped once per layout, with its width: a frame draws them without making glyph runs anew.</summary>
+    readonly List<(SKTextBlob? blob, float width)> shaped = [];
+    float ascent, descent;
+
+    [ThreadStatic] static SKPaint? fillPaint, strokePaint;
+
     public Text() => RaycastTarget = false;
 
     public string Value { get => text; set => text = value ?? ""; }
@@ -71,6 +77,11 @@ public sealed class Text : Graphic
                 Overflowing = !fits;
                 drawFont?.Dispose();
                 drawFont = MakeFont(size);
+                foreach (var (blob, _) in shaped) blob?.Dispose();
+                shaped.Clear();
+                foreach (var line in lines) shaped.Add((SKTextBlob.Create(line, drawFont), drawFont.MeasureText(line)));
+                ascent = -drawFont.Metrics.Ascent;
+                descent = drawFont.Metrics.Descent;
                 break;
             }
             size = Math.Max(MinFontSize, size - 2);
@@ -83,30 +94,35 @@ public sealed class Text : Graphic
     {
         if (text.Length == 0) { Overflowing = false; return; }
         Layout(rect.Width, rect.Height);
-        var font = drawFont!;
         float lineHeight = usedSize * LineSpacing;
         float block = lineHeight * (lines.Count - 1) + usedSize;
         int col = (int)Alignment % 3, row = (int)Alignment / 3;
         float top = row switch { 0 => rect.Top, 1 => rect.MidY - block / 2, _ => rect.Bottom - block };
-        float ascent = -font.Metrics.Ascent, descent = font.Metrics.Descent;
         float baseline0 = top + usedSize * 0.5f + (ascent - descent) / 2;
-        var align = col switch { 0 => SKTextAlign.Left, 1 => SKTextAlign.Center, _ => SKTextAlign.Right };
         float x = col switch { 0 => rect.Left, 1 => rect.MidX, _ => rect.Right };
         byte a = (byte)(Color.Alpha * Math.Clamp(alpha, 0, 1));
-        using var fill = new SKPaint { IsAntialias = true, Color = Color.WithAlpha(a) };
-        using var stroke = OutlineWidth > 0 ? new SKPaint
+        var fill = fillPaint ??= new SKPaint();
+        fill.Reset();
+        fill.IsAntialias = true;
+        fill.Color = Color.WithAlpha(a);
+        SKPaint? stroke = null;
+        if (OutlineWidth > 0)
         {
-            IsAntialias = true,
-            IsStroke = true,
-            StrokeWidth = OutlineWidth,
-            StrokeJoin = SKStrokeJoin.Round,
-            Color = OutlineColor.WithAlpha((byte)(OutlineColor.Alpha * Math.Clamp(alpha, 0, 1))),
-        } : null;
-        for (int i = 0; i < lines.Count; i++)
+            stroke = strokePaint ??= new SKPaint();
+            stroke.Reset();
+            stroke.IsAntialias = true;
+            stroke.IsStroke = true;
+            stroke.StrokeWidth = OutlineWidth;
+            stroke.StrokeJoin = SKStrokeJoin.Round;
+            stroke.Color = OutlineColor.WithAlpha((byte)(OutlineColor.Alpha * Math.Clamp(alpha, 0, 1)));
+        }
+        for (int i = 0; i < shaped.Count; i++)
         {
-            float y = baseline0 + i * lineHeight;
-            if (stroke != null) canvas.DrawText(lines[i], x, y, align, font, stroke);
-            canvas.DrawText(lines[i], x, y, align, font, fill);
+            var (blob, width) = shaped[i];
+            if (blob == null) continue;
+            float y = baseline0 + i * lineHeight, left = col switch { 0 => x, 1 => x - width / 2, _ => x - width };
+            if (stroke != null) canvas.DrawText(blob, left, y, stroke);
+            canvas.DrawText(blob, left, y, fill);
         }
     }
 }

@@ -21,7 +21,6 @@ namespace Morvelan.Game.AreaSelect;
 /// </summary>
 public sealed class SelectAreaController : Component
 {
-    public const string SceneName = "SelectAreaScene";
     public const int AreaCount = 6;
     const string DebugOn = "現在：デバッグON", DebugOff = "現在：デバッグOFF";
     const float AspectShift = 50;
@@ -46,12 +45,10 @@ public sealed class SelectAreaController : Component
     public float nearestOffsetScale;
     public AreasResponseObject? resAreas;
 
-    /// <summary>Area id, x, y, z of each anchor row; only the id and z are read, the place comes from the buttons.</summary>
-    public readonly string[,] nearestPointList =
-    {
-        { "1", "0", "0", "0" }, { "2", "0", "0", "0" }, { "3", "0", "0", "0" },
-        { "4", "0", "0", "0" }, { "5", "0", "0", "0" }, { "6", "0", "0", "0" },
-    };
+    /// <summary>One anchor row: the area and the depth of its marker; the place comes from the area's button.</summary>
+    public readonly record struct NearestPoint(int AreaId, float Z);
+
+    public readonly NearestPoint[] nearestPointList = [new(1, 0), new(2, 0), new(3, 0), new(4, 0), new(5, 0), new(6, 0)];
 
     public NearestData?[] nearestData = new NearestData?[AreaCount + 1];
 
@@ -174,9 +171,8 @@ public sealed class SelectAreaController : Component
     {
         nearestData = new NearestData?[AreaCount + 1];
         float s = nearestOffsetScale;
-        for (int r = 0; r < nearestPointList.GetLength(0); r++)
+        foreach (var (id, z) in nearestPointList)
         {
-            int id = int.Parse(nearestPointList[r, 0], System.Globalization.CultureInfo.InvariantCulture);
             if (ButtonOf(id) is not { } button) continue;
             var rect = button.RectTransform;
             var at = rect.LocalPosition;
@@ -185,7 +181,7 @@ public sealed class SelectAreaController : Component
                 area_id = id,
                 x = at.X - rect.Width * 0.5f - 15 * s,
                 y = at.Y - rect.Height * 0.5f + 30 * s,
-                z = float.Parse(nearestPointList[r, 3], System.Globalization.CultureInfo.InvariantCulture),
+                z = z,
             };
         }
     }
@@ -216,7 +212,7 @@ public sealed class SelectAreaController : Component
     {
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);
         PlayerPrefsZor.SetInt(K.AREA_ID, area_id);
-        SceneManagerZor.LoadSceneAsync(this, "SelectMissionScene");
+        SceneManagerZor.LoadSceneAsync(this, SceneNames.SelectMission);
     }
 
     public void PressNearestArea()
@@ -225,13 +221,13 @@ public sealed class SelectAreaController : Component
         if (!debug && nearest_area_id == 3) return;
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);
         PlayerPrefsZor.SetInt(K.AREA_ID, nearest_area_id);
-        SceneManagerZor.LoadSceneAsync(this, "SelectMissionScene");
+        SceneManagerZor.LoadSceneAsync(this, SceneNames.SelectMission);
     }
 
     public void PressMenu()
     {
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);
-        SceneManagerZor.LoadSceneAsync(this, "MenuScene", SceneName);
+        SceneManagerZor.OpenMenu(this, SceneNames.SelectArea);
     }
 
     public void PressGpsDebugButton()
@@ -239,6 +235,6 @@ public sealed class SelectAreaController : Component
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonCancel);
         PlayerPrefsZor.SetInt(K.IS_GPS_DEBUG_MODE, debug ? 0 : 1);
         gpsDebugButtonText.Value = debug ? DebugOff : DebugOn;
-        GameContext.Current.Scenes.LoadScene(SceneName);
+        GameContext.Current.Scenes.LoadScene(SceneNames.SelectArea);
     }
 }

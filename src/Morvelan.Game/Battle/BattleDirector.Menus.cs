@@ -167,7 +167,7 @@ public sealed partial class BattleDirector
         if (!await Connect(APIManager.ConnectFinishTutorial, stopsTime: false)) return;
         var reply = APIManager.GetFinishTutorialResponse() ?? new BattleResultResponseObject { ok = true };
         reply.items ??= [];
-        PlayerPrefsZor.SetString(Def.Server.API_BATTLE_RESULT, ProtocolJson.Write(reply));
+        PlayerPrefsZor.SetString(ApiPaths.BattleResult, ProtocolJson.Write(reply));
     }
 
     public Task<bool> ConnectBattleResult(int enemy_id, string result, int evaluation) =>

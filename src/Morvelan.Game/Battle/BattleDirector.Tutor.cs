@@ -98,18 +98,24 @@ public sealed partial class BattleDirector
         {
             case TUTOR_NO_JUMP: nextTutorNo = TUTOR_NO_ASSAULT; tutorNextTime = 2; break;
             case TUTOR_NO_ASSAULT: nextTutorNo = TUTOR_NO_SHINENDAN; tutorNextTime = 2; break;
-            case TUTOR_NO_SHINENDAN: nextTutorNo = TUTOR_NO_ATTACK; tutorNextTime = 0; Show(tutorTapJumpImage); break;
+            case TUTOR_NO_SHINENDAN: nextTutorNo = TUTOR_NO_ATTACK; tutorNextTime = 0; ShowJumpHand(); break;
             case TUTOR_NO_ATTACK: nextTutorNo = TUTOR_NO_POWERUP; tutorNextTime = 1; break;
             case TUTOR_NO_POWERUP: Show(tutorTapAttackImage); break;
             default:
                 if (tutorNextTime <= 0)
                 {
-                    if (nextTutorNo != "") Show(tutorTapJumpImage);
+                    if (nextTutorNo != "") ShowJumpHand();
                     else Show(tutorTapAttackImage);
                 }
                 break;
         }
         lastTutorNo = "";
+    }
+
+    /// <summary>The jump hand points at the jump button, which only the move phase has.</summary>
+    void ShowJumpHand()
+    {
+        if (phase == BATTLE_PHASE.MOVE) Show(tutorTapJumpImage);
     }
 
     bool TutorAllowsJump() => !practiceBattleShowTutor || lastTutorNo == TUTOR_NO_JUMP || (lastTutorNo == "" && tutorNextTime <= 0);

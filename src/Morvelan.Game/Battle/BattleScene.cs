@@ -77,10 +77,11 @@ public static class BattleScene
         var countNo = count.GameObject.AddComponent<ImageNo>();
         countNo._spriteList = Art.Digits(DigitStyle.Gold);
         countNo._textSpan = 50;
-        var damage = Kit.Panel("DamageImageNo", Anchor.Center(60, 80));
+        // The damage number is drawn half as large again as the count, so it reads at a glance through the hit flash.
+        var damage = Kit.Panel("DamageImageNo", Anchor.Center(90, 120));
         var damageNo = damage.GameObject.AddComponent<ImageNo>();
         damageNo._spriteList = Art.Digits(DigitStyle.Gold);
-        damageNo._textSpan = 46;
+        damageNo._textSpan = 69;
         director.countImageNo = countNo;
         director.damageImageNo = damageNo;
 
@@ -114,13 +115,16 @@ public static class BattleScene
         director.tutorPowerupButtonImage = Prompt("TutorPowerupButtonImage", "tutor_ring", Anchor.BottomRight(150, 150, 23, 313));
 
         hud.With(top, hpRow, gasRow, director.helpGauge.GetComponent<Panel>()!, director.gasRecoveryText, director.distanceText,
-            director.markerImage, director.targetRingImage, director.targetCoreImage, attack, count, damage,
+            director.markerImage, director.targetRingImage, director.targetCoreImage, attack, count,
             recover, recoverOff, power, powerOff, badge, help, shinendan, jump, pause,
             director.playerImage, director.blackPanel, director.cutinImage, director.bloodRImage, director.bloodLImage,
-            director.arrowImage, director.attackJudgementImage, director.assaultJudgementImage,
+            director.arrowImage,
             director.tutorTapJumpImage, director.tutorTapShinendanImage, director.tutorTapPowerupImage, director.tutorTapAttackImage, director.tutorSwipeImage,
             director.tutorJumpBackImage, director.tutorJumpButtonImage, director.tutorShinendanButtonImage, director.tutorPowerupButtonImage);
         BattleMenus.Build(hud, director, en);
+        // The grades and the damage number read through the hit flash and the ink splash drawn over the fight.
+        var judged = Kit.Panel("JudgementCanvas", Anchor.Fill()).With(damage, director.attackJudgementImage, director.assaultJudgementImage);
+        judged.GameObject.Add(new Canvas { SortingOrder = Canvas.OverScreenEffects });
 
         director.canvas = hud.GameObject;
         director.jumpButton = jump.GameObject;
@@ -142,6 +146,7 @@ public static class BattleScene
 
         scene.Add(world);
         scene.Add(hud.GameObject);
+        scene.Add(judged.GameObject);
         scene.Add(layer);
     }
 

@@ -204,7 +204,7 @@ public static class DataManager
     }
 
     /// <summary>Empties the battle-result slot, so a result scene never shows the previous fight's reply.</summary>
-    public static void ClearBattleResult() => SaveObject(Def.Server.API_BATTLE_RESULT, new BattleResultResponseObject { ok = true });
+    public static void ClearBattleResult() => SaveObject(ApiPaths.BattleResult, new BattleResultResponseObject { ok = true });
 
     public static void SaveServerTime(string time) => PlayerPrefsZor.SetString(K.SERVER_TIME, time);
 

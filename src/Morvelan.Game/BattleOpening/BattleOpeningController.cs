@@ -18,7 +18,6 @@ namespace Morvelan.Game.BattleOpening;
 /// </summary>
 public sealed class BattleOpeningController : Component
 {
-    public const string SceneName = "BattleOpeningScene";
     public const string BossAnimation = "BossBattleOpening";
     public const string NormalAnimation = "BattleOpning";
     public const string StartAnimation = "battle_start";
@@ -48,7 +47,7 @@ public sealed class BattleOpeningController : Component
         {
             // Without this mission's record there is nothing to fight here: back to the map, as the encounter does.
             battleStartButon.Interactable = false;
-            ZorBaseDialog.ShowErrorDialog(GameObject, error, () => SceneManagerZor.LoadSceneAsync(this, "MapScene"));
+            ZorBaseDialog.ShowErrorDialog(GameObject, error, () => SceneManagerZor.LoadSceneAsync(this, SceneNames.Map));
             return;
         }
         var mission = APIManager.GetMissionResponse()!;
@@ -97,8 +96,8 @@ public sealed class BattleOpeningController : Component
         cameraEffect.Fade(SKColors.White, StartWait);
         cameraEffect.ComicFlash(new Vector2(0.5f, 0.5f), StartWait, 30, new SKColor(0xffd0412b));
         await Await.Seconds(this, StartWait);
-        SceneManagerZor.LoadSceneAsync(this, battle_boss_flg ? "BattleScene" : "VoragsScene");
+        SceneManagerZor.LoadSceneAsync(this, battle_boss_flg ? SceneNames.Battle : SceneNames.Vorags);
     }
 
-    public void PressMenu() => SceneManagerZor.LoadSceneAsync(this, "MenuScene", SceneName);
+    public void PressMenu() => SceneManagerZor.OpenMenu(this, SceneNames.BattleOpening);
 }

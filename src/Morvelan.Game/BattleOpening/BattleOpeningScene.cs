@@ -28,15 +28,15 @@ public static class BattleOpeningScene
         var bossTitle = Kit.Picture("BossTitleImage", null, Anchor.Top(640, 230, 150));
         var banner = Kit.Panel("Banner", boss ? Anchor.BottomBand(190, 330) : Anchor.TopBand(200, 176));
         var shade = new Fill { ObjectName = "Shade", Rect = Anchor.Fill(), Color = Palette.Ink.WithAlpha(170), RaycastTarget = false };
-        var sighted = Kit.Label("Sighted", boss ? (en ? "AREA BOSS!" : "エリアボス出現!") : (en ? "VORAGS SIGHTED!" : "ヴォラグ出現!"),
+        var sighted = Kit.Label("Sighted", boss ? (BattleOpeningTexts.AreaBoss) : (BattleOpeningTexts.VoragsSighted),
             Anchor.Top(680, 70, 14), 44, Palette.Vermilion, FontFace.Display, outline: 6);
         var title = Kit.Label("MissionTitle", "", Anchor.Top(680, 100, 90), 52, Palette.Paper, FontFace.Display, outline: 8);
         banner.With(shade, sighted, title);
         var flash = new Fill { ObjectName = "StartFlash", Rect = Anchor.Fill(), Color = Palette.Vermilion.WithAlpha(0), RaycastTarget = false };
         var overlay = Kit.Panel("Canvas2", Anchor.Fill()).With(flash);
         var controller = new BattleOpeningController();
-        var start = Kit.PlaqueButton("BattleStartButton", en ? "SORTIE" : "出撃する", PlaqueStyle.Main, Anchor.Bottom(440, 124, 150), controller.PressBattleStart, 44);
-        var menu = Kit.SealButton("MenuButton", Icon.Menu, en ? "Menu" : "メニュー", SealStyle.Indigo, Anchor.TopRight(96, 96, 24, 24), controller.PressMenu);
+        var start = Kit.PlaqueButton("BattleStartButton", BattleOpeningTexts.Sortie, PlaqueStyle.Main, Anchor.Bottom(440, 124, 150), controller.PressBattleStart, 44);
+        var menu = Kit.SealButton("MenuButton", Icon.Menu, BattleOpeningTexts.Menu, SealStyle.Indigo, Anchor.TopRight(96, 96, 24, 24), controller.PressMenu);
         root.With(opening, bossImage, banner, bossTitle, start, menu, overlay);
 
         controller.cameraEffect = root.GameObject.Add(new ScreenEffects());

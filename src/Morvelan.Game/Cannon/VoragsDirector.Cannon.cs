@@ -236,7 +236,7 @@ public sealed partial class VoragsDirector
         if (!await ConnectCannon(() => APIManager.ConnectCannonResult(enemy_ids), stopsTime: false)) return false;
         var reply = APIManager.GetCannonResultResponse() ?? new BattleResultResponseObject { ok = true };
         reply.items ??= [];
-        DataManager.SaveObject(Def.Server.API_BATTLE_RESULT, reply);
+        DataManager.SaveObject(ApiPaths.BattleResult, reply);
         return true;
     }
 

@@ -51,17 +51,6 @@ public static partial class Def
     public static class Common
     {
         public const float ASPECT_BOUND_VALUE = 0.55f;
-        public const string COMMUNICATION_ERROR = "通信に失敗しました";
-        public const string COMMUNICATION_ERROR_EN = "Communication Error";
-        public const string TIMEOUT_ERROR_EN = "Timeout Error";
-        public const string COMMUNICATION_ERROR_RESTART = "通信に失敗しました\nアプリを再起動します";
-        public const string COMMUNICATION_ERROR_RESTART_EN = "Communication Error\nRestart the App";
-        public const string TIMEOUT_ERROR_RESTART = "通信がタイムアウトしました\nアプリを再起動します";
-        public const string TIMEOUT_ERROR_RESTART_EN = "Timeout Error\nRestart the App";
-        public const string PERMISSION_DENIED_CAMERA = "カメラ機能を利用する権限がありません\n\nお使いの端末の設定から本機能へのアクセスを許可してください";
-        public const string PERMISSION_DENIED_CAMERA_EN = "Morvelan would like to use the camera.\n\nPlease allow access to the camera.";
-        public const string RANKING_RESULT_NO_HISTORY_JP = "ランキングへの参加履歴がありません";
-        public const string RANKING_RESULT_NO_HISTORY_EN = "No history of participation in the ranking";
         public const int SECRET_CAMPAIGN_ID_MENU = 1;
         public const int SECRET_CAMPAIGN_ID_TOP = 2;
         public const int SPOT_CLEAR_MAX = 99;

@@ -9,6 +9,9 @@ public readonly record struct Localized(string Jp, string En)
     /// <summary>The text in the player's current language.</summary>
     public string Text => ZorUtility.IsEnglish ? En : Jp;
 
+    /// <summary>The text in English or in Japanese, for a caller that keeps its own reading of the language.</summary>
+    public string In(bool english) => english ? En : Jp;
+
     /// <summary>Both languages formatted with the same arguments (invariant culture).</summary>
     public Localized Format(params object?[] args) =>
         new(string.Format(System.Globalization.CultureInfo.InvariantCulture, Jp, args),

@@ -18,9 +18,6 @@ public static class ZorUtility
     /// <summary>True when the player reads English.</summary>
     public static bool IsEnglish => GetAppCountryCode() == "en";
 
-    /// <summary>The Japanese or the English text, by the player's language.</summary>
-    public static string Pick(string jp, string en) => IsEnglish ? en : jp;
-
     /// <summary>The decimal digits of a number, most significant first; a negative number comes back whole.</summary>
     public static int[] GetSplitNum(int num)
     {

@@ -251,7 +251,7 @@ public sealed partial class VoragsDirector : Component
         {
             var enemy = enemies[i];
             if (enemy.delete_flag) continue;
-            float x = SlotX(i, n, cameraRange);
+            float x = SlotX(i, n, cameraRange) + LineStagger.Offset(line);
             var vorag = Spawn(line, rng);
             if (enemy.enemy_class != EnemyClass.CLASS_RESCUE)
             {

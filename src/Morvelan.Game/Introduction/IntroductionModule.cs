@@ -1,9 +1,10 @@
 using Morvelan.Engine;
+using Morvelan.Game.Core.Scenes;
 
 namespace Morvelan.Game.Introduction;
 
 /// <summary>The mission introduction's scene.</summary>
 public static class IntroductionModule
 {
-    public static void Install(GameContext game) => game.Scenes.RegisterScene(MysteryController.SceneName, MysteryScene.Build);
+    public static void Install(GameContext game) => game.Scenes.RegisterScene(SceneNames.Mystery, MysteryScene.Build);
 }

@@ -18,7 +18,6 @@ namespace Morvelan.Game.Introduction;
 /// </summary>
 public sealed class MysteryController : Component
 {
-    public const string SceneName = "MysteryScene";
     const string Package = Def.AssetbundleName.MYSTERY;
 
     /// <summary>The covers by area id; the name in the picture (area 6 goes by "sp").</summary>
@@ -92,13 +91,13 @@ public sealed class MysteryController : Component
     public void LoadMapScene()
     {
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);
-        GameContext.Current.Scenes.LoadScene(MapController.SceneName);
+        GameContext.Current.Scenes.LoadScene(SceneNames.Map);
     }
 
     public void LoadMysteryScene()
     {
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonCancel);
-        GameContext.Current.Scenes.LoadScene(SceneName);
+        GameContext.Current.Scenes.LoadScene(SceneNames.Mystery);
     }
 
     public void PressSkip()
@@ -113,6 +112,6 @@ public sealed class MysteryController : Component
     public void PressMenu()
     {
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);
-        SceneManagerZor.LoadSceneAsync(this, "MenuScene", SceneName);
+        SceneManagerZor.OpenMenu(this, SceneNames.Mystery);
     }
 }

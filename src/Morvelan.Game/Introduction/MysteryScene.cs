@@ -3,7 +3,7 @@ using Morvelan.Engine.Animation;
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.Typography;
 using Morvelan.Engine.UI;
-using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.UI;
 
 namespace Morvelan.Game.Introduction;
@@ -20,7 +20,7 @@ public static class MysteryScene
 
     public static void Build(Scene scene)
     {
-        var root = Kit.Panel(MysteryController.SceneName, Anchor.Fill());
+        var root = Kit.Panel(SceneNames.Mystery, Anchor.Fill());
         root.GameObject.AddComponent<Canvas>();
         var cover = Kit.Picture("MissionImage", Art.PaperBackground, Anchor.Top(720, 1560));
         var night = new Fill { ObjectName = "Night", Rect = Anchor.Fill(), Color = Palette.Ink.WithAlpha(0), RaycastTarget = false };
@@ -45,8 +45,8 @@ public static class MysteryScene
         stage.GameObject.SetActive(false);
 
         var curtain = Kit.Picture("Page1Object", Art.PaperBackground, Anchor.Fill()).With(
-            Kit.Label("Mark", ZorUtility.Pick("謎", "Mystery"), Anchor.Center(600, 260), 150, Palette.Vermilion, FontFace.Display),
-            Kit.Label("Hint", ZorUtility.Pick("ドレルのうわさを集めています…", "Gathering the talk of Drel..."), Anchor.Center(600, 60, 0, -180), 28, Palette.Ink));
+            Kit.Label("Mark", IntroductionTexts.Mystery, Anchor.Center(600, 260), 150, Palette.Vermilion, FontFace.Display),
+            Kit.Label("Hint", IntroductionTexts.Gathering, Anchor.Center(600, 60, 0, -180), 28, Palette.Ink));
 
         var controller = new MysteryController
         {
@@ -62,11 +62,11 @@ public static class MysteryScene
             MysteryImage5 = clue5.image,
             MessageImage = message,
         };
-        var skip = Kit.PlaqueButton("SkipButton", ZorUtility.Pick("スキップ", "Skip"), PlaqueStyle.Main, Anchor.BottomRight(230, 96, 30, 60), controller.PressSkip);
+        var skip = Kit.PlaqueButton("SkipButton", IntroductionTexts.Skip, PlaqueStyle.Main, Anchor.BottomRight(230, 96, 30, 60), controller.PressSkip);
         skip.GameObject.SetActive(false);
         var toMap = PictureButton("ShowMapButton", Anchor.Bottom(330, 120, 150), controller.LoadMapScene);
         var again = PictureButton("CheckAgeinButton", Anchor.Bottom(300, 100, 40), controller.LoadMysteryScene);
-        var menu = Kit.SealButton("Menu", Icon.Menu, ZorUtility.Pick("メニュー", "Menu"), SealStyle.Indigo, Anchor.TopRight(96, 96, 24, 30), controller.PressMenu);
+        var menu = Kit.SealButton("Menu", Icon.Menu, IntroductionTexts.Menu, SealStyle.Indigo, Anchor.TopRight(96, 96, 24, 30), controller.PressMenu);
         controller.SkipButton = skip.GameObject;
         controller.ShowMapButton = toMap;
         controller.CheckAgeinButton = again;

@@ -1,6 +1,7 @@
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.Typography;
 using Morvelan.Engine.UI;
+using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Core.UI;
@@ -43,12 +44,12 @@ public sealed class GetItem : Component
     /// <summary>The item's name as the ribbon letters it; an id the game does not know yet reads as an item.</summary>
     public static string NameOf(int itemId) => itemId switch
     {
-        1 => ZorUtility.Pick("雷槍・極", "Thunder Lance MAX"),
-        2 => ZorUtility.Pick("雷槍", "Thunder Lance"),
-        3 => ZorUtility.Pick("信煙弾", "Signal Flare"),
-        4 => ZorUtility.Pick("ガスボンベ", "Gas Cylinder"),
-        8 => ZorUtility.Pick("大砲", "Cannon"),
-        _ => ZorUtility.Pick("アイテム", "Item"),
+        ItemID.RAISOH_INFINITY => ItemsTexts.ThunderLanceMax,
+        ItemID.RAISOH_NORMAL => ItemsTexts.ThunderLance,
+        ItemID.SHINENDAN => ItemsTexts.SignalFlare,
+        ItemID.GAS_CYLINDER => ItemsTexts.GasCylinder,
+        ItemID.CANNON => ItemsTexts.Cannon,
+        _ => ItemsTexts.Item,
     };
 
     public static GameObject Build()
@@ -57,8 +58,8 @@ public sealed class GetItem : Component
         var card = root.GameObject.Add(new GetItem());
         card.getItemImage = Kit.Picture("Card", null, Anchor.Top(420, 520, 100));
         card.itemName = Kit.Label("ItemName", "", Anchor.Top(300, 56, 514), 30, Palette.Paper, FontFace.Display);
-        var title = Kit.Label("Title", ZorUtility.Pick("アイテムゲット!", "ITEM GET!"), Anchor.Top(440, 90, 0), 60, Palette.Gold, FontFace.Display, outline: 8);
-        var next = Kit.Label("TapHint", ZorUtility.Pick("タップで次へ", "Tap to go on"), Anchor.Bottom(440, 50, 20), 28, Palette.Paper, outline: 6);
+        var title = Kit.Label("Title", ItemsTexts.ItemGet, Anchor.Top(440, 90, 0), 60, Palette.Gold, FontFace.Display, outline: 8);
+        var next = Kit.Label("TapHint", ItemsTexts.TapToGoOn, Anchor.Bottom(440, 50, 20), 28, Palette.Paper, outline: 6);
         var tap = Kit.Picture("Tap", null, Anchor.Fill(), touch: true);
         var button = tap.GameObject.Add(new Button { TargetImage = tap });
         button.OnClick += card.PressTap;

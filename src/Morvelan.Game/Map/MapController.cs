@@ -22,8 +22,6 @@ namespace Morvelan.Game.Map;
 /// </summary>
 public sealed class MapController : Component
 {
-    public const string SceneName = "MapScene";
-    public const string BattleOpeningScene = "BattleOpeningScene";
     public const int MissionSlots = 26;
     const string DebugOn = "現在：デバッグON", DebugOff = "現在：デバッグOFF";
 
@@ -179,7 +177,7 @@ public sealed class MapController : Component
     {
         if (!attack_mode) return;
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);
-        GameContext.Current.Scenes.LoadScene(BattleOpeningScene);
+        GameContext.Current.Scenes.LoadScene(SceneNames.BattleOpening);
     }
 
     public void LoadBattleOpeningScene(MapMarker marker) => LoadBattleOpeningScene();
@@ -187,13 +185,13 @@ public sealed class MapController : Component
     public void PressClose()
     {
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonCancel);
-        SceneManagerZor.LoadSceneAsync(this, "SelectMissionScene");
+        SceneManagerZor.LoadSceneAsync(this, SceneNames.SelectMission);
     }
 
     public void PressMenu()
     {
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);
-        SceneManagerZor.LoadSceneAsync(this, "MenuScene", SceneName);
+        SceneManagerZor.OpenMenu(this, SceneNames.Map);
     }
 
     public void PressGpsDebugButton()
@@ -201,6 +199,6 @@ public sealed class MapController : Component
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonCancel);
         PlayerPrefsZor.SetBool(K.IS_GPS_DEBUG_MODE, !debug);
         gpsDebugButtonText.Value = debug ? DebugOff : DebugOn;
-        GameContext.Current.Scenes.LoadScene(SceneName);
+        GameContext.Current.Scenes.LoadScene(SceneNames.Map);
     }
 }

@@ -1,7 +1,7 @@
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.Typography;
 using Morvelan.Engine.UI;
-using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.UI;
 using Morvelan.Game.Map.StreetMap;
 
@@ -12,7 +12,7 @@ public static class MapScene
 {
     public static void Build(Scene scene)
     {
-        var root = Kit.Panel("MapScene", Anchor.Fill());
+        var root = Kit.Panel(SceneNames.Map, Anchor.Fill());
         root.GameObject.AddComponent<Canvas>();
         var map = new StreetMapView { ObjectName = "Map", Rect = Anchor.Fill() };
         // The plaque's corner ornaments take little room, so a long English mission name keeps a readable size.
@@ -24,13 +24,13 @@ public static class MapScene
         card.GameObject.SetActive(false);
         var address = Kit.Label("TipsText", "", Anchor.Fill(236, 34, 36, 92), Kit.BodySize, Palette.Ink, align: TextAnchor.UpperLeft);
         address.GameObject.SetActive(false);
-        var distanceCaption = Kit.Label("DistanceCaption", ZorUtility.Pick("目的地まで", "To the spot"), Anchor.BottomLeft(180, 44, 236, 34), Kit.BodySize, Palette.Clay, align: TextAnchor.MiddleLeft);
+        var distanceCaption = Kit.Label("DistanceCaption", MapTexts.ToTheSpot, Anchor.BottomLeft(180, 44, 236, 34), Kit.BodySize, Palette.Clay, align: TextAnchor.MiddleLeft);
         var distance = Kit.Label("DistanceText", "", Anchor.BottomLeft(120, 44, 420, 34), 34, Palette.Vermilion, FontFace.Display, TextAnchor.MiddleRight);
         var unit = Kit.Label("DistanceUnit", "km", Anchor.BottomLeft(60, 44, 546, 34), Kit.BodySize, Palette.Ink, align: TextAnchor.MiddleLeft);
         var panel = Kit.Picture("CardPanel", Art.DialogPanel, Anchor.BottomBand(250, 20, 20), sliced: true)
             .With(address, distanceCaption, distance, unit);
         // The hint rides on its own plaque so that streets and spot markers under it never cut through the letters.
-        var hintText = Kit.Label("HintText", ZorUtility.Pick("ピンをタップして出撃！", "Tap the pin to set out!"), Anchor.Fill(30, 10, 30, 18),
+        var hintText = Kit.Label("HintText", MapTexts.TapThePinToSetOut, Anchor.Fill(30, 10, 30, 18),
             30, Palette.Paper, FontFace.Display);
         var hint = Kit.Picture("Hint", Art.DialogTitle, Anchor.Bottom(460, 78, 290), sliced: true).With(hintText);
         hint.GameObject.SetActive(false);
@@ -53,8 +53,8 @@ public static class MapScene
             hint = hint.GameObject,
         };
         // Captioned like the seals of the lists before it, so the way back reads the same on every screen.
-        var close = Kit.SealButton("Close", Icon.Back, ZorUtility.Pick("もどる", "Back"), SealStyle.Indigo, Anchor.TopLeft(96, 96, 20, 26), controller.PressClose);
-        var menu = Kit.SealButton("Menu", Icon.Menu, ZorUtility.Pick("メニュー", "Menu"), SealStyle.Vermilion, Anchor.TopRight(96, 96, 20, 26), controller.PressMenu);
+        var close = Kit.SealButton("Close", Icon.Back, MapTexts.Back, SealStyle.Indigo, Anchor.TopLeft(96, 96, 20, 26), controller.PressClose);
+        var menu = Kit.SealButton("Menu", Icon.Menu, MapTexts.Menu, SealStyle.Vermilion, Anchor.TopRight(96, 96, 20, 26), controller.PressMenu);
         debugButton.OnClick += controller.PressGpsDebugButton;
 
         root.With(map, band, hint, panel, card, close, menu, debugButton);

@@ -18,7 +18,6 @@ namespace Morvelan.Game.Memories;
 /// </summary>
 public sealed class AuthorMemoriesController : Component
 {
-    public const string SceneName = "AuthorMemoriesScene";
     public const string ItemTemplate = Def.Path.PATH_RESOURCE_PREFAB_CONTROLLER + "AuthorMemoriesItem";
     const string Sprites = Def.Path.PATH_RESOURCE_SPRITE_MEMORIES;
     const char NoBreak = '\u00a0';
@@ -128,7 +127,7 @@ public sealed class AuthorMemoriesController : Component
     public void PressToBattle()
     {
         PlayerPrefsZor.SetBool(K.IS_MEMORIES, true);
-        SceneManagerZor.LoadSceneAsync(this, "MapScene");
+        SceneManagerZor.LoadSceneAsync(this, SceneNames.Map);
     }
 
     public void PressBack()
@@ -137,7 +136,7 @@ public sealed class AuthorMemoriesController : Component
         objMemoriesDetail.SetActive(false);
     }
 
-    public void PressClose() => GameContext.Current.Scenes.LoadScene("SelectMissionScene");
+    public void PressClose() => GameContext.Current.Scenes.LoadScene(SceneNames.SelectMission);
 
-    public void PressMenu() => SceneManagerZor.LoadSceneAsync(this, "MenuScene", SceneName);
+    public void PressMenu() => SceneManagerZor.OpenMenu(this, SceneNames.AuthorMemories);
 }

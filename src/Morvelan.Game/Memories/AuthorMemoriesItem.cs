@@ -52,6 +52,6 @@ public sealed class AuthorMemoriesItem : Component
     {
         PlayerPrefsZor.SetInt(K.MISSION_ID, memory?.mission_id ?? 0);
         PlayerPrefsZor.SetBool(K.IS_MEMORIES, true);
-        SceneManagerZor.LoadSceneAsync(this, "MapScene");
+        SceneManagerZor.LoadSceneAsync(this, SceneNames.Map);
     }
 }

@@ -4,6 +4,7 @@ using Morvelan.Engine.Scenes;
 using Morvelan.Engine.Typography;
 using Morvelan.Engine.UI;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.UI;
 
 namespace Morvelan.Game.Memories;
@@ -16,7 +17,7 @@ public static class AuthorMemoriesScene
 
     public static void Build(Scene scene)
     {
-        var root = Kit.Panel(AuthorMemoriesController.SceneName, Anchor.Fill());
+        var root = Kit.Panel(SceneNames.AuthorMemories, Anchor.Fill());
         root.GameObject.AddComponent<Canvas>();
         var ground = Kit.Picture("Ground", Art.PaperBackground, Anchor.Fill());
         var animTitle = Kit.Picture("TextAnimTitle", Art.Sprite(Sprites + "img_anim_title"), Anchor.Top(460, 100, 28));
@@ -92,7 +93,7 @@ public static class AuthorMemoriesScene
         var scroll = new ScrollRect { ObjectName = "DetailScroll", Rect = Anchor.Fill(16, 16, 16, 236), Content = content.RectTransform };
         scroll.With(content);
         c.objDetailScrollViewContent = content.RectTransform;
-        var back = Kit.PlaqueButton("Back", ZorUtility.Pick("リストにもどる", "Back to the list"), PlaqueStyle.Sub, Anchor.Bottom(320, 92, 16), c.PressBack);
+        var back = Kit.PlaqueButton("Back", MemoriesTexts.BackToTheList, PlaqueStyle.Sub, Anchor.Bottom(320, 92, 16), c.PressBack);
         var page = Kit.Picture("MemoriesDetail", Art.DialogPanel, Anchor.Fill(24, 140, 24, 30), sliced: true, touch: true).With(scroll, c.imgButtonBattle, back);
         page.GameObject.SetActive(false);
         c.objMemoriesDetail = page.GameObject;

@@ -1,4 +1,5 @@
 using Morvelan.Engine;
+using Morvelan.Game.Core.Scenes;
 
 namespace Morvelan.Game.Memories;
 
@@ -7,7 +8,7 @@ public static class MemoriesModule
 {
     public static void Install(GameContext game)
     {
-        game.Scenes.RegisterScene(AuthorMemoriesController.SceneName, AuthorMemoriesScene.Build);
+        game.Scenes.RegisterScene(SceneNames.AuthorMemories, AuthorMemoriesScene.Build);
         game.Scenes.RegisterTemplate(AuthorMemoriesController.ItemTemplate, AuthorMemoriesScene.BuildItem);
     }
 }

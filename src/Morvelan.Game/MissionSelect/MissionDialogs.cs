@@ -1,7 +1,6 @@
 using System.Numerics;
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.UI;
-using Morvelan.Game.Core;
 using Morvelan.Game.Core.Dialogs;
 using Morvelan.Game.Core.UI;
 
@@ -18,7 +17,7 @@ public static class MissionDialogs
     {
         var frame = new DialogFrame(nameof(DIALOG_NAME.SelectMissionDialog), new Vector2(620, 820), titled: true);
         var dialog = frame.Attach(new SelectMissionDialog());
-        frame.Title!.Value = ZorUtility.Pick("ミッション", "Missions");
+        frame.Title!.Value = MissionSelectTexts.Missions;
         var panels = new GameObject[6];
         for (int a = 0; a < 6; a++)
         {
@@ -28,19 +27,19 @@ public static class MissionDialogs
             for (int i = 0; i < missions.Length; i++)
             {
                 int id = missions[i];
-                panel.With(Kit.PlaqueButton("Mission" + id, ZorUtility.Pick($"ミッション {i + 1}", $"Mission {i + 1}"), PlaqueStyle.Sub,
+                panel.With(Kit.PlaqueButton("Mission" + id, MissionSelectTexts.MissionNumber.Format(i + 1), PlaqueStyle.Sub,
                     Anchor.Top(440, 96, i * 112), () => dialog.PressMission(id)));
             }
             int area = a + 1;
             if (memories)
-                panel.With(Kit.PlaqueButton("Memories", ZorUtility.Pick("作者の思い出", "Authors' memories"), PlaqueStyle.Plain,
+                panel.With(Kit.PlaqueButton("Memories", MissionSelectTexts.AuthorsMemories, PlaqueStyle.Plain,
                     Anchor.Top(440, 96, missions.Length * 112), () => dialog.PressAuthorMemories(area)));
             panels[a] = panel.GameObject;
             frame.Panel.With(panel);
         }
         (dialog.Mission_drel, dialog.Mission_zuver, dialog.Mission_zararav, dialog.Mission_doro, dialog.Mission_okudrel, dialog.Mission_vode) =
             (panels[0], panels[1], panels[2], panels[3], panels[4], panels[5]);
-        frame.Panel.With(Kit.PlaqueButton("Close", ZorUtility.Pick("とじる", "Close"), PlaqueStyle.Main, Anchor.Bottom(260, 96, 40), dialog.DialogClose));
+        frame.Panel.With(Kit.PlaqueButton("Close", MissionSelectTexts.Close, PlaqueStyle.Main, Anchor.Bottom(260, 96, 40), dialog.DialogClose));
         return frame.Object;
     }
 
@@ -48,13 +47,13 @@ public static class MissionDialogs
     {
         var frame = new DialogFrame(nameof(DIALOG_NAME.SelectMemoriesDialog), new Vector2(600, 560), titled: true);
         var dialog = frame.Attach(new SelectMemoriesDialog());
-        frame.Title!.Value = ZorUtility.Pick("作者の思い出", "Authors' memories");
+        frame.Title!.Value = MissionSelectTexts.AuthorsMemories;
         var body = frame.Body("Body", 100, 290);
-        body.Value = ZorUtility.Pick("この場所を地図で見ますか？", "See this place on the map?");
+        body.Value = MissionSelectTexts.SeeOnTheMap;
         frame.Panel.With(body,
-            Kit.PlaqueButton("Detail", ZorUtility.Pick("くわしく", "Details"), PlaqueStyle.Sub, Anchor.Bottom(230, 96, 160, -125), () => dialog.PressDetail()),
-            Kit.PlaqueButton("Battle", ZorUtility.Pick("ここへ行く", "Go here"), PlaqueStyle.Main, Anchor.Bottom(230, 96, 160, 125), () => dialog.PressBattle()),
-            Kit.PlaqueButton("Close", ZorUtility.Pick("とじる", "Close"), PlaqueStyle.Plain, Anchor.Bottom(230, 96, 40), dialog.DialogClose));
+            Kit.PlaqueButton("Detail", MissionSelectTexts.Details, PlaqueStyle.Sub, Anchor.Bottom(230, 96, 160, -125), () => dialog.PressDetail()),
+            Kit.PlaqueButton("Battle", MissionSelectTexts.GoHere, PlaqueStyle.Main, Anchor.Bottom(230, 96, 160, 125), () => dialog.PressBattle()),
+            Kit.PlaqueButton("Close", MissionSelectTexts.Close, PlaqueStyle.Plain, Anchor.Bottom(230, 96, 40), dialog.DialogClose));
         return frame.Object;
     }
 }

@@ -1,5 +1,6 @@
 using Morvelan.Engine;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.Dialogs;
 
 namespace Morvelan.Game.MissionSelect;
@@ -11,7 +12,7 @@ public static class MissionSelectModule
     {
         const string dialogs = Def.Path.PATH_RESOURCE_PREFAB_DIALOG;
         var s = game.Scenes;
-        s.RegisterScene(SelectMissionController.SceneName, SelectMissionScene.Build);
+        s.RegisterScene(SceneNames.SelectMission, SelectMissionScene.Build);
         s.RegisterTemplate(SelectMissionController.ItemTemplate, SelectMissionScene.BuildItem);
         s.RegisterTemplate(SelectMissionController.MemoriesItemTemplate, SelectMissionScene.BuildMemoriesItem);
         s.RegisterTemplate(dialogs + nameof(DIALOG_NAME.SelectMissionDialog), MissionDialogs.BuildMissionDialog);

@@ -1,5 +1,6 @@
 using Morvelan.Engine;
 using Morvelan.Game.Core.Dialogs;
+using Morvelan.Game.Core.Scenes;
 
 namespace Morvelan.Game.MissionSelect;
 
@@ -8,13 +9,13 @@ public sealed class SelectMemoriesDialog : ZorBaseDialog
 {
     public void PressDetail()
     {
-        GameContext.Current.Scenes.LoadScene("MapScene");
+        GameContext.Current.Scenes.LoadScene(SceneNames.Map);
         DialogClose();
     }
 
     public void PressBattle()
     {
-        GameContext.Current.Scenes.LoadScene("MapScene");
+        GameContext.Current.Scenes.LoadScene(SceneNames.Map);
         DialogClose();
     }
 }

@@ -19,7 +19,6 @@ namespace Morvelan.Game.MissionSelect;
 /// </summary>
 public sealed class SelectMissionController : Component
 {
-    public const string SceneName = "SelectMissionScene";
     public const string ItemTemplate = Def.Path.PATH_RESOURCE_PREFAB_DIALOG + "SelectMissionItem";
     public const string MemoriesItemTemplate = Def.Path.PATH_RESOURCE_PREFAB_DIALOG + "SelectMissionMemoriesItem";
 
@@ -64,7 +63,7 @@ public sealed class SelectMissionController : Component
         var error = await APIManager.ConnectAreas().Owned(this);
         if (error != "")
         {
-            ZorBaseDialog.ShowErrorDialog(GameObject, error, cameraSub, () => SceneManagerZor.LoadSceneAsync(this, "SelectAreaScene"));
+            ZorBaseDialog.ShowErrorDialog(GameObject, error, cameraSub, () => SceneManagerZor.LoadSceneAsync(this, SceneNames.SelectArea));
             return;
         }
         resAreas = APIManager.GetAreasResponse();
@@ -131,26 +130,26 @@ public sealed class SelectMissionController : Component
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);
         PlayerPrefsZor.SetInt(K.MISSION_ID, mission_id);
         PlayerPrefsZor.SetInt(K.IS_MEMORIES, 0);
-        SceneManagerZor.LoadSceneAsync(this, "MysteryScene");
+        SceneManagerZor.LoadSceneAsync(this, SceneNames.Mystery);
     }
 
     public void PressAuthorMemories(int area_id)
     {
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);
         PlayerPrefsZor.SetInt(K.AREA_ID, area_id);
-        SceneManagerZor.LoadSceneAsync(this, "AuthorMemoriesScene");
+        SceneManagerZor.LoadSceneAsync(this, SceneNames.AuthorMemories);
     }
 
     public void PressBack()
     {
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonCancel);
-        SceneManagerZor.LoadSceneAsync(this, "SelectAreaScene");
+        SceneManagerZor.LoadSceneAsync(this, SceneNames.SelectArea);
     }
 
     public void PressMenu()
     {
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);
-        SceneManagerZor.LoadSceneAsync(this, "MenuScene", SceneName);
+        SceneManagerZor.OpenMenu(this, SceneNames.SelectMission);
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using Morvelan.Engine;
 using Morvelan.Engine.Scenes;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.Dialogs;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 
@@ -29,14 +30,14 @@ public sealed class SelectMissionDialog : ZorBaseDialog
     public void PressMission(int mission_id)
     {
         PlayerPrefsZor.SetInt(K.MISSION_ID, mission_id);
-        GameContext.Current.Scenes.LoadScene("MysteryScene");
+        GameContext.Current.Scenes.LoadScene(SceneNames.Mystery);
         DialogClose();
     }
 
     public void PressAuthorMemories(int area_id)
     {
         PlayerPrefsZor.SetInt(K.AREA_ID, area_id);
-        GameContext.Current.Scenes.LoadScene("AuthorMemoriesScene");
+        GameContext.Current.Scenes.LoadScene(SceneNames.AuthorMemories);
         DialogClose();
     }
 }

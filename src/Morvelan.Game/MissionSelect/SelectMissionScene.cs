@@ -1,7 +1,7 @@
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.Typography;
 using Morvelan.Engine.UI;
-using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.UI;
 
 namespace Morvelan.Game.MissionSelect;
@@ -13,7 +13,7 @@ public static class SelectMissionScene
 
     public static void Build(Scene scene)
     {
-        var root = Kit.Panel(SelectMissionController.SceneName, Anchor.Fill());
+        var root = Kit.Panel(SceneNames.SelectMission, Anchor.Fill());
         root.GameObject.AddComponent<Canvas>();
         var background = Kit.Picture("Background", Art.PaperBackground, Anchor.Fill());
         var veil = new Fill { ObjectName = "Veil", Rect = Anchor.Fill(), Color = Palette.Ink.WithAlpha(70), RaycastTarget = false };
@@ -28,8 +28,8 @@ public static class SelectMissionScene
         var title = Kit.Label("Title", "", Anchor.Fill(30, 8, 30, 16), 40, Palette.Paper, FontFace.Display);
         var plaque = Kit.Picture("TitlePlaque", Art.DialogTitle, Anchor.Top(400, 100, 40), sliced: true).With(title);
         var controller = new SelectMissionController { ContentObj = content.GameObject, Mission_drel = list.GameObject, areaTitle = title, background = background };
-        var back = Kit.SealButton("Back", Icon.Back, ZorUtility.Pick("もどる", "Back"), SealStyle.Indigo, Anchor.TopLeft(96, 96, 24, 34), controller.PressBack);
-        var menu = Kit.SealButton("Menu", Icon.Menu, ZorUtility.Pick("メニュー", "Menu"), SealStyle.Vermilion, Anchor.TopRight(96, 96, 24, 34), controller.PressMenu);
+        var back = Kit.SealButton("Back", Icon.Back, MissionSelectTexts.Back, SealStyle.Indigo, Anchor.TopLeft(96, 96, 24, 34), controller.PressBack);
+        var menu = Kit.SealButton("Menu", Icon.Menu, MissionSelectTexts.Menu, SealStyle.Vermilion, Anchor.TopRight(96, 96, 24, 34), controller.PressMenu);
 
         root.With(background, veil, list, plaque, back, menu);
         root.GameObject.Add(controller);

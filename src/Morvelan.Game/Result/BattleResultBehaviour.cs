@@ -1,5 +1,6 @@
 using Morvelan.Engine.Animation;
 using Morvelan.Game.Core;
+using Morvelan.Protocol;
 
 namespace Morvelan.Game.Result;
 
@@ -19,7 +20,7 @@ public sealed class BattleResultBehaviour
 
     public void OnGraphStart() => battle_result = PlayerPrefsZor.GetString(Def.PlayerPrefsKey.BATTLE_RESULT, "");
 
-    public float? FreezePoint => battle_result switch { "win" => WinFreeze, "lose" => LoseFreeze, _ => null };
+    public float? FreezePoint => battle_result switch { BattleResults.Win => WinFreeze, BattleResults.Lose => LoseFreeze, _ => null };
 
     /// <summary>Before each frame: once the clip passes its freeze point it is set back to it and stops.</summary>
     public void PrepareFrame(float clipTime)

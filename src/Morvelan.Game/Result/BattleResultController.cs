@@ -21,7 +21,6 @@ namespace Morvelan.Game.Result;
 /// </summary>
 public sealed class BattleResultController : Component
 {
-    public const string SceneName = "BattleResultScene";
     public const string PanelAnimation = "panel_appear";
 
     public GameObject BattleResultWinObj = null!;
@@ -49,11 +48,12 @@ public sealed class BattleResultController : Component
     public int[] item_no = [];
     public int animation_index;
     public int animation_length;
-    public int item_index;
     public int rank_index;
     public bool button_active_flg = true;
     public PicturePackage assetbundle = PicturePackage.BattleResult;
-    public readonly List<Animation> animations = [];
+    /// <summary>The panels in the order they are shown, each with the sound it enters with.</summary>
+    public readonly List<ResultPanel> panels = [];
+    public List<Animation> animations => panels.ConvertAll(p => p.Animation);
 
     public static readonly string[] spotClearFileName =
     [
@@ -96,8 +96,8 @@ public sealed class BattleResultController : Component
         ZorLogger.Log("battle result:" + battle_result);
         bool memories = PlayerPrefsZor.GetBool(K.IS_MEMORIES);
 
-        if (battle_result == "win") SetUpWin(reply, memories);
-        else if (battle_result == "lose")
+        if (battle_result == BattleResults.Win) SetUpWin(reply, memories);
+        else if (battle_result == BattleResults.Lose)
         {
             BattleResultLoseObj.SetActive(true);
             BattleResultLoseObj.GetComponent<Animation>()!.Play(PanelAnimation);
@@ -109,18 +109,18 @@ public sealed class BattleResultController : Component
 
     void SetUpWin(BattleResultResponseObject reply, bool memories)
     {
-        Add(BattleResultWinObj);
+        Add(BattleResultWinObj, null);
         if (!memories)
         {
             if (reply.mission_finished_flag && reply.mission_lap_number == 1)
             {
                 SpotClearImage1.Sprite = assetbundle.LoadSprite(Lookup(spotClearFileName, mission_id, GenericSpotClear));
-                Add(SpotClearObj);
+                Add(SpotClearObj, SE_TYPE.ClearMission);
             }
             if (reply.area_finished_flag)
             {
                 AreaClearImage1.Sprite = assetbundle.LoadSprite(Lookup(areaClearFileName, area_id, GenericAreaClear));
-                Add(AreaClearObj);
+                Add(AreaClearObj, SE_TYPE.ClearArea);
             }
         }
         // A reply without a rank-up or items (a practice win) reads as award 0 and no cards.
@@ -131,7 +131,7 @@ public sealed class BattleResultController : Component
             RankUpClearImage2.Sprite = assetbundle.LoadSprite(Lookup(rankFileName2, rank_num, GenericRankAward));
             if (RankUpClearImage2.Sprite != null) RankUpClearImage2.SetNativeSize();
             RankUpName.Value = award.award_name ?? "";
-            Add(RankUpObj);
+            Add(RankUpObj, Lookup(rankUpSE, rank_num, DefaultRankUpSE));
         }
         var items = reply.items ?? [];
         item_no = new int[items.Length];
@@ -145,22 +145,22 @@ public sealed class BattleResultController : Component
             item_no[j] = id;
             getItem.SetItem(id, assetbundle, PressNext);
             getItemObj.SetActive(false);
-            animations.Add(getItemObj.GetComponent<Animation>()!);
+            panels.Add(new(getItemObj.GetComponent<Animation>()!, Lookup(getItemSE, id, DefaultItemSE)));
         }
 
         animation_index = 0;
-        animation_length = animations.Count;
+        animation_length = panels.Count;
         button_active_flg = false;
-        var first = animations[0];
+        var first = panels[0].Animation;
         first.GameObject.SetActive(true);
         if (animation_length == 1) SetButton(first.GameObject, PressTap);
-        for (int i = 0; i < animations.Count; i++) ZorLogger.Log("animation" + i + " name:" + animations[i].GameObject.Name);
+        for (int i = 0; i < panels.Count; i++) ZorLogger.Log("animation" + i + " name:" + panels[i].Animation.GameObject.Name);
         Play(first);
     }
 
-    void Add(GameObject panel)
+    void Add(GameObject panel, SE_TYPE? sound)
     {
-        animations.Add(panel.GetComponent<Animation>()!);
+        panels.Add(new(panel.GetComponent<Animation>()!, sound));
         SetButton(panel, PressNext);
     }
 
@@ -177,8 +177,8 @@ public sealed class BattleResultController : Component
 
     protected override void Update()
     {
-        if (animation_index >= animation_length || animations[animation_index].IsPlaying || !button_active_flg) return;
-        var current = animations[animation_index];
+        if (animation_index >= animation_length || panels[animation_index].Animation.IsPlaying || !button_active_flg) return;
+        var current = panels[animation_index].Animation;
         ZorLogger.Log("not playing");
         ZorLogger.Log("animation_index:" + animation_index);
         ZorLogger.Log("animation_length:" + animation_length);
@@ -186,7 +186,7 @@ public sealed class BattleResultController : Component
         animation_index++;
         if (animation_index == animation_length) return;
         current.GameObject.SetActive(false);
-        var next = animations[animation_index];
+        var (next, sound) = panels[animation_index];
         ZorLogger.Log("animation+" + animation_index + " name:" + next.GameObject.Name);
         next.GameObject.SetActive(true);
         if (animation_index == animation_length - 1)
@@ -196,22 +196,13 @@ public sealed class BattleResultController : Component
         }
         Play(next);
         button_active_flg = false;
-        switch (next.GameObject.Name)
-        {
-            case "GetItem(Clone)":
-                AudioManager.Instance.PlaySe(Lookup(getItemSE, item_no[item_index], DefaultItemSE));
-                item_index++;
-                break;
-            case "RankUp": AudioManager.Instance.PlaySe(Lookup(rankUpSE, rank_num, DefaultRankUpSE)); break;
-            case "SpotClear": AudioManager.Instance.PlaySe(SE_TYPE.ClearMission); break;
-            case "AreaClear": AudioManager.Instance.PlaySe(SE_TYPE.ClearArea); break;
-        }
+        if (sound is { } se) AudioManager.Instance.PlaySe(se);
     }
 
     public void PressNext()
     {
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);
-        if (animation_index < animation_length && animations[animation_index] is { Alive: true } current)
+        if (animation_index < animation_length && panels[animation_index].Animation is { Alive: true } current)
         {
             current.Stop();
             button_active_flg = true;
@@ -221,18 +212,21 @@ public sealed class BattleResultController : Component
     public void PressTap()
     {
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);
-        if (battle_result == "win")
+        if (battle_result == BattleResults.Win)
         {
-            if (PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_CLEAR)) { SceneManagerZor.LoadSceneAsync(this, "TopMenuScene"); return; }
-            if (area_clear_flg) { SceneManagerZor.LoadSceneAsync(this, "SelectAreaScene"); return; }
-            if (spot_clear_flg) { SceneManagerZor.LoadSceneAsync(this, "SelectMissionScene"); return; }
+            if (PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_CLEAR)) { SceneManagerZor.LoadSceneAsync(this, SceneNames.TopMenu); return; }
+            if (area_clear_flg) { SceneManagerZor.LoadSceneAsync(this, SceneNames.SelectArea); return; }
+            if (spot_clear_flg) { SceneManagerZor.LoadSceneAsync(this, SceneNames.SelectMission); return; }
         }
-        SceneManagerZor.LoadSceneAsync(this, "VoragsScene", SceneName);
+        SceneManagerZor.LoadSceneAsync(this, SceneNames.Vorags, SceneNames.BattleResult);
     }
 
     public void PressMenu()
     {
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);
-        SceneManagerZor.LoadSceneAsync(this, "MenuScene", SceneName);
+        SceneManagerZor.OpenMenu(this, SceneNames.BattleResult);
     }
 }
+
+/// <summary>One panel of the result and the sound it enters with; the first panel enters silently.</summary>
+public sealed record ResultPanel(Animation Animation, SE_TYPE? Sound);

@@ -19,7 +19,6 @@ public static class ResultScene
 {
     public static void Build(Scene scene)
     {
-        bool en = ZorUtility.IsEnglish;
         var root = Kit.Panel("Canvas", Anchor.Fill());
         root.GameObject.AddComponent<Canvas>();
         int area = PlayerPrefsZor.GetInt(K.AREA_ID, 1);
@@ -28,22 +27,22 @@ public static class ResultScene
         var back = Kit.Picture("Background", ground, Anchor.Fill());
         var glow = Kit.Picture("Glow", null, Anchor.Fill());
 
-        var win = Panel("BattleResultWin", en ? "VICTORY!" : "勝利!", Palette.Gold, en ? "Next" : "つぎへ",
+        var win = Panel("BattleResultWin", ResultTexts.Victory, Palette.Gold, ResultTexts.Next,
             Kit.Picture("Image", PicturePackage.BattleResult.LoadSprite("result_win"), Anchor.Center(600, 600, 0, 20)));
         // Words under a picture hang from it, so they stay beside it in the tall shape too.
-        var lose = Panel("BattleResultLose", en ? "DEFEATED" : "敗北", new SkiaSharp.SKColor(0xffbab5ad), en ? "Back" : "もどる",
+        var lose = Panel("BattleResultLose", ResultTexts.Defeated, new SkiaSharp.SKColor(0xffbab5ad), ResultTexts.Back,
             Kit.Picture("Image", PicturePackage.BattleResult.LoadSprite("result_lose"), Anchor.Center(600, 600, 0, 20)).With(
-                Kit.Label("Hint", en ? "Rest, refill your gas, and try again." : "ガスを補給して、もう一度挑もう。", Anchor.Bottom(640, 50, -40), 28, Palette.Paper, outline: 6)));
+                Kit.Label("Hint", ResultTexts.RefillAndTryAgain, Anchor.Bottom(640, 50, -40), 28, Palette.Paper, outline: 6)));
         var spotImage = Kit.Picture("SpotClearImage1", null, Anchor.Center(600, 440, 0, 10));
-        var spot = Panel("SpotClear", en ? "MISSION CLEAR!" : "ミッションクリア!", Palette.Gold, en ? "Next" : "つぎへ", spotImage);
+        var spot = Panel("SpotClear", ResultTexts.MissionClear, Palette.Gold, ResultTexts.Next, spotImage);
         var areaImage = Kit.Picture("AreaClearImage1", null, Anchor.Center(640, 520, 0, 10));
-        areaImage.With(Kit.Label("Note", en ? "A new spot has opened in the town." : "町に新しいスポットが開いた。", Anchor.Bottom(640, 50, -70), 28, Palette.Paper, outline: 6));
-        var areaPanel = Panel("AreaClear", en ? "AREA FREED!" : "エリア解放!", new SkiaSharp.SKColor(0xffd9783b), en ? "Next" : "つぎへ", areaImage);
+        areaImage.With(Kit.Label("Note", ResultTexts.NewSpotOpened, Anchor.Bottom(640, 50, -70), 28, Palette.Paper, outline: 6));
+        var areaPanel = Panel("AreaClear", ResultTexts.AreaFreed, new SkiaSharp.SKColor(0xffd9783b), ResultTexts.Next, areaImage);
         var frame = Kit.Picture("RankUpClearImage1", null, Anchor.Center(620, 620, 0, 20));
         var award = Kit.Picture("RankUpClearImage2", null, Anchor.Center(300, 300, 0, 20));
         var awardName = Kit.Label("AwardName", "", Anchor.Bottom(640, 60, -50), 36, Palette.Gold, FontFace.Display, outline: 8);
         frame.With(awardName);
-        var rank = Panel("RankUp", en ? "RANK UP!" : "ランクアップ!", Palette.Gold, en ? "Next" : "つぎへ", frame, award);
+        var rank = Panel("RankUp", ResultTexts.RankUp, Palette.Gold, ResultTexts.Next, frame, award);
         var items = Kit.Panel("GetItems", Anchor.Center(440, 700, 0, 40));
 
         var controller = root.GameObject.Add(new BattleResultController
@@ -60,7 +59,7 @@ public static class ResultScene
             RankUpClearImage2 = award,
             RankUpName = awardName,
         });
-        var menu = Kit.SealButton("MenuButton", Icon.Menu, en ? "Menu" : "メニュー", SealStyle.Indigo, Anchor.TopRight(96, 96, 24, 30), controller.PressMenu);
+        var menu = Kit.SealButton("MenuButton", Icon.Menu, ResultTexts.Menu, SealStyle.Indigo, Anchor.TopRight(96, 96, 24, 30), controller.PressMenu);
         root.With(back, Kit.Dim("Shade", 90), glow, win, lose, spot, areaPanel, rank, items, menu);
         foreach (var panel in new[] { win, lose, spot, areaPanel, rank }) panel.GameObject.SetActive(false);
         var director = root.GameObject.Add(new PlayableDirector { PlayOnAwake = true });

@@ -50,7 +50,7 @@ public sealed class PrologueAnimationController : Component
     public void Init()
     {
         // The splash makes the story before the player has picked a language, so its words are set now.
-        if (objSkip.GetComponent<Button>() is { } skip) Kit.LabelOf(skip).Value = ZorUtility.Pick("スキップ", "Skip");
+        if (objSkip.GetComponent<Button>() is { } skip) Kit.LabelOf(skip).Value = StartupTexts.Skip;
         var code = ZorUtility.GetAppCountryCode();
         if (code != "jp")
         {
@@ -119,6 +119,6 @@ public sealed class PrologueAnimationController : Component
             if (!AudioManager.Instance.IsBgmInitPlaying()) PlayInitBGM();
             PlayerPrefsZor.SetInt(Def.PlayerPrefsKey.IS_PLAYED_PROLOGUE, 1);
         }
-        SceneManagerZor.LoadSceneAsync(this, SplashController.TopMenuSceneName);
+        SceneManagerZor.LoadSceneAsync(this, SceneNames.TopMenu);
     }
 }

@@ -83,7 +83,7 @@ public static class PrologueLayout
         c.objPage8Text1 = pages.Holder(p8, "Text1", 250, 200);
         c.imgPage8Text1 = pages.Text(c.objPage8Text1, P + "p8_text_1", PrologueTimes.Page8 + 1.2f);
 
-        var skip = Kit.PlaqueButton("Skip", ZorUtility.Pick("スキップ", "Skip"), PlaqueStyle.Sub, Anchor.TopRight(200, 88, 24, 40), c.PressPrologueSkip, 30);
+        var skip = Kit.PlaqueButton("Skip", StartupTexts.Skip, PlaqueStyle.Sub, Anchor.TopRight(200, 88, 24, 40), c.PressPrologueSkip, 30);
         front.With(skip);
         c.objSkip = skip.GameObject;
         c.objSkip.SetActive(false);

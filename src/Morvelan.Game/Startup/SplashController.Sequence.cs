@@ -15,7 +15,7 @@ public sealed partial class SplashController
     AssetBundlesResponseObject? assetBundlesResponse;
 
     /// <summary>What a reply that came back but cannot be read counts as: a failed call.</summary>
-    static string UnreadableReply => ZorUtility.Pick("通信に失敗しました。", "Communication Error");
+    static string UnreadableReply => StartupTexts.CommunicationError;
 
     public async Task Init()
     {
@@ -66,7 +66,7 @@ public sealed partial class SplashController
         if (PlayerPrefsZor.GetBool(K.IS_USER_REG_COMP) && PlayerPrefsZor.GetBool(K.IS_INIT_DL))
             UpdatePackages(PackageMap(assetBundlesResponse!));
         else if (PlayerPrefsZor.GetBool(K.IS_PLAYED_PROLOGUE))
-            SceneManagerZor.LoadSceneAsync(this, TopMenuSceneName);
+            SceneManagerZor.LoadSceneAsync(this, SceneNames.TopMenu);
         else
             objPrologueController.SetActive(true);
     }
@@ -89,7 +89,7 @@ public sealed partial class SplashController
     }
 
     /// <summary>The download's end: the packages are up to date.</summary>
-    public void UpdatedAssetbundle() => SceneManagerZor.LoadSceneAsync(this, TopMenuSceneName);
+    public void UpdatedAssetbundle() => SceneManagerZor.LoadSceneAsync(this, SceneNames.TopMenu);
 
     void Fail(string error)
     {
@@ -108,5 +108,5 @@ public sealed partial class SplashController
         APIManager.HideManualSpinner();
     }
 
-    void ReloadSplash() => SceneManagerZor.LoadSceneAsync(this, SceneName);
+    void ReloadSplash() => SceneManagerZor.LoadSceneAsync(this, SceneNames.Splash);
 }

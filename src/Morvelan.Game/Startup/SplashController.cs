@@ -15,16 +15,6 @@ namespace Morvelan.Game.Startup;
 /// </summary>
 public sealed partial class SplashController : Component
 {
-    public const string SceneName = "SplashScene";
-    public const string TopMenuSceneName = "TopMenuScene";
-
-    public const string AREA_FREE_MODE_TITLE_EN = "Area-free mode";
-    public const string AREA_FREE_MODE_TITLE_JP = "エリアフリーモード中";
-    public const string AREA_FREE_MODE_DETAIL_EN = "This game is set in and around the town of Drel. As many people are being asked to travel less these days, it has an area-free mode* that lets you play without going there.\n\n*AR still needs your location from GPS, so it works only on the spot.";
-    public const string AREA_FREE_MODE_DETAIL_JP = "本ゲームはケソ県ドレル市エリアを舞台としたゲームですが、昨今の移動自粛を推奨する社会状況を鑑み、現地に行かなくてもプレイができる、エリアフリーモードになっております。\n\n※ただし、ARの利用には、現地GPS情報が必要です。";
-    public const string AREA_FREE_MODE_CHECKBOX_EN = "Do not show this message again";
-    public const string AREA_FREE_MODE_CHECKBOX_JP = "今後このメッセージを表示しない";
-
     // The scene's clips; each one's end event moves the screen on to the next step.
     public const string LangOpen = "dialog_lang_open";
     public const string LangClose = "dialog_lang_close";
@@ -100,9 +90,9 @@ public sealed partial class SplashController : Component
     public void ShowAreaFreeMode()
     {
         bool jp = ZorUtility.GetCountryCode(PlayerPrefsZor.GetInt(K.APP_LANGUAGE_NUM, ZorUtility.LANGUAGE_JAPANESE)) == "jp";
-        textAreaFreeModeTitle.Value = jp ? AREA_FREE_MODE_TITLE_JP : AREA_FREE_MODE_TITLE_EN;
-        textAreaFreeModeDetail.Value = jp ? AREA_FREE_MODE_DETAIL_JP : AREA_FREE_MODE_DETAIL_EN;
-        textAreaFreeModeCheckbox.Value = jp ? AREA_FREE_MODE_CHECKBOX_JP : AREA_FREE_MODE_CHECKBOX_EN;
+        textAreaFreeModeTitle.Value = StartupTexts.AreaFreeModeTitle.In(!jp);
+        textAreaFreeModeDetail.Value = StartupTexts.AreaFreeModeDetail.In(!jp);
+        textAreaFreeModeCheckbox.Value = StartupTexts.AreaFreeModeCheckbox.In(!jp);
         objAreaFreeMode.SetActive(true);
         Clips.Play(AreaFreeOpen);
     }

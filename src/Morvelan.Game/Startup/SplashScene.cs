@@ -15,6 +15,9 @@ namespace Morvelan.Game.Startup;
 /// </summary>
 public static class SplashScene
 {
+    /// <summary>How long the caution card takes to come and to go.</summary>
+    public const float CautionFadeInSeconds = 0.3f, CautionFadeOutSeconds = 0.25f;
+
     const string S = Def.Path.PATH_RESOURCE_SPRITE_SPLASH;
     const float Pop = 0.28f, Out = 0.2f;
     /// <summary>How far below the top the notice cards hang: the title's lettering stays clear above them.</summary>
@@ -46,8 +49,8 @@ public static class SplashScene
         var clips = root.GameObject.AddComponent<Animation>();
         clips.Add(PopIn(SplashController.LangOpen, language)).Add(PopOut(SplashController.LangClose, language, c.LanguageClosed));
         clips.Add(PopIn(SplashController.AreaFreeOpen, notice)).Add(PopOut(SplashController.AreaFreeClose, notice, c.AreaFreeModeClosed));
-        clips.Add(Fade(SplashController.CautionFadeIn, caution, 0, 1, 0.3f, null));
-        clips.Add(Fade(SplashController.CautionFadeOut, caution, 1, 0, 0.25f, c.CautionClosed));
+        clips.Add(Fade(SplashController.CautionFadeIn, caution, 0, 1, CautionFadeInSeconds, null));
+        clips.Add(Fade(SplashController.CautionFadeOut, caution, 1, 0, CautionFadeOutSeconds, c.CautionClosed));
         scene.Add(root.GameObject);
     }
 

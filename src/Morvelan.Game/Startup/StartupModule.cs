@@ -1,4 +1,5 @@
 using Morvelan.Engine;
+using Morvelan.Game.Core.Scenes;
 
 namespace Morvelan.Game.Startup;
 
@@ -7,7 +8,7 @@ public static class StartupModule
 {
     public static void Install(GameContext game)
     {
-        game.Scenes.RegisterScene(SplashController.SceneName, SplashScene.Build);
+        game.Scenes.RegisterScene(SceneNames.Splash, SplashScene.Build);
         game.Scenes.RegisterTemplate(PrologueLayout.TemplatePath, PrologueLayout.Build);
     }
 }

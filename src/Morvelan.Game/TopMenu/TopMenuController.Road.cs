@@ -75,7 +75,7 @@ public sealed partial class TopMenuController
     public void MoveTopMenuScene()
     {
         PlayerPrefsZor.SetBool(K.IS_INIT_DL, true);
-        SceneManagerZor.LoadSceneAsync(this, SceneName);
+        SceneManagerZor.LoadSceneAsync(this, SceneNames.TopMenu);
     }
 
     public void PressTutorial()
@@ -86,18 +86,18 @@ public sealed partial class TopMenuController
             PlayerPrefsZor.SetBool(K.IS_MEMORIES, false);
             PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_FLAG, true);
             PlayerPrefsZor.SetBool(K.IS_SHOW_TUTORIAL, true);
-            SceneManagerZor.LoadSceneAsync(this, VoragsScene);
+            SceneManagerZor.LoadSceneAsync(this, SceneNames.Vorags);
             return;
         }
         var dialog = ZorBaseDialog.Create<TutorialDialog>(DIALOG_NAME.TutorialDialog, GameObject);
         dialog?.Show(dialog.GameObject, subCamera, GameObject, MoveTopMenuScene);
     }
 
-    public void PressGamePlay() => SceneManagerZor.LoadSceneAsync(this, SelectAreaScene);
+    public void PressGamePlay() => SceneManagerZor.LoadSceneAsync(this, SceneNames.SelectArea);
 
-    public void PressAR() => SceneManagerZor.LoadSceneAsync(this, SelectARScene);
+    public void PressAR() => SceneManagerZor.LoadSceneAsync(this, SceneNames.SelectAR);
 
-    public void PressMenu() => SceneManagerZor.LoadSceneAsync(this, MenuScene, SceneName);
+    public void PressMenu() => SceneManagerZor.OpenMenu(this, SceneNames.TopMenu);
 
     /// <summary>The board from the last list the server sent; before any list has come, there is nothing to show.</summary>
     public void PressInformation()

@@ -16,11 +16,6 @@ namespace Morvelan.Game.TopMenu;
 /// </summary>
 public sealed partial class TopMenuController : Component
 {
-    public const string SceneName = "TopMenuScene";
-    public const string SelectAreaScene = "SelectAreaScene";
-    public const string SelectARScene = "SelectARScene";
-    public const string MenuScene = "MenuScene";
-    public const string VoragsScene = "VoragsScene";
 
     public GameObject objCanvasBg = null!;
     public GameObject objCanvasParticle = null!;

@@ -86,7 +86,7 @@ public sealed partial class TutorialDialog : ZorBaseDialog
         {
             PlayerPrefsZor.SetBool(K.VORAGS_CAMERA_RESET_FLAG, true);
             PlayerPrefsZor.SetBool(K.IS_MEMORIES, false);
-            SceneManagerZor.LoadSceneAsync(this, TopMenuController.VoragsScene);
+            SceneManagerZor.LoadSceneAsync(this, SceneNames.Vorags);
         };
         ClearBlur();
         DialogClose();

@@ -29,7 +29,7 @@ public static class UserRegisterLayout
         var body = Kit.Panel("BodyInput", Anchor.Center(560, 400, 0, 70));
         var field = Kit.Picture("UserName", Art.InputField, Anchor.Top(520, 96, 30), sliced: true, touch: true);
         var typed = Kit.Label("Text", "", Anchor.Fill(26, 0, 26, 0), 32, Palette.Ink, align: TextAnchor.MiddleLeft);
-        var hint = Kit.Label("Placeholder", ZorUtility.Pick("なまえを入力", "Enter a name"), Anchor.Fill(26, 0, 26, 0), 30, Palette.Stone, align: TextAnchor.MiddleLeft);
+        var hint = Kit.Label("Placeholder", TopMenuTexts.EnterAName, Anchor.Fill(26, 0, 26, 0), 30, Palette.Stone, align: TextAnchor.MiddleLeft);
         field.With(typed, hint);
         d.inputUserName = field.GameObject.Add(new InputField
         {
@@ -99,7 +99,7 @@ public static class UserRegisterLayout
 
         (d.objTermService, d.textTerms) = Page("TermService", bar.imgTabTermsOn.GameObject, bar.imgTabTermsOff.GameObject, true);
         (d.objPrivacy, d.textPrivacy) = Page("Privacy", bar.imgTabPrivacyOn.GameObject, bar.imgTabPrivacyOff.GameObject, false);
-        var close = Kit.PlaqueButton("Close", ZorUtility.Pick("閉じる", "Close"), PlaqueStyle.Sub, Anchor.Bottom(260, 96, 40), d.PressCloseTermsPrivacy);
+        var close = Kit.PlaqueButton("Close", TopMenuTexts.Close, PlaqueStyle.Sub, Anchor.Bottom(260, 96, 40), d.PressCloseTermsPrivacy);
         sheet.With(tabs, d.objTermService.GetComponent<Panel>()!, d.objPrivacy.GetComponent<Panel>()!, close);
         panel.GameObject.SetActive(false);
         return panel;

@@ -12,6 +12,7 @@ public enum ApiError
     NoItem,
     Receipt,
     OutOfRange,
+    TooFast,
     Server,
 }
 
@@ -33,6 +34,7 @@ public static class ApiErrorTexts
         [ApiError.NoItem] = new() { Jp = "アイテムが足りません。", En = "You do not have enough of that item." },
         [ApiError.Receipt] = new() { Jp = "購入情報を確認できませんでした。", En = "The purchase could not be verified." },
         [ApiError.OutOfRange] = new() { Jp = "地点の範囲外です。", En = "You are not within the spot." },
+        [ApiError.TooFast] = new() { Jp = "アクセスが集中しています。しばらくしてからもう一度お試しください。", En = "Too many requests. Please wait a little and try again." },
         [ApiError.Server] = new() { Jp = "サーバーでエラーが発生しました。", En = "An error occurred on the server." },
     };
 

@@ -7,7 +7,7 @@ using Morvelan.Server.Store;
 namespace Morvelan.Server.Api;
 
 /// <summary>
-/// Answers every call under /api/ with HTTP 200 and a JSON envelope. A refused call says why in the request's
+/// Answers every call under <see cref="ApiPaths.Prefix"/> with HTTP 200 and a JSON envelope. A refused call says why in the request's
 /// language and has changed nothing; the log gets the path and the outcome, never a field.
 /// </summary>
 static class ApiHost
@@ -17,18 +17,20 @@ static class ApiHost
         calls.CheckComplete();
         foreach (var call in ApiPaths.All)
             app.MapMethods(call.Path, ["GET", "POST"], http => Answer(http, server, call, calls[call.Path]));
-        app.Map("/api/{**rest}", http => Write(http, server, Refusal(ApiError.NotFound, ApiRequest.LangOf(Query(http)))));
+        app.Map(ApiPaths.Prefix + "{**rest}", http => Write(http, server, Refusal(ApiError.NotFound, ApiRequest.LangOf(Query(http)))));
     }
 
-    static async Task Answer(HttpContext http, ServerContext server, ApiCall call, Func<ApiRequest, BaseResponseObject> handler)
+    static async Task Answer(HttpContext http, ServerContext server, ApiCall call, Func<ApiRequest, Task<BaseResponseObject>> handler)
     {
-        var lang = Content.Lang.jp;
+        // The query's language, so that even a form that cannot be read is refused in it.
+        var lang = ApiRequest.LangOf(Query(http));
         BaseResponseObject reply;
         try
         {
             var raw = await Fields(http, call);
             // The language first, so that even a refusal of the other fields speaks it.
             lang = raw.Any(f => f.Key == "lang" && f.Value == "en") ? Content.Lang.en : Content.Lang.jp;
+            server.Limits.CheckAddress(http, call.Path);
             var fields = Checked(raw);
             var request = new ApiRequest(fields, lang);
             request.CheckCommon();
@@ -36,8 +38,12 @@ static class ApiHost
                 reply = new BaseResponseObject { error = BaseResponseObject.MaintenanceError };
             else
             {
-                if (call.NeedsToken) request.Member = MemberStore.Authenticate(server.Db, request.Optional("member_token"));
-                reply = handler(request);
+                if (call.NeedsToken)
+                {
+                    request.Member = await MemberStore.AuthenticateAsync(server.Db, request.Optional("member_token"));
+                    server.Limits.CheckMember(call.Path, request.Member);
+                }
+                reply = await handler(request);
                 reply.ok = true;
             }
         }
@@ -47,10 +53,10 @@ static class ApiHost
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
-            server.Options.Log($"{call.Path}: {e.GetType().Name} {e.Message}");
+            server.Log($"{call.Path}: {e.GetType().Name} {e.Message}");
             reply = Refusal(ApiError.Server, lang);
         }
-        server.Options.Log($"{http.Request.Method} {call.Path} {(reply.ok ? "ok" : "refused")}");
+        server.Log($"{http.Request.Method} {call.Path} {(reply.ok ? "ok" : "refused")}");
         await Write(http, server, reply);
     }
 

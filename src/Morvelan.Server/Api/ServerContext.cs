@@ -5,7 +5,7 @@ using Morvelan.Server.Files;
 namespace Morvelan.Server.Api;
 
 /// <summary>What every call may use: the town's data, the database, the clock and the server's own address.</summary>
-public sealed class ServerContext(ServerOptions options, DrelContent content, Db db)
+public sealed class ServerContext(ServerOptions options, DrelContent content, Db db) : IAsyncDisposable
 {
     public ServerOptions Options { get; } = options;
     public DrelContent Content { get; } = content;
@@ -18,6 +18,18 @@ public sealed class ServerContext(ServerOptions options, DrelContent content, Db
     public Uri BaseAddress { get; set; } = new("http://127.0.0.1/");
 
     public volatile bool Maintenance = options.Maintenance;
+
+    internal CallLimits Limits { get; } = new(options.RateLimits);
+
+    /// <summary>One line of the server's log, stamped with the UTC time; never a token, query or body.</summary>
+    public void Log(string line) =>
+        Options.Log($"{Options.Clock.GetUtcNow().UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture)} {line}");
+
+    public async ValueTask DisposeAsync()
+    {
+        Limits.Dispose();
+        await Db.DisposeAsync();
+    }
 
     /// <summary>An absolute address for a path of this server; other addresses pass unchanged.</summary>
     public string Address(string pathOrUrl) =>

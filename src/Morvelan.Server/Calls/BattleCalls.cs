@@ -15,53 +15,52 @@ static class BattleCalls
     {
         var content = server.Content;
 
-        table.Add(ApiPaths.BattleResult, request =>
+        table.Add(ApiPaths.BattleResult, async request =>
         {
             var member = request.RequireMember;
             var enemy = Enemy(content, request.Int("enemy_id"));
             var won = request.Text("result", 8) switch
             {
-                "win" => true,
-                "lose" => false,
+                BattleResults.Win => true,
+                BattleResults.Lose => false,
                 _ => throw new ApiException(ApiError.BadRequest),
             };
             var evaluation = request.Int("evaluation", 0, HighestGradedHit(content));
-            return server.Db.Run(tx =>
+            return await server.Db.WriteAsync(async tx =>
             {
-                var outcome = new BattleOutcome(server, tx, member);
-                if (won) outcome.Win(enemy, evaluation);
-                else outcome.Lose(enemy);
-                return outcome.Finish(request.Lang);
+                var outcome = await BattleOutcome.BeginAsync(server, tx, member);
+                if (won) await outcome.WinAsync(enemy, evaluation);
+                else await outcome.LoseAsync(enemy);
+                return await outcome.FinishAsync(request.Lang);
             });
         });
 
-        table.Add(ApiPaths.CannonResult, request =>
+        table.Add(ApiPaths.CannonResult, async request =>
         {
             var member = request.RequireMember;
             var targets = CannonTargets(content, request.Text("enemy_ids", 512));
-            return server.Db.Run(tx =>
+            return await server.Db.WriteAsync(async tx =>
             {
                 // Only a cannon spent in this mission fires, and only at Vorags still standing in this lap.
+                var outcome = await BattleOutcome.BeginAsync(server, tx, member);
                 var mission = targets[0].Mission.MissionId;
-                CannonStore.Redeem(tx, member.MemberNo, mission);
-                var beaten = ProgressStore.LapDefeats(tx, member.MemberNo, mission);
+                await CannonStore.RedeemAsync(tx, member.MemberNo, mission);
+                var beaten = await ProgressStore.LapDefeatsAsync(tx, member.MemberNo, mission);
                 if (targets.Any(t => beaten.Contains(t.EnemyId))) throw new ApiException(ApiError.BadRequest);
-                var outcome = new BattleOutcome(server, tx, member);
-                foreach (var enemy in targets) outcome.Win(enemy, 0);
-                return outcome.Finish(request.Lang);
+                foreach (var enemy in targets) await outcome.WinAsync(enemy, 0);
+                return await outcome.FinishAsync(request.Lang);
             });
         });
 
-        table.Add(ApiPaths.FinishTutorial, request =>
+        table.Add(ApiPaths.FinishTutorial, async request =>
         {
             var member = request.RequireMember;
-            return server.Db.Run(tx =>
+            return await server.Db.WriteAsync(async tx =>
             {
-                var outcome = new BattleOutcome(server, tx, member);
-                if (tx.Exec("UPDATE members SET tutorial_finished_at = @0 WHERE member_no = @1 AND tutorial_finished_at IS NULL",
-                    server.Time.NowText, member.MemberNo) == 1)
-                    outcome.Grant(content.Items.TutorialReward);
-                return outcome.Finish(request.Lang);
+                var outcome = await BattleOutcome.BeginAsync(server, tx, member);
+                if (await MemberStore.FinishTutorialAsync(tx, member.MemberNo, server.Time.NowText))
+                    await outcome.GrantAsync(content.Items.TutorialReward);
+                return await outcome.FinishAsync(request.Lang);
             });
         });
     }

@@ -8,76 +8,93 @@ namespace Morvelan.Server.Calls;
 
 /// <summary>
 /// What one report of battles changes for a member: the wins recorded, the items dropped, the laps and areas
-/// cleared, the experience and any new rank. Built inside one transaction and turned into the battle reply.
+/// cleared, the experience and any new rank. Built inside one transaction, which holds the member's row from
+/// the start, and turned into the battle reply.
 /// </summary>
-sealed class BattleOutcome(ServerContext server, Tx tx, Member member)
+sealed class BattleOutcome
 {
-    readonly string now = server.Time.NowText;
+    readonly ServerContext server;
+    readonly Tx tx;
+    readonly Member member;
+    readonly string now;
     readonly List<(int ItemId, int Number, int Owned)> items = [];
     int experience;
     int lap;
     bool missionFinished;
     bool areaFinished;
 
-    public void Win(EnemyPlacement enemy, int evaluation)
+    BattleOutcome(ServerContext server, Tx tx, Member member)
+    {
+        this.server = server;
+        this.tx = tx;
+        this.member = member;
+        now = server.Time.NowText;
+    }
+
+    public static async Task<BattleOutcome> BeginAsync(ServerContext server, Tx tx, Member member)
+    {
+        await MemberStore.LockAsync(tx, member.MemberNo);
+        return new BattleOutcome(server, tx, member);
+    }
+
+    public async Task WinAsync(EnemyPlacement enemy, int evaluation)
     {
         var content = server.Content;
-        Record(enemy, won: true, evaluation);
-        experience += content.Vorags.ExperienceByClass.GetValueOrDefault(enemy.Vorag.EnemyClass);
-        items.AddRange(ShopCalls.Grant(tx, member.MemberNo, enemy.Vorag.Drops));
+        var before = await ProgressStore.LoadAsync(tx, member.MemberNo);
+        var standing = await RequireStandingAsync(enemy, before);
+        await RecordAsync(enemy, won: true, evaluation);
+        experience = (int)Math.Min(MemberStore.MaxExperience, (long)experience + content.Vorags.ExperienceByClass.GetValueOrDefault(enemy.Vorag.EnemyClass));
+        items.AddRange(await ItemStore.GrantAsync(tx, member.MemberNo, enemy.Vorag.Drops));
 
-        var before = ProgressStore.Load(tx, member.MemberNo);
-        var standing = RequireStanding(enemy, before);
-        ProgressStore.AddLapDefeat(tx, member.MemberNo, enemy.Mission.MissionId, enemy.EnemyId);
+        await ProgressStore.AddLapDefeatAsync(tx, member.MemberNo, enemy.Mission.MissionId, enemy.EnemyId);
         lap = before.Times(enemy.Mission.MissionId);
-        if (!Encounter.LapCleared(standing, ProgressStore.LapDefeats(tx, member.MemberNo, enemy.Mission.MissionId))) return;
+        if (!Encounter.LapCleared(standing, await ProgressStore.LapDefeatsAsync(tx, member.MemberNo, enemy.Mission.MissionId))) return;
 
-        lap = ProgressStore.ClearLap(tx, member.MemberNo, enemy.Mission.MissionId, now);
+        lap = await ProgressStore.ClearLapAsync(tx, member.MemberNo, enemy.Mission.MissionId, now);
         missionFinished = true;
-        ItemStore.EndEffects(tx, member.MemberNo, enemy.Mission.MissionId);
+        await ItemStore.EndEffectsAsync(tx, member.MemberNo, enemy.Mission.MissionId);
         if (enemy.Mission.AuthorMemory) return;
-        AwardStore.Grant(tx, member.MemberNo, CollectionIds.Mission + enemy.Mission.MissionId, now);
-        if (!before.AreaFinished(enemy.Area) && ProgressStore.Load(tx, member.MemberNo).AreaFinished(enemy.Area))
+        await AwardStore.GrantAsync(tx, member.MemberNo, CollectionIds.Mission + enemy.Mission.MissionId, now);
+        if (!before.AreaFinished(enemy.Area) && (await ProgressStore.LoadAsync(tx, member.MemberNo)).AreaFinished(enemy.Area))
         {
             areaFinished = true;
-            AwardStore.Grant(tx, member.MemberNo, CollectionIds.Area + enemy.Area.AreaId, now);
+            await AwardStore.GrantAsync(tx, member.MemberNo, CollectionIds.Area + enemy.Area.AreaId, now);
         }
     }
 
     /// <summary>A loss is recorded only against an enemy that still stands in the member's current lap.</summary>
-    public void Lose(EnemyPlacement enemy)
+    public async Task LoseAsync(EnemyPlacement enemy)
     {
-        RequireStanding(enemy, ProgressStore.Load(tx, member.MemberNo));
-        Record(enemy, won: false, 0);
+        await RequireStandingAsync(enemy, await ProgressStore.LoadAsync(tx, member.MemberNo));
+        await RecordAsync(enemy, won: false, 0);
     }
 
     /// <summary>The mission's standing enemies, refusing an enemy that is not among them or already beaten in this lap.</summary>
-    List<EnemyPlacement> RequireStanding(EnemyPlacement enemy, Progress progress)
+    async Task<List<EnemyPlacement>> RequireStandingAsync(EnemyPlacement enemy, Progress progress)
     {
         var standing = Encounter.Standing(server.Content, enemy.Area, enemy.Mission, progress);
-        if (!standing.Contains(enemy) || ProgressStore.LapDefeats(tx, member.MemberNo, enemy.Mission.MissionId).Contains(enemy.EnemyId))
+        if (!standing.Contains(enemy) || (await ProgressStore.LapDefeatsAsync(tx, member.MemberNo, enemy.Mission.MissionId)).Contains(enemy.EnemyId))
             throw new ApiException(ApiError.NotFound);
         return standing;
     }
 
-    public void Grant(IEnumerable<ItemGrant> grants) => items.AddRange(ShopCalls.Grant(tx, member.MemberNo, grants));
+    public async Task GrantAsync(IEnumerable<ItemGrant> grants) => items.AddRange(await ItemStore.GrantAsync(tx, member.MemberNo, grants));
 
-    void Record(EnemyPlacement enemy, bool won, int evaluation) =>
-        tx.Exec("INSERT INTO battles (battle_id, member_no, enemy_id, vorag_id, won, evaluation, fought_at) VALUES (@0, @1, @2, @3, @4, @5, @6)",
-            Guid.NewGuid().ToString("N"), member.MemberNo, enemy.EnemyId, enemy.Vorag.VoragId, won ? 1 : 0, evaluation, now);
+    Task RecordAsync(EnemyPlacement enemy, bool won, int evaluation) =>
+        ProgressStore.RecordBattleAsync(tx, member.MemberNo, enemy.EnemyId, enemy.Vorag.VoragId, won, evaluation, now);
 
-    /// <summary>Stores the experience, grants every rank award reached, and makes the reply.</summary>
-    public BattleResultResponseObject Finish(Lang lang)
+    /// <summary>Adds the experience to the member's row, grants every rank award reached, and makes the reply.</summary>
+    public async Task<BattleResultResponseObject> FinishAsync(Lang lang)
     {
         var awards = server.Content.Awards;
-        var total = member.Experience + experience;
+        var (total, rankBefore) = await MemberStore.AddExperienceAsync(tx, member.MemberNo, experience);
         var rank = AwardStore.RankFor(awards, total);
-        tx.Exec("UPDATE members SET experience = @0, rank_id = @1 WHERE member_no = @2", total, rank, member.MemberNo);
         var rankUp = new AwardObject { award_name = "", award_image = "" };
-        if (rank > member.RankId)
+        if (rank > rankBefore)
         {
-            foreach (var reached in awards.Ranks.Where(r => r.AwardId > member.RankId && r.AwardId <= rank))
-                AwardStore.Grant(tx, member.MemberNo, CollectionIds.Rank + reached.AwardId, now);
+            await MemberStore.SetRankAsync(tx, member.MemberNo, rank);
+            foreach (var reached in awards.Ranks.Where(r => r.AwardId > rankBefore && r.AwardId <= rank))
+                await AwardStore.GrantAsync(tx, member.MemberNo, CollectionIds.Rank + reached.AwardId, now);
             var award = awards.Ranks.First(r => r.AwardId == rank);
             rankUp = new AwardObject { award_id = rank, award_name = award.Name[lang], award_image = $"award_RANK_{rank}" };
         }
@@ -85,7 +102,7 @@ sealed class BattleOutcome(ServerContext server, Tx tx, Member member)
         return new BattleResultResponseObject
         {
             // One card per kind of item, with the count won and the count now owned.
-            items = [.. items.GroupBy(i => i.ItemId).Select(g => ShopCalls.GrantRecord(itemById[g.Key], lang,
+            items = [.. items.GroupBy(i => i.ItemId).Select(g => Records.Grant(itemById[g.Key], lang,
                 (g.Key, g.Sum(i => i.Number), g.Last().Owned)))],
             rank_up = rankUp,
             mission_lap_number = lap,

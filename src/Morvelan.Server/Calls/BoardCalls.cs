@@ -20,9 +20,9 @@ static class BoardCalls
         T[] Buttons<T>(BoardEntry e, Lang lang, Func<string, string, T> make) =>
             [.. e.Buttons.Select(b => make(server.Address(b.Url), b.LinkName[lang]))];
 
-        table.Add(ApiPaths.NewsList, request =>
+        table.Add(ApiPaths.NewsList, async request =>
         {
-            var read = server.Db.Run(tx => BoardStore.Read(tx, request.RequireMember.MemberNo, BoardStore.News));
+            var read = await server.Db.ReadAsync(tx => BoardStore.ReadAsync(tx, request.RequireMember.MemberNo, BoardStore.News));
             return new NewsListResponseObject
             {
                 news = [.. Published(content.News.News).Select(e => new NewsObject
@@ -33,11 +33,11 @@ static class BoardCalls
             };
         });
 
-        table.Add(ApiPaths.NewsDetail, request =>
+        table.Add(ApiPaths.NewsDetail, async request =>
         {
             var member = request.RequireMember;
             var e = Entry(content.News.News, request.Int("news_id"));
-            server.Db.Run(tx => { BoardStore.MarkRead(tx, member.MemberNo, BoardStore.News, e.NewsId); return 0; });
+            await server.Db.WriteAsync(async tx => { await BoardStore.MarkReadAsync(tx, member.MemberNo, BoardStore.News, e.NewsId); return 0; });
             return new NewsDetailResponseObject
             {
                 news_id = e.NewsId,
@@ -51,9 +51,9 @@ static class BoardCalls
             };
         });
 
-        table.Add(ApiPaths.InformationList, request =>
+        table.Add(ApiPaths.InformationList, async request =>
         {
-            var read = server.Db.Run(tx => BoardStore.Read(tx, request.RequireMember.MemberNo, BoardStore.Information));
+            var read = await server.Db.ReadAsync(tx => BoardStore.ReadAsync(tx, request.RequireMember.MemberNo, BoardStore.Information));
             var entries = Published(content.Information.Information);
             return new InformationListResponseObject
             {
@@ -67,11 +67,11 @@ static class BoardCalls
             };
         });
 
-        table.Add(ApiPaths.InformationDetail, request =>
+        table.Add(ApiPaths.InformationDetail, async request =>
         {
             var member = request.RequireMember;
             var e = Entry(content.Information.Information, request.Int("information_id"));
-            server.Db.Run(tx => { BoardStore.MarkRead(tx, member.MemberNo, BoardStore.Information, e.InformationId); return 0; });
+            await server.Db.WriteAsync(async tx => { await BoardStore.MarkReadAsync(tx, member.MemberNo, BoardStore.Information, e.InformationId); return 0; });
             return new InformationDetailResponseObject
             {
                 news_id = e.InformationId,
@@ -85,11 +85,11 @@ static class BoardCalls
             };
         });
 
-        table.Add(ApiPaths.UnreadCount, request =>
+        table.Add(ApiPaths.UnreadCount, async request =>
         {
             var member = request.RequireMember;
-            var (news, information) = server.Db.Run(tx =>
-                (BoardStore.Read(tx, member.MemberNo, BoardStore.News), BoardStore.Read(tx, member.MemberNo, BoardStore.Information)));
+            var (news, information) = await server.Db.ReadAsync(async tx =>
+                (await BoardStore.ReadAsync(tx, member.MemberNo, BoardStore.News), await BoardStore.ReadAsync(tx, member.MemberNo, BoardStore.Information)));
             var unreadNews = Published(content.News.News).Where(e => !news.Contains(e.NewsId)).ToList();
             return new UnreadCountResponseObject
             {

@@ -12,11 +12,12 @@ static class CollectionCalls
     public static void Register(CallTable table, ServerContext server)
     {
         var content = server.Content;
-        table.Add(ApiPaths.Collections, request =>
+        table.Add(ApiPaths.Collections, async request =>
         {
             var member = request.RequireMember;
             var lang = request.Lang;
-            var (beaten, awards) = server.Db.Run(tx => (ProgressStore.VoragsBeaten(tx, member.MemberNo), AwardStore.Owned(tx, member.MemberNo)));
+            var (beaten, awards) = await server.Db.ReadAsync(async tx =>
+                (await ProgressStore.VoragsBeatenAsync(tx, member.MemberNo), await AwardStore.OwnedAsync(tx, member.MemberNo)));
             CollectionObject Entry(int id, int subId, string image, Localized name, Localized description, string? date) => new()
             {
                 collection_id = id,

@@ -7,12 +7,12 @@ namespace Morvelan.Server.Calls;
 static class EnemyCalls
 {
     public static void Register(CallTable table, ServerContext server) =>
-        table.Add(ApiPaths.Enemies, request =>
+        table.Add(ApiPaths.Enemies, async request =>
         {
             var member = request.RequireMember;
             var (area, mission) = server.Mission(request);
-            var (progress, defeated) = server.Db.Run(tx =>
-                (ProgressStore.Load(tx, member.MemberNo), ProgressStore.LapDefeats(tx, member.MemberNo, mission.MissionId)));
+            var (progress, defeated) = await server.Db.ReadAsync(async tx =>
+                (await ProgressStore.LoadAsync(tx, member.MemberNo), await ProgressStore.LapDefeatsAsync(tx, member.MemberNo, mission.MissionId)));
             var standing = Encounter.Standing(server.Content, area, mission, progress);
             EnemyObject[] Line(int line) =>
                 [.. standing.Where(e => e.Line == line).Select(e => Records.Enemy(e, request.Lang, defeated.Contains(e.EnemyId)))];

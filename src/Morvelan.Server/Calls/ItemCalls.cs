@@ -12,18 +12,18 @@ static class ItemCalls
     {
         var items = server.Content.Items.Items;
 
-        table.Add(ApiPaths.Items, request =>
+        table.Add(ApiPaths.Items, async request =>
         {
-            var owned = server.Db.Run(tx => ItemStore.Owned(tx, request.RequireMember.MemberNo));
+            var owned = await server.Db.ReadAsync(tx => ItemStore.OwnedAsync(tx, request.RequireMember.MemberNo));
             return new ItemsResponseObject { items = [.. items.Select(i => Records.Item(i, request.Lang, owned.GetValueOrDefault(i.ItemId)))] };
         });
 
-        table.Add(ApiPaths.ItemEffect, request =>
+        table.Add(ApiPaths.ItemEffect, async request =>
         {
             var member = request.RequireMember;
             var (_, mission) = server.Mission(request);
-            var (effects, owned) = server.Db.Run(tx =>
-                (ItemStore.Effects(tx, member.MemberNo, mission.MissionId), ItemStore.Owned(tx, member.MemberNo)));
+            var (effects, owned) = await server.Db.ReadAsync(async tx =>
+                (await ItemStore.EffectsAsync(tx, member.MemberNo, mission.MissionId), await ItemStore.OwnedAsync(tx, member.MemberNo)));
             return new ItemEffectResponseObject
             {
                 items = [.. items.Where(i => effects.Contains(i.ItemId)).Select(i =>
@@ -35,7 +35,7 @@ static class ItemCalls
             };
         });
 
-        table.Add(ApiPaths.UseItem, request =>
+        table.Add(ApiPaths.UseItem, async request =>
         {
             var member = request.RequireMember;
             var itemId = request.Int("item_id");
@@ -44,12 +44,13 @@ static class ItemCalls
             var missionId = request.Int("mission_id");
             if (item.ItemId == ItemContent.MissionPowerUp && !server.Content.MissionById.ContainsKey(missionId))
                 throw new ApiException(ApiError.NotFound);
-            var left = server.Db.Run(tx =>
+            var left = await server.Db.WriteAsync(async tx =>
             {
-                var count = ItemStore.TakeOne(tx, member.MemberNo, item.ItemId);
-                if (item.ItemId == ItemContent.MissionPowerUp) ItemStore.AddEffect(tx, member.MemberNo, missionId, item.ItemId);
+                var count = await ItemStore.TakeOneAsync(tx, member.MemberNo, item.ItemId);
+                if (item.ItemId == ItemContent.MissionPowerUp) await ItemStore.AddEffectAsync(tx, member.MemberNo, missionId, item.ItemId);
                 // A cannon spent in a mission's encounter pays for one volley there.
-                if (item.ItemId == ItemContent.Cannon && server.Content.MissionById.ContainsKey(missionId)) CannonStore.Spend(tx, member.MemberNo, missionId);
+                if (item.ItemId == ItemContent.Cannon && server.Content.MissionById.ContainsKey(missionId))
+                    await CannonStore.SpendAsync(tx, member.MemberNo, missionId);
                 return count;
             });
             return new UseItemResponseObject { owned_number = left };

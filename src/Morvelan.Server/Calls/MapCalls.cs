@@ -12,9 +12,9 @@ static class MapCalls
         var content = server.Content;
         var memories = content.AuthorMemories.Places.ToDictionary(p => p.MissionId);
 
-        table.Add(ApiPaths.Areas, request =>
+        table.Add(ApiPaths.Areas, async request =>
         {
-            var progress = server.ProgressOf(request.RequireMember);
+            var progress = await server.ProgressOfAsync(request.RequireMember);
             return new AreasResponseObject
             {
                 areas = [.. content.Areas.Areas.Select(area => new AreaObject
@@ -39,11 +39,11 @@ static class MapCalls
             };
         });
 
-        table.Add(ApiPaths.Mission, request =>
+        table.Add(ApiPaths.Mission, async request =>
         {
             var member = request.RequireMember;
             var (_, m) = server.Mission(request);
-            var times = server.ProgressOf(member).Times(m.MissionId);
+            var times = (await server.ProgressOfAsync(member)).Times(m.MissionId);
             return MissionReply(m, request.Lang, times);
         });
 
@@ -55,11 +55,11 @@ static class MapCalls
             return new CheckMissionResponseObject();
         });
 
-        table.Add(ApiPaths.AuthorMemories, request =>
+        table.Add(ApiPaths.AuthorMemories, async request =>
         {
             var member = request.RequireMember;
             var area = server.Area(request);
-            var progress = server.ProgressOf(member);
+            var progress = await server.ProgressOfAsync(member);
             return new AuthorMemoriesResponseObject
             {
                 author_memories = [.. area.Missions.Where(m => m.AuthorMemory && memories.ContainsKey(m.MissionId)).Select(m =>
@@ -78,7 +78,7 @@ static class MapCalls
             };
         });
 
-        table.Add(ApiPaths.AuthorMemory, request =>
+        table.Add(ApiPaths.AuthorMemory, async request =>
         {
             var member = request.RequireMember;
             var (_, m) = server.Mission(request);
@@ -99,7 +99,7 @@ static class MapCalls
                 parking_lot = place.ParkingLot[lang],
                 access = place.Access[lang],
                 url = place.Url,
-                mission_finished_flag = server.ProgressOf(member).Finished(m.MissionId),
+                mission_finished_flag = (await server.ProgressOfAsync(member)).Finished(m.MissionId),
             };
         });
     }

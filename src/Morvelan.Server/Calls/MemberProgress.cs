@@ -6,6 +6,6 @@ namespace Morvelan.Server.Calls;
 static class MemberProgress
 {
     /// <summary>The member's clears, read in a transaction of their own.</summary>
-    public static Progress ProgressOf(this ServerContext server, Member member) =>
-        server.Db.Run(tx => ProgressStore.Load(tx, member.MemberNo));
+    public static Task<Progress> ProgressOfAsync(this ServerContext server, Member member) =>
+        server.Db.ReadAsync(tx => ProgressStore.LoadAsync(tx, member.MemberNo));
 }

@@ -24,15 +24,15 @@ static class RankingCalls
         table.Add(ApiPaths.MonthlyRankingResults, request => Results(server, request, false, PastMonths, r => r.Monthly));
     }
 
-    static List<(int Rank, Ranked Row)> Placed(ServerContext server, RankingPeriod? period, Func<Rival, int> score) =>
-        RankingStore.Place(server.Db.Run(tx => RankingStore.Members(tx, period?.From, period?.To))
+    static async Task<List<(int Rank, Ranked Row)>> PlacedAsync(ServerContext server, RankingPeriod? period, Func<Rival, int> score) =>
+        RankingStore.Place((await server.Db.ReadAsync(tx => RankingStore.MembersAsync(tx, period?.From, period?.To)))
             .Concat(server.Content.Rivals.Rivals.Select(r => new Ranked(r.UserName, r.ProfileImageId, r.AwardId, score(r), null))));
 
-    static RankingResponseObject Ranking(ServerContext server, ApiRequest request, RankingResponseObject reply,
+    static async Task<RankingResponseObject> Ranking(ServerContext server, ApiRequest request, RankingResponseObject reply,
         RankingPeriod? period, Func<Rival, int> score, string rewardKey)
     {
         var member = request.RequireMember;
-        var placed = Placed(server, period, score);
+        var placed = await PlacedAsync(server, period, score);
         var reward = server.Content.Rivals.Rewards.GetValueOrDefault(rewardKey) ?? new RankingReward();
         var own = placed.FirstOrDefault(p => p.Row.MemberNo == member.MemberNo);
         reply.totaled_at = server.Time.NowText;
@@ -59,7 +59,7 @@ static class RankingCalls
     };
 
     /// <summary>The past periods in which the player calmed at least one Vorag, latest first.</summary>
-    static RankingResultsResponseObject Results(ServerContext server, ApiRequest request, bool weekly, int periods, Func<Rival, int> score)
+    static async Task<RankingResultsResponseObject> Results(ServerContext server, ApiRequest request, bool weekly, int periods, Func<Rival, int> score)
     {
         var member = request.RequireMember;
         var current = RankingPeriod.Containing(server.Time.Now, weekly);
@@ -67,7 +67,7 @@ static class RankingCalls
         for (var back = 1; back <= periods; back++)
         {
             var period = current.Previous(back);
-            var own = Placed(server, period, score).FirstOrDefault(p => p.Row.MemberNo == member.MemberNo);
+            var own = (await PlacedAsync(server, period, score)).FirstOrDefault(p => p.Row.MemberNo == member.MemberNo);
             if (own.Row == null) continue;
             results.Add(new RankingResultObject
             {

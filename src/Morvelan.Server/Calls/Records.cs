@@ -17,6 +17,14 @@ static class Records
         owned_number = owned,
     };
 
+    /// <summary>An item card for a grant: the number given and the count now owned.</summary>
+    public static ItemObject Grant(ItemContent item, Lang lang, (int ItemId, int Number, int Owned) grant)
+    {
+        var record = Item(item, lang, grant.Owned);
+        record.get_number = grant.Number;
+        return record;
+    }
+
     public static EnemyObject Enemy(EnemyPlacement placement, Lang lang, bool deleted)
     {
         var v = placement.Vorag;

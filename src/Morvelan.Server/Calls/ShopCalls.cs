@@ -1,8 +1,6 @@
 using System.Text.Json;
 using Morvelan.Protocol;
 using Morvelan.Server.Api;
-using Morvelan.Server.Content;
-using Morvelan.Server.Data;
 using Morvelan.Server.Store;
 
 namespace Morvelan.Server.Calls;
@@ -21,9 +19,9 @@ static class ShopCalls
         var content = server.Content;
         var itemById = content.Items.Items.ToDictionary(i => i.ItemId);
 
-        table.Add(ApiPaths.ShopItems, request =>
+        table.Add(ApiPaths.ShopItems, async request =>
         {
-            var owned = server.Db.Run(tx => ItemStore.Owned(tx, request.RequireMember.MemberNo));
+            var owned = await server.Db.ReadAsync(tx => ItemStore.OwnedAsync(tx, request.RequireMember.MemberNo));
             return new ShopItemsResponseObject
             {
                 items = [.. content.Items.Shop.Select(p =>
@@ -41,47 +39,29 @@ static class ShopCalls
             };
         });
 
-        table.Add(ApiPaths.BuyShopItem, request =>
+        table.Add(ApiPaths.BuyShopItem, async request =>
         {
             var member = request.RequireMember;
             var (productId, transactionId) = ParseReceipt(request.Text("receipt", ApiRequest.MaxFieldLength));
             var product = content.Items.Shop.FirstOrDefault(p => p.ProductId == productId) ?? throw new ApiException(ApiError.Receipt);
-            server.Db.Run(tx =>
-            {
-                var hash = Tokens.Hash(transactionId);
-                if (tx.Scalar<long>("SELECT COUNT(*) FROM purchases WHERE receipt_hash = @0", hash) > 0) return 0;
-                tx.Exec("INSERT INTO purchases (receipt_hash, member_no, product_id, purchased_at) VALUES (@0, @1, @2, @3)",
-                    hash, member.MemberNo, product.ProductId, server.Time.NowText);
-                return ItemStore.Grant(tx, member.MemberNo, product.ItemId, product.GetNumber);
-            });
+            await server.Db.WriteAsync(async tx =>
+                await ItemStore.RecordPurchaseAsync(tx, Tokens.Hash(transactionId), member.MemberNo, product.ProductId, server.Time.NowText)
+                    ? await ItemStore.GrantAsync(tx, member.MemberNo, product.ItemId, product.GetNumber)
+                    : 0);
             return new BuyShopItemResponseObject();
         });
 
-        table.Add(ApiPaths.ApplyCampaign, request =>
+        table.Add(ApiPaths.ApplyCampaign, async request =>
         {
             var member = request.RequireMember;
             var id = request.Int("campaign_id");
             var campaign = Lookups.Find(content.Campaigns.Campaigns, c => c.CampaignId == id);
-            var granted = server.Db.Run(tx =>
-            {
-                if (tx.Exec("INSERT INTO campaigns_applied (member_no, campaign_id, applied_at) VALUES (@0, @1, @2) ON CONFLICT DO NOTHING",
-                    member.MemberNo, campaign.CampaignId, server.Time.NowText) == 0)
-                    return [];
-                return Grant(tx, member.MemberNo, campaign.Items);
-            });
-            return new ApplyCampaignResponseObject { items = [.. granted.Select(g => GrantRecord(itemById[g.ItemId], request.Lang, g))] };
+            var granted = await server.Db.WriteAsync(async tx =>
+                await ItemStore.ApplyCampaignAsync(tx, member.MemberNo, campaign.CampaignId, server.Time.NowText)
+                    ? await ItemStore.GrantAsync(tx, member.MemberNo, campaign.Items)
+                    : []);
+            return new ApplyCampaignResponseObject { items = [.. granted.Select(g => Records.Grant(itemById[g.ItemId], request.Lang, g))] };
         });
-    }
-
-    /// <summary>Grants each item and returns the grants with the new owned counts.</summary>
-    public static List<(int ItemId, int Number, int Owned)> Grant(Tx tx, string memberNo, IEnumerable<ItemGrant> grants) =>
-        [.. grants.Select(g => (g.ItemId, g.Number, ItemStore.Grant(tx, memberNo, g.ItemId, g.Number)))];
-
-    public static ItemObject GrantRecord(ItemContent item, Lang lang, (int ItemId, int Number, int Owned) grant)
-    {
-        var record = Records.Item(item, lang, grant.Owned);
-        record.get_number = grant.Number;
-        return record;
     }
 
     static (string ProductId, string TransactionId) ParseReceipt(string receipt)

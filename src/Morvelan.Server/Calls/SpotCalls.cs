@@ -9,9 +9,9 @@ static class SpotCalls
     public static void Register(CallTable table, ServerContext server)
     {
         var content = server.Content;
-        table.Add(ApiPaths.ArSpots, request =>
+        table.Add(ApiPaths.ArSpots, async request =>
         {
-            var progress = server.ProgressOf(request.RequireMember);
+            var progress = await server.ProgressOfAsync(request.RequireMember);
             var newSince = DrelTime.Write(server.Time.Now.AddDays(-content.ArSpots.NewDays));
             return new ArSpotsResponseObject
             {

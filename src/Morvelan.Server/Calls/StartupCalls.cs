@@ -33,10 +33,10 @@ static class StartupCalls
             return master;
         });
 
-        table.Add(ApiPaths.CreateToken, request =>
+        table.Add(ApiPaths.CreateToken, async request =>
         {
             var device = request.Text("device", MaxDeviceLength);
-            var (_, token) = server.Db.Run(tx => MemberStore.Create(tx, device, server.Options.DebugForNewMembers,
+            var (_, token) = await server.Db.WriteAsync(tx => MemberStore.CreateAsync(tx, device, server.Options.DebugForNewMembers,
                 server.Time.NowText, content.Items.Starting.Select(s => (s.ItemId, s.Number))));
             return new CreateTokenResponseObject { member_token = token };
         });

@@ -11,9 +11,10 @@ static class UserCalls
 
     public static void Register(CallTable table, ServerContext server)
     {
-        table.Add(ApiPaths.User, request => server.Db.Run(tx =>
+        table.Add(ApiPaths.User, async request =>
         {
             var member = request.RequireMember;
+            var wins = await server.Db.ReadAsync(tx => ProgressStore.WinsAsync(tx, member.MemberNo));
             return new UserResponseObject
             {
                 member_no = member.MemberNo,
@@ -22,41 +23,42 @@ static class UserCalls
                 profile_image_id = member.ProfileImageId,
                 rank_id = member.RankId,
                 experience = member.Experience,
-                subjugation_number = ProgressStore.Wins(tx, member.MemberNo).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                subjugation_number = wins.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 tutorial_finished_flag = member.TutorialFinishedAt != null,
                 tutorial_finished_at = member.TutorialFinishedAt ?? "",
                 debug_flag = member.DebugFlag,
             };
-        }));
+        });
 
         // One member is one user: registering again only sets the name again.
-        table.Add(ApiPaths.CreateUser, request =>
+        table.Add(ApiPaths.CreateUser, async request =>
         {
             var member = request.RequireMember;
             var name = UserName(request);
-            server.Db.Run(tx => tx.Exec("UPDATE members SET user_name = @0 WHERE member_no = @1", name, member.MemberNo));
+            await server.Db.WriteAsync(async tx => { await MemberStore.SetNameAsync(tx, member.MemberNo, name); return 0; });
             return new CreateUserResponseObject { member_no = member.MemberNo };
         });
 
-        table.Add(ApiPaths.UpdateProfile, request =>
+        table.Add(ApiPaths.UpdateProfile, async request =>
         {
             var member = request.RequireMember;
             var name = UserName(request);
             var picture = request.Int("profile_image_id");
-            server.Db.Run(tx =>
+            await server.Db.WriteAsync(async tx =>
             {
-                if (picture >= server.Content.Master.ProfilePictureNum && !AwardStore.Owned(tx, member.MemberNo).ContainsKey(picture))
+                if (picture >= server.Content.Master.ProfilePictureNum && !await AwardStore.OwnsAsync(tx, member.MemberNo, picture))
                     throw new ApiException(ApiError.NotFound);
-                return tx.Exec("UPDATE members SET user_name = @0, profile_image_id = @1 WHERE member_no = @2", name, picture, member.MemberNo);
+                await MemberStore.SetProfileAsync(tx, member.MemberNo, name, picture);
+                return 0;
             });
             return new UpdateProfileResponseObject();
         });
 
-        table.Add(ApiPaths.UpdatePushRegistrationId, request =>
+        table.Add(ApiPaths.UpdatePushRegistrationId, async request =>
         {
             var member = request.RequireMember;
             var id = request.Text("registration_id", MaxRegistrationIdLength);
-            server.Db.Run(tx => tx.Exec("UPDATE members SET registration_id = @0 WHERE member_no = @1", id, member.MemberNo));
+            await server.Db.WriteAsync(async tx => { await MemberStore.SetRegistrationIdAsync(tx, member.MemberNo, id); return 0; });
             return new UpdatePushRegistrationIdResponseObject();
         });
     }

@@ -3,7 +3,8 @@ namespace Morvelan.Server.Data;
 /// <summary>Tables in portable SQL: text keys made by the server, no engine-specific types or row ids.</summary>
 static class Schema
 {
-    public static readonly string[] Statements =
+    /// <summary>The tables as the first release made them; later changes are further steps of <see cref="Migrations"/>.</summary>
+    public static readonly string[] First =
     [
         """
         CREATE TABLE IF NOT EXISTS members (

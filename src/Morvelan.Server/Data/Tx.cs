@@ -1,40 +1,45 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Morvelan.Server.Data;
 
 /// <summary>One open transaction. Values only ever travel as parameters: "@0", "@1" … in the order given.</summary>
-public sealed class Tx(SqliteConnection connection, SqliteTransaction transaction)
+public sealed class Tx(DbConnection connection, DbTransaction transaction)
 {
-    SqliteCommand Command(string sql, object?[] args)
+    DbCommand Command(string sql, object?[] args)
     {
         var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText = sql;
         for (var i = 0; i < args.Length; i++)
-            command.Parameters.AddWithValue($"@{i}", args[i] ?? DBNull.Value);
+        {
+            var parameter = command.CreateParameter();
+            parameter.ParameterName = $"@{i}";
+            parameter.Value = args[i] ?? DBNull.Value;
+            command.Parameters.Add(parameter);
+        }
         return command;
     }
 
-    public int Exec(string sql, params object?[] args)
+    public async Task<int> ExecAsync(string sql, params object?[] args)
     {
-        using var command = Command(sql, args);
-        return command.ExecuteNonQuery();
+        await using var command = Command(sql, args);
+        return await command.ExecuteNonQueryAsync();
     }
 
-    public T? Scalar<T>(string sql, params object?[] args)
+    public async Task<T?> ScalarAsync<T>(string sql, params object?[] args)
     {
-        using var command = Command(sql, args);
-        var value = command.ExecuteScalar();
+        await using var command = Command(sql, args);
+        var value = await command.ExecuteScalarAsync();
         return value is null or DBNull ? default : (T)Convert.ChangeType(value, Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T),
             System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    public List<T> Rows<T>(string sql, Func<SqliteDataReader, T> map, params object?[] args)
+    public async Task<List<T>> RowsAsync<T>(string sql, Func<DbDataReader, T> map, params object?[] args)
     {
-        using var command = Command(sql, args);
-        using var reader = command.ExecuteReader();
+        await using var command = Command(sql, args);
+        await using var reader = await command.ExecuteReaderAsync();
         var rows = new List<T>();
-        while (reader.Read()) rows.Add(map(reader));
+        while (await reader.ReadAsync()) rows.Add(map(reader));
         return rows;
     }
 }

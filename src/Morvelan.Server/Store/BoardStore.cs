@@ -7,10 +7,10 @@ public static class BoardStore
 {
     public const string News = "news", Information = "information";
 
-    public static HashSet<int> Read(Tx tx, string memberNo, string board) =>
-        [.. tx.Rows("SELECT entry_id FROM board_reads WHERE member_no = @0 AND board = @1", r => r.GetInt32(0), memberNo, board)];
+    public static async Task<HashSet<int>> ReadAsync(Tx tx, string memberNo, string board) =>
+        [.. await tx.RowsAsync("SELECT entry_id FROM board_reads WHERE member_no = @0 AND board = @1", r => r.GetInt32(0), memberNo, board)];
 
-    public static void MarkRead(Tx tx, string memberNo, string board, int entryId) =>
-        tx.Exec("INSERT INTO board_reads (member_no, board, entry_id) VALUES (@0, @1, @2) ON CONFLICT DO NOTHING",
+    public static Task MarkReadAsync(Tx tx, string memberNo, string board, int entryId) =>
+        tx.ExecAsync("INSERT INTO board_reads (member_no, board, entry_id) VALUES (@0, @1, @2) ON CONFLICT DO NOTHING",
             memberNo, board, entryId);
 }

@@ -17,20 +17,17 @@ public static class CannonStore
             PRIMARY KEY (member_no, mission_id))
         """;
 
-    public static int Unredeemed(Tx tx, string memberNo, int missionId) =>
-        tx.Scalar<int?>("SELECT unredeemed FROM cannon_spends WHERE member_no = @0 AND mission_id = @1", memberNo, missionId) ?? 0;
-
-    public static void Spend(Tx tx, string memberNo, int missionId) =>
-        tx.Exec("""
+    public static Task SpendAsync(Tx tx, string memberNo, int missionId) =>
+        tx.ExecAsync("""
             INSERT INTO cannon_spends (member_no, mission_id, unredeemed) VALUES (@0, @1, 1)
             ON CONFLICT (member_no, mission_id) DO UPDATE SET unredeemed = cannon_spends.unredeemed + 1
             """, memberNo, missionId);
 
     /// <summary>Uses up one spend for a volley, or refuses when no cannon was spent in this mission.</summary>
-    public static void Redeem(Tx tx, string memberNo, int missionId)
+    public static async Task RedeemAsync(Tx tx, string memberNo, int missionId)
     {
-        var left = Unredeemed(tx, memberNo, missionId);
-        if (left < 1) throw new ApiException(ApiError.NoItem);
-        tx.Exec("UPDATE cannon_spends SET unredeemed = @0 WHERE member_no = @1 AND mission_id = @2", left - 1, memberNo, missionId);
+        if (await tx.ExecAsync("UPDATE cannon_spends SET unredeemed = unredeemed - 1 WHERE member_no = @0 AND mission_id = @1 AND unredeemed > 0",
+            memberNo, missionId) != 1)
+            throw new ApiException(ApiError.NoItem);
     }
 }

@@ -28,35 +28,39 @@ public sealed class Progress
 
 public static class ProgressStore
 {
-    public static Progress Load(Tx tx, string memberNo) => new()
+    public static async Task<Progress> LoadAsync(Tx tx, string memberNo) => new()
     {
-        Clears = tx.Rows("SELECT mission_id, times, first_cleared_at FROM mission_clears WHERE member_no = @0",
-            r => (r.GetInt32(0), r.GetInt32(1), r.GetString(2)), memberNo).ToDictionary(c => c.Item1, c => (c.Item2, c.Item3)),
+        Clears = (await tx.RowsAsync("SELECT mission_id, times, first_cleared_at FROM mission_clears WHERE member_no = @0",
+            r => (r.GetInt32(0), r.GetInt32(1), r.GetString(2)), memberNo)).ToDictionary(c => c.Item1, c => (c.Item2, c.Item3)),
     };
 
-    public static HashSet<int> LapDefeats(Tx tx, string memberNo, int missionId) =>
-        [.. tx.Rows("SELECT enemy_id FROM lap_defeats WHERE member_no = @0 AND mission_id = @1", r => r.GetInt32(0), memberNo, missionId)];
+    public static async Task<HashSet<int>> LapDefeatsAsync(Tx tx, string memberNo, int missionId) =>
+        [.. await tx.RowsAsync("SELECT enemy_id FROM lap_defeats WHERE member_no = @0 AND mission_id = @1", r => r.GetInt32(0), memberNo, missionId)];
 
-    public static void AddLapDefeat(Tx tx, string memberNo, int missionId, int enemyId) =>
-        tx.Exec("INSERT INTO lap_defeats (member_no, mission_id, enemy_id) VALUES (@0, @1, @2) ON CONFLICT DO NOTHING",
+    public static Task AddLapDefeatAsync(Tx tx, string memberNo, int missionId, int enemyId) =>
+        tx.ExecAsync("INSERT INTO lap_defeats (member_no, mission_id, enemy_id) VALUES (@0, @1, @2) ON CONFLICT DO NOTHING",
             memberNo, missionId, enemyId);
 
     /// <summary>Counts a cleared lap, starts the next one with every enemy back, and returns the lap count.</summary>
-    public static int ClearLap(Tx tx, string memberNo, int missionId, string now)
+    public static async Task<int> ClearLapAsync(Tx tx, string memberNo, int missionId, string now)
     {
-        tx.Exec("DELETE FROM lap_defeats WHERE member_no = @0 AND mission_id = @1", memberNo, missionId);
-        tx.Exec("""
+        await tx.ExecAsync("DELETE FROM lap_defeats WHERE member_no = @0 AND mission_id = @1", memberNo, missionId);
+        return await tx.ScalarAsync<int>("""
             INSERT INTO mission_clears (member_no, mission_id, times, first_cleared_at) VALUES (@0, @1, 1, @2)
             ON CONFLICT (member_no, mission_id) DO UPDATE SET times = mission_clears.times + 1
+            RETURNING times
             """, memberNo, missionId, now);
-        return tx.Scalar<int>("SELECT times FROM mission_clears WHERE member_no = @0 AND mission_id = @1", memberNo, missionId);
     }
 
     /// <summary>Each kind of Vorag the member has beaten, with the first date.</summary>
-    public static Dictionary<int, string> VoragsBeaten(Tx tx, string memberNo) =>
-        tx.Rows("SELECT vorag_id, MIN(fought_at) FROM battles WHERE member_no = @0 AND won = 1 GROUP BY vorag_id",
-            r => (r.GetInt32(0), r.GetString(1)), memberNo).ToDictionary(p => p.Item1, p => p.Item2);
+    public static async Task<Dictionary<int, string>> VoragsBeatenAsync(Tx tx, string memberNo) =>
+        (await tx.RowsAsync("SELECT vorag_id, MIN(fought_at) FROM battles WHERE member_no = @0 AND won = 1 GROUP BY vorag_id",
+            r => (r.GetInt32(0), r.GetString(1)), memberNo)).ToDictionary(p => p.Item1, p => p.Item2);
 
-    public static int Wins(Tx tx, string memberNo) =>
-        tx.Scalar<int>("SELECT COUNT(*) FROM battles WHERE member_no = @0 AND won = 1", memberNo);
+    public static Task<int> WinsAsync(Tx tx, string memberNo) =>
+        tx.ScalarAsync<int>("SELECT COUNT(*) FROM battles WHERE member_no = @0 AND won = 1", memberNo);
+
+    public static Task RecordBattleAsync(Tx tx, string memberNo, int enemyId, int voragId, bool won, int evaluation, string now) =>
+        tx.ExecAsync("INSERT INTO battles (battle_id, member_no, enemy_id, vorag_id, won, evaluation, fought_at) VALUES (@0, @1, @2, @3, @4, @5, @6)",
+            Guid.NewGuid().ToString("N"), memberNo, enemyId, voragId, won ? 1 : 0, evaluation, now);
 }

@@ -39,7 +39,7 @@ static partial class WebPages
         });
 
         foreach (var (address, page) in table.Pages)
-            app.MapGet(address, () => Results.Content(Render(page), "text/html; charset=utf-8"));
+            app.MapGet(address, (HttpContext http) => Html(http, Render(page)));
         var style = Path.Combine(dir, "style.css");
         app.MapGet("/web/style.css", http => PackageFiles.Send(http, style, "text/css; charset=utf-8"));
 
@@ -47,14 +47,27 @@ static partial class WebPages
         {
             var values = DeviceFields.ToDictionary(f => f, f => Encode(http.Request.Query[f].ToString()));
             values["member_no"] = Encode(memberNo);
-            return Results.Content(Fill(Render(table.Contact[lang == "en" ? "en" : "jp"]), values), "text/html; charset=utf-8");
+            // Inside the mail link the number is part of an address: escaped for it first, so it cannot add fields.
+            values["member_no_url"] = HtmlEncoder.Default.Encode(Uri.EscapeDataString(Cut(memberNo)));
+            return Html(http, Fill(Render(table.Contact[lang == "en" ? "en" : "jp"]), values));
         });
     }
+
+    /// <summary>A page with the headers that keep it from being sniffed as another type, run with outside code, or framed.</summary>
+    static IResult Html(HttpContext http, string page)
+    {
+        var headers = http.Response.Headers;
+        headers.XContentTypeOptions = "nosniff";
+        headers.ContentSecurityPolicy = "default-src 'self'; img-src 'self' data:; object-src 'none'; base-uri 'none'; form-action 'self'; frame-ancestors 'none'";
+        headers.XFrameOptions = "DENY";
+        return Results.Content(page, "text/html; charset=utf-8");
+    }
+
+    static string Cut(string value) => value.Length > MaxValueLength ? value[..MaxValueLength] : value;
 
     /// <summary>Puts each known value in place of its "{name}"; unknown placeholders stay as they are.</summary>
     static string Fill(string text, Dictionary<string, string> values) =>
         Placeholder().Replace(text, m => values.TryGetValue(m.Groups[1].Value, out var v) ? v : m.Value);
 
-    static string Encode(string value) =>
-        HtmlEncoder.Default.Encode(value.Length > MaxValueLength ? value[..MaxValueLength] : value);
+    static string Encode(string value) => HtmlEncoder.Default.Encode(Cut(value));
 }

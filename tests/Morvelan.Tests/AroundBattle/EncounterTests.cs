@@ -55,7 +55,7 @@ public sealed class EncounterTests
     }
 
     static HeadlessHost Practice(string[]? absent = null) =>
-        AroundGame.Start(VoragsDirector.SceneName, prepare: () => PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_FLAG, true), absent: absent);
+        TestGame.Start(AroundGame.At(VoragsDirector.SceneName, prepare: () => PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_FLAG, true), absent: absent));
 
     [Fact]
     public void AMenuThatIsNotThereLeavesTheEncounterToPlay()
@@ -68,7 +68,7 @@ public sealed class EncounterTests
         host.Tap(host.Named("MenuButton"));
         host.Step();
         Assert.Equal((VoragsDirector.SceneName, VORAGS_PHASE.NO_SELECT), (host.Scene(), d.phase));
-        host.Tap(AroundGame.ScreenPointOf(host.Billboards().First()));
+        host.Tap(Steps.ScreenPointOf(host.Billboards().First()));
         Assert.Equal(VORAGS_PHASE.SELECTED, d.phase);
     }
 
@@ -86,7 +86,7 @@ public sealed class EncounterTests
 
         // While the page is up, the back seal and the Vorags are out of reach.
         host.Tap(host.Named("BackButton"));
-        host.Tap(AroundGame.ScreenPointOf(host.Billboards().First()));
+        host.Tap(Steps.ScreenPointOf(host.Billboards().First()));
         Assert.Equal(VoragsDirector.SceneName, host.Scene());
         Assert.Equal(VORAGS_PHASE.WAIT, d.phase);
 
@@ -107,7 +107,7 @@ public sealed class EncounterTests
         host.Until(() => d.tutorOKButton.GameObject.ActiveSelf, 5, "the OK button");
         host.Tap(d.tutorOKButton);
         host.Until(() => d.phase == VORAGS_PHASE.NO_SELECT, 2, "the page to fade");
-        var at = AroundGame.ScreenPointOf(host.Billboards().First());
+        var at = Steps.ScreenPointOf(host.Billboards().First());
 
         // Two pixels of drag released after a tenth of a second, then a press held 0.3 s: neither selects.
         host.PointerDown(at);
@@ -126,7 +126,7 @@ public sealed class EncounterTests
         host.Drag(new Vector2(500, 600), new Vector2(320, 600));
         Assert.Equal(x + 180 / host.ScreenSize.X * VoragsDirector.DRAG_WORLD_UNITS_PER_SCREEN, d.cameraX, 2);
         host.Drag(new Vector2(320, 600), new Vector2(500, 600));
-        host.Tap(AroundGame.ScreenPointOf(host.Billboards().First()));
+        host.Tap(Steps.ScreenPointOf(host.Billboards().First()));
         Assert.Equal(VORAGS_PHASE.SELECTED, d.phase);
         Assert.NotNull(d.selectedEnemy);
     }

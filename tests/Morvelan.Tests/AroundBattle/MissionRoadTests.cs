@@ -1,6 +1,7 @@
 using Morvelan.Game.Battle;
 using Morvelan.Game.BattleOpening;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.Api;
 using Morvelan.Game.Encounter;
 using Morvelan.Protocol;
@@ -16,7 +17,7 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
 
     static void Sortie(Morvelan.Engine.Hosting.HeadlessHost host)
     {
-        host.UntilScene(BattleOpeningController.SceneName);
+        host.InScene(SceneNames.BattleOpening);
         var opening = host.Find<BattleOpeningController>();
         host.Until(() => opening.missionTitle.Value != "", 30, "the mission's opening");
         host.Wait(2);
@@ -27,7 +28,7 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
     public async Task OpeningEncounterFightAndResultLeadBackToTheEncounterWhereTheCameraWas()
     {
         var player = await fixture.Test.NewPlayerAsync("Road1");
-        using var host = AroundGame.Start(BattleOpeningController.SceneName, Origin, player.Token);
+        using var host = TestGame.Start(AroundGame.At(SceneNames.BattleOpening, Origin, player.Token));
         Sortie(host);
         var encounter = host.Encounter();
         Assert.Equal(6, host.Billboards().Count());
@@ -36,9 +37,9 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
         host.HoldArrow("ArrowRightImage", () => encounter.cameraX > 2);
         var before = encounter.cameraX;
         var target = host.Billboards().OrderBy(v => Math.Abs(v.Transform.Position.X - before) + v.Transform.Position.Z).First();
-        host.Tap(AroundGame.ScreenPointOf(target));
+        host.Tap(Steps.ScreenPointOf(target));
         Assert.Equal(VORAGS_PHASE.SELECTED, encounter.phase);
-        host.UntilScene("BattleScene");
+        host.InScene("BattleScene");
         Assert.Equal(target.GetEnemy()!.enemy_id, DataManager.LoadEnemy()!.enemy_id);
         Assert.False(PlayerPrefsZor.GetBool(K.BATTLE_OPENING_BOSS));
 
@@ -59,19 +60,19 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
         foreach (var e in new[] { lines.enemies1!, lines.enemies2!, lines.enemies3!, lines.enemies4! }.SelectMany(l => l).Where(e => e.enemy_class <= 3))
             Assert.True((await player.CallAsync<BattleResultResponseObject>(ApiPaths.BattleResult, ("enemy_id", $"{e.enemy_id}"), ("result", "win"), ("evaluation", "70"))).ok);
 
-        using var host = AroundGame.Start(BattleOpeningController.SceneName, Origin, player.Token, doroMission, doro);
+        using var host = TestGame.Start(AroundGame.At(SceneNames.BattleOpening, Origin, player.Token, doroMission, doro));
         Sortie(host);
         var encounter = host.Encounter();
         var boss = host.Billboards().Single(v => v.GetEnemy()!.enemy_class == EnemyClass.CLASS_BOSS);
         host.HoldArrow("ArrowRightImage", () => encounter.cameraX >= boss.Transform.Position.X - 1);
-        host.Tap(AroundGame.ScreenPointOf(boss));
-        host.UntilScene(BattleOpeningController.SceneName);
+        host.Tap(Steps.ScreenPointOf(boss));
+        host.InScene(SceneNames.BattleOpening);
         Assert.True(PlayerPrefsZor.GetBool(K.BATTLE_OPENING_BOSS));
         var opening = host.Find<BattleOpeningController>();
         host.Until(() => opening.imgBoss.GameObject.ActiveSelf, 30, "the boss's opening");
         host.Wait(2.5f);
         host.Tap(opening.battleStartButon);
-        host.UntilScene("BattleScene");
+        host.InScene("BattleScene");
 
         var panels = host.PlayResult();
         Assert.Equal(["BattleResultWin", "SpotClear", "AreaClear", "RankUp"], panels.Take(4));
@@ -85,8 +86,8 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
     public async Task TheCannonPostsTheFrontTenAndShowsTheWin()
     {
         var player = await fixture.Test.NewPlayerAsync("Cannon2");
-        using var host = AroundGame.Start(BattleOpeningController.SceneName, Origin, player.Token,
-            prepare: () => PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_CLEAR, true));
+        using var host = TestGame.Start(AroundGame.At(SceneNames.BattleOpening, Origin, player.Token,
+            prepare: () => PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_CLEAR, true)));
         Sortie(host);
         var encounter = host.Encounter();
         Assert.True(encounter.canUseCannon);
@@ -96,7 +97,7 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
         host.Tap(encounter.cannonButton);
         host.Until(() => encounter.phase == VORAGS_PHASE.CANNON, 30, "the cannon to be used");
         Assert.Equal(0, encounter.ownedItemsDict[ItemID.CANNON]);
-        host.UntilScene("BattleResultScene", 40);
+        host.InScene("BattleResultScene", 40);
         Assert.Equal("win", PlayerPrefsZor.GetString(K.BATTLE_RESULT));
         var reply = APIManager.GetBattleResultResponse()!;
         Assert.True(reply.mission_finished_flag);

@@ -1,5 +1,6 @@
 using Morvelan.Catalogue.Entries;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.Audio;
 using Morvelan.Game.Result;
 using Morvelan.Protocol;
@@ -12,14 +13,14 @@ public sealed class ResultSceneTests
 {
     static (List<string> panels, string leftFor) Play(string result, BattleResultResponseObject reply, bool memories, bool practiceClear, int mission = 2)
     {
-        using var host = AroundGame.Start(BattleResultController.SceneName, prepare: () =>
+        using var host = TestGame.Start(AroundGame.At(SceneNames.BattleResult, prepare: () =>
         {
             PlayerPrefsZor.SetString(K.BATTLE_RESULT, result);
             PlayerPrefsZor.SetInt(K.MISSION_ID, mission);
             PlayerPrefsZor.SetBool(K.IS_MEMORIES, memories);
             PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_CLEAR, practiceClear);
-            PlayerPrefsZor.SetString(Def.Server.API_BATTLE_RESULT, ProtocolJson.Write(reply));
-        });
+            PlayerPrefsZor.SetString(ApiPaths.BattleResult, ProtocolJson.Write(reply));
+        }));
         var panels = host.PlayResult();
         return (panels, host.Scene());
     }
@@ -73,12 +74,12 @@ public sealed class ResultSceneTests
 
         // Mission 17, area 7, award 6 and the cannon's card all show a picture, none is missing.
         var reply = AroundBattleEntries.FullWin(6, 8, 9);
-        using var host = AroundGame.Start(BattleResultController.SceneName, area: 7, prepare: () =>
+        using var host = TestGame.Start(AroundGame.At(SceneNames.BattleResult, area: 7, prepare: () =>
         {
             PlayerPrefsZor.SetString(K.BATTLE_RESULT, "win");
             PlayerPrefsZor.SetInt(K.MISSION_ID, 17);
-            PlayerPrefsZor.SetString(Def.Server.API_BATTLE_RESULT, ProtocolJson.Write(reply));
-        });
+            PlayerPrefsZor.SetString(ApiPaths.BattleResult, ProtocolJson.Write(reply));
+        }));
         var panels = host.PlayResult();
         Assert.Equal(["BattleResultWin", "SpotClear", "AreaClear", "RankUp", "GetItem(Clone)", "GetItem(Clone)"], panels);
         Assert.Empty(host.Game.Resources.Missing);

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Morvelan.Engine.Hosting;
+using Morvelan.Engine.Rendering;
+using Morvelan.Assets.Pictures.Battle;
 using Morvelan.Engine.Scenes;
 using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
@@ -19,11 +21,17 @@ public class AttackCameraTests
         return [.. file.RootElement.GetProperty("vorags").EnumerateArray().Where(v => v.GetProperty("enemy_class").GetInt32() <= 4).Select(v => v.Clone())];
     }
 
-    public static TheoryData<int> VoragIds() => [.. Records().Select(v => v.GetProperty("vorag_id").GetInt32())];
+    public static TheoryData<int, ScreenShape> VoragIds() =>
+        [.. Records().SelectMany(v => new[] { ScreenShape.Standard, ScreenShape.Tall }.Select(shape => (v.GetProperty("vorag_id").GetInt32(), shape)))];
 
+    /// <summary>
+    /// Plays every attack step of a fight, each approach after a successful swing away as a player meets it,
+    /// and at each step's input stands the Vorag's core (its weak point, where its picture glows) and the ring
+    /// well inside the screen.
+    /// </summary>
     [Theory]
     [MemberData(nameof(VoragIds))]
-    public void TheCoreAndTheRingStandOnTheScreenInEveryAttack(int id)
+    public void TheCoreAndTheRingStandOnTheScreenInEveryAttack(int id, ScreenShape shape)
     {
         var v = Records().Single(r => r.GetProperty("vorag_id").GetInt32() == id);
         float F(string name) => v.GetProperty(name).GetSingle();
@@ -43,7 +51,7 @@ public class AttackCameraTests
             PlayerPrefsZor.SetBool(Def.PlayerPrefsKey.PRACTICE_BATTLE_FLAG, true);
             DataManager.SaveEnemy(enemy);
             BattleScene.Build(scene);
-        });
+        }, shape: shape);
         host.Step();
         var d = GameObject.FindObjectOfType<BattleDirector>()!;
         d.practiceBattleShowTutor = false;
@@ -52,12 +60,28 @@ public class AttackCameraTests
         d.phase = BATTLE_PHASE.MOVE;
         d.subPhase = S.MOVE_CAMERA_UP;
         d.phaseTime = 0.01f;
-        host.Until(() => d.subPhase == S.ATTACK_INPUT, 20);
         var screen = host.ScreenSize;
-        foreach (var mark in new[] { d.targetCoreImage.GameObject, d.targetRingImage.GameObject })
+        var painted = VoragPictures.PaintedCore(enemy.enemy_image!) ?? throw new InvalidOperationException($"{enemy.enemy_image} has no picture");
+        var faults = new List<string>();
+        if (MathF.Abs(painted.Y - enemy.weak_point_z) > 0.01f) faults.Add($"the record's weak point stands {enemy.weak_point_z:0.00} up");
+        for (int step = 1; step <= d.attackMaxStepNum; step++)
         {
-            var at = HeadlessHost.CenterOf(mark);
-            Assert.True(at.X > 0 && at.X < screen.X && at.Y > 0 && at.Y < screen.Y, $"{enemy.enemy_image}: {mark.Name} at {at}");
+            d.gas = 100;
+            host.Until(() => d.subPhase == S.ATTACK_INPUT, 20);
+            Assert.Equal(step, d.attackStepNum);
+            var core = d.mainCamera.WorldToScreenPoint(d.weakPointPosition with { Y = enemy.height * 10 * painted.Y });
+            if (core.Z <= 0 || core.X < screen.X * Margin || core.X > screen.X * (1 - Margin) || core.Y < screen.Y * Margin || core.Y > screen.Y * (1 - Margin))
+                faults.Add($"step {step}: the core at {core.X:0},{core.Y:0}");
+            var ring = HeadlessHost.CenterOf(d.targetRingImage.GameObject);
+            if (!(ring.X > 0 && ring.X < screen.X && ring.Y > 0 && ring.Y < screen.Y)) faults.Add($"step {step}: the ring at {ring}");
+            // The attack lands: the player swings away for two seconds and comes in again one step higher.
+            d.awayDirection = step % 2 == 0 ? DIRECTION.LEFT : DIRECTION.RIGHT;
+            d.subPhase = S.ATTACK_READY_SUCCESS;
+            d.phaseTime = 2;
         }
+        Assert.True(faults.Count == 0, $"{enemy.enemy_image} ({shape}, core painted {painted.X:0.00} across, {painted.Y:0.00} up): {string.Join("; ", faults)}");
     }
+
+    /// <summary>How far in from each edge the core must stand, as a fraction of the screen.</summary>
+    const float Margin = 0.1f;
 }

@@ -1,7 +1,7 @@
 using Morvelan.Catalogue;
+using Morvelan.Catalogue.Scripted;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Scenes;
-using Morvelan.Game;
 using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Dialogs;
@@ -18,18 +18,18 @@ public class BattleFailureTests
 
     public static (HeadlessHost host, BattleDirector d) Battle(ScriptedServer server, bool withShop = true)
     {
-        var definition = new MorvelanGame { ServerOrigin = server.Origin }.With(g =>
+        var host = TestGame.Start(new GameStart
         {
-            g.Scenes.RegisterScene("TestScene", _ => { });
-            foreach (var name in BattleOnServer.Neighbours.Where(n => withShop || n != "ShopScene")) g.Scenes.RegisterScene(name, _ => { });
+            Scene = BattleScene.Name,
+            Server = server.Origin,
+            Language = Language.English,
+            StandIns = [.. BattleOnServer.Neighbours.Where(n => withShop || n != "ShopScene")],
+            Prepare = () =>
+            {
+                PlayerPrefsZor.SetString(Def.PlayerPrefsKey.MEMBER_TOKEN, "token");
+                DataManager.SaveEnemy(new EnemyObject { enemy_id = 111, enemy_image = "gam_komaroth", enemy_class = 3, width = .42f, height = .95f, weak_point_x = .5f, weak_point_z = .75f, hp = 1075 });
+            },
         });
-        var host = new HeadlessHost(definition, TestGame.Platform(), draw: false);
-        host.Game.Scenes.CatchExceptions = false;
-        CatalogueRun.PrepareProfile(host.Game, Language.English);
-        PlayerPrefsZor.SetString(Def.PlayerPrefsKey.MEMBER_TOKEN, "token");
-        DataManager.SaveEnemy(new EnemyObject { enemy_id = 111, enemy_image = "gam_komaroth", enemy_class = 3, width = .42f, height = .95f, weak_point_x = .5f, weak_point_z = .75f, hp = 1075 });
-        host.Start(BattleScene.Name);
-        host.Step();
         var d = GameObject.FindObjectOfType<BattleDirector>()!;
         host.Until(() => d.subPhase == S.MOVE_INPUT, 20, "move input");
         return (host, d);
@@ -59,7 +59,7 @@ public class BattleFailureTests
         Assert.Equal(BATTLE_PHASE.MOVE, d.phase);
         CloseDialog(host);
         host.Until(() => d.phase == BATTLE_PHASE.HELP, 5, "the support fire");
-        Assert.Equal(3, server.Count("/api/item/used"));
+        Assert.Equal(3, server.CountOf("/api/item/used"));
         Assert.Equal(2, d.ownedItemsDict[ItemID.SHINENDAN]);
         Assert.Equal(1, Morvelan.Engine.Time.timeScale);
     }
@@ -76,7 +76,7 @@ public class BattleFailureTests
         host.Tap(d.powerupButton);
         CloseDialog(host);
         host.Until(() => !d.buttonFlag, 5);
-        Assert.Equal(1, server.Count("/api/item/used"));
+        Assert.Equal(1, server.CountOf("/api/item/used"));
         Assert.Equal(0, d.ownedItemsDict[ItemID.RAISOH_NORMAL]);
         Assert.Equal(BATTLE_PHASE.MOVE, d.phase);
         Assert.False(d.powerup);
@@ -92,13 +92,13 @@ public class BattleFailureTests
             .On("/api/battle", (200, """{"ok":false,"error":"That Vorag is not standing."}"""));
         var (host, d) = Battle(server);
         using var game = host;
-        _ = d.GoToResult("lose");
+        _ = host.OnLoop(() => d.GoToResult("lose"));
         CloseDialog(host);
         host.Until(() => host.Game.Scenes.Active?.Name == "BattleResultScene", 10, "the result scene");
-        Assert.Equal(1, server.Count("/api/battle"));
-        Assert.Equal(0, server.Count("/api/user/show"));
-        Assert.Contains("result=lose", server.Requests.Single(r => r.Path == "/api/battle").Form);
-        Assert.Contains("evaluation=0", server.Requests.Single(r => r.Path == "/api/battle").Form);
+        Assert.Equal(1, server.CountOf("/api/battle"));
+        Assert.Equal(0, server.CountOf("/api/user/show"));
+        Assert.Contains("result=lose", server.Requests.Single(r => r.Path == "/api/battle").Body);
+        Assert.Contains("evaluation=0", server.Requests.Single(r => r.Path == "/api/battle").Body);
         Assert.Equal("lose", PlayerPrefsZor.GetString(Def.PlayerPrefsKey.BATTLE_RESULT));
     }
 }

@@ -118,8 +118,8 @@ public class BattleFightTests
         Assert.True(d.tutorTapJumpImage.GameObject.ActiveSelf);
         var fingertip = HeadlessHost.CenterOf(d.tutorTapJumpImage.GameObject) + new Vector2(0, 30);
         Assert.InRange(Vector2.Distance(fingertip, HeadlessHost.CenterOf(d.jumpButton)), 0, 10);
-        d.Help();
-        d.Powerup();
+        host.OnLoop(d.Help);
+        host.OnLoop(d.Powerup);
         Assert.Equal(BATTLE_PHASE.MOVE, d.phase);
         host.Until(() => d.marker.ActiveSelf && d.subPhase == S.MOVE_INPUT, 5);
 
@@ -162,6 +162,35 @@ public class BattleFightTests
         host.Until(() => d.tutorNo == "" && d.tutorTapShinendanImage.GameObject.ActiveSelf, 2);
         host.Tap(d.helpButton);
         Assert.Equal(BATTLE_PHASE.HELP, d.phase);
+        Assert.False(d.tutorTapShinendanImage.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheJumpAndFlareHandsAreGoneOnceTheAttackBegins()
+    {
+        using var host = Practice(out var d);
+        host.Until(() => d.tutorOKButton.GameObject.ActiveSelf, 5);
+        host.Tap(d.tutorOKButton);
+        host.Until(() => d.tutorNo == "" && d.tutorTapJumpImage.GameObject.ActiveSelf, 5);
+        d.lastTutorNo = "";
+        d.nextTutorNo = BattleDirector.TUTOR_NO_SHINENDAN;
+        d.tutorNextTime = 0.05f;
+        d.help = 100;
+        d.CheckHelpButton();
+        host.Until(() => d.tutorOKButton.GameObject.ActiveSelf, 5, "the Flare page");
+        host.Tap(d.tutorOKButton);
+        host.Until(() => d.tutorNo == "" && d.tutorTapShinendanImage.GameObject.ActiveSelf, 2);
+        Assert.True(d.tutorTapJumpImage.GameObject.ActiveSelf);
+
+        // The jump reaches the Vorag: the camera looks up and the attack begins, with both hands still out.
+        d.phase = BATTLE_PHASE.MOVE;
+        d.subPhase = S.MOVE_CAMERA_UP;
+        d.phaseTime = 0.01f;
+        host.Until(() => d.phase == BATTLE_PHASE.ATTACK, 2);
+        Assert.False(d.tutorTapJumpImage.GameObject.ActiveSelf);
+        Assert.False(d.tutorTapShinendanImage.GameObject.ActiveSelf);
+        host.Until(() => d.subPhase == S.ATTACK_INPUT, 20);
+        Assert.False(d.tutorTapJumpImage.GameObject.ActiveSelf);
         Assert.False(d.tutorTapShinendanImage.GameObject.ActiveSelf);
     }
 

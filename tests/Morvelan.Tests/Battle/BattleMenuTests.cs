@@ -1,3 +1,4 @@
+using Morvelan.Catalogue.Scripted;
 using Morvelan.Engine;
 using Morvelan.Engine.Scenes;
 using Morvelan.Game.Battle;
@@ -34,7 +35,7 @@ public class BattleMenuTests
         host.Tap(host.Game.Scenes.Find(o => o.Name == "PauseButton")!);
         host.Tap(d.pauseRetire1Button);
         host.Until(() => host.Game.Scenes.Active?.Name == "VoragsScene", 5, "the encounter");
-        Assert.Equal(0, server.Count("/api/battle"));
+        Assert.Equal(0, server.CountOf("/api/battle"));
     }
 
     [Fact]
@@ -54,7 +55,7 @@ public class BattleMenuTests
         Assert.Equal(0, Time.timeScale);
         host.Tap(d.pauseRetire2Button);
         host.Until(() => host.Game.Scenes.Active?.Name == "BattleResultScene", 10, "the result scene");
-        Assert.Contains("result=lose", server.Requests.Single(r => r.Path == "/api/battle").Form);
+        Assert.Contains("result=lose", server.Requests.Single(r => r.Path == "/api/battle").Body);
         Assert.Equal("lose", PlayerPrefsZor.GetString(Def.PlayerPrefsKey.BATTLE_RESULT));
     }
 
@@ -85,7 +86,7 @@ public class BattleMenuTests
         Assert.Equal((40, landing, at), (back.hp, back.subPhase, back.player.Transform.Position));
         Assert.Equal([77], back.damageList);
         Assert.True(back.empty);   // gas is still short, so the menu is open again
-        Assert.Equal(2, server.Count("/api/user/item"));
+        Assert.Equal(2, server.CountOf("/api/user/item"));
     }
 
     [Fact]

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Microsoft.Data.Sqlite;
-using Morvelan.Catalogue;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Scenes;
-using Morvelan.Game;
 using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Api;
@@ -16,7 +14,7 @@ namespace Morvelan.Tests.Battle;
 /// A registered player of the real server, in the real game on the manual clock, standing in the first
 /// mission with one of its Vorags chosen: what the encounter leaves behind for the battle.
 /// </summary>
-public sealed class BattleOnServer : IDisposable
+public sealed class BattleOnServer : IAsyncDisposable
 {
     public TestServer Server { get; private init; } = null!;
     public HeadlessHost Host { get; private init; } = null!;
@@ -24,23 +22,15 @@ public sealed class BattleOnServer : IDisposable
 
     public static readonly string[] Neighbours = ["VoragsScene", "BattleResultScene", "ShopScene"];
 
-    /// <summary>Started on the test's own thread, which then serves as the game's main thread throughout.</summary>
-    public static BattleOnServer Start(int enemyId = 111)
+    public static async Task<BattleOnServer> StartAsync(int enemyId = 111)
     {
-        // This thread becomes the game's main thread, so the server is waited for here, before the game exists.
-#pragma warning disable RS0030
-        var server = TestServer.StartAsync().GetAwaiter().GetResult();
-#pragma warning restore RS0030
-        var definition = new MorvelanGame { ServerOrigin = server.Server.BaseAddress.ToString().TrimEnd('/') }.With(g =>
+        var server = await TestServer.StartAsync();
+        var host = TestGame.Start(new GameStart
         {
-            g.Scenes.RegisterScene("TestScene", _ => { });
-            foreach (var name in Neighbours) g.Scenes.RegisterScene(name, _ => { });
+            Build = _ => { },
+            Server = server.Server.BaseAddress.ToString().TrimEnd('/'),
+            StandIns = Neighbours,
         });
-        var host = new HeadlessHost(definition, TestGame.Platform(), draw: false);
-        host.Game.Scenes.CatchExceptions = false;
-        CatalogueRun.PrepareProfile(host.Game, Language.Japanese);
-        host.Start("TestScene");
-        host.Step();
         var test = new BattleOnServer { Server = server, Host = host };
         test.Call(APIManager.ConnectCreateToken);
         PlayerPrefsZor.SetString(Def.PlayerPrefsKey.MEMBER_TOKEN, APIManager.GetCreateTokenResponse()!.member_token!);
@@ -57,12 +47,7 @@ public sealed class BattleOnServer : IDisposable
     }
 
     /// <summary>Runs one request of the game to its end, frames turning meanwhile.</summary>
-    public void Call(Func<Task<string>> request)
-    {
-        var task = request();
-        Host.Until(() => task.IsCompleted, 20, "a request");
-        Assert.Equal("", task.Completed());
-    }
+    public void Call(Func<Task<string>> request) => Assert.Equal("", Host.Call(request));
 
     public BattleDirector OpenBattle()
     {
@@ -71,8 +56,6 @@ public sealed class BattleOnServer : IDisposable
         Host.Until(() => GameObject.FindObjectOfType<BattleDirector>() is { phase: not BATTLE_PHASE.END }, 20, "the battle's set-up");
         return D;
     }
-
-    public string SceneName => Host.Game.Scenes.Active?.Name ?? "";
 
     /// <summary>Jumps on every marker and dodges every assault until the attack phase begins.</summary>
     public void FightToAttack()
@@ -134,13 +117,9 @@ public sealed class BattleOnServer : IDisposable
         return rows;
     }
 
-    public void Dispose()
+    public async ValueTask DisposeAsync()
     {
         Host.Dispose();
-        // The game's frames made its queue this thread's context; the server's shutdown must not post there.
-        SynchronizationContext.SetSynchronizationContext(null);
-#pragma warning disable RS0030 // The game has gone: nothing is left on this thread to await for.
-        Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-#pragma warning restore RS0030
+        await Server.DisposeAsync();
     }
 }

@@ -9,9 +9,9 @@ namespace Morvelan.Tests.Battle;
 public class BattleServerTests
 {
     [Fact]
-    public void AWinReportsTheMeanGradedDamageThenRefreshesTheUserThenShowsTheResult()
+    public async Task AWinReportsTheMeanGradedDamageThenRefreshesTheUserThenShowsTheResult()
     {
-        using var t = BattleOnServer.Start();
+        await using var t = await BattleOnServer.StartAsync();
         var d = t.OpenBattle();
         var gasBefore = d.gas;
         t.Host.Until(() => d.subPhase == S.MOVE_INPUT && d.marker.ActiveSelf, 10);
@@ -34,7 +34,7 @@ public class BattleServerTests
         t.TapWithTiming(0.85f);  // 90, the last of its hit points
         Assert.Equal([100, 0, 60, 90], d.damageList);
 
-        t.Host.Until(() => t.SceneName == "BattleResultScene", 40, "the result scene");
+        t.Host.Until(() => t.Host.Scene() == "BattleResultScene", 40, "the result scene");
         Assert.Equal((111, true, 62), t.Battles().Single());
         var calls = t.Server.Log.Where(l => l.Contains("/api/battle") || l.Contains("/api/user/show")).ToList();
         Assert.Equal(["POST /api/battle ok", "GET /api/user/show ok"], calls[^2..]);
@@ -43,9 +43,9 @@ public class BattleServerTests
     }
 
     [Fact]
-    public void ALossReportsNothingDealtAndTheSupportItemsSpendOnTheServer()
+    public async Task ALossReportsNothingDealtAndTheSupportItemsSpendOnTheServer()
     {
-        using var t = BattleOnServer.Start();
+        await using var t = await BattleOnServer.StartAsync();
         var d = t.OpenBattle();
         t.Host.Until(() => d.subPhase == S.MOVE_INPUT, 10);
         d.voragHp = 5000;  // a sturdier Vorag, so the blasts leave it standing
@@ -73,7 +73,7 @@ public class BattleServerTests
 
         t.FightToAttack();
         d.hp = 1;
-        t.Host.Until(() => t.SceneName == "BattleResultScene", 60, "the result scene");
+        t.Host.Until(() => t.Host.Scene() == "BattleResultScene", 60, "the result scene");
         Assert.Equal((111, false, 0), t.Battles().Single());
         Assert.Equal("lose", PlayerPrefsZor.GetString(Def.PlayerPrefsKey.BATTLE_RESULT));
     }

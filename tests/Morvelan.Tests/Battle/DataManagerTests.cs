@@ -79,7 +79,7 @@ public class DataManagerTests
     public void FullRecoveryText(string gas, int period, string language, string expected)
     {
         using var host = TestGame.Start(_ => { });
-        PlayerPrefsZor.SetString(Def.Server.API_MASTER, ProtocolJson.Write(new MasterResponseObject { ok = true, gas_recovery_second = period }));
+        PlayerPrefsZor.SetString(ApiPaths.Master, ProtocolJson.Write(new MasterResponseObject { ok = true, gas_recovery_second = period }));
         PlayerPrefsZor.SetString(K.APP_LANGUAGE_CODE, language);
         Store(gas, Now.ToString(CultureInfo.InvariantCulture));
         Assert.Equal(expected, DataManager.getTimeTextForFullRecovery());
@@ -113,7 +113,7 @@ public class DataManagerTests
         Assert.Equal([375, 550, 1075, 1475, 1475, 375, 375], new[] { 1, 2, 3, 4, 5, 0, 6 }.Select(DataManager.GetEnemyHp));
 
         DataManager.ClearBattleResult();
-        var cleared = ProtocolJson.Read<BattleResultResponseObject>(PlayerPrefsZor.GetString(Def.Server.API_BATTLE_RESULT))!;
+        var cleared = ProtocolJson.Read<BattleResultResponseObject>(PlayerPrefsZor.GetString(ApiPaths.BattleResult))!;
         Assert.True(cleared.ok);
         Assert.Equal(0, cleared.mission_lap_number);
     }

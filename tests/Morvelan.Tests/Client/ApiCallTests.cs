@@ -85,7 +85,7 @@ public sealed class ApiCallTests(ServerFixture fixture) : IClassFixture<ServerFi
         var cases = Cases().ToList();
         Assert.Equal(ApiPaths.All.Select(c => c.Path).Order(), cases.Select(c => c.Path).Order());
         var log = new List<string>();
-        using var host = ClientGame.Start(fixture.Test.Server.BaseAddress.GetLeftPart(UriPartial.Authority), log: log);
+        using var host = TestGame.Start(ClientGame.At(fixture.Test.Server.BaseAddress.GetLeftPart(UriPartial.Authority), log: log));
         foreach (var c in cases)
         {
             c.Before?.Invoke();

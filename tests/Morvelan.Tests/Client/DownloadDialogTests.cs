@@ -45,7 +45,7 @@ public sealed class DownloadDialogTests : IDisposable
     {
         var platform = TestGame.Platform();
         platform.Extra[typeof(PackageCache)] = new PackageCache(cacheDir);
-        return ClientGame.Start(server.Origin, platform);
+        return TestGame.Start(ClientGame.At(server.Origin, platform));
     }
 
     static T Open<T>(HeadlessHost host, DIALOG_NAME name, Action? callback) where T : ZorBaseDialog
@@ -113,7 +113,7 @@ public sealed class DownloadDialogTests : IDisposable
         File.WriteAllBytes(Path.Combine(cacheDir, "old.mvpk"), [1, 0, 0, 0]);
         using var host = Start();
         var dialog = Open<InitDataModifyDownloadDialog>(host, DIALOG_NAME.InitDataModifyDownloadDialog, null);
-        _ = dialog.Init(ZorUtility.LANGUAGE_ENGLISH);
+        _ = host.OnLoop(() => dialog.Init(ZorUtility.LANGUAGE_ENGLISH));
         host.Until(() => dialog.buttonOk.Interactable, 10, "the package list");
         Assert.Contains("lang=jp", server.Requests.Single().Query);
 
@@ -130,7 +130,7 @@ public sealed class DownloadDialogTests : IDisposable
     {
         using var host = Start();
         var dialog = Open<InitDataModifyDownloadDialog>(host, DIALOG_NAME.InitDataModifyDownloadDialog, null);
-        _ = dialog.Init(ZorUtility.LANGUAGE_ENGLISH);
+        _ = host.OnLoop(() => dialog.Init(ZorUtility.LANGUAGE_ENGLISH));
         host.Until(() => dialog.buttonOk.Interactable, 10, "the package list");
         host.Tap(dialog.GameObject.FindChild("Cancel")!);
         host.Wait(1);

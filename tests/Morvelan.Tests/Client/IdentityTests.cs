@@ -1,9 +1,9 @@
 using System.Reflection;
 using System.Web;
+using Morvelan.Catalogue.Scripted;
 using Morvelan.Engine.Platform;
 using Morvelan.Game;
 using Morvelan.Game.Core.Api;
-using Morvelan.Tests.Battle;
 
 namespace Morvelan.Tests.Client;
 
@@ -12,9 +12,9 @@ public class IdentityTests
 {
     static (string device, string version) Sent(ScriptedServer server, ISettingsStore profile)
     {
-        using var host = ClientGame.Start(server.Origin, TestGame.Platform(profile));
+        using var host = TestGame.Start(ClientGame.At(server.Origin, TestGame.Platform(profile)));
         host.Call(() => APIManager.ConnectUpdatePushRegistrationId("r"));
-        var form = HttpUtility.ParseQueryString(server.Requests.Last().Form);
+        var form = HttpUtility.ParseQueryString(server.Requests.Last().Body);
         return (form["deviceUniqueIdentifier"]!, form["appVersion"]!);
     }
 

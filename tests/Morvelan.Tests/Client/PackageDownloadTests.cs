@@ -30,7 +30,7 @@ public sealed class PackageDownloadTests(ServerFixture fixture) : IClassFixture<
         var cache = new PackageCache(cacheDir);
         var platform = TestGame.Platform();
         platform.Extra[typeof(PackageCache)] = cache;
-        return new(ClientGame.Start(origin, platform), cache);
+        return new(TestGame.Start(ClientGame.At(origin, platform)), cache);
     }
 
     string Origin => fixture.Test.Server.BaseAddress.GetLeftPart(UriPartial.Authority);
@@ -45,7 +45,7 @@ public sealed class PackageDownloadTests(ServerFixture fixture) : IClassFixture<
     static List<float> Download(HeadlessHost host, Dictionary<string, AssetBundleObject> list)
     {
         bool done = false;
-        AssetbundleManager.Instance.DownloadAssetbundles(list, host.Root(), true, () => done = true);
+        host.OnLoop(() => AssetbundleManager.Instance.DownloadAssetbundles(list, host.Root(), true, () => done = true));
         var bar = new List<float>();
         host.Until(() =>
         {
@@ -129,7 +129,7 @@ public sealed class PackageDownloadTests(ServerFixture fixture) : IClassFixture<
         var host = run.Host;
         {
             bool finished = false;
-            AssetbundleManager.Instance.DownloadAssetbundles(Two, host.Root(), true, () => finished = true);
+            host.OnLoop(() => AssetbundleManager.Instance.DownloadAssetbundles(Two, host.Root(), true, () => finished = true));
             var bar = new List<float>();
             float Reading() => AssetbundleManager.loading is { Alive: true } l ? l.slider.Value : bar.LastOrDefault();
             while (!finished)
@@ -146,7 +146,7 @@ public sealed class PackageDownloadTests(ServerFixture fixture) : IClassFixture<
             Assert.Equal(["/assetbundle/android/jp/image/top", "/assetbundle/android/jp/audio/audio_streaming"], server.Requests.Select(r => r.Path));
 
             bool done = false;
-            AssetbundleManager.Instance.DownloadAssetbundles([], host.Root(), true, () => done = true);
+            host.OnLoop(() => AssetbundleManager.Instance.DownloadAssetbundles([], host.Root(), true, () => done = true));
             host.Wait(0.9f);
             Assert.False(done);
             Assert.Equal(1, AssetbundleManager.loading!.slider.Value);
@@ -165,7 +165,7 @@ public sealed class PackageDownloadTests(ServerFixture fixture) : IClassFixture<
         var host = run.Host;
         {
             bool done = false;
-            AssetbundleManager.Instance.DownloadAssetbundles(Two, host.Root(), true, () => done = true);
+            host.OnLoop(() => AssetbundleManager.Instance.DownloadAssetbundles(Two, host.Root(), true, () => done = true));
             host.Until(() => run.Cache.BytesTransferred >= 50 * 1024, 10, "the first bytes");
             host.RunFree(AssetbundleManager.CONNECT_TIME_OUT - 2);
             Assert.Null(host.Game.Scenes.FindComponent<ErrorDialog>());
@@ -173,7 +173,7 @@ public sealed class PackageDownloadTests(ServerFixture fixture) : IClassFixture<
             host.RunFree(3);
             var dialog = host.Game.Scenes.FindComponent<ErrorDialog>();
             Assert.NotNull(dialog);
-            Assert.Equal(Def.Common.TIMEOUT_ERROR_RESTART, dialog.textDetail.Value);
+            Assert.Equal(CoreTexts.TimeoutErrorRestart.Jp, dialog.textDetail.Value);
             Assert.True(AssetbundleManager.Instance.flagTimeOut);
             host.RunFree(2);
             Assert.False(done);
@@ -194,7 +194,7 @@ public sealed class PackageDownloadTests(ServerFixture fixture) : IClassFixture<
         using var run = Game(server.Origin);
         var host = run.Host;
         bool done = false;
-        AssetbundleManager.Instance.DownloadAssetbundles(new() { ["top"] = Two["top"] }, host.Root(), true, () => done = true);
+        host.OnLoop(() => AssetbundleManager.Instance.DownloadAssetbundles(new() { ["top"] = Two["top"] }, host.Root(), true, () => done = true));
         for (long chunk = 1; server.BodyBytesSent < package.Length; chunk++)
         {
             gate.Release();
@@ -231,9 +231,9 @@ public sealed class PackageDownloadTests(ServerFixture fixture) : IClassFixture<
         {
             bool done = false;
             var list = new Dictionary<string, AssetBundleObject> { [name] = new() { asset_bundle_name = name, version = 1, type = 1 } };
-            AssetbundleManager.Instance.DownloadAssetbundles(list, host.Root(), true, () => done = true);
+            host.OnLoop(() => AssetbundleManager.Instance.DownloadAssetbundles(list, host.Root(), true, () => done = true));
             host.Until(() => host.Game.Scenes.FindComponent<ErrorDialog>() != null, 10, why);
-            Assert.Equal(Def.Common.COMMUNICATION_ERROR_RESTART, host.Game.Scenes.FindComponent<ErrorDialog>()!.textDetail.Value);
+            Assert.Equal(CoreTexts.CommunicationErrorRestart.Jp, host.Game.Scenes.FindComponent<ErrorDialog>()!.textDetail.Value);
             host.Wait(2);
             Assert.False(done);
             Assert.Equal(name == "top" ? 1 : 0, server.Requests.Count);
@@ -247,7 +247,7 @@ public sealed class PackageDownloadTests(ServerFixture fixture) : IClassFixture<
             {"ok":true,"asset_bundles":[{"asset_bundle_name":"top","version":2,"type":1},null,{"asset_bundle_name":"../../etc"},
             {"asset_bundle_name":""},{"version":4},{"asset_bundle_name":"Top"},{"asset_bundle_name":"battle_cutin","type":1}]}
             """)!;
-        using var host = ClientGame.Start(Origin);
+        using var host = TestGame.Start(ClientGame.At(Origin));
         Assert.Equal(["top", "battle_cutin"], AssetbundleManager.ListOf(reply).Keys);
     }
 }

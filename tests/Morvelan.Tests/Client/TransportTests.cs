@@ -41,7 +41,7 @@ public sealed class TransportTests
     {
         var (reply, jp, en) = Failures[failure];
         using var server = new ScriptedServer(_ => ScriptedReply.Json(Good));
-        using var host = ClientGame.Start(server.Origin, language: language);
+        using var host = TestGame.Start(ClientGame.At(server.Origin, language: language));
         Assert.Equal("", host.Call(APIManager.ConnectUser));
 
         server.Respond = _ => reply;
@@ -63,7 +63,7 @@ public sealed class TransportTests
         // A port held but never listened on refuses every connection, and no other test can take it meanwhile.
         using var held = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         held.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        using var host = ClientGame.Start($"http://127.0.0.1:{((IPEndPoint)held.LocalEndPoint!).Port}");
+        using var host = TestGame.Start(ClientGame.At($"http://127.0.0.1:{((IPEndPoint)held.LocalEndPoint!).Port}"));
         Assert.Equal("通信に失敗しました。", host.Call(APIManager.ConnectAreas));
         Assert.Null(APIManager.GetAreasResponse());
     }
@@ -89,7 +89,7 @@ public sealed class TransportTests
     public void MaintenanceSendsTheGameToTheStartUpScreenAndTheCallerNeverResumes()
     {
         using var server = new ScriptedServer(_ => ScriptedReply.Json("""{"ok":false,"error":"maintenance"}"""));
-        using var host = ClientGame.Start(server.Origin);
+        using var host = TestGame.Start(ClientGame.At(server.Origin));
         var caller = host.Root().AddComponent<Caller>();
         caller.Ask();
         Assert.Equal("maintenance", host.Call(APIManager.ConnectMaster));
@@ -110,9 +110,9 @@ public sealed class TransportTests
             release[r.Path].Wait(TimeSpan.FromSeconds(20));
             return ScriptedReply.Json("""{"ok":true}""");
         });
-        using var host = ClientGame.Start(server.Origin);
-        var user = APIManager.ConnectUser();
-        var areas = APIManager.ConnectAreas();
+        using var host = TestGame.Start(ClientGame.At(server.Origin));
+        var user = host.OnLoop(APIManager.ConnectUser);
+        var areas = host.OnLoop(APIManager.ConnectAreas);
         host.Step();
         Assert.True(LoadingSpinnerController.Showing);
 
@@ -137,7 +137,7 @@ public sealed class TransportTests
     public void FieldsGoInTheirOrderEscapedWithInvariantNumbers()
     {
         using var server = new ScriptedServer(_ => ScriptedReply.Json("""{"ok":true}"""));
-        using var host = ClientGame.Start(server.Origin);
+        using var host = TestGame.Start(ClientGame.At(server.Origin));
         PlayerPrefsZor.SetString(Def.PlayerPrefsKey.MEMBER_TOKEN, "tok en/+");
         PlayerPrefsZor.SetInt(Def.PlayerPrefsKey.MISSION_ID, 12);
         PlayerPrefsZor.SetString(Def.PlayerPrefsKey.DEVICE_UNIQUE_IDENTIFIER, "desk top");

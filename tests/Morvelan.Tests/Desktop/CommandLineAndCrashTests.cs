@@ -1,8 +1,6 @@
 using Morvelan.Desktop;
 using Morvelan.Desktop.Platform;
-using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Platform;
-using Morvelan.Game;
 
 namespace Morvelan.Tests.Desktop;
 
@@ -45,9 +43,7 @@ public class CommandLineAndCrashTests
             LogSink = ring.Write,
             QuietLogSink = ring.Keep,
         };
-        using var host = new HeadlessHost(new MorvelanGame(), platform, Morvelan.Engine.Rendering.ScreenShape.Standard, draw: false);
-        host.Start();
-        host.Step();
+        using var host = TestGame.Start(new() { Platform = platform, Returning = false });
         Assert.False(host.Game.Log.Enabled);
         host.Game.Log.Warning("after the splash");
 

@@ -5,11 +5,11 @@ using SkiaSharp;
 
 namespace Morvelan.Tests.Engine;
 
-/// <summary>A blurred backdrop is read back once, drawn again for a while, and made anew when it is due.</summary>
+/// <summary>A blurred backdrop is read back once, drawn again while its dialog stands, and made anew when asked.</summary>
 public sealed class BackdropTests
 {
     [Fact]
-    public void AKeptBackdropLooksLikeTheLiveBlurAndFollowsTheScreenBehindWhenItIsDue()
+    public void AKeptBackdropLooksLikeTheLiveBlurAndFollowsTheScreenBehindWhenAsked()
     {
         Fill ground = null!;
         using var host = TestGame.Start(scene =>
@@ -57,14 +57,15 @@ public sealed class BackdropTests
         host.Step();
         Assert.Equal(SKColors.Red, Middle());
 
-        // The screen behind turns blue: the kept blur shows red until it is due again.
+        // The screen behind turns blue: the kept blur shows red, however long the dialog stands, until it is asked anew.
         ground.Color = SKColors.Blue;
-        for (int i = 1; i < SceneRenderer.BackdropRefreshFrames; i++)
+        for (int i = 0; i < 30; i++)
         {
             host.Step();
             Assert.Equal(SKColors.Red, Middle());
             Assert.Equal(SKColors.Yellow, At(300));
         }
+        host.Game.Renderer.RefreshBackdrops();
         host.Step();
         Assert.Equal(SKColors.Blue, Middle());
 

@@ -12,17 +12,13 @@ public sealed class HeadlessWaitTests
     static (HeadlessHost host, Task<WebResult> reply) Ask(ScriptedServer server, float timeout)
     {
         var host = TestGame.Start(_ => { });
-        host.Game.MakeCurrent();
         var request = WebRequest.Get(server.Origin + "/slow");
         request.TimeoutSeconds = timeout;
-        return (host, request.Send());
+        return (host, host.OnLoop(request.Send));
     }
 
-    /// <summary>The result of a reply the host has already waited for.</summary>
-    static WebResult Ended(Task<WebResult> reply) => reply.Completed();
-
     [Fact]
-    public void TheClockWaitsForAReplyThatComesLaterThanItsTimeOutWouldOnAFreeRunningClock()
+    public async Task TheClockWaitsForAReplyThatComesLaterThanItsTimeOutWouldOnAFreeRunningClock()
     {
         // The server answers once the game has run two seconds past the request, which a free-running clock
         // does in a few milliseconds, or once the game has held its frames for a moment while it waits.
@@ -44,7 +40,7 @@ public sealed class HeadlessWaitTests
         using (host)
         {
             host.Until(() => reply.IsCompleted, 5, "the reply");
-            var result = Ended(reply);
+            var result = await reply;
             Assert.Null(result.NetworkError);
             Assert.Equal(200, result.Status);
             Assert.Equal(0, host.Game.MainThread.Outside);
@@ -52,14 +48,14 @@ public sealed class HeadlessWaitTests
     }
 
     [Fact]
-    public void AReplyThatNeverComesStillReachesItsTimeOut()
+    public async Task AReplyThatNeverComesStillReachesItsTimeOut()
     {
         using var server = new ScriptedServer(_ => new ScriptedReply(200, []) { Silent = true });
         var (host, reply) = Ask(server, timeout: 2);
         using (host)
         {
             host.Until(() => reply.IsCompleted, 10, "the time-out");
-            Assert.Equal(WebResult.TimeoutError, Ended(reply).NetworkError);
+            Assert.Equal(WebResult.TimeoutError, (await reply).NetworkError);
             Assert.InRange(host.Clock.Seconds, 2, 3);
             Assert.Equal(0, host.Game.MainThread.Outside);
         }

@@ -2,6 +2,7 @@ using Morvelan.Engine.Animation;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Rendering;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Introduction;
 using Morvelan.Game.Map;
 using Morvelan.Game.Memories;
@@ -24,7 +25,7 @@ public sealed class CityFaultTests(ServerFixture fixture) : IClassFixture<Server
     [Fact]
     public async Task MissionsSevenAndEightPlayTheirLongPartAndAnEarlySkipStillReachesTheButtons()
     {
-        using (var host = await CityGame.StartAsync(fixture.Test, MysteryController.SceneName, _ => Choose(2, 7)))
+        using (var host = TestGame.Start(await CityGame.AtAsync(fixture.Test, SceneNames.Mystery, _ => Choose(2, 7))))
         {
             var intro = host.Wait<MysteryController>(c => c.loaded);
             host.Until(() => intro.SkipButton.ActiveSelf);
@@ -37,7 +38,7 @@ public sealed class CityFaultTests(ServerFixture fixture) : IClassFixture<Server
     [Fact]
     public async Task ASkipBeforeTheStopPlaysTheClosingPart()
     {
-        using var host = await CityGame.StartAsync(fixture.Test, MysteryController.SceneName, _ => Choose(1, 3));
+        using var host = TestGame.Start(await CityGame.AtAsync(fixture.Test, SceneNames.Mystery, _ => Choose(1, 3)));
         var intro = host.Wait<MysteryController>(c => c.loaded);
         Assert.True(intro.Page2aObject.ActiveSelf);
         Assert.False(intro.Page2Object.ActiveSelf);
@@ -71,7 +72,7 @@ public sealed class CityFaultTests(ServerFixture fixture) : IClassFixture<Server
         Assert.Equal("Sprites/Map/5_tobble7-pin_big", MapController.PinsFor(3, boss: false).big);
 
         // Doro's one mission is its boss from the start.
-        using var host = await CityGame.StartAsync(fixture.Test, MapController.SceneName, _ => Choose(4, 11), Morvelan.Catalogue.Language.English);
+        using var host = TestGame.Start(await CityGame.AtAsync(fixture.Test, SceneNames.Map, _ => Choose(4, 11), Morvelan.Catalogue.Language.English));
         var map = host.Wait<MapController>(c => c.init_comp_flg);
         Assert.True(PlayerPrefsZor.GetBool(K.IS_AREA_BOSS));
         Assert.Equal("Sprites/Map/5_vennik-pin_big", map.dynamicTexture2!.Name);
@@ -81,7 +82,7 @@ public sealed class CityFaultTests(ServerFixture fixture) : IClassFixture<Server
     [Fact]
     public async Task AnAreaTheServerDoesNotListStillShowsTheMapWithoutABoss()
     {
-        using var host = await CityGame.StartAsync(fixture.Test, MapController.SceneName, _ => Choose(9, 1));
+        using var host = TestGame.Start(await CityGame.AtAsync(fixture.Test, SceneNames.Map, _ => Choose(9, 1)));
         var map = host.Wait<MapController>(c => c.init_comp_flg);
         Assert.False(PlayerPrefsZor.GetBool(K.IS_AREA_BOSS, true));
         Assert.Equal("Sprites/Map/5_tobble7-pin_min", map.dynamicTexture1!.Name);
@@ -91,7 +92,7 @@ public sealed class CityFaultTests(ServerFixture fixture) : IClassFixture<Server
     [Fact]
     public async Task ARefusedMissionLeavesTheMapWithoutPinsButItsWayOut()
     {
-        using var host = await CityGame.StartAsync(fixture.Test, MapController.SceneName, _ => Choose(1, 999), Morvelan.Catalogue.Language.English);
+        using var host = TestGame.Start(await CityGame.AtAsync(fixture.Test, SceneNames.Map, _ => Choose(1, 999), Morvelan.Catalogue.Language.English));
         host.Until(() => host.Game.Scenes.FindComponent<Morvelan.Game.Core.Dialogs.ErrorDialog>() != null, what: "the error dialog");
         var map = host.Find<MapController>();
         var dialog = host.Find<Morvelan.Game.Core.Dialogs.ErrorDialog>();
@@ -101,17 +102,17 @@ public sealed class CityFaultTests(ServerFixture fixture) : IClassFixture<Server
         Assert.False(Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing);
         map.LoadBattleOpeningScene();
         host.Wait(0.5f);
-        Assert.Equal(MapController.SceneName, host.Game.Scenes.Active!.Name);
+        Assert.Equal(SceneNames.Map, host.Game.Scenes.Active!.Name);
         host.Tap(dialog.GameObject.FindChild("Close")!);
         host.Wait(0.5f);
         host.Tap(map.GameObject.FindChild("Close")!);
-        host.InScene(SelectMissionController.SceneName);
+        host.InScene(SceneNames.SelectMission);
     }
 
     [Fact]
     public async Task AnUnknownAreaListsNothingAndTheListStillWorks()
     {
-        using var host = await CityGame.StartAsync(fixture.Test, SelectMissionController.SceneName, _ => PlayerPrefsZor.SetInt(K.AREA_ID, 9));
+        using var host = TestGame.Start(await CityGame.AtAsync(fixture.Test, SceneNames.SelectMission, _ => PlayerPrefsZor.SetInt(K.AREA_ID, 9)));
         var list = host.Wait<SelectMissionController>(c => c.Mission_drel.ActiveSelf);
         Assert.Empty(list.ContentObj.GetComponentsInChildren<SelectMissionItem>());
         Assert.Empty(host.Game.Resources.Missing);
@@ -122,7 +123,7 @@ public sealed class CityFaultTests(ServerFixture fixture) : IClassFixture<Server
     [Fact]
     public async Task TheListsSoftLookEndsWithItsScreen()
     {
-        using var host = await CityGame.StartAsync(fixture.Test, SelectMissionController.SceneName, _ => PlayerPrefsZor.SetInt(K.AREA_ID, 1));
+        using var host = TestGame.Start(await CityGame.AtAsync(fixture.Test, SceneNames.SelectMission, _ => PlayerPrefsZor.SetInt(K.AREA_ID, 1)));
         for (int visit = 0; visit < 3; visit++)
         {
             var list = host.Wait<SelectMissionController>(c => c.Mission_drel.ActiveSelf);
@@ -131,7 +132,7 @@ public sealed class CityFaultTests(ServerFixture fixture) : IClassFixture<Server
             host.InScene("SelectAreaScene");
             Assert.Equal(1, list.depthField!.FocalLength);
             Assert.DoesNotContain(host.Game.Scenes.AllObjects(), o => o.GetComponent<PostProcessVolume>() != null);
-            host.Game.Scenes.LoadScene(SelectMissionController.SceneName);
+            host.Game.Scenes.LoadScene(SceneNames.SelectMission);
         }
     }
 
@@ -159,7 +160,7 @@ public sealed class CityFaultTests(ServerFixture fixture) : IClassFixture<Server
     [Fact]
     public async Task TheDetailShowsTheLatestPlaceAndKeepsWordsTogether()
     {
-        using var host = await CityGame.StartAsync(fixture.Test, AuthorMemoriesController.SceneName, _ => PlayerPrefsZor.SetInt(K.AREA_ID, 1));
+        using var host = TestGame.Start(await CityGame.AtAsync(fixture.Test, SceneNames.AuthorMemories, _ => PlayerPrefsZor.SetInt(K.AREA_ID, 1)));
         var memories = host.Wait<AuthorMemoriesController>(c => c.objListScrollViewContent.Transform.ChildCount > 0);
         // Two taps in a row: only the second place's reply may fill the page.
         PlayerPrefsZor.SetInt(K.MISSION_ID, 102);

@@ -1,51 +1,42 @@
 using Morvelan.Catalogue;
 using Morvelan.Engine;
-using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Platform;
-using Morvelan.Engine.Scenes;
-using Morvelan.Game;
 using Morvelan.Game.Core;
 using Morvelan.Tests.Server;
 
 namespace Morvelan.Tests.Map;
 
-/// <summary>The real game against a real server, as a registered player, starting at one of the city's screens.</summary>
+/// <summary>The real game against the real server, as a registered player, starting at one of the city's screens.</summary>
 public static class CityGame
 {
     public const string BattleOpening = "BattleOpeningScene";
 
-    public static async Task<HeadlessHost> StartAsync(TestServer server, string scene, Action<GameContext>? prepare = null,
+    /// <summary>A new registered player of the real server, about to open <paramref name="scene"/>.</summary>
+    public static async Task<GameStart> AtAsync(TestServer server, string scene, Action<GameContext>? prepare = null,
         Language language = Language.Japanese, Platforms? platform = null, bool developer = false)
     {
         var player = await server.NewPlayerAsync("Walker", language == Language.English ? "en" : "jp");
         if (developer)
         {
             var user = await player.CallAsync<Morvelan.Protocol.UserResponseObject>(Morvelan.Protocol.ApiPaths.User);
-            Assert.True(server.Server.SetDebugFlag(user.member_no!, true));
+            Assert.True(await server.Server.SetDebugFlagAsync(user.member_no!, true));
         }
-        var definition = new MorvelanGame { ServerOrigin = server.Server.BaseAddress.ToString().TrimEnd('/') }.With(g =>
+        return new()
         {
-            // The battle opening belongs to the battle; where it is not built yet, a plain scene stands in for it.
-            if (!g.Scenes.HasScene(BattleOpening)) g.Scenes.RegisterScene(BattleOpening, s => s.Add(new GameObject("BattleOpeningStandIn")));
-        });
-        var host = new HeadlessHost(definition, platform ?? TestGame.Platform(), draw: false);
-        host.Game.Scenes.CatchExceptions = false;
-        CatalogueRun.PrepareProfile(host.Game, language);
-        PlayerPrefsZor.SetString(Def.PlayerPrefsKey.MEMBER_TOKEN, player.Token);
-        prepare?.Invoke(host.Game);
-        host.Start(scene);
-        host.Step();
-        return host;
+            Scene = scene,
+            Server = server.Server.BaseAddress.ToString().TrimEnd('/'),
+            Language = language,
+            Platform = platform,
+            // The battle opening belongs to the battle; where it is not built yet, the stand-in takes its place.
+            Install = g =>
+            {
+                if (!g.Scenes.HasScene(BattleOpening)) g.Scenes.RegisterScene(BattleOpening, s => TestGame.StandIn(s, BattleOpening));
+            },
+            Prepare = () =>
+            {
+                PlayerPrefsZor.SetString(Def.PlayerPrefsKey.MEMBER_TOKEN, player.Token);
+                prepare?.Invoke(GameContext.Current);
+            },
+        };
     }
-
-    public static T Find<T>(this HeadlessHost host) where T : class => host.Game.Scenes.FindComponent<T>()!;
-
-    public static T Wait<T>(this HeadlessHost host, Func<T, bool> ready, string? what = null) where T : Component
-    {
-        host.Until(() => host.Game.Scenes.FindComponent<T>() is { } c && ready(c), what: what ?? typeof(T).Name);
-        return host.Find<T>();
-    }
-
-    public static void InScene(this HeadlessHost host, string scene) =>
-        host.Until(() => host.Game.Scenes.Active?.Name == scene && !host.Game.Scenes.LoadPending, what: scene);
 }

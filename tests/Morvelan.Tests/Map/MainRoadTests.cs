@@ -3,6 +3,7 @@ using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Input;
 using Morvelan.Game.AreaSelect;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Introduction;
 using Morvelan.Game.Map;
 using Morvelan.Game.Memories;
@@ -18,20 +19,20 @@ public sealed class MainRoadTests(ServerFixture fixture) : IClassFixture<ServerF
     [Fact]
     public async Task TopMenuToAreaToMissionToIntroductionToMapToTheBattleOpening()
     {
-        using var host = await CityGame.StartAsync(fixture.Test, "TopMenuScene", _ =>
+        using var host = TestGame.Start(await CityGame.AtAsync(fixture.Test, "TopMenuScene", _ =>
         {
             foreach (var flag in new[] { K.IS_USER_REG_COMP, K.IS_INIT_DL, K.IS_SHOW_TUTORIAL, K.IS_PLAYED_PROLOGUE }) PlayerPrefsZor.SetBool(flag, true);
-        });
+        }));
         host.InScene("TopMenuScene");
         host.Wait(1);
         // The top menu's own calls hold a spinner over it; on a busy machine they can outlast the second above.
         host.Until(() => host.Game.MainThread.Outside == 0 && !Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing, what: "the top menu's calls");
         host.Tap(host.Game.Scenes.Active!.Roots[0].FindChild("PlayGame")!);
-        host.InScene(SelectAreaController.SceneName);
+        host.InScene(SceneNames.SelectArea);
         var areas = host.Wait<SelectAreaController>(c => c.resAreas != null);
         Assert.Equal(0, PlayerPrefsZor.GetInt(K.IS_MEMORIES, -1));
         host.Tap(areas.buttonDrel);
-        host.InScene(SelectMissionController.SceneName);
+        host.InScene(SceneNames.SelectMission);
 
         var list = host.Wait<SelectMissionController>(c => c.Mission_drel.ActiveSelf);
         var rows = list.ContentObj.GetComponentsInChildren<SelectMissionItem>();
@@ -39,7 +40,7 @@ public sealed class MainRoadTests(ServerFixture fixture) : IClassFixture<ServerF
         Assert.Equal("時計塔の辻", rows[1].nameText.Value);
         host.Wait(0.1f);
         host.Tap(rows[1].button);
-        host.InScene(MysteryController.SceneName);
+        host.InScene(SceneNames.Mystery);
         Assert.Equal(2, PlayerPrefsZor.GetInt(K.MISSION_ID));
 
         var intro = host.Wait<MysteryController>(c => c.loaded);
@@ -56,7 +57,7 @@ public sealed class MainRoadTests(ServerFixture fixture) : IClassFixture<ServerF
         host.Until(() => intro.ShowMapButton.GameObject.ActiveSelf && intro.CheckAgeinButton.GameObject.ActiveSelf, 5);
         host.Wait(0.2f);
         host.Tap(intro.ShowMapButton);
-        host.InScene(MapController.SceneName);
+        host.InScene(SceneNames.Map);
 
         var map = host.Wait<MapController>(c => c.init_comp_flg);
         var spot = map.current!;
@@ -82,7 +83,7 @@ public sealed class MainRoadTests(ServerFixture fixture) : IClassFixture<ServerF
         // A drag that ends on the pin is no tap.
         host.Drag(onPin + new System.Numerics.Vector2(-200, 0), onPin);
         host.Wait(0.5f);
-        Assert.Equal(MapController.SceneName, host.Game.Scenes.Active?.Name);
+        Assert.Equal(SceneNames.Map, host.Game.Scenes.Active?.Name);
         host.Tap(onPin);
         host.InScene(CityGame.BattleOpening);
     }
@@ -90,18 +91,18 @@ public sealed class MainRoadTests(ServerFixture fixture) : IClassFixture<ServerF
     [Fact]
     public async Task AMemoryLeadsFromTheListToTheMapWithTheMemoryFlag()
     {
-        using var host = await CityGame.StartAsync(fixture.Test, SelectMissionController.SceneName, g => PlayerPrefsZor.SetInt(K.AREA_ID, 2));
+        using var host = TestGame.Start(await CityGame.AtAsync(fixture.Test, SceneNames.SelectMission, g => PlayerPrefsZor.SetInt(K.AREA_ID, 2)));
         var list = host.Wait<SelectMissionController>(c => c.Mission_drel.ActiveSelf);
         host.Wait(0.1f);
         var memoriesRow = list.ContentObj.Transform.Children[^1].GameObject;
         host.Tap(memoriesRow);
-        host.InScene(AuthorMemoriesController.SceneName);
+        host.InScene(SceneNames.AuthorMemories);
         var row = host.Wait<AuthorMemoriesItem>(r => r.memory != null);
         Assert.Equal(102, row.memory!.mission_id);
         Assert.Equal("000-0000-0102", row.memory.phone_number);
         host.Wait(0.9f);
         host.Tap(row.imgButtonBattle);
-        host.InScene(MapController.SceneName);
+        host.InScene(SceneNames.Map);
         Assert.True(PlayerPrefsZor.GetBool(K.IS_MEMORIES));
         var map = host.Wait<MapController>(c => c.init_comp_flg);
         Assert.Equal(102, map.mission_id);
@@ -111,8 +112,8 @@ public sealed class MainRoadTests(ServerFixture fixture) : IClassFixture<ServerF
     [Fact]
     public async Task TheNearestAreaMarkerFollowsTheWalker()
     {
-        using var host = await CityGame.StartAsync(fixture.Test, SelectAreaController.SceneName,
-            g => DevicePosition.Of(g).MoveTo(36.1449, -39.9899));
+        using var host = TestGame.Start(await CityGame.AtAsync(fixture.Test, SceneNames.SelectArea,
+            g => DevicePosition.Of(g).MoveTo(36.1449, -39.9899)));
         var areas = host.Wait<SelectAreaController>(c => c.nearestPartsObject.ActiveSelf, "the marker");
         Assert.False(areas.debug);
         Assert.Equal(4, areas.nearest_area_id);
@@ -126,30 +127,30 @@ public sealed class MainRoadTests(ServerFixture fixture) : IClassFixture<ServerF
         Assert.Equal(Anchor(areas, 1), areas.nearestPartsObject.Rect!.AnchoredPosition);
         Assert.True(DevicePosition.Of(host.Game).Lat > 36.16);
         host.Tap(areas.nearestPartsObject);
-        host.InScene(SelectMissionController.SceneName);
+        host.InScene(SceneNames.SelectMission);
         Assert.Equal(1, PlayerPrefsZor.GetInt(K.AREA_ID));
     }
 
     [Fact]
     public async Task BesideTheSpringsTheMarkerShowsButOnlyTheAreaButtonLeadsOn()
     {
-        using var host = await CityGame.StartAsync(fixture.Test, SelectAreaController.SceneName,
-            g => DevicePosition.Of(g).MoveTo(36.1886, -39.9621));
+        using var host = TestGame.Start(await CityGame.AtAsync(fixture.Test, SceneNames.SelectArea,
+            g => DevicePosition.Of(g).MoveTo(36.1886, -39.9621)));
         var areas = host.Wait<SelectAreaController>(c => c.nearestPartsObject.ActiveSelf, "the marker");
         Assert.Equal(3, areas.nearest_area_id);
         host.Tap(areas.nearestPartsObject);
         host.Wait(0.3f);
-        Assert.Equal(SelectAreaController.SceneName, host.Game.Scenes.Active!.Name);
+        Assert.Equal(SceneNames.SelectArea, host.Game.Scenes.Active!.Name);
         host.Tap(areas.buttonZararav);
-        host.InScene(SelectMissionController.SceneName);
+        host.InScene(SceneNames.SelectMission);
         Assert.Equal(3, PlayerPrefsZor.GetInt(K.AREA_ID));
     }
 
     [Fact]
     public async Task ForADeveloperTheMarkerStandsBesideZuverWhereverTheyAre()
     {
-        using var dev = await CityGame.StartAsync(fixture.Test, SelectAreaController.SceneName,
-            g => DevicePosition.Of(g).MoveTo(36.1449, -39.9899), developer: true);
+        using var dev = TestGame.Start(await CityGame.AtAsync(fixture.Test, SceneNames.SelectArea,
+            g => DevicePosition.Of(g).MoveTo(36.1449, -39.9899), developer: true));
         var areas = dev.Wait<SelectAreaController>(c => c.nearestPartsObject.ActiveSelf, "the marker");
         Assert.True(areas.debug);
         Assert.Equal(2, areas.nearest_area_id);

@@ -5,6 +5,7 @@ using Morvelan.Game.AreaSelect;
 using Morvelan.Game.Battle;
 using Morvelan.Game.BattleOpening;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.Api;
 using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Encounter;
@@ -28,7 +29,7 @@ namespace Morvelan.Tests.Road;
 public sealed class MainRoadTests : IAsyncLifetime
 {
     TestServer server = null!;
-    readonly RoadProfile profile = new();
+    readonly TestProfile profile = new();
 
     public async ValueTask InitializeAsync() => server = await TestServer.StartAsync(builtPackages: true);
 
@@ -41,37 +42,37 @@ public sealed class MainRoadTests : IAsyncLifetime
     string Origin => server.Server.BaseAddress.GetLeftPart(UriPartial.Authority);
 
     [Fact]
-    public void AStrangerStartsRegistersPracticesWinsAMissionsBattleAndComesBackTheNextDay()
+    public async Task AStrangerStartsRegistersPracticesWinsAMissionsBattleAndComesBackTheNextDay()
     {
         int beaten;
-        using (var host = profile.Start(Origin)) beaten = FirstEvening(host);
+        using (var host = TestGame.Start(new() { Server = Origin, Profile = profile, Returning = false })) beaten = await FirstEvening(host);
         Assert.True(profile.Cache.BytesTransferred > 0);
 
         // The next start: no language, no prologue, nothing downloaded again, the menu's normal face.
-        using var next = profile.Start(Origin);
+        using var next = TestGame.Start(new() { Server = Origin, Profile = profile, Returning = false });
         next.Reached("the next day");
         next.Press(next.Shown("AreaFreeModeDialog").FindChild("Close")!);
         Assert.Null(next.Game.Scenes.Find(o => o.Name == "SelectLanguageDialog" && o.ActiveInHierarchy));
         next.TapOn("Card");
-        next.InScene(TopMenuController.SceneName);
+        next.InScene(SceneNames.TopMenu);
         Assert.True(next.Wait<TopMenuController>(_ => true).IsNormalFace);
         Assert.Equal(0, profile.Cache.BytesTransferred);
 
         // The mission is still open, its beaten Vorag no longer in its lines.
         next.TapOn("PlayGame");
-        next.InScene(SelectAreaController.SceneName);
+        next.InScene(SceneNames.SelectArea);
         next.Press(next.Wait<SelectAreaController>(c => c.resAreas != null, "the areas").buttonDrel);
-        next.InScene(SelectMissionController.SceneName);
+        next.InScene(SceneNames.SelectMission);
         var list = next.Wait<SelectMissionController>(c => c.Mission_drel.ActiveSelf, "the mission list");
         Assert.Equal(4, list.ContentObj.GetComponentsInChildren<SelectMissionItem>().Count);
-        var lines = server.Ask<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", "1"));
+        var lines = await server.AskAsync<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", "1"));
         Assert.Contains(new[] { lines.enemies1, lines.enemies2, lines.enemies3, lines.enemies4 }.SelectMany(l => l ?? []),
             e => e.enemy_id == beaten && e.delete_flag);
         next.Reached("the mission list again");
     }
 
     /// <summary>Splash to a won battle of the first mission and back in its encounter; the beaten Vorag's id.</summary>
-    int FirstEvening(HeadlessHost host)
+    async Task<int> FirstEvening(HeadlessHost host)
     {
 
         // Splash: language, the area-free notice, the caution card, then the prologue with its skip.
@@ -80,7 +81,7 @@ public sealed class MainRoadTests : IAsyncLifetime
         host.Press(host.Shown("AreaFreeModeDialog").FindChild("Close")!);
         host.TapOn("Card");
         host.TapOn("Skip", 40);
-        host.InScene(TopMenuController.SceneName);
+        host.InScene(SceneNames.TopMenu);
         Assert.Equal("en", PlayerPrefsZor.GetString(K.APP_LANGUAGE_CODE));
 
         // The top menu asks a new player's name, then downloads the city's pictures and reloads itself.
@@ -94,10 +95,10 @@ public sealed class MainRoadTests : IAsyncLifetime
         var ok = host.Shown("InitDataDownloadDialog(Clone)").FindChild("Ok")!.GetComponent<Button>()!;
         host.Until(() => ok.Interactable, 20, "the package list");
         host.Press(ok);
-        host.Until(() => PlayerPrefsZor.GetBool(K.IS_INIT_DL) && host.Scene() == TopMenuController.SceneName && !host.Game.Scenes.LoadPending,
+        host.Until(() => PlayerPrefsZor.GetBool(K.IS_INIT_DL) && host.Scene() == SceneNames.TopMenu && !host.Game.Scenes.LoadPending,
             60, "the first download");
         host.Reached("downloaded");
-        var user = server.Ask<UserResponseObject>(ApiPaths.User);
+        var user = await server.AskAsync<UserResponseObject>(ApiPaths.User);
         Assert.Equal("Lamp01", user.user_name);
 
         // Start opens the tutorial while it has not been read; its last page leads to the practice battle.
@@ -121,24 +122,24 @@ public sealed class MainRoadTests : IAsyncLifetime
             Fight(host, practice: true);
             Assert.Equal("BattleResultWin", PlayResult(host)[0]);
             Assert.Equal(round == 2, PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_CLEAR));
-            host.InScene(round == 1 ? VoragsDirector.SceneName : TopMenuController.SceneName);
+            host.InScene(round == 1 ? VoragsDirector.SceneName : SceneNames.TopMenu);
         }
         Assert.Equal(2, practiceFoes.Distinct().Count());
-        Assert.True(server.Ask<UserResponseObject>(ApiPaths.User).tutorial_finished_flag);
+        Assert.True((await server.AskAsync<UserResponseObject>(ApiPaths.User)).tutorial_finished_flag);
 
         // The menu's normal face now: play leads to the city, its first area, its first mission.
         host.Reached("mission road");
         host.TapOn("PlayGame");
-        host.InScene(SelectAreaController.SceneName);
+        host.InScene(SceneNames.SelectArea);
         var areas = host.Wait<SelectAreaController>(c => c.resAreas != null, "the areas");
         host.Wait(0.5f);
         host.Press(areas.buttonDrel);
-        host.InScene(SelectMissionController.SceneName);
+        host.InScene(SceneNames.SelectMission);
         var list = host.Wait<SelectMissionController>(c => c.Mission_drel.ActiveSelf, "the mission list");
         host.Wait(0.5f);
         var row = list.ContentObj.GetComponentsInChildren<SelectMissionItem>()[0];
         host.Press(row.button);
-        host.InScene(MysteryController.SceneName);
+        host.InScene(SceneNames.Mystery);
         int mission = PlayerPrefsZor.GetInt(K.MISSION_ID);
         Assert.Equal(1, mission);
 
@@ -151,7 +152,7 @@ public sealed class MainRoadTests : IAsyncLifetime
         host.Until(() => intro.ShowMapButton.GameObject.ActiveInHierarchy, 10, "the map button");
         host.Wait(0.3f);
         host.Press(intro.ShowMapButton);
-        host.InScene(MapController.SceneName);
+        host.InScene(SceneNames.Map);
 
         // The attack pin, tapped where the map draws it.
         host.Reached("map");
@@ -162,7 +163,7 @@ public sealed class MainRoadTests : IAsyncLifetime
         var pin = map.dynamicMarker2!;
         host.Tap(map.map.ScreenPointOf(pin.position) + new System.Numerics.Vector2(0, pin.Size.Y / 2));
         host.Draw = false;
-        host.InScene(BattleOpeningController.SceneName);
+        host.InScene(SceneNames.BattleOpening);
 
         host.Reached("battle opening");
         var opening = host.Wait<BattleOpeningController>(o => o.missionTitle.Value != "", "the mission's opening");
@@ -188,10 +189,10 @@ public sealed class MainRoadTests : IAsyncLifetime
         Assert.Equal("win", PlayerPrefsZor.GetString(K.BATTLE_RESULT));
         var reply = APIManager.GetBattleResultResponse()!;
         Assert.True(reply.ok);
-        var enemies = server.Ask<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", $"{mission}"));
+        var enemies = await server.AskAsync<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", $"{mission}"));
         var beaten = new[] { enemies.enemies1, enemies.enemies2, enemies.enemies3, enemies.enemies4 }.SelectMany(l => l ?? []).Single(e => e.enemy_id == foe.enemy_id);
         Assert.True(beaten.delete_flag);
-        var owned = server.Ask<ItemsResponseObject>(ApiPaths.Items);
+        var owned = await server.AskAsync<ItemsResponseObject>(ApiPaths.Items);
         Assert.NotEmpty(reply.items!);
         foreach (var got in reply.items!)
             Assert.Contains(owned.items!, i => i.item_id == got.item_id && i.owned_number >= got.get_number);
@@ -219,7 +220,7 @@ public sealed class MainRoadTests : IAsyncLifetime
         host.Wait(0.5f);
         host.Picture("encounter-" + (encounter.practiceBattleFlag ? "practice" : "mission"));
         var vorag = host.Vorags(encounter).First();
-        host.Tap(Road.ScreenPointOf(vorag));
+        host.Tap(Steps.ScreenPointOf(vorag));
         Assert.Equal(VORAGS_PHASE.SELECTED, encounter.phase);
         host.InScene(BattleScene.Name);
         return vorag.GetEnemy()!;
@@ -252,11 +253,11 @@ public sealed class MainRoadTests : IAsyncLifetime
     /// <summary>Taps each panel's button as it settles until the result scene leaves; the panels' names in order.</summary>
     static List<string> PlayResult(HeadlessHost host, bool cardsFromPackage = false)
     {
-        host.InScene(BattleResultController.SceneName);
+        host.InScene(SceneNames.BattleResult);
         var result = host.Wait<BattleResultController>(_ => true);
         var shown = new List<string>();
         int cards = 0;
-        while (host.Scene() == BattleResultController.SceneName)
+        while (host.Scene() == SceneNames.BattleResult)
         {
             Assert.True(shown.Count < 20, "the result does not leave after: " + string.Join(", ", shown));
             var panel = result.battle_result == "win" ? result.animations[result.animation_index].GameObject : result.BattleResultLoseObj;

@@ -1,47 +1,9 @@
-using System.Numerics;
 using Morvelan.Engine.Hosting;
-using Morvelan.Engine.Platform;
-using Morvelan.Engine.Rendering;
-using Morvelan.Engine.Scenes;
-using Morvelan.Game;
 using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
-using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Encounter;
-using Morvelan.Tests.Startup;
 
 namespace Morvelan.Tests.Road;
-
-/// <summary>
-/// The whole game, every scene its own, from its first scene on a profile the test keeps (settings and
-/// package cache) against a server of the test's choosing. Nothing stands in for any screen.
-/// </summary>
-public sealed class RoadProfile : IDisposable
-{
-    readonly string cacheDir = Directory.CreateTempSubdirectory("morvelan-road-").FullName;
-
-    public ISettingsStore Settings { get; } = new MemorySettingsStore();
-    public FakePush Push { get; } = new();
-    /// <summary>The package cache of the latest start: what it fetched counts for that start only.</summary>
-    public PackageCache Cache { get; private set; } = null!;
-
-    public HeadlessHost Start(string origin)
-    {
-        var platform = TestGame.Platform(Settings);
-        platform.Extra[typeof(PackageCache)] = Cache = new PackageCache(cacheDir);
-        platform.Extra[typeof(IPushService)] = Push;
-        var host = new HeadlessHost(new MorvelanGame { ServerOrigin = origin }, platform, draw: false);
-        host.Game.Scenes.CatchExceptions = false;
-        host.Start();
-        host.Step();
-        return host;
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(cacheDir, recursive: true); } catch (IOException) { }
-    }
-}
 
 /// <summary>
 /// The long walk runs by itself, after the others: its thousands of frames would otherwise slow the
@@ -73,81 +35,20 @@ public static class Road
         File.WriteAllBytes(System.IO.Path.Combine(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(file))!, name + ".png"), png.ToArray());
     }
 
-    public static string Scene(this HeadlessHost host) => host.Game.Scenes.Active?.Name ?? "";
-
-    public static void InScene(this HeadlessHost host, string scene, float seconds = 40) =>
-        host.Until(() => host.Scene() == scene && !host.Game.Scenes.LoadPending, seconds, "the scene " + scene);
-
-    /// <summary>The active object of that name, once it is there and its opening animation has played.</summary>
-    public static GameObject Shown(this HeadlessHost host, string name, float seconds = 30)
-    {
-        host.Until(() => Active(host, name) != null, seconds, name);
-        host.Wait(0.6f);
-        return Active(host, name) ?? throw new InvalidOperationException(name + " went away before it could be tapped");
-    }
-
-    static GameObject? Active(HeadlessHost host, string name) => host.Game.Scenes.Find(o => o.Name == name && o.ActiveInHierarchy);
-
-    public static void TapOn(this HeadlessHost host, string name, float seconds = 30) => host.Press(host.Shown(name, seconds));
-
-    /// <summary>Taps the middle of an object as drawn; a button must be what the touch reaches there, not what covers it.</summary>
-    public static void Press(this HeadlessHost host, GameObject target)
-    {
-        // A player waits for the spinner of a call to go before tapping again.
-        host.Settled();
-        var at = HeadlessHost.CenterOf(target);
-        if (target.GetComponent<Morvelan.Engine.UI.Selectable>() == null)
-        {
-            host.Tap(at);
-            return;
-        }
-        var hit = host.Game.Renderer.HitTest(at)?.GameObject;
-        for (var o = hit; o != null && o != target; o = o.Transform.Parent?.GameObject)
-            if (o.Transform.Parent == null) throw new InvalidOperationException($"{Path(target)} in {host.Scene()} is covered by {Path(hit!)}");
-        if (hit == null) throw new InvalidOperationException($"{Path(target)} in {host.Scene()} takes no touch (nothing of the interface is hit there)");
-        host.Tap(at);
-    }
-
-    public static void Press(this HeadlessHost host, Component target) => host.Press(target.GameObject);
-
-    static string Path(GameObject o) => o.Transform.Parent is { } p ? Path(p.GameObject) + "/" + o.Name : o.Name;
-
-    public static T Wait<T>(this HeadlessHost host, Func<T, bool> ready, string? what = null, float seconds = 30) where T : Component
-    {
-        host.Until(() => host.Game.Scenes.FindComponent<T>() is { } c && ready(c), seconds, what ?? typeof(T).Name);
-        return host.Game.Scenes.FindComponent<T>()!;
-    }
-
-    /// <summary>Waits for the spinner of a call to go, so that a tap reaches the screen under it.</summary>
-    public static void Settled(this HeadlessHost host) =>
-        host.Until(() => !Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing, 20, "the spinner to go");
-
     /// <summary>The Vorags standing in the encounter, nearest the camera's line first.</summary>
     public static List<BattleVoragLocalController> Vorags(this HeadlessHost host, VoragsDirector encounter) =>
         [.. host.Game.Scenes.AllObjects().Where(o => o.Name == "VoragPlane" && o.ActiveInHierarchy)
             .Select(o => o.GetComponent<BattleVoragLocalController>()!)
             .OrderBy(v => MathF.Abs(v.Transform.Position.X - encounter.cameraX) + v.Transform.Position.Z)];
 
-    /// <summary>Where a Vorag's body stands on the screen.</summary>
-    public static Vector2 ScreenPointOf(BattleVoragLocalController vorag)
-    {
-        var p = Camera.Main!.WorldToScreenPoint(vorag.Transform.Position + new Vector3(0, 0.5f, 0));
-        return new(p.X, p.Y);
-    }
-
-    /// <summary>
-    /// The server's answer to a call made with the game's own member token. It is asked off the game's
-    /// thread: the game's loop is not running while the test waits, so a reply posted to it would never come.
-    /// </summary>
-    public static T Ask<T>(this Server.TestServer server, string path, params (string, string)[] fields) where T : Morvelan.Protocol.BaseResponseObject
+    /// <summary>The server's answer to a call made with the game's own member token.</summary>
+    public static async Task<T> AskAsync<T>(this Server.TestServer server, string path, params (string, string)[] fields) where T : Morvelan.Protocol.BaseResponseObject
     {
         var player = new Server.Player(server, PlayerPrefsZor.GetString(Def.PlayerPrefsKey.APP_LANGUAGE_CODE, "jp"))
         {
             Token = PlayerPrefsZor.GetString(Def.PlayerPrefsKey.MEMBER_TOKEN),
         };
-#pragma warning disable RS0030 // Between frames of a game this thread drives: awaiting would move the game to another thread.
-        var reply = Task.Run(() => player.CallAsync<T>(path, fields)).GetAwaiter().GetResult();
-#pragma warning restore RS0030
+        var reply = await player.CallAsync<T>(path, fields);
         Assert.True(reply.ok, path + ": " + reply.error);
         return reply;
     }

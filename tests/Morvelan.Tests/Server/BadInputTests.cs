@@ -111,6 +111,18 @@ public sealed class BadInputTests(ServerFixture fixture) : IClassFixture<ServerF
     }
 
     [Fact]
+    public async Task UnreadableFormIsRefusedInTheQuerysLanguage()
+    {
+        // More fields than any form has: the form is never read, so only the query tells the language.
+        var fields = Enumerable.Range(0, 40).Select(i => new KeyValuePair<string, string>($"f{i}", "x"));
+        using var response = await fixture.Test.Http.PostAsync(ApiPaths.CreateUser + "?lang=en", new FormUrlEncodedContent(fields),
+            TestContext.Current.CancellationToken);
+        var reply = ProtocolJson.Read<BaseResponseObject>(await response.Content.ReadAsStringAsync(TestContext.Current.CancellationToken))!;
+        Assert.False(reply.ok);
+        Assert.Equal("The request is not valid.", reply.error);
+    }
+
+    [Fact]
     public async Task OversizedBodyIsRefused()
     {
         var player = await fixture.Test.NewPlayerAsync();

@@ -3,12 +3,12 @@ using Morvelan.Protocol;
 namespace Morvelan.Tests.Server;
 
 /// <summary>The server takes a battle report only for an enemy still standing, with a result and evaluation a battle can send.</summary>
-public sealed class BattleReportTests(ServerFixture fixture) : IClassFixture<ServerFixture>
+public sealed class BattleReportTests(DatabaseFixture fixture) : IClassFixture<DatabaseFixture>
 {
-    [Fact]
-    public async Task RefusedReportsChangeNothing()
+    [Theory, ClassData(typeof(Databases))]
+    public async Task RefusedReportsChangeNothing(string database)
     {
-        var player = await fixture.Test.NewPlayerAsync("Report1");
+        var player = await fixture.On(database).NewPlayerAsync("Report1");
         async Task<BattleResultResponseObject> Report(string enemy, string result, string evaluation) =>
             await player.CallAsync<BattleResultResponseObject>(ApiPaths.BattleResult, ("enemy_id", enemy), ("result", result), ("evaluation", evaluation));
         async Task<int> Experience() => (await player.CallAsync<UserResponseObject>(ApiPaths.User)).experience;

@@ -3,7 +3,7 @@ using Morvelan.Protocol;
 namespace Morvelan.Tests.Server;
 
 /// <summary>A player clearing Doro, the one-mission area whose mission is always its boss mission.</summary>
-public sealed class PlayThroughTests(ServerFixture fixture) : IClassFixture<ServerFixture>
+public sealed class PlayThroughTests(DatabaseFixture fixture) : IClassFixture<DatabaseFixture>
 {
     const int Doro = 4, DoroMission = 11, DoroSpot = 8;
 
@@ -21,10 +21,10 @@ public sealed class PlayThroughTests(ServerFixture fixture) : IClassFixture<Serv
         return replies;
     }
 
-    [Fact]
-    public async Task ClearingTheBossMissionClearsTheAreaOnceAndOpensItsSpot()
+    [Theory, ClassData(typeof(Databases))]
+    public async Task ClearingTheBossMissionClearsTheAreaOnceAndOpensItsSpot(string database)
     {
-        var player = await fixture.Test.NewPlayerAsync("Doro1");
+        var player = await fixture.On(database).NewPlayerAsync("Doro1");
         var first = All(await player.CallAsync<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", $"{DoroMission}")));
         Assert.Contains(first, e => e.enemy_class == 4 && e.enemy_name == "ヴェニク");
 
@@ -77,10 +77,10 @@ public sealed class PlayThroughTests(ServerFixture fixture) : IClassFixture<Serv
         Assert.Contains(ranking.ranking!, r => r.user_name == "Doro1" && r.rank == ranking.user_ranking.rank);
     }
 
-    [Fact]
-    public async Task CannonBeatsOrdinaryVoragsOfOneMissionInOneGo()
+    [Theory, ClassData(typeof(Databases))]
+    public async Task CannonBeatsOrdinaryVoragsOfOneMissionInOneGo(string database)
     {
-        var player = await fixture.Test.NewPlayerAsync("Cannon1");
+        var player = await fixture.On(database).NewPlayerAsync("Cannon1");
         var front = (await player.CallAsync<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", "1"))).enemies4!;
         Assert.True((await player.CallAsync<UseItemResponseObject>(ApiPaths.UseItem, ("item_id", "8"), ("mission_id", "1"))).ok);
         var reply = await player.CallAsync<BattleResultResponseObject>(ApiPaths.CannonResult,
@@ -90,10 +90,10 @@ public sealed class PlayThroughTests(ServerFixture fixture) : IClassFixture<Serv
         Assert.All(after, e => Assert.True(e.delete_flag));
     }
 
-    [Fact]
-    public async Task RepeatedReceiptsAndCampaignsCountOnce()
+    [Theory, ClassData(typeof(Databases))]
+    public async Task RepeatedReceiptsAndCampaignsCountOnce(string database)
     {
-        var player = await fixture.Test.NewPlayerAsync("Shop1");
+        var player = await fixture.On(database).NewPlayerAsync("Shop1");
         async Task<int> Cannons() => (await player.CallAsync<ItemsResponseObject>(ApiPaths.Items)).items!.Single(i => i.item_id == 8).owned_number;
         var start = await Cannons();
         const string receipt = """{"product_id":"drel.item.cannon","transaction_id":"t-repeat"}""";
@@ -106,10 +106,10 @@ public sealed class PlayThroughTests(ServerFixture fixture) : IClassFixture<Serv
         Assert.Equal(start + 2, await Cannons());
     }
 
-    [Fact]
-    public async Task OpeningANewsMessageClearsTheBadge()
+    [Theory, ClassData(typeof(Databases))]
+    public async Task OpeningANewsMessageClearsTheBadge(string database)
     {
-        var player = await fixture.Test.NewPlayerAsync("News1");
+        var player = await fixture.On(database).NewPlayerAsync("News1");
         Assert.Equal(1, (await player.CallAsync<UnreadCountResponseObject>(ApiPaths.UnreadCount)).news_person);
         await player.CallAsync<NewsDetailResponseObject>(ApiPaths.NewsDetail, ("news_id", "3"));
         Assert.Equal(0, (await player.CallAsync<UnreadCountResponseObject>(ApiPaths.UnreadCount)).news_person);

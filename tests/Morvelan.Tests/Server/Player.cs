@@ -3,8 +3,10 @@ using Morvelan.Protocol;
 namespace Morvelan.Tests.Server;
 
 /// <summary>Makes calls the way the game does: the common fields first, then the call's own, GET or POST by the catalogue.</summary>
-public sealed class Player(TestServer server, string lang)
+public sealed class Player(HttpClient http, string lang)
 {
+    public Player(TestServer server, string lang) : this(server.Http, lang) { }
+
     public string Token { get; set; } = "";
 
     public static ApiCall Call(string path) => ApiPaths.All.Single(c => c.Path == path);
@@ -24,8 +26,8 @@ public sealed class Player(TestServer server, string lang)
     public async Task<T> SendAsync<T>(string path, IEnumerable<KeyValuePair<string, string>> fields) where T : BaseResponseObject
     {
         using var response = Call(path).IsPost
-            ? await server.Http.PostAsync(path, new FormUrlEncodedContent(fields))
-            : await server.Http.GetAsync(path + "?" + string.Join("&", fields.Select(f => $"{Uri.EscapeDataString(f.Key)}={Uri.EscapeDataString(f.Value)}")));
+            ? await http.PostAsync(path, new FormUrlEncodedContent(fields))
+            : await http.GetAsync(path + "?" + string.Join("&", fields.Select(f => $"{Uri.EscapeDataString(f.Key)}={Uri.EscapeDataString(f.Value)}")));
         Assert.Equal(System.Net.HttpStatusCode.OK, response.StatusCode);
         return ProtocolJson.Read<T>(await response.Content.ReadAsStringAsync())!;
     }

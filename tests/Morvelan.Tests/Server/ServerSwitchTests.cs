@@ -31,8 +31,8 @@ public sealed class ServerSwitchTests(ServerFixture fixture) : IClassFixture<Ser
         var dev = await fixture.Test.NewPlayerAsync("Dev1");
         var other = await fixture.Test.NewPlayerAsync("Other1");
         var memberNo = (await dev.CallAsync<UserResponseObject>(ApiPaths.User)).member_no!;
-        Assert.True(fixture.Test.Server.SetDebugFlag(memberNo, true));
-        Assert.False(fixture.Test.Server.SetDebugFlag("0000000000", true));
+        Assert.True(await fixture.Test.Server.SetDebugFlagAsync(memberNo, true));
+        Assert.False(await fixture.Test.Server.SetDebugFlagAsync("0000000000", true));
         Assert.True((await dev.CallAsync<UserResponseObject>(ApiPaths.User)).debug_flag);
         Assert.False((await other.CallAsync<UserResponseObject>(ApiPaths.User)).debug_flag);
     }

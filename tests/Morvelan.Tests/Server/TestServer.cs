@@ -16,6 +16,7 @@ public sealed class TestServer : IAsyncDisposable
     /// <summary>Small packages of the test's own, or the ones the asset build made from the game's pictures.</summary>
     public string PackagesDirectory { get; private set; } = "";
     public List<string> Log { get; } = [];
+    public List<string> StampedLog { get; } = [];
 
     /// <summary>The log as it stands: the server adds to it from its own threads while a test reads.</summary>
     public string[] LogLines()
@@ -32,9 +33,66 @@ public sealed class TestServer : IAsyncDisposable
         throw new InvalidOperationException("repository not found");
     }
 
-    public static async Task<TestServer> StartAsync(bool debugForNewMembers = false, bool builtPackages = false)
+    /// <summary>The test cluster's connection string, which ./test sets when it has started one.</summary>
+    public static string? PostgresServer => Environment.GetEnvironmentVariable("MORVELAN_TEST_DATABASE") is { Length: > 0 } s ? s : null;
+
+    public static string PostgresMissing => Environment.GetEnvironmentVariable("MORVELAN_POSTGRES_MISSING") is { Length: > 0 } s ? s
+        : "no PostgreSQL test cluster: ./test starts one";
+
+    /// <summary>This server's own PostgreSQL database, made on the test cluster; null on SQLite.</summary>
+    public string? Database { get; private set; }
+    string? databaseName;
+
+    /// <summary>A fresh, empty database on the test cluster, for one server or several sharing it.</summary>
+    public static async Task<(string Name, string ConnectionString)> NewPostgresDatabaseAsync()
+    {
+        var name = "morvelan_" + Guid.NewGuid().ToString("N");
+        await using var admin = new Npgsql.NpgsqlConnection(PostgresServer);
+        await admin.OpenAsync();
+        await using (var create = new Npgsql.NpgsqlCommand($"CREATE DATABASE {name}", admin)) await create.ExecuteNonQueryAsync();
+        return (name, new Npgsql.NpgsqlConnectionStringBuilder(PostgresServer) { Database = name }.ConnectionString);
+    }
+
+    public static async Task DropPostgresDatabaseAsync(string name)
+    {
+        Npgsql.NpgsqlConnection.ClearAllPools();
+        await using var admin = new Npgsql.NpgsqlConnection(PostgresServer);
+        await admin.OpenAsync();
+        await using var drop = new Npgsql.NpgsqlCommand($"DROP DATABASE IF EXISTS {name} WITH (FORCE)", admin);
+        await drop.ExecuteNonQueryAsync();
+    }
+
+    /// <summary>Runs one statement straight on the server's database, for a test to set up what no call can.</summary>
+    public Task<int> ExecAsync(string sql, string memberNo) => RunAsync(sql, memberNo, c => c.ExecuteNonQueryAsync());
+
+    /// <summary>One number read straight from the server's database.</summary>
+    public async Task<long> CountAsync(string sql, string memberNo) => Convert.ToInt64(await RunAsync(sql, memberNo, c => c.ExecuteScalarAsync()),
+        System.Globalization.CultureInfo.InvariantCulture);
+
+    async Task<T> RunAsync<T>(string sql, string memberNo, Func<System.Data.Common.DbCommand, Task<T>> run)
+    {
+        System.Data.Common.DbConnection connection = Database != null
+            ? new Npgsql.NpgsqlConnection(Database)
+            : new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(DataDirectory, "server.db")};Pooling=False");
+        await using (connection)
+        {
+            await connection.OpenAsync();
+            await using var command = connection.CreateCommand();
+            command.CommandText = sql;
+            var parameter = command.CreateParameter();
+            parameter.ParameterName = "@0";
+            parameter.Value = memberNo;
+            command.Parameters.Add(parameter);
+            return await run(command);
+        }
+    }
+
+    public static async Task<TestServer> StartAsync(bool debugForNewMembers = false, bool builtPackages = false, string database = Databases.Sqlite,
+        RateLimits? rateLimits = null, string? sharedDatabase = null)
     {
         var test = new TestServer();
+        if (sharedDatabase != null) test.Database = sharedDatabase;
+        else if (database == Databases.Postgres) (test.databaseName, test.Database) = await NewPostgresDatabaseAsync();
         if (builtPackages) test.PackagesDirectory = Path.Combine(TestGame.Assets, "packages");
         else
         {
@@ -48,11 +106,21 @@ public sealed class TestServer : IAsyncDisposable
         test.Server = await GameServer.StartAsync(new ServerOptions
         {
             DataDirectory = test.DataDirectory,
+            Database = test.Database,
             PackagesDirectory = test.PackagesDirectory,
             ContentDirectory = Path.Combine(RepoRoot(), "content"),
-            Log = line => { lock (test.Log) test.Log.Add(line); },
+            Log = line =>
+            {
+                // Kept without the time stamp, which the clock of the test makes the same on every line.
+                lock (test.Log)
+                {
+                    test.StampedLog.Add(line);
+                    test.Log.Add(line[(line.IndexOf(' ') + 1)..]);
+                }
+            },
             DebugForNewMembers = debugForNewMembers,
             Clock = test.Clock,
+            RateLimits = rateLimits,
         });
         test.Http = new HttpClient { BaseAddress = test.Server.BaseAddress };
         return test;
@@ -79,6 +147,7 @@ public sealed class TestServer : IAsyncDisposable
     {
         Http.Dispose();
         await Server.DisposeAsync();
+        if (databaseName != null) await DropPostgresDatabaseAsync(databaseName);
         try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
     }
 

@@ -41,6 +41,21 @@ public sealed class WebPageTests(ServerFixture fixture) : IClassFixture<ServerFi
         Assert.DoesNotContain("<script>", page);
         Assert.DoesNotContain("<img", page);
         Assert.Contains("&lt;script&gt;", page);
+
+        // A member number that tries to add a copy field to the mail stays inside the subject.
+        var mail = await fixture.Test.Http.GetStringAsync("/program/app/contact/1%26cc=x%40example.com/en", TestContext.Current.CancellationToken);
+        Assert.Contains("subject=Morvelan%201%26cc%3Dx%40example.com\"", mail);
+        Assert.DoesNotContain("&cc=", mail);
+    }
+
+    [Theory]
+    [InlineData("/")]
+    [InlineData("/program/app/contact/1234567890/jp")]
+    public async Task PagesSayHowTheyMayBeUsed(string path)
+    {
+        using var reply = await fixture.Test.Http.GetAsync(path, TestContext.Current.CancellationToken);
+        Assert.Equal("nosniff", reply.Headers.GetValues("X-Content-Type-Options").Single());
+        Assert.Contains("frame-ancestors 'none'", reply.Headers.GetValues("Content-Security-Policy").Single());
     }
 
     [Fact]

@@ -1,10 +1,12 @@
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Scenes;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.Dialogs;
 using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Startup;
 using Morvelan.Game.TopMenu;
+using Morvelan.Protocol;
 using Morvelan.Tests.Server;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 
@@ -14,7 +16,7 @@ namespace Morvelan.Tests.Startup;
 public sealed class FirstRunTests : IAsyncLifetime
 {
     TestServer server = null!;
-    readonly StartupProfile profile = new();
+    readonly TestProfile profile = new();
 
     public async ValueTask InitializeAsync() => server = await TestServer.StartAsync();
 
@@ -40,7 +42,7 @@ public sealed class FirstRunTests : IAsyncLifetime
         Assert.Equal(language == "English" ? "en" : "jp", PlayerPrefsZor.GetString(K.APP_LANGUAGE_CODE));
 
         var notice = host.WaitFor("AreaFreeModeDialog");
-        Assert.Equal(language == "English" ? SplashController.AREA_FREE_MODE_TITLE_EN : SplashController.AREA_FREE_MODE_TITLE_JP,
+        Assert.Equal(StartupTexts.AreaFreeModeTitle.In(language == "English"),
             notice.GetComponentInParent<SplashController>()!.textAreaFreeModeTitle.Value);
         host.Tap(notice.FindChild("Close")!);
         Assert.True(PlayerPrefsZor.HasKey(K.IS_HIDE_AREA_FREE_MODE));
@@ -49,7 +51,7 @@ public sealed class FirstRunTests : IAsyncLifetime
         host.TapOn("Card");
         var skip = host.Game.Scenes.Find(o => o.Name == "Skip")!;
         host.Until(() => host.Game.Scenes.Find(o => o.Name == "PrologueController")!.ActiveInHierarchy, 30, "the prologue");
-        Assert.Equal([Def.Server.API_MAINTENANCE, Def.Server.API_CREATE_TOKEN, Def.Server.API_MASTER, Def.Server.API_ASSET_BUNDLES, Def.Server.API_USER], ServerCalls());
+        Assert.Equal([ApiPaths.Maintenance, ApiPaths.CreateToken, ApiPaths.Master, ApiPaths.AssetBundles, ApiPaths.User], ServerCalls());
         Assert.NotEqual("", PlayerPrefsZor.GetString(K.MEMBER_TOKEN));
         Assert.False(Screen.Flag(K.IS_USER_REG_COMP));
 
@@ -57,7 +59,7 @@ public sealed class FirstRunTests : IAsyncLifetime
         host.Wait(PrologueTimes.Skip - 0.5f);
         Assert.False(skip.ActiveSelf);
         host.TapOn("Skip");
-        host.WaitForScene(TopMenuController.SceneName);
+        host.InScene(SceneNames.TopMenu);
         Assert.Equal(1, PlayerPrefsZor.GetInt(K.IS_PLAYED_PROLOGUE));
     }
 
@@ -66,7 +68,7 @@ public sealed class FirstRunTests : IAsyncLifetime
     [InlineData("English")]
     public void AStrangerGoesFromTheSplashToThePracticeBattle(string language)
     {
-        using var host = profile.Start(Origin);
+        using var host = TestGame.Start(StartupGame.Later(profile, Origin));
         WalkFirstRun(host, language);
     }
 
@@ -97,7 +99,7 @@ public sealed class FirstRunTests : IAsyncLifetime
         host.Until(() =>
         {
             if (AssetbundleManager.loading is { Alive: true } l) bar.Add(l.slider.Value);
-            return Screen.Flag(K.IS_INIT_DL) && host.Scene() == TopMenuController.SceneName && !host.Game.Scenes.LoadPending;
+            return Screen.Flag(K.IS_INIT_DL) && host.Scene() == SceneNames.TopMenu && !host.Game.Scenes.LoadPending;
         }, 40, "the first download");
         Assert.Equal(1, bar.Max());
         Assert.True(profile.Cache.BytesTransferred > 0);
@@ -111,65 +113,65 @@ public sealed class FirstRunTests : IAsyncLifetime
         for (int i = 0; i < tutorial.numTutorialImage + 2; i++) host.Tap(tutorial.buttonNext);
         Assert.Equal(tutorial.numTutorialImage - 1, tutorial.nowImageNo);
         host.Tap(tutorial.objBattleStart);
-        host.WaitForScene(TopMenuController.VoragsScene);
+        host.InScene(SceneNames.Vorags);
         Assert.True(Screen.Flag(K.IS_SHOW_TUTORIAL));
         Assert.True(Screen.Flag(K.PRACTICE_BATTLE_FLAG));
         Assert.True(Screen.Flag(K.VORAGS_CAMERA_RESET_FLAG));
         Assert.False(Screen.Flag(K.IS_MEMORIES));
 
         // The push token went to the server once, after the top menu had subscribed.
-        host.Until(() => ServerCalls().Contains(Def.Server.API_UPDATE_PUSH_REGISTRATION_ID), 10, "the push token");
-        Assert.Single(ServerCalls(), c => c == Def.Server.API_UPDATE_PUSH_REGISTRATION_ID);
+        host.Until(() => ServerCalls().Contains(ApiPaths.UpdatePushRegistrationId), 10, "the push token");
+        Assert.Single(ServerCalls(), c => c == ApiPaths.UpdatePushRegistrationId);
         Assert.Equal(1, profile.Push.Listeners);
     }
 
     [Fact]
     public void ASecondStartSkipsLanguageAndPrologueFetchesNothingUnchangedAndOpensTheNormalTopMenu()
     {
-        using (var first = profile.Start(Origin)) WalkFirstRun(first, "Japanese");
+        using (var first = TestGame.Start(StartupGame.Later(profile, Origin))) WalkFirstRun(first, "Japanese");
         lock (server.Log) server.Log.Clear();
 
-        using var host = profile.Start(Origin);
+        using var host = TestGame.Start(StartupGame.Later(profile, Origin));
         Assert.Null(host.Find("SelectLanguageDialog"));
         host.Tap(host.WaitFor("AreaFreeModeDialog").FindChild("Close")!);
         host.TapOn("Card");
-        host.WaitForScene(TopMenuController.SceneName);
+        host.InScene(SceneNames.TopMenu);
         Assert.Equal(0, profile.Cache.BytesTransferred);
         Assert.NotNull(AssetbundleManager.Instance.GetLoadedAssetbundle(Def.AssetbundleName.TOP));
         var menu = host.Game.Scenes.Active!.Roots[0].GetComponent<TopMenuController>()!;
         Assert.True(menu.IsNormalFace);
-        host.Until(() => ServerCalls().Contains(Def.Server.API_UPDATE_PUSH_REGISTRATION_ID), 10, "the push token");
-        Assert.Equal([Def.Server.API_MAINTENANCE, Def.Server.API_MASTER, Def.Server.API_ASSET_BUNDLES, Def.Server.API_USER,
-            Def.Server.API_UNREAD_COUNT, Def.Server.API_INFORMATION_LIST, Def.Server.API_UPDATE_PUSH_REGISTRATION_ID], ServerCalls());
+        host.Until(() => ServerCalls().Contains(ApiPaths.UpdatePushRegistrationId), 10, "the push token");
+        Assert.Equal([ApiPaths.Maintenance, ApiPaths.Master, ApiPaths.AssetBundles, ApiPaths.User,
+            ApiPaths.UnreadCount, ApiPaths.InformationList, ApiPaths.UpdatePushRegistrationId], ServerCalls());
 
         // Back to the top menu later in the same run: the push service is not asked again.
         // The token's call shows the spinner like every call; the menu takes taps again once it has answered.
         host.Until(() => !Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing, 10, "the spinner to go");
         host.TapOn("PlayGame");
-        host.WaitForScene(TopMenuController.SelectAreaScene);
-        Morvelan.Game.Core.Scenes.SceneManagerZor.LoadSceneAsync(null, TopMenuController.SceneName);
-        host.WaitForScene(TopMenuController.SceneName);
+        host.InScene(SceneNames.SelectArea);
+        Morvelan.Game.Core.Scenes.SceneManagerZor.LoadSceneAsync(null, SceneNames.TopMenu);
+        host.InScene(SceneNames.TopMenu);
         host.Wait(1);
         Assert.Equal(2, profile.Push.Listeners);
-        Assert.Single(ServerCalls(), c => c == Def.Server.API_UPDATE_PUSH_REGISTRATION_ID);
+        Assert.Single(ServerCalls(), c => c == ApiPaths.UpdatePushRegistrationId);
     }
 
     [Fact]
     public void UnderMaintenanceTheNoticeShowsAndClosingItStartsTheSplashAgain()
     {
         server.Server.Maintenance = true;
-        using var host = profile.Start(Origin);
+        using var host = TestGame.Start(StartupGame.Later(profile, Origin));
         host.TapOn("Japanese");
         host.Tap(host.WaitFor("AreaFreeModeDialog").FindChild("Close")!);
         host.TapOn("Card");
         var dialog = host.WaitFor("MaintenanceDialog(Clone)").GetComponent<MaintenanceDialog>()!;
         Assert.NotEqual("", dialog.textDetail.Value);
         Assert.Equal("", PlayerPrefsZor.GetString(K.MEMBER_TOKEN));
-        Assert.Equal([Def.Server.API_MAINTENANCE], ServerCalls());
+        Assert.Equal([ApiPaths.Maintenance], ServerCalls());
 
         server.Server.Maintenance = false;
         host.Tap(dialog.imgClose);
         host.Until(() => host.Find("AreaFreeModeDialog") != null, 10, "the splash again");
-        Assert.Equal(SplashController.SceneName, host.Scene());
+        Assert.Equal(SceneNames.Splash, host.Scene());
     }
 }

@@ -2,6 +2,7 @@ using Morvelan.Catalogue.Scripted;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Rendering;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.Dialogs;
 using Morvelan.Game.Startup;
 using Morvelan.Protocol;
@@ -12,14 +13,14 @@ namespace Morvelan.Tests.Startup;
 /// <summary>The start-up screen's own rules and what it does when the server's answers go wrong, against a scripted server.</summary>
 public sealed class StartupFailureTests : IDisposable
 {
-    readonly StartupProfile profile = new();
+    readonly TestProfile profile = new();
     readonly Dictionary<string, string> replies = new()
     {
-        [Def.Server.API_MAINTENANCE] = """{"ok":true,"title":"","body":""}""",
-        [Def.Server.API_CREATE_TOKEN] = """{"ok":true,"member_token":"scripted-token-0123456789abcdef"}""",
-        [Def.Server.API_MASTER] = """{"ok":true,"terms":"t","policy":"p"}""",
-        [Def.Server.API_ASSET_BUNDLES] = """{"ok":true,"asset_bundles":[]}""",
-        [Def.Server.API_USER] = """{"ok":true,"user_name":""}""",
+        [ApiPaths.Maintenance] = """{"ok":true,"title":"","body":""}""",
+        [ApiPaths.CreateToken] = """{"ok":true,"member_token":"scripted-token-0123456789abcdef"}""",
+        [ApiPaths.Master] = """{"ok":true,"terms":"t","policy":"p"}""",
+        [ApiPaths.AssetBundles] = """{"ok":true,"asset_bundles":[]}""",
+        [ApiPaths.User] = """{"ok":true,"user_name":""}""",
     };
     readonly ScriptedServer server;
 
@@ -37,7 +38,7 @@ public sealed class StartupFailureTests : IDisposable
     {
         profile.Flag(K.IS_LANGUAGE_SET, true);
         profile.Flag(K.IS_HIDE_AREA_FREE_MODE, true);
-        var host = profile.Start(server.Origin, shape);
+        var host = TestGame.Start(StartupGame.Later(profile, server.Origin, shape));
         host.TapOn("Card");
         return host;
     }
@@ -47,7 +48,7 @@ public sealed class StartupFailureTests : IDisposable
     [InlineData(ScreenShape.Tall, false)]
     public void TheScreenShapeIsStoredAtEveryStart(ScreenShape shape, bool wide)
     {
-        using var host = profile.Start(server.Origin, shape);
+        using var host = TestGame.Start(StartupGame.Later(profile, server.Origin, shape));
         Assert.Equal(host.Game.Screen.Aspect, PlayerPrefsZor.GetFloat(K.VAL_APP_ASPECT), 4);
         Assert.Equal(wide, PlayerPrefsZor.GetBool(K.IS_ASPECT_DEFAULT));
     }
@@ -56,7 +57,7 @@ public sealed class StartupFailureTests : IDisposable
     public void ANoticeClosedWithItsBoxTickedStaysHiddenOnTheNextStart()
     {
         profile.Flag(K.IS_LANGUAGE_SET, true);
-        using (var first = profile.Start(server.Origin))
+        using (var first = TestGame.Start(StartupGame.Later(profile, server.Origin)))
         {
             var notice = first.WaitFor("AreaFreeModeDialog");
             first.Tap(notice.FindChild("Checkbox")!);
@@ -64,16 +65,16 @@ public sealed class StartupFailureTests : IDisposable
             first.Tap(notice.FindChild("Close")!);
             Assert.True(PlayerPrefsZor.GetBool(K.IS_HIDE_AREA_FREE_MODE));
         }
-        using var again = profile.Start(server.Origin);
+        using var again = TestGame.Start(StartupGame.Later(profile, server.Origin));
         again.WaitFor("Card");
         Assert.Null(again.Find("AreaFreeModeDialog"));
     }
 
     [Theory]
-    [InlineData(Def.Server.API_MAINTENANCE, """{"ok":true,"body":["not","text"]}""")]
-    [InlineData(Def.Server.API_ASSET_BUNDLES, """{"ok":true,"asset_bundles":{"top":1}}""")]
-    [InlineData(Def.Server.API_USER, "[1,2,3]")]
-    [InlineData(Def.Server.API_CREATE_TOKEN, """{"ok":false,"error":"refused"}""")]
+    [InlineData(ApiPaths.Maintenance, """{"ok":true,"body":["not","text"]}""")]
+    [InlineData(ApiPaths.AssetBundles, """{"ok":true,"asset_bundles":{"top":1}}""")]
+    [InlineData(ApiPaths.User, "[1,2,3]")]
+    [InlineData(ApiPaths.CreateToken, """{"ok":false,"error":"refused"}""")]
     public void AFailedOrUnreadableReplyShowsTheErrorAndClosingItStartsOver(string path, string reply)
     {
         replies[path] = reply;
@@ -83,12 +84,12 @@ public sealed class StartupFailureTests : IDisposable
         Assert.False(Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing);
         Assert.False(host.Find("PrologueController")?.ActiveInHierarchy ?? false);
         // A refused token leaves none stored, so the next start asks again.
-        if (path == Def.Server.API_CREATE_TOKEN) Assert.Equal("", PlayerPrefsZor.GetString(K.MEMBER_TOKEN));
+        if (path == ApiPaths.CreateToken) Assert.Equal("", PlayerPrefsZor.GetString(K.MEMBER_TOKEN));
 
-        replies[path] = path == Def.Server.API_CREATE_TOKEN ? """{"ok":true,"member_token":"scripted-token-0123456789abcdef"}""" : """{"ok":true}""";
+        replies[path] = path == ApiPaths.CreateToken ? """{"ok":true,"member_token":"scripted-token-0123456789abcdef"}""" : """{"ok":true}""";
         host.Tap(error.GameObject.FindChild("Close")!);
         host.WaitFor("Card");
-        Assert.Equal(SplashController.SceneName, host.Scene());
+        Assert.Equal(SceneNames.Splash, host.Scene());
     }
 
     [Fact]
@@ -111,7 +112,7 @@ public sealed class StartupFailureTests : IDisposable
                 new() { asset_bundle_name = "menu", version = 4 }, new() { asset_bundle_name = "top", version = 2 }, null!,
             ],
         };
-        using var host = profile.Start(server.Origin);
+        using var host = TestGame.Start(StartupGame.Later(profile, server.Origin));
         var map = SplashController.PackageMap(list);
         Assert.Equal(["top", "menu"], map.Keys);
         Assert.Equal(2u, map["top"].version);

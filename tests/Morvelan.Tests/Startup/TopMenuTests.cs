@@ -1,9 +1,11 @@
 using Morvelan.Catalogue.Scripted;
 using Morvelan.Engine.Hosting;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.Audio;
 using Morvelan.Game.Core.Dialogs;
 using Morvelan.Game.TopMenu;
+using Morvelan.Protocol;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 
 namespace Morvelan.Tests.Startup;
@@ -11,19 +13,8 @@ namespace Morvelan.Tests.Startup;
 /// <summary>The top menu's rules and its first-run dialogs, against a scripted server.</summary>
 public sealed class TopMenuTests : IDisposable
 {
-    readonly StartupProfile profile = new();
-    readonly Dictionary<string, Queue<string>> replies = [];
-    readonly ScriptedServer server;
-
-    public TopMenuTests() => server = new ScriptedServer(r =>
-    {
-        lock (replies)
-        {
-            if (!replies.TryGetValue(r.Path, out var queue) || queue.Count == 0) return ScriptedReply.Json("""{"ok":true}""");
-            // The last reply of a path stays, the ones before it are used once each.
-            return ScriptedReply.Json(queue.Count > 1 ? queue.Dequeue() : queue.Peek());
-        }
-    });
+    readonly TestProfile profile = new();
+    readonly ScriptedServer server = new() { Otherwise = ScriptedReply.Json("""{"ok":true}""") };
 
     public void Dispose()
     {
@@ -31,10 +22,8 @@ public sealed class TopMenuTests : IDisposable
         profile.Dispose();
     }
 
-    void Reply(string path, params string[] json)
-    {
-        lock (replies) replies[path] = new Queue<string>(json);
-    }
+    /// <summary>The path's replies in turn: the last one stays, the ones before it are used once each.</summary>
+    void Reply(string path, params string[] json) => server.On(path, [.. json.Select(j => (200, j))]);
 
     HeadlessHost Menu(bool registered = true, bool downloaded = true, bool tutorial = true, bool board = false)
     {
@@ -42,7 +31,7 @@ public sealed class TopMenuTests : IDisposable
         profile.Flag(K.IS_INIT_DL, downloaded);
         profile.Flag(K.IS_SHOW_TUTORIAL, tutorial);
         profile.Flag(K.IS_PLAYED_PROLOGUE, true);
-        var host = profile.Start(server.Origin);
+        var host = TestGame.Start(StartupGame.Later(profile, server.Origin));
         host.Game.MakeCurrent();
         // The information board is not built yet; a plain dialog stands in for it where a test needs one.
         if (board)
@@ -52,13 +41,13 @@ public sealed class TopMenuTests : IDisposable
                 dialog.AddComponent<ZorBaseDialog>();
                 return dialog;
             });
-        Morvelan.Game.Core.Scenes.SceneManagerZor.LoadSceneAsync(null, TopMenuController.SceneName);
-        host.WaitForScene(TopMenuController.SceneName);
+        Morvelan.Game.Core.Scenes.SceneManagerZor.LoadSceneAsync(null, SceneNames.TopMenu);
+        host.InScene(SceneNames.TopMenu);
         // The start task ends by subscribing to the push service, or stops early at an error dialog.
         host.Until(() => host.Quiet() && (profile.Push.Checks > 0 || host.Find("ErrorDialog(Clone)") != null), 20, "the menu's start");
         // The push token comes a moment after the subscription, and its call shows the spinner like any other.
         if (profile.Push.Checks > 0)
-            host.Until(() => server.CountOf(Def.Server.API_UPDATE_PUSH_REGISTRATION_ID) > 0 && host.Quiet(), 20, "the push token's call");
+            host.Until(() => server.CountOf(ApiPaths.UpdatePushRegistrationId) > 0 && host.Quiet(), 20, "the push token's call");
         host.Wait(0.5f);
         return host;
     }
@@ -99,8 +88,8 @@ public sealed class TopMenuTests : IDisposable
     [InlineData("", "2026-12-01 10:00:00", false, "", false)]   // nothing was shown, so nothing is spent
     public void TheInformationDateMovesOnOnlyWhenANewerListHasBeenShown(string stored, string updated, bool board, string after, bool opened)
     {
-        Reply(Def.Server.API_UNREAD_COUNT, """{"ok":true,"news_person":3}""");
-        Reply(Def.Server.API_INFORMATION_LIST, $$"""{"ok":true,"updated_at":"{{updated}}","information":[]}""");
+        Reply(ApiPaths.UnreadCount, """{"ok":true,"news_person":3}""");
+        Reply(ApiPaths.InformationList, $$"""{"ok":true,"updated_at":"{{updated}}","information":[]}""");
         profile.Settings.Set(K.INFORMATION_UPDATED_DATE, Morvelan.Engine.Platform.SettingValue.Of(stored));
         using var host = Menu(board: board);
         Assert.Equal(after, PlayerPrefsZor.GetString(K.INFORMATION_UPDATED_DATE));
@@ -112,26 +101,26 @@ public sealed class TopMenuTests : IDisposable
     [Fact]
     public void AFailedUnreadCountShowsTheErrorAndSkipsTheInformationAndThePushService()
     {
-        Reply(Def.Server.API_UNREAD_COUNT, """{"ok":false,"error":"だめでした"}""");
+        Reply(ApiPaths.UnreadCount, """{"ok":false,"error":"だめでした"}""");
         using var host = Menu();
         Assert.Equal("だめでした", host.WaitFor("ErrorDialog(Clone)").GetComponent<ErrorDialog>()!.textDetail.Value);
         Assert.False(Controller(host).objNoticeBadgeMenu.ActiveSelf);
-        Assert.Equal(0, server.CountOf(Def.Server.API_INFORMATION_LIST));
+        Assert.Equal(0, server.CountOf(ApiPaths.InformationList));
         Assert.Equal(0, profile.Push.Checks);
     }
 
     [Fact]
     public void TheInformationButtonDoesNothingBeforeAnyListHasBeenStored()
     {
-        Reply(Def.Server.API_INFORMATION_LIST, """{"ok":false,"error":"x"}""");
+        Reply(ApiPaths.InformationList, """{"ok":false,"error":"x"}""");
         using var host = Menu();
         host.TapOn("Close");
         host.Wait(0.5f);
-        PlayerPrefsZor.DeleteKey(Def.Server.API_INFORMATION_LIST);
+        PlayerPrefsZor.DeleteKey(ApiPaths.InformationList);
         host.TapOn("Information");
         host.Wait(0.5f);
         Assert.Null(Controller(host).objInformationDialog);
-        Assert.Equal(TopMenuController.SceneName, host.Scene());
+        Assert.Equal(SceneNames.TopMenu, host.Scene());
     }
 
     [Fact]
@@ -139,7 +128,7 @@ public sealed class TopMenuTests : IDisposable
     {
         using var host = Menu();
         host.TapOn("Tutorial");
-        host.WaitForScene(TopMenuController.VoragsScene);
+        host.InScene(SceneNames.Vorags);
         Assert.True(PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_FLAG));
         Assert.True(PlayerPrefsZor.GetBool(K.VORAGS_CAMERA_RESET_FLAG));
         Assert.False(PlayerPrefsZor.GetBool(K.IS_MEMORIES));
@@ -164,7 +153,7 @@ public sealed class TopMenuTests : IDisposable
     [Fact]
     public void AProfileThatFailsAfterTheUserWasMadeKeepsTheDialogAndTheNextPressFinishes()
     {
-        Reply(Def.Server.API_USER, """{"ok":false,"error":"一時的なエラー"}""", """{"ok":true,"user_name":"Lamp01"}""");
+        Reply(ApiPaths.User, """{"ok":false,"error":"一時的なエラー"}""", """{"ok":true,"user_name":"Lamp01"}""");
         using var host = Menu(registered: false, downloaded: false, tutorial: false);
         var dialog = host.WaitFor("UserRegisterDialog(Clone)").GetComponent<UserRegisterDialog>()!;
         host.Tap(dialog.inputUserName);
@@ -183,7 +172,7 @@ public sealed class TopMenuTests : IDisposable
         Assert.False(dialog.IsOpen);
         Assert.True(PlayerPrefsZor.GetBool(K.IS_USER_REG_COMP));
         Assert.Equal("Lamp01", PlayerPrefsZor.GetString(K.TEXT_USER_NAME));
-        Assert.Equal(2, server.CountOf(Def.Server.API_CREATE_USER));
+        Assert.Equal(2, server.CountOf(ApiPaths.CreateUser));
     }
 
     [Theory]
@@ -197,7 +186,7 @@ public sealed class TopMenuTests : IDisposable
         else AudioManager.Instance.ActivateAudioBgm();
         host.TapOn("Prologue");
         host.TapOn("Skip");
-        host.WaitForScene(TopMenuController.SceneName);
+        host.InScene(SceneNames.TopMenu);
         Assert.Equal(played, PlayerPrefsZor.GetInt(K.IS_PLAYED_PROLOGUE));
     }
 
@@ -205,19 +194,19 @@ public sealed class TopMenuTests : IDisposable
     public void TheHiddenCampaignButtonNeverShowsTheSpinnerAndThenChecksTheInformation()
     {
         using var host = Menu(board: true);
-        Reply(Def.Server.API_INFORMATION_LIST, """{"ok":true,"updated_at":"2027-01-01 00:00:00","information":[]}""");
-        int infoCalls = server.CountOf(Def.Server.API_INFORMATION_LIST);
+        Reply(ApiPaths.InformationList, """{"ok":true,"updated_at":"2027-01-01 00:00:00","information":[]}""");
+        int infoCalls = server.CountOf(ApiPaths.InformationList);
         host.TapOn("CampaignSecret");
         bool spun = false;
         host.Until(() =>
         {
             spun |= Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing;
-            return server.CountOf(Def.Server.API_INFORMATION_LIST) > infoCalls && host.Game.MainThread.Outside == 0;
+            return server.CountOf(ApiPaths.InformationList) > infoCalls && host.Game.MainThread.Outside == 0;
         }, 20, "the campaign and the information");
         host.Wait(0.2f);
         Assert.False(spun);
         Assert.False(Morvelan.Game.Core.Api.APIManager.manualSpinnerFlag);
-        Assert.Equal(1, server.CountOf(Def.Server.API_APPLY_CAMPAIGN));
+        Assert.Equal(1, server.CountOf(ApiPaths.ApplyCampaign));
         Assert.Equal("2027-01-01 00:00:00", PlayerPrefsZor.GetString(K.INFORMATION_UPDATED_DATE));
     }
 }

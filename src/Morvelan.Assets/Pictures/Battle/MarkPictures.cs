@@ -16,7 +16,7 @@ public static class MarkPictures
         ("judge_normal", "当たり", "HIT", Palette.Paper),
         ("judge_good", "良し", "GOOD", Palette.Teal.Mix(Palette.Paper, .4f)),
         ("judge_very_good", "見事", "GREAT", Palette.Gold),
-        ("judge_excellent", "会心", "EXCELLENT", Palette.Vermilion),
+        ("judge_excellent", "会心", "EXCELLENT", Palette.Vermilion.Mix(Palette.Gold, .3f)),
         ("judge_dodge", "回避", "DODGE", Palette.Teal.Mix(Palette.Paper, .3f)),
     ];
 
@@ -30,8 +30,8 @@ public static class MarkPictures
         new(P("target_ring"), 120, 120, (c, _) => Ring(c)),
         .. Grades.SelectMany(g => new[]
         {
-            new Picture(P(g.Name), 400, 140, (c, rng) => Grade(c, rng, g.Jp, Lettering.Brush, g.Colour, 96)),
-            new Picture(P(g.Name + "_en"), 400, 140, (c, rng) => Grade(c, rng, g.En, Lettering.Brush, g.Colour, g.En.Length > 6 ? 60 : 86)),
+            new Picture(P(g.Name), 400, 140, (c, rng) => Grade(c, rng, g.Jp, Lettering.Brush, g.Colour, 100)),
+            new Picture(P(g.Name + "_en"), 400, 140, (c, rng) => Grade(c, rng, g.En, Lettering.Brush, g.Colour, g.En.Length > 6 ? 56 : 88)),
         }),
         new(P("arrow"), 260, 160, (c, _) => Arrow(c)),
         new(P("blood_splash"), 300, 120, (c, rng) => Splash(c, rng, 300, 120, 14)),
@@ -85,11 +85,20 @@ public static class MarkPictures
         }
     }
 
+    /// <summary>
+    /// A grade reads at a glance over the hit flash and the core: a solid ink stroke behind, lettering lightened
+    /// towards paper, a heavy ink outline and a paper rim around that, so it stands off dark and light ground alike.
+    /// </summary>
     static void Grade(SKCanvas c, Chance rng, string text, SKTypeface face, SKColor k, float size)
     {
-        Brush.Stroke(c, new(30, 84), new(370, 70), 70, Palette.Ink.Thin(.85f), rng.Jitter(8));
-        Lettering.Text(c, text, 200, 104, face, size, k, outline: 8);
+        Brush.Stroke(c, new(26, 84), new(374, 70), 84, Palette.Ink, rng.Jitter(8));
+        using (var font = new SKFont(face, size) { Subpixel = true })
+        using (var rim = Pens.Line(Palette.Paper, GradeOutline + 8))
+            c.DrawText(text, 200, 104, SKTextAlign.Center, font, rim);
+        Lettering.Text(c, text, 200, 104, face, size, k.Mix(Palette.Paper, .2f), outline: GradeOutline);
     }
+
+    const float GradeOutline = 12;
 
     static void Notice(SKCanvas c, string big, string small, float size)
     {

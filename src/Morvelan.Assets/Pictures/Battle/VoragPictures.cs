@@ -16,17 +16,17 @@ public static class VoragPictures
 
     static readonly Kind[] Kinds =
     [
-        new("gam_tobble", VoragKinds.Tobble, VoragPose.Idle, .30f, .40f, .33f, .62f),
-        new("gam_tobblin", VoragKinds.Pebbit, VoragPose.Idle, .32f, .45f, .5f, .7f),
-        new("gam_gorrow", VoragKinds.Gorrow, VoragPose.Roar, .38f, .6f, .45f, .8f),
-        new("gam_tobbrack", VoragKinds.Tobble, VoragPose.Sweep, .36f, .7f, .5f, .78f),
-        new("gam_lanternel", VoragKinds.Lanternel, VoragPose.Roar, .38f, 1.0f, .43f, .83f),
-        new("gam_komaroth", VoragKinds.Komaroth, VoragPose.Smash, .42f, .95f, .5f, .75f),
-        new("gam_plathe", VoragKinds.Plathe, VoragPose.Roar, .6f, 1.4f, .5f, .86f),
-        new("gam_sirren", VoragKinds.Sirren, VoragPose.Idle, .62f, 1.45f, .5f, .8f),
-        new("gam_wagrun", VoragKinds.Wagrun, VoragPose.Roar, .66f, 1.35f, .5f, .82f),
-        new("gam_vennik", VoragKinds.Vennik, VoragPose.Sweep, .64f, 1.5f, .5f, .84f),
-        new("gam_frask", VoragKinds.Frask, VoragPose.Smash, .7f, 1.6f, .5f, .85f),
+        new("gam_tobble", VoragKinds.Tobble, VoragPose.Idle, .30f, .40f, .33f, .57f),
+        new("gam_tobblin", VoragKinds.Pebbit, VoragPose.Idle, .32f, .45f, .5f, .35f),
+        new("gam_gorrow", VoragKinds.Gorrow, VoragPose.Roar, .38f, .6f, .45f, .34f),
+        new("gam_tobbrack", VoragKinds.Tobble, VoragPose.Sweep, .36f, .7f, .5f, .57f),
+        new("gam_lanternel", VoragKinds.Lanternel, VoragPose.Roar, .38f, 1.0f, .43f, .56f),
+        new("gam_komaroth", VoragKinds.Komaroth, VoragPose.Smash, .42f, .95f, .5f, .38f),
+        new("gam_plathe", VoragKinds.Plathe, VoragPose.Roar, .6f, 1.4f, .5f, .36f),
+        new("gam_sirren", VoragKinds.Sirren, VoragPose.Idle, .62f, 1.45f, .5f, .42f),
+        new("gam_wagrun", VoragKinds.Wagrun, VoragPose.Roar, .66f, 1.35f, .5f, .45f),
+        new("gam_vennik", VoragKinds.Vennik, VoragPose.Sweep, .64f, 1.5f, .5f, .76f),
+        new("gam_frask", VoragKinds.Frask, VoragPose.Smash, .7f, 1.6f, .5f, .30f),
         new("gam_mob-3-6_1", VoragKinds.Pebbit, VoragPose.Sweep, .38f, 1.0f, .43f, .83f),
         new("gam_mob-10-20", VoragKinds.Tobble, VoragPose.Roar, .30f, .40f, .33f, .62f),
         new("gam_boss-12-139", VoragKinds.Plathe, VoragPose.Smash, .53f, 1.4f, .47f, .86f),
@@ -38,7 +38,7 @@ public static class VoragPictures
 
     public static IEnumerable<Picture> All =>
     [
-        .. Kinds.Select(k => new Picture(BattlePictures.Prefix + "Vorags/" + k.Image, Tall * k.Width / k.Height, Tall, (c, rng) => Paint(c, rng, k)) { Scale = 1 }),
+        .. Kinds.Select(k => new Picture(BattlePictures.Prefix + "Vorags/" + k.Image, Tall * k.Width / k.Height, Tall, (c, rng) => { Paint(c, rng, k); }) { Scale = 1 }),
         // Half as tall as a Vorag's picture: the battle stands them at their records' height, and the
         // encounter's rescue cut-in shows them at this size on its card.
         .. Townsfolk.Select((t, i) => new Picture(BattlePictures.Prefix + "Rescue/" + t.Image, Tall / 2 * t.Width / .2f, Tall / 2,
@@ -50,7 +50,7 @@ public static class VoragPictures
     /// figure is drawn up to half as tall again as its own measure and its reach may run past the sides;
     /// it stands centred on the record's weak point across.
     /// </summary>
-    static void Paint(SKCanvas c, Chance rng, Kind k)
+    static SKPoint Paint(SKCanvas c, Chance rng, Kind k)
     {
         var w = Tall * k.Width / k.Height;
         var bounds = VoragFigure.Bounds(k.Species, k.Pose);
@@ -63,7 +63,22 @@ public static class VoragPictures
         if (width < w) x0 = w * k.WeakX - width / 2;
         c.Save();
         c.Scale(1, stretch);
-        VoragFigure.PaintFitted(c, k.Species, k.Pose, SKRect.Create(x0, 0, width, height), rng);
+        var map = VoragFigure.PaintFitted(c, k.Species, k.Pose, SKRect.Create(x0, 0, width, height), rng);
         c.Restore();
+        var core = map.MapPoint(VoragFigure.WeakPoint(k.Species, k.Pose));
+        return new SKPoint(core.X / w, 1 - core.Y * stretch / Tall);
+    }
+
+    /// <summary>
+    /// Where a record's picture glows: its core as fractions of the picture, across from the left and up from
+    /// the foot, the measure of a record's weak point. Null for a picture that is not a Vorag's.
+    /// </summary>
+    public static SKPoint? PaintedCore(string image)
+    {
+        if (Kinds.FirstOrDefault(k => k.Image == image) is not { } kind) return null;
+        using var recorder = new SKPictureRecorder();
+        var core = Paint(recorder.BeginRecording(SKRect.Create(Tall * kind.Width / kind.Height, Tall)), Chance.For(image), kind);
+        using var _ = recorder.EndRecording();
+        return core;
     }
 }

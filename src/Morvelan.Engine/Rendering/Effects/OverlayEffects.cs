@@ -86,21 +86,21 @@ public sealed class RadialBlurEffect(float duration, Vector2 centre, float size,
         var fade = MathF.Min(1, (1 - Progress) * 3) * MathF.Min(1, Age * 12);
         var reach = MathF.Max(screen.X, screen.Y) * 1.2f;
         var weight = Math.Clamp(Size * 10, 0.3f, 1.5f);
-        using var line = new SKPaint { IsAntialias = true, Color = new SKColor(0xf1, 0xe6, 0xcc).WithAlpha((byte)(150 * fade * weight)) };
-        using var b = new SKPathBuilder();
-        for (int i = 0; i < 44; i++)
+        lines.Begin(canvas);
+        for (int i = 0; i < Lines; i++)
         {
             var angle = (float)(rng.NextDouble() * Math.PI * 2);
             var inner = screen.X * (0.28f + (float)rng.NextDouble() * 0.3f);
             var half = (0.004f + (float)rng.NextDouble() * 0.01f) * weight;
-            b.MoveTo(c.X + MathF.Cos(angle) * inner, c.Y + MathF.Sin(angle) * inner);
-            b.LineTo(c.X + MathF.Cos(angle - half) * reach, c.Y + MathF.Sin(angle - half) * reach);
-            b.LineTo(c.X + MathF.Cos(angle + half) * reach, c.Y + MathF.Sin(angle + half) * reach);
-            b.Close();
+            lines.Add(new SKPoint(c.X + MathF.Cos(angle) * inner, c.Y + MathF.Sin(angle) * inner),
+                new SKPoint(c.X + MathF.Cos(angle - half) * reach, c.Y + MathF.Sin(angle - half) * reach),
+                new SKPoint(c.X + MathF.Cos(angle + half) * reach, c.Y + MathF.Sin(angle + half) * reach));
         }
-        using var path = b.Detach();
-        canvas.DrawPath(path, line);
+        lines.Draw(canvas, new SKColor(0xf1, 0xe6, 0xcc).WithAlpha((byte)(150 * fade * weight)));
     }
+
+    const int Lines = 44;
+    readonly SoftTriangles lines = new(Lines);
 }
 
 /// <summary>A ring of ink and light racing out of a point; size is its final radius in half screen widths.</summary>
@@ -162,20 +162,19 @@ public sealed class ComicFlashEffect(float duration, Vector2 centre, float frame
         var rng = new RandomSource(seed + frame);
         var c = At(Centre, screen);
         var a = 1 - Progress;
-        using var paint = new SKPaint { IsAntialias = true, Color = Colour.WithAlpha((byte)(110 * a)) };
-        using var b = new SKPathBuilder();
-        int spikes = 18;
-        for (int i = 0; i < spikes; i++)
+        bursts.Begin(canvas);
+        for (int i = 0; i < Spikes; i++)
         {
-            var angle = (i + (float)rng.NextDouble() * 0.6f) / spikes * MathF.PI * 2;
+            var angle = (i + (float)rng.NextDouble() * 0.6f) / Spikes * MathF.PI * 2;
             var inner = 60 + (float)rng.NextDouble() * 40;
             var outer = screen.X * (0.5f + (float)rng.NextDouble() * 0.5f);
-            b.MoveTo(c.X + MathF.Cos(angle - 0.06f) * inner, c.Y + MathF.Sin(angle - 0.06f) * inner);
-            b.LineTo(c.X + MathF.Cos(angle) * outer, c.Y + MathF.Sin(angle) * outer);
-            b.LineTo(c.X + MathF.Cos(angle + 0.06f) * inner, c.Y + MathF.Sin(angle + 0.06f) * inner);
-            b.Close();
+            bursts.Add(new SKPoint(c.X + MathF.Cos(angle - 0.06f) * inner, c.Y + MathF.Sin(angle - 0.06f) * inner),
+                new SKPoint(c.X + MathF.Cos(angle) * outer, c.Y + MathF.Sin(angle) * outer),
+                new SKPoint(c.X + MathF.Cos(angle + 0.06f) * inner, c.Y + MathF.Sin(angle + 0.06f) * inner));
         }
-        using var path = b.Detach();
-        canvas.DrawPath(path, paint);
+        bursts.Draw(canvas, Colour.WithAlpha((byte)(110 * a)));
     }
+
+    const int Spikes = 18;
+    readonly SoftTriangles bursts = new(Spikes);
 }

@@ -3,7 +3,6 @@ using System.Text;
 using Morvelan.Engine;
 using Morvelan.Protocol;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
-using P = Morvelan.Game.Core.Def.Server;
 
 namespace Morvelan.Game.Core.Api;
 
@@ -44,10 +43,14 @@ public static partial class APIManager
         return form;
     }
 
-    static Task<string> Get(string api, bool token = true, params (string, string)[] own) => ConnectGetAPI(api, Query(token, own));
-    static Task<string> Post(string api, bool token = true, params (string, string)[] own) => ConnectPostAPI(api, FormOf(token, own));
+    /// <summary>Sends a call with its own fields; its description says whether it goes as a GET or a form POST and carries the token.</summary>
+    public static Task<string> Send(ApiCall call, params (string, string)[] own) =>
+        call.IsPost ? ConnectPostAPI(call.Path, FormOf(call.NeedsToken, own)) : ConnectGetAPI(call.Path, Query(call.NeedsToken, own));
 
-    public static Task<string> ConnectMaintenance() => Get(P.API_MAINTENANCE, token: false);
+    /// <summary>The stored reply of a call as its record; none when nothing (readable) is stored.</summary>
+    public static T? Reply<T>(ApiCall<T> call) where T : class => GetResponseAPI<T>(call.Path);
+
+    public static Task<string> ConnectMaintenance() => Send(ApiCalls.Maintenance);
 
     public static Task<string> ConnectAssetBundles()
     {
@@ -57,87 +60,87 @@ public static partial class APIManager
             ("operatingSystem", d.OperatingSystem), ("processorType", d.Processor), ("systemMemorySize", Num(d.MemoryMegabytes)),
             ("deviceModel", d.Model), ("deviceName", d.Name), ("deviceType", "Handheld"),
         ];
-        return ConnectGetAPI(P.API_ASSET_BUNDLES, QueryOf(Common(false, device)));
+        return ConnectGetAPI(ApiCalls.AssetBundles.Path, QueryOf(Common(ApiCalls.AssetBundles.NeedsToken, device)));
     }
 
-    public static Task<string> ConnectMaster() => Get(P.API_MASTER, token: false);
+    public static Task<string> ConnectMaster() => Send(ApiCalls.Master);
 
     public static Task<string> ConnectCreateToken()
     {
         var d = GameContext.Current.Platform.Device;
-        return Post(P.API_CREATE_TOKEN, false, ("device", d.Name + " / " + d.OperatingSystem));
+        return Send(ApiCalls.CreateToken, ("device", d.Name + " / " + d.OperatingSystem));
     }
 
-    public static Task<string> ConnectUser() => Get(P.API_USER);
-    public static Task<string> ConnectCreateUser(string user_name) => Post(P.API_CREATE_USER, true, ("user_name", user_name));
-    public static Task<string> ConnectUpdatePushRegistrationId(string registration_id) => Post(P.API_UPDATE_PUSH_REGISTRATION_ID, true, ("registration_id", registration_id));
-    public static Task<string> ConnectAreas() => Get(P.API_AREAS);
-    public static Task<string> ConnectAuthorMemories() => Get(P.API_AUTHOR_MEMORIES, true, ("area_id", Stored(K.AREA_ID)));
-    public static Task<string> ConnectAuthorMemory() => Get(P.API_AUTHOR_MEMORY, true, ("mission_id", Stored(K.MISSION_ID)));
-    public static Task<string> ConnectMission() => Get(P.API_MISSION, true, ("mission_id", Stored(K.MISSION_ID)));
-    public static Task<string> ConnectCheckMission(float lat, float lng) => Post(P.API_CHECK_MISSION, true, ("mission_id", Stored(K.MISSION_ID)), ("lat", Num(lat)), ("lng", Num(lng)));
-    public static Task<string> ConnectEnemies() => Get(P.API_ENEMIES, true, ("mission_id", Stored(K.MISSION_ID)));
-    public static Task<string> ConnectItems() => Get(P.API_ITEMS);
-    public static Task<string> ConnectItemEffect() => Get(P.API_ITEM_EFFECT, true, ("mission_id", Stored(K.MISSION_ID)));
-    public static Task<string> ConnectUseItem(int item_id) => Post(P.API_USE_ITEM, true, ("item_id", Num(item_id)), ("mission_id", Stored(K.MISSION_ID)));
-    public static Task<string> ConnectBattleResult(int enemy_id, string result, int evaluation) => Post(P.API_BATTLE_RESULT, true, ("enemy_id", Num(enemy_id)), ("result", result), ("evaluation", Num(evaluation)));
-    public static Task<string> ConnectCollections() => Get(P.API_COLLECTIONS);
-    public static Task<string> ConnectShopItems() => Get(P.API_SHOP_ITEMS);
-    public static Task<string> ConnectBuyShopItem(string receipt) => Post(P.API_BUY_SHOP_ITEM, true, ("receipt", receipt));
-    public static Task<string> ConnectFinishTutorial() => Post(P.API_FINISH_TUTORIAL);
-    public static Task<string> ConnectNewsList() => Get(P.API_NEWS_LIST);
-    public static Task<string> ConnectNewsDetail(int news_id) => Get(P.API_NEWS_DETAIL, true, ("news_id", Num(news_id)));
-    public static Task<string> ConnectRanking() => Get(P.API_RANKING);
-    public static Task<string> ConnectUpdateProfile(string user_name, int profile_image_id) => Post(P.API_UPDATE_PROFILE, true, ("user_name", user_name), ("profile_image_id", Num(profile_image_id)));
-    public static Task<string> ConnectArSpots() => Get(P.API_AR_SPOTS);
-    public static Task<string> ConnectCheckArSpot(float lat, float lng) => Post(P.API_CHECK_AR_SPOT, true, ("ar_spot_id", Stored(K.AR_SPOT_ID)), ("lat", Num(lat)), ("lng", Num(lng)));
-    public static Task<string> ConnectUnreadCount() => Get(P.API_UNREAD_COUNT);
-    public static Task<string> ConnectApplyCampaign(int campaign_id) => Post(P.API_APPLY_CAMPAIGN, true, ("campaign_id", Num(campaign_id)));
-    public static Task<string> ConnectInformationList() => Get(P.API_INFORMATION_LIST);
-    public static Task<string> ConnectInformationDetail(int information_id) => Get(P.API_INFORMATION_DETAIL, true, ("information_id", Num(information_id)));
-    public static Task<string> ConnectWeeklyRanking() => Get(P.API_WEEKLY_RANKING);
-    public static Task<string> ConnectMonthlyRanking() => Get(P.API_MONTHLY_RANKING);
-    public static Task<string> ConnectWeeklyRankingResults() => Get(P.API_WEEKLY_RANKING_RESULTS);
-    public static Task<string> ConnectMonthlyRankingResults() => Get(P.API_MONTHLY_RANKING_RESULTS);
-    public static Task<string> ConnectCannonResult(string enemy_ids) => Post(P.API_CANNON_RESULT, true, ("enemy_ids", enemy_ids));
+    public static Task<string> ConnectUser() => Send(ApiCalls.User);
+    public static Task<string> ConnectCreateUser(string user_name) => Send(ApiCalls.CreateUser, ("user_name", user_name));
+    public static Task<string> ConnectUpdatePushRegistrationId(string registration_id) => Send(ApiCalls.UpdatePushRegistrationId, ("registration_id", registration_id));
+    public static Task<string> ConnectAreas() => Send(ApiCalls.Areas);
+    public static Task<string> ConnectAuthorMemories() => Send(ApiCalls.AuthorMemories, ("area_id", Stored(K.AREA_ID)));
+    public static Task<string> ConnectAuthorMemory() => Send(ApiCalls.AuthorMemory, ("mission_id", Stored(K.MISSION_ID)));
+    public static Task<string> ConnectMission() => Send(ApiCalls.Mission, ("mission_id", Stored(K.MISSION_ID)));
+    public static Task<string> ConnectCheckMission(float lat, float lng) => Send(ApiCalls.CheckMission, ("mission_id", Stored(K.MISSION_ID)), ("lat", Num(lat)), ("lng", Num(lng)));
+    public static Task<string> ConnectEnemies() => Send(ApiCalls.Enemies, ("mission_id", Stored(K.MISSION_ID)));
+    public static Task<string> ConnectItems() => Send(ApiCalls.Items);
+    public static Task<string> ConnectItemEffect() => Send(ApiCalls.ItemEffect, ("mission_id", Stored(K.MISSION_ID)));
+    public static Task<string> ConnectUseItem(int item_id) => Send(ApiCalls.UseItem, ("item_id", Num(item_id)), ("mission_id", Stored(K.MISSION_ID)));
+    public static Task<string> ConnectBattleResult(int enemy_id, string result, int evaluation) => Send(ApiCalls.BattleResult, ("enemy_id", Num(enemy_id)), ("result", result), ("evaluation", Num(evaluation)));
+    public static Task<string> ConnectCollections() => Send(ApiCalls.Collections);
+    public static Task<string> ConnectShopItems() => Send(ApiCalls.ShopItems);
+    public static Task<string> ConnectBuyShopItem(string receipt) => Send(ApiCalls.BuyShopItem, ("receipt", receipt));
+    public static Task<string> ConnectFinishTutorial() => Send(ApiCalls.FinishTutorial);
+    public static Task<string> ConnectNewsList() => Send(ApiCalls.NewsList);
+    public static Task<string> ConnectNewsDetail(int news_id) => Send(ApiCalls.NewsDetail, ("news_id", Num(news_id)));
+    public static Task<string> ConnectRanking() => Send(ApiCalls.Ranking);
+    public static Task<string> ConnectUpdateProfile(string user_name, int profile_image_id) => Send(ApiCalls.UpdateProfile, ("user_name", user_name), ("profile_image_id", Num(profile_image_id)));
+    public static Task<string> ConnectArSpots() => Send(ApiCalls.ArSpots);
+    public static Task<string> ConnectCheckArSpot(float lat, float lng) => Send(ApiCalls.CheckArSpot, ("ar_spot_id", Stored(K.AR_SPOT_ID)), ("lat", Num(lat)), ("lng", Num(lng)));
+    public static Task<string> ConnectUnreadCount() => Send(ApiCalls.UnreadCount);
+    public static Task<string> ConnectApplyCampaign(int campaign_id) => Send(ApiCalls.ApplyCampaign, ("campaign_id", Num(campaign_id)));
+    public static Task<string> ConnectInformationList() => Send(ApiCalls.InformationList);
+    public static Task<string> ConnectInformationDetail(int information_id) => Send(ApiCalls.InformationDetail, ("information_id", Num(information_id)));
+    public static Task<string> ConnectWeeklyRanking() => Send(ApiCalls.WeeklyRanking);
+    public static Task<string> ConnectMonthlyRanking() => Send(ApiCalls.MonthlyRanking);
+    public static Task<string> ConnectWeeklyRankingResults() => Send(ApiCalls.WeeklyRankingResults);
+    public static Task<string> ConnectMonthlyRankingResults() => Send(ApiCalls.MonthlyRankingResults);
+    public static Task<string> ConnectCannonResult(string enemy_ids) => Send(ApiCalls.CannonResult, ("enemy_ids", enemy_ids));
 
-    public static MaintenanceResponseObject? GetMaintenanceResponse() => GetResponseAPI<MaintenanceResponseObject>(P.API_MAINTENANCE);
-    public static AssetBundlesResponseObject? GetAssetBundlesResponse() => GetResponseAPI<AssetBundlesResponseObject>(P.API_ASSET_BUNDLES);
-    public static MasterResponseObject? GetMasterResponse() => GetResponseAPI<MasterResponseObject>(P.API_MASTER);
+    public static MaintenanceResponseObject? GetMaintenanceResponse() => Reply(ApiCalls.Maintenance);
+    public static AssetBundlesResponseObject? GetAssetBundlesResponse() => Reply(ApiCalls.AssetBundles);
+    public static MasterResponseObject? GetMasterResponse() => Reply(ApiCalls.Master);
 
     /// <summary>The token reply of this run: the stored copy keeps no token, so it is read from memory.</summary>
-    public static CreateTokenResponseObject? GetCreateTokenResponse() => S.lastToken ?? GetResponseAPI<CreateTokenResponseObject>(P.API_CREATE_TOKEN);
+    public static CreateTokenResponseObject? GetCreateTokenResponse() => S.lastToken ?? Reply(ApiCalls.CreateToken);
 
-    public static UserResponseObject? GetUserResponse() => GetResponseAPI<UserResponseObject>(P.API_USER);
-    public static CreateUserResponseObject? GetCreateUserResponse() => GetResponseAPI<CreateUserResponseObject>(P.API_CREATE_USER);
-    public static UpdatePushRegistrationIdResponseObject? GetUpdatePushRegistrationIdResponse() => GetResponseAPI<UpdatePushRegistrationIdResponseObject>(P.API_UPDATE_PUSH_REGISTRATION_ID);
-    public static AreasResponseObject? GetAreasResponse() => GetResponseAPI<AreasResponseObject>(P.API_AREAS);
-    public static AuthorMemoriesResponseObject? GetAuthorMemoriesResponse() => GetResponseAPI<AuthorMemoriesResponseObject>(P.API_AUTHOR_MEMORIES);
-    public static AuthorMemoryResponseObject? GetAuthorMemoryResponse() => GetResponseAPI<AuthorMemoryResponseObject>(P.API_AUTHOR_MEMORY);
-    public static MissionResponseObject? GetMissionResponse() => GetResponseAPI<MissionResponseObject>(P.API_MISSION);
-    public static CheckMissionResponseObject? GetCheckMissionResponse() => GetResponseAPI<CheckMissionResponseObject>(P.API_CHECK_MISSION);
-    public static EnemiesResponseObject? GetEnemiesResponse() => GetResponseAPI<EnemiesResponseObject>(P.API_ENEMIES);
-    public static ItemsResponseObject? GetItemsResponse() => GetResponseAPI<ItemsResponseObject>(P.API_ITEMS);
-    public static ItemEffectResponseObject? GetItemEffectResponse() => GetResponseAPI<ItemEffectResponseObject>(P.API_ITEM_EFFECT);
-    public static UseItemResponseObject? GetUseItemResponse() => GetResponseAPI<UseItemResponseObject>(P.API_USE_ITEM);
-    public static BattleResultResponseObject? GetBattleResultResponse() => GetResponseAPI<BattleResultResponseObject>(P.API_BATTLE_RESULT);
-    public static CollectionsResponseObject? GetCollectionsResponse() => GetResponseAPI<CollectionsResponseObject>(P.API_COLLECTIONS);
-    public static ShopItemsResponseObject? GetShopItemsResponse() => GetResponseAPI<ShopItemsResponseObject>(P.API_SHOP_ITEMS);
-    public static BuyShopItemResponseObject? GetBuyShopItemResponse() => GetResponseAPI<BuyShopItemResponseObject>(P.API_BUY_SHOP_ITEM);
-    public static BattleResultResponseObject? GetFinishTutorialResponse() => GetResponseAPI<BattleResultResponseObject>(P.API_FINISH_TUTORIAL);
-    public static NewsListResponseObject? GetNewsListResponse() => GetResponseAPI<NewsListResponseObject>(P.API_NEWS_LIST);
-    public static NewsDetailResponseObject? GetNewsDetailResponse() => GetResponseAPI<NewsDetailResponseObject>(P.API_NEWS_DETAIL);
-    public static RankingResponseObject? GetRankingResponse() => GetRankingResponse(P.API_RANKING);
+    public static UserResponseObject? GetUserResponse() => Reply(ApiCalls.User);
+    public static CreateUserResponseObject? GetCreateUserResponse() => Reply(ApiCalls.CreateUser);
+    public static UpdatePushRegistrationIdResponseObject? GetUpdatePushRegistrationIdResponse() => Reply(ApiCalls.UpdatePushRegistrationId);
+    public static AreasResponseObject? GetAreasResponse() => Reply(ApiCalls.Areas);
+    public static AuthorMemoriesResponseObject? GetAuthorMemoriesResponse() => Reply(ApiCalls.AuthorMemories);
+    public static AuthorMemoryResponseObject? GetAuthorMemoryResponse() => Reply(ApiCalls.AuthorMemory);
+    public static MissionResponseObject? GetMissionResponse() => Reply(ApiCalls.Mission);
+    public static CheckMissionResponseObject? GetCheckMissionResponse() => Reply(ApiCalls.CheckMission);
+    public static EnemiesResponseObject? GetEnemiesResponse() => Reply(ApiCalls.Enemies);
+    public static ItemsResponseObject? GetItemsResponse() => Reply(ApiCalls.Items);
+    public static ItemEffectResponseObject? GetItemEffectResponse() => Reply(ApiCalls.ItemEffect);
+    public static UseItemResponseObject? GetUseItemResponse() => Reply(ApiCalls.UseItem);
+    public static BattleResultResponseObject? GetBattleResultResponse() => Reply(ApiCalls.BattleResult);
+    public static CollectionsResponseObject? GetCollectionsResponse() => Reply(ApiCalls.Collections);
+    public static ShopItemsResponseObject? GetShopItemsResponse() => Reply(ApiCalls.ShopItems);
+    public static BuyShopItemResponseObject? GetBuyShopItemResponse() => Reply(ApiCalls.BuyShopItem);
+    public static BattleResultResponseObject? GetFinishTutorialResponse() => Reply(ApiCalls.FinishTutorial);
+    public static NewsListResponseObject? GetNewsListResponse() => Reply(ApiCalls.NewsList);
+    public static NewsDetailResponseObject? GetNewsDetailResponse() => Reply(ApiCalls.NewsDetail);
+    public static RankingResponseObject? GetRankingResponse() => Reply(ApiCalls.Ranking);
     public static RankingResponseObject? GetRankingResponse(string api) => GetResponseAPI<RankingResponseObject>(api);
-    public static UpdateProfileResponseObject? GetUpdateProfileResponse() => GetResponseAPI<UpdateProfileResponseObject>(P.API_UPDATE_PROFILE);
-    public static ArSpotsResponseObject? GetArSpotsResponse() => GetResponseAPI<ArSpotsResponseObject>(P.API_AR_SPOTS);
-    public static CheckArSpotResponseObject? GetCheckArSpotResponse() => GetResponseAPI<CheckArSpotResponseObject>(P.API_CHECK_AR_SPOT);
-    public static UnreadCountResponseObject? GetUnreadCountResponse() => GetResponseAPI<UnreadCountResponseObject>(P.API_UNREAD_COUNT);
-    public static ApplyCampaignResponseObject? GetApplyCampaignResponse() => GetResponseAPI<ApplyCampaignResponseObject>(P.API_APPLY_CAMPAIGN);
-    public static InformationListResponseObject? GetInformationListResponse() => GetResponseAPI<InformationListResponseObject>(P.API_INFORMATION_LIST);
-    public static InformationDetailResponseObject? GetInformationDetailResponse() => GetResponseAPI<InformationDetailResponseObject>(P.API_INFORMATION_DETAIL);
-    public static WeeklyRankingResponseObject? GetWeeklyRankingResponse() => GetResponseAPI<WeeklyRankingResponseObject>(P.API_WEEKLY_RANKING);
-    public static MonthlyRankingResponseObject? GetMonthlyRankingResponse() => GetResponseAPI<MonthlyRankingResponseObject>(P.API_MONTHLY_RANKING);
+    public static UpdateProfileResponseObject? GetUpdateProfileResponse() => Reply(ApiCalls.UpdateProfile);
+    public static ArSpotsResponseObject? GetArSpotsResponse() => Reply(ApiCalls.ArSpots);
+    public static CheckArSpotResponseObject? GetCheckArSpotResponse() => Reply(ApiCalls.CheckArSpot);
+    public static UnreadCountResponseObject? GetUnreadCountResponse() => Reply(ApiCalls.UnreadCount);
+    public static ApplyCampaignResponseObject? GetApplyCampaignResponse() => Reply(ApiCalls.ApplyCampaign);
+    public static InformationListResponseObject? GetInformationListResponse() => Reply(ApiCalls.InformationList);
+    public static InformationDetailResponseObject? GetInformationDetailResponse() => Reply(ApiCalls.InformationDetail);
+    public static WeeklyRankingResponseObject? GetWeeklyRankingResponse() => Reply(ApiCalls.WeeklyRanking);
+    public static MonthlyRankingResponseObject? GetMonthlyRankingResponse() => Reply(ApiCalls.MonthlyRanking);
     public static RankingResultsResponseObject? GetRankingResultsResponse(string api) => GetResponseAPI<RankingResultsResponseObject>(api);
-    public static BattleResultResponseObject? GetCannonResultResponse() => GetResponseAPI<BattleResultResponseObject>(P.API_CANNON_RESULT);
+    public static BattleResultResponseObject? GetCannonResultResponse() => Reply(ApiCalls.CannonResult);
 }

@@ -28,8 +28,8 @@ public static partial class APIManager
 
     public static bool manualSpinnerFlag => S.manualSpinnerFlag;
 
-    static string FailureText => English ? "Communication Error" : "通信に失敗しました。";
-    static string TimeoutText => English ? "Timeout Error" : "通信がタイムアウトしました。";
+    static string FailureText => ApiTexts.CommunicationError.In(English);
+    static string TimeoutText => ApiTexts.TimeoutError.In(English);
     static bool English => PlayerPrefsZor.GetString(Def.PlayerPrefsKey.APP_LANGUAGE_CODE, "jp") != "jp";
 
     public static async Task<string> ConnectGetAPI(string api, string param)
@@ -81,7 +81,7 @@ public static partial class APIManager
         }
         var body = result.Text;
         // The token's reply is the one body that carries a secret: it is neither logged nor kept whole.
-        bool isToken = api == Def.Server.API_CREATE_TOKEN;
+        bool isToken = api == ApiPaths.CreateToken;
         ZorLogger.Log("[API] response: " + (isToken ? "(member token issued)" : body));
         BaseResponseObject? envelope;
         try { envelope = ProtocolJson.Read<BaseResponseObject>(body); }
@@ -119,7 +119,7 @@ public static partial class APIManager
         var game = GameContext.Current;
         S.spinnerUsers = 0;
         LoadingSpinnerController.Instance.HideSpinner();
-        if (!game.Scenes.LoadScene("SplashScene")) return;
+        if (!game.Scenes.LoadScene(SceneNames.Splash)) return;
         var loaded = new TaskCompletionSource();
         void Done(Engine.Scenes.Scene _) { game.Scenes.SceneLoaded -= Done; loaded.TrySetResult(); }
         game.Scenes.SceneLoaded += Done;

@@ -66,7 +66,7 @@ public sealed partial class MaintenanceDialog : ZorBaseDialog
         var dialog = frame.Attach(new MaintenanceDialog());
         dialog.textTitle = frame.Title!;
         dialog.textDetail = frame.Body("Detail", 90, 160);
-        var close = Kit.PlaqueButton("Close", ZorUtility.Pick("閉じる", "Close"), PlaqueStyle.Main, Anchor.Bottom(260, 96, 40), dialog.PressClose);
+        var close = Kit.PlaqueButton("Close", DialogsTexts.Close, PlaqueStyle.Main, Anchor.Bottom(260, 96, 40), dialog.PressClose);
         dialog.imgClose = close.GetComponent<Image>()!;
         frame.Panel.With(dialog.textDetail, close);
         return frame.Object;

@@ -14,7 +14,7 @@ public sealed partial class AssetbundleManager
     IEnumerator Download(Dictionary<string, AssetBundleObject> assetbundles, bool isAutoLoad, AssetbundleDownloadProgress handler)
     {
         bool english = ZorUtility.GetAppCountryCode() != "jp";
-        string errCommunication = english ? Def.Common.COMMUNICATION_ERROR_RESTART_EN : Def.Common.COMMUNICATION_ERROR_RESTART;
+        string errCommunication = CoreTexts.CommunicationErrorRestart.In(english);
         float progressCompare = 0;
         long receivedCompare = 0;
         ulong bytes = 0;
@@ -64,7 +64,7 @@ public sealed partial class AssetbundleManager
             }
         }
         handler(1.0f, bytes, true, "");
-        yield return new WaitForSecondsRealtime(1);
+        yield return new WaitForSecondsRealtime(FinishedPauseSeconds);
         StopTimeOut();
         callback?.Invoke();
     }
@@ -81,7 +81,7 @@ public sealed partial class AssetbundleManager
         flagTimeOut = true;
         routineTimeOut = null;
         bool english = ZorUtility.GetAppCountryCode() != "jp";
-        ShowErrorDialog(english ? Def.Common.TIMEOUT_ERROR_RESTART_EN : Def.Common.TIMEOUT_ERROR_RESTART);
+        ShowErrorDialog(CoreTexts.TimeoutErrorRestart.In(english));
     }
 
     void StopTimeOut()
@@ -92,5 +92,5 @@ public sealed partial class AssetbundleManager
     }
 
     void ShowErrorDialog(string text) =>
-        ZorBaseDialog.ShowErrorDialog(GameObject, text, () => SceneManagerZor.LoadSceneAsync(this, "SplashScene"));
+        ZorBaseDialog.ShowErrorDialog(GameObject, text, () => SceneManagerZor.LoadSceneAsync(this, SceneNames.Splash));
 }

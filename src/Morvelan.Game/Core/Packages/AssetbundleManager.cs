@@ -12,6 +12,9 @@ namespace Morvelan.Game.Core.Packages;
 public sealed partial class AssetbundleManager : Component
 {
     public const float CONNECT_TIME_OUT = 30.0f;
+
+    /// <summary>The pause after the packages are checked, with the full gauge shown, before the game goes on.</summary>
+    public const float FinishedPauseSeconds = 1;
     const int DialogSortingOrder = 950;
     public const string LoadingTemplate = Def.Path.PATH_RESOURCE_PREFAB_LOADING + "LoadingInitDownload";
 

@@ -21,9 +21,9 @@ static class DownloadDialogLayout
         var frame = new DialogFrame(name, new Vector2(640, 900), titled: false);
         var picture = Kit.Picture("Picture", UI.Art.Sprite(Picture), Anchor.Top(560, 300, 40));
         var body = Kit.Label("Notice", notice, Anchor.Fill(48, 360, 48, 330), Kit.BodySize + 2, Palette.Ink, FontFace.Body);
-        var caption = Kit.Label("SizeCaption", ZorUtility.Pick("ダウンロード容量", "Download size"), Anchor.Bottom(520, 40, 262), Kit.BodySize, Palette.Indigo);
+        var caption = Kit.Label("SizeCaption", PackagesTexts.DownloadSize, Anchor.Bottom(520, 40, 262), Kit.BodySize, Palette.Indigo);
         var size = Kit.Label("Size", "…", Anchor.Bottom(520, 64, 196), 44, Palette.Vermilion, FontFace.Display);
-        var cancelButton = Kit.PlaqueButton("Cancel", ZorUtility.Pick("キャンセル", "Cancel"), PlaqueStyle.Sub, Anchor.Bottom(250, 96, 48, -140), cancel, 30);
+        var cancelButton = Kit.PlaqueButton("Cancel", PackagesTexts.Cancel, PlaqueStyle.Sub, Anchor.Bottom(250, 96, 48, -140), cancel, 30);
         var okButton = Kit.PlaqueButton("Ok", "OK", PlaqueStyle.Main, Anchor.Bottom(250, 96, 48, 140), ok);
         okButton.Interactable = false;
         frame.Panel.With(picture, body, caption, size, cancelButton, okButton);

@@ -69,8 +69,7 @@ public sealed class InitDataDownloadDialog : ZorBaseDialog
     {
         InitDataDownloadDialog? dialog = null;
         var parts = DownloadDialogLayout.Build(nameof(InitDataDownloadDialog),
-            ZorUtility.Pick("ドレルの町のデータを\nダウンロードします。\nWi-Fiでのダウンロードをおすすめします。",
-                "Morvelan will now download the pictures, music and lettering of Drel.\nA Wi-Fi connection is recommended."),
+            PackagesTexts.FirstDownload,
             () => dialog!.PressDownloadOk(), () => dialog!.PressDownloadCancel());
         dialog = parts.Frame.Attach(new InitDataDownloadDialog());
         dialog.textInitDlSize = parts.Size;

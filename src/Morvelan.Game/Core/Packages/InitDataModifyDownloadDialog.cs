@@ -65,7 +65,7 @@ public sealed class InitDataModifyDownloadDialog : ZorBaseDialog
         var list = AssetbundleManager.ListOf(assetBundlesRes);
         var manager = AssetbundleManager.Instance;
         manager.DownloadAssetbundleInit(list, objController ?? GameObject.Transform.Root.GameObject, true,
-            () => SceneManagerZor.LoadSceneAsync(manager, "SplashScene"));
+            () => SceneManagerZor.LoadSceneAsync(manager, SceneNames.Splash));
         buttonOk.Interactable = false;
         DialogClose();
     }
@@ -76,8 +76,7 @@ public sealed class InitDataModifyDownloadDialog : ZorBaseDialog
     {
         InitDataModifyDownloadDialog? dialog = null;
         var parts = DownloadDialogLayout.Build(nameof(InitDataModifyDownloadDialog),
-            ZorUtility.Pick("言語を切り替えるため、データをもう一度ダウンロードします。\n終わるとタイトルから始まります。",
-                "To change the language, the data of Drel is downloaded again.\nThe game then starts from the title."),
+            PackagesTexts.LanguageChangeDownload,
             () => dialog!.PressDownloadOk(), () => dialog!.PressDownloadCancel());
         dialog = parts.Frame.Attach(new InitDataModifyDownloadDialog());
         dialog.textInitDlSize = parts.Size;

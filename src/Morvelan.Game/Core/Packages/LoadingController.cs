@@ -38,7 +38,7 @@ public sealed class LoadingController : Component
         Show(completed ? 1 : Math.Clamp(progress / 0.99f, 0, 1));
         // The last second before the screen moves on tells the player that everything has arrived.
         if (completed && loadingType is LOADING_TYPE.DL_INIT or LOADING_TYPE.DL_UPDATE)
-            text.Value = ZorUtility.Pick("ダウンロードが完了しました", "The data of Drel has arrived");
+            text.Value = PackagesTexts.DownloadDone;
     }
 
     /// <summary>For an asynchronous scene load, whose progress stops at 0.9 until the switch.</summary>
@@ -70,10 +70,10 @@ public sealed class LoadingController : Component
         };
         var slider = new Slider { ObjectName = "Slider", Rect = Anchor.Fill(), FillImage = fill, Interactable = false, RaycastTarget = false };
         var track = Kit.Picture("Track", Art.CommonSprite("gauge_frame"), Anchor.Bottom(560, 40, 214), sliced: true).With(slider.With(fill));
-        var label = Kit.Label("Text", ZorUtility.Pick("データをダウンロードしています", "Downloading the data of Drel"),
+        var label = Kit.Label("Text", PackagesTexts.Downloading,
             Anchor.Bottom(620, 56, 270), 30, Palette.Paper, FontFace.Display, outline: 6);
         var percent = Kit.Label("Percent", "0%", Anchor.Bottom(200, 44, 160), 28, Palette.Gold, FontFace.Body, outline: 6);
-        var hint = Kit.Label("Hint", ZorUtility.Pick("通信の良い場所でお待ちください", "Please wait where the signal is good"),
+        var hint = Kit.Label("Hint", PackagesTexts.WaitForAGoodSignal,
             Anchor.Bottom(620, 40, 110), Kit.BodySize, Palette.Paper, FontFace.Body, outline: 5);
         var ui = Kit.Panel("UI", Anchor.Fill()).With(label, track, percent, hint);
         ui.GameObject.AddComponent<Canvas>().SortingOrder = 901;

@@ -75,7 +75,7 @@ public sealed class LoadingSpinnerController : Component
 
     protected override void OnApplicationFocus(bool focus)
     {
-        if (!focus || GameContext.Current.Scenes.Active?.Name == "SplashScene") return;
+        if (!focus || GameContext.Current.Scenes.Active?.Name == SceneNames.Splash) return;
         ZorLogger.Log($"{nameof(OnApplicationFocus)}: master update");
         RefreshMaster();
     }

@@ -6,7 +6,7 @@ namespace Morvelan.Game.Core.Scenes;
 /// <summary>Scene switching by name, remembering for the menu hub the scene it came from.</summary>
 public static class SceneManagerZor
 {
-    public const string DefaultScene = "TopMenuScene";
+    public const string DefaultScene = SceneNames.TopMenu;
 
     sealed class Names
     {
@@ -30,6 +30,9 @@ public static class SceneManagerZor
         State.prev = prev ?? "";
         return true;
     }
+
+    /// <summary>Opens the menu hub, which returns to <paramref name="returnScene"/> when it closes.</summary>
+    public static bool OpenMenu(Component? owner, string returnScene) => LoadSceneAsync(owner, SceneNames.Menu, returnScene);
 
     /// <summary>A background load that hides the spinner when the scene is ready. Loads here are quick, so it
     /// waits the same short beat before switching.</summary>
