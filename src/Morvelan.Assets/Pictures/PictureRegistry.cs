@@ -22,5 +22,6 @@ public static class PictureRegistry
         Battle.BattlePictures.Folder,
         EncounterPictures.Folder, OpeningPictures.Folder, ResultPictures.Folder, CannonPictures.Folder,
         .. Map.CityFolders.All,
+        AR.ArPictures.Package,
     ];
 }

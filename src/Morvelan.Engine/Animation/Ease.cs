@@ -1,6 +1,6 @@
 namespace Morvelan.Engine.Animation;
 
-public enum Ease { Linear, InQuad, OutQuad, InOutQuad, InCubic, OutCubic, InOutCubic, OutBack, InBack, OutElastic, OutBounce, InSine, OutSine, InOutSine }
+public enum Ease { Linear, InQuad, OutQuad, InOutQuad, InCubic, OutCubic, InOutCubic, OutBack, InBack, OutElastic, OutBounce, InSine, OutSine, InOutSine, InExpo, OutCirc, InOutCirc, InElastic }
 
 public static class Easing
 {
@@ -23,6 +23,10 @@ public static class Easing
             Ease.InSine => 1 - MathF.Cos(t * MathF.PI / 2),
             Ease.OutSine => MathF.Sin(t * MathF.PI / 2),
             Ease.InOutSine => -(MathF.Cos(MathF.PI * t) - 1) / 2,
+            Ease.InExpo => t == 0 ? 0 : MathF.Pow(2, 10 * t - 10),
+            Ease.OutCirc => MathF.Sqrt(1 - (t - 1) * (t - 1)),
+            Ease.InOutCirc => t < 0.5f ? (1 - MathF.Sqrt(1 - 4 * t * t)) / 2 : (MathF.Sqrt(1 - MathF.Pow(-2 * t + 2, 2)) + 1) / 2,
+            Ease.InElastic => t is 0 or 1 ? t : -MathF.Pow(2, 10 * t - 10) * MathF.Sin((t * 10 - 10.75f) * (2 * MathF.PI / 3)),
             _ => t,
         };
     }

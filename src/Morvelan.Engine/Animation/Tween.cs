@@ -61,21 +61,47 @@ public class Tween
         if (elapsed < Delay) return 0;
         if (!started) { started = true; onStart?.Invoke(); }
         float t = elapsed - Delay;
-        if (Loops >= 0 && t >= Duration * Math.Max(1, Loops))
+        int last = Loops < 0 ? int.MaxValue : Math.Max(1, Loops) - 1;
+        int loop = Duration > 0 ? (int)Math.Min(last, MathF.Floor(t / Duration)) : 0;
+        // Each loop that ends plays out to its end before the next starts again from the beginning.
+        for (; loopsDone < loop; loopsDone++)
+        {
+            Evaluate(Duration);
+            Restart();
+        }
+        if (Loops >= 0 && t >= Duration * (last + 1))
         {
             Evaluate(Duration);
             Done = true;
             onComplete?.Invoke();
-            return t - Duration * Math.Max(1, Loops);
+            return t - Duration * (last + 1);
         }
-        Evaluate(Duration <= 0 ? Duration : t % Duration);
+        Evaluate(Duration <= 0 ? Duration : t - loop * Duration);
         return 0;
     }
+
+    int loopsDone;
+
+    /// <summary>Sets it back to its beginning, as a sequence does with its steps when it loops.</summary>
+    internal void Rewind()
+    {
+        elapsed = 0;
+        loopsDone = 0;
+        started = false;
+        Done = false;
+        Restart();
+    }
+
+    /// <summary>What a loop that starts again resets beyond the time.</summary>
+    protected virtual void Restart() { }
 
     protected virtual void Evaluate(float t) => apply?.Invoke(Duration <= 0 ? 1 : Easing.Apply(Ease, t / Duration));
 }
 
-/// <summary>Tweens played one after another, with joined ones running beside the last appended.</summary>
+/// <summary>
+/// Steps played one after another. An appended step starts at the end and becomes the last placed step; a joined
+/// step starts with the last placed step; a pause is a step of nothing. A sequence is itself a step of another.
+/// </summary>
 public sealed class Sequence : Tween
 {
     readonly List<(float at, Tween tween)> items = [];
@@ -113,11 +139,25 @@ public sealed class Sequence : Tween
 
     public Sequence AppendInterval(float seconds) => Append(new Tween(Owner, seconds, null));
 
+    /// <summary>
+    /// Runs the action when playback reaches the end as it stands now. It is no step: a join after it still
+    /// starts with the step placed before it.
+    /// </summary>
     public Sequence AppendCallback(Action action)
     {
         var call = new Tween(Owner, 0, null);
         call.OnComplete(action);
-        return Append(call);
+        items.Add((end, call));
+        return this;
+    }
+
+    /// <summary>The sequence's length as built so far.</summary>
+    public float End => end;
+
+    protected override void Restart()
+    {
+        played = 0;
+        foreach (var (_, tween) in items) tween.Rewind();
     }
 
     static void Adopt(Tween t) => GameContext.Current.Tweens.Remove(t);

@@ -35,6 +35,9 @@ public sealed class InputState(GameContext game)
     public bool WorldPointerUp { get; private set; }
     public bool WorldPointerHeld => PointerHeld && !pressTakenByInterface;
 
+    /// <summary>Wheel notches this frame over the world, not over an interface element.</summary>
+    public float WorldWheel { get; private set; }
+
     public ITextInputHandler? Focus { get; private set; }
 
     public void Enqueue(PointerEvent e) => pending.Enqueue(e);
@@ -55,6 +58,7 @@ public sealed class InputState(GameContext game)
     public void BeginFrame()
     {
         RawPointerDown = RawPointerUp = WorldPointerDown = WorldPointerUp = false;
+        WorldWheel = 0;
         pressed.Clear();
         released.Clear();
         while (pending.TryDequeue(out var e))
@@ -85,7 +89,8 @@ public sealed class InputState(GameContext game)
             case PointerKind.Up: Up(); break;
             case PointerKind.Wheel:
                 data.Wheel = e.Wheel;
-                Bubble<IScrollHandler>(game.Renderer.HitTest(e.Position))?.OnScroll(data);
+                if (game.Renderer.HitTest(e.Position) is { } over) Bubble<IScrollHandler>(over)?.OnScroll(data);
+                else WorldWheel += e.Wheel;
                 break;
         }
     }

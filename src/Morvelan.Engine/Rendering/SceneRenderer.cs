@@ -55,7 +55,14 @@ public sealed class SceneRenderer(GameContext game)
     /// Draws the frame. With <paramref name="snapshot"/>, which reads back what the canvas holds so far, blurred
     /// backdrops are kept between frames; without it each is blurred as it is drawn.
     /// </summary>
-    public void Render(SKCanvas canvas, Func<SKImage?>? snapshot = null) => Render(canvas, snapshot, keep: true);
+    public void Render(SKCanvas canvas, Func<SKImage?>? snapshot = null)
+    {
+        Frame = new DrawnFrame(canvas.TotalMatrix, snapshot, game.Time.FrameCount);
+        Render(canvas, snapshot, keep: true);
+    }
+
+    /// <summary>The frame last drawn on screen, which a photo reads at the end of that frame.</summary>
+    public DrawnFrame? Frame { get; private set; }
 
     void Render(SKCanvas canvas, Func<SKImage?>? snapshot, bool keep)
     {

@@ -1,0 +1,90 @@
+using Morvelan.Engine.Platform;
+using SkiaSharp;
+
+namespace Morvelan.Engine.Rendering;
+
+/// <summary>The frame the renderer last drew on screen: the canvas's own transform (letterbox) and a way to read it.</summary>
+public sealed record DrawnFrame(SKMatrix Host, Func<SKImage?>? Snapshot, int FrameCount);
+
+/// <summary>
+/// Photos of the game screen. The screen is read at the end of a frame at the game's own size, without the
+/// window's letterbox and opaque; the PNG is encoded and written on a worker thread, because encoding a whole
+/// screen takes longer than several frames.
+/// </summary>
+public static class ScreenCapture
+{
+    /// <summary>
+    /// The game screen as drawn this frame, at its logical size, in memory. Read it at the end of the frame (a
+    /// routine waiting for it), after the drawing; when nothing was drawn on screen this frame the screen is drawn
+    /// afresh off screen.
+    /// </summary>
+    public static SKImage Read(GameContext game)
+    {
+        var size = game.Screen.Size;
+        var info = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Black);
+        using (var drawn = DrawnThisFrame(game))
+        {
+            if (drawn != null)
+            {
+                // The window's pixels back to game units: the inverse of the letterbox the host set up.
+                var frame = game.Renderer.Frame!;
+                canvas.SetMatrix(frame.Host.TryInvert(out var inverse) ? inverse : SKMatrix.Identity);
+                using var paint = new SKPaint { BlendMode = SKBlendMode.SrcOver };
+                canvas.DrawImage(drawn, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
+            }
+            else
+            {
+                using var fresh = game.Renderer.Capture();
+                canvas.DrawImage(fresh, 0, 0, SKSamplingOptions.Default, null);
+            }
+        }
+        // Every pixel is opaque now: say so, so the photo is kept without an alpha channel.
+        using var pixels = surface.Snapshot();
+        var bitmap = new SKBitmap(info.WithAlphaType(SKAlphaType.Opaque));
+        pixels.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>This frame's drawing, read back into memory; none when the frame was not drawn on screen.</summary>
+    static SKImage? DrawnThisFrame(GameContext game)
+    {
+        if (game.Renderer.Frame is not { Snapshot: { } snapshot } frame || frame.FrameCount != game.Time.FrameCount) return null;
+        var image = snapshot();
+        var raster = image?.ToRasterImage(ensurePixelData: true);
+        // A picture already in memory comes back as itself.
+        if (!ReferenceEquals(raster, image)) image?.Dispose();
+        return raster;
+    }
+
+    /// <summary>
+    /// Encodes the picture as PNG and keeps it in the album, on a worker thread; the picture is released once
+    /// encoded. Await the task owned by a component to have the result on the main thread.
+    /// </summary>
+    public static Task<PhotoSaveResult> SaveAsync(SKImage picture, IPhotoAlbum album, string stem, DateTimeOffset takenAt) =>
+        Task.Run(() =>
+        {
+            byte[] png;
+            try
+            {
+                using var data = picture.Encode(SKEncodedImageFormat.Png, 100);
+                if (data == null) return PhotoSaveResult.Failed("the picture could not be encoded");
+                png = data.ToArray();
+            }
+            finally
+            {
+                picture.Dispose();
+            }
+            try
+            {
+                return album.Save(png, stem, takenAt);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return PhotoSaveResult.Failed(e.Message);
+            }
+        });
+}
