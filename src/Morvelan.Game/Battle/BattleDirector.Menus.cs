@@ -147,20 +147,8 @@ public sealed partial class BattleDirector
     }
 
     /// <summary>Spends an item on the server; on a refusal the count is read again, so the button shows what is owned.</summary>
-    public async Task<bool> ConnectUseItem(int item_id)
-    {
-        if (await Connect(() => APIManager.ConnectUseItem(item_id), stopsTime: true))
-        {
-            ownedItemsDict[item_id] = APIManager.GetUseItemResponse()?.owned_number ?? 0;
-            return true;
-        }
-        if (await Connect(APIManager.ConnectItems, stopsTime: true))
-        {
-            var owned = APIManager.GetItemsResponse()?.items?.FirstOrDefault(i => i.item_id == item_id);
-            ownedItemsDict[item_id] = owned?.owned_number ?? 0;
-        }
-        return false;
-    }
+    public Task<bool> ConnectUseItem(int item_id) =>
+        ItemSpend.Spend(item_id, request => Connect(request, stopsTime: true), ownedItemsDict);
 
     public async Task ConnectFinishTutorial()
     {

@@ -223,20 +223,8 @@ public sealed partial class VoragsDirector
     }
 
     /// <summary>Spends an item on the server. On a failure the owned count is read again, so the button shows what is owned.</summary>
-    public async Task<bool> ConnectUseItem(int item_id)
-    {
-        if (await ConnectCannon(() => APIManager.ConnectUseItem(item_id), stopsTime: true))
-        {
-            ownedItemsDict[item_id] = APIManager.GetUseItemResponse()?.owned_number ?? 0;
-            return true;
-        }
-        if (await ConnectCannon(APIManager.ConnectItems, stopsTime: true))
-        {
-            var owned = APIManager.GetItemsResponse()?.items?.FirstOrDefault(i => i.item_id == item_id);
-            ownedItemsDict[item_id] = owned?.owned_number ?? 0;
-        }
-        return false;
-    }
+    public Task<bool> ConnectUseItem(int item_id) =>
+        ItemSpend.Spend(item_id, request => ConnectCannon(request, stopsTime: true), ownedItemsDict);
 
     public async Task<bool> ConnectCannonResult(string enemy_ids)
     {
