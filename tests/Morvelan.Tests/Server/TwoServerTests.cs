@@ -111,6 +111,7 @@ public sealed class TwoServerTests
             // Streams of distinct receipts through the process, which is killed while they are in flight.
             const int most = 3000;
             int sent = -1, answered = 0;
+            string? firstRefusal = null;
             var streams = Enumerable.Range(0, 8).Select(async _ =>
             {
                 try
@@ -120,17 +121,19 @@ public sealed class TwoServerTests
                         var reply = await viaProcess.CallAsync<BuyShopItemResponseObject>(ApiPaths.BuyShopItem,
                             ("receipt", $$"""{"product_id":"drel.item.thunder_lance","transaction_id":"t-kill-{{i}}"}"""));
                         if (reply.ok) Interlocked.Increment(ref answered);
+                        else Interlocked.CompareExchange(ref firstRefusal, reply.error ?? "", null);
                     }
                 }
                 catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException)
                 {
+                    if (Volatile.Read(ref answered) < 100) Interlocked.CompareExchange(ref firstRefusal, e.Message, null);
                 }
             }).ToList();
             while (Volatile.Read(ref answered) < 100 && !streams.All(t => t.IsCompleted)) await Task.Delay(5, TestContext.Current.CancellationToken);
             serve.Kill(entireProcessTree: true);
             await Task.WhenAll(streams);
 
-            Assert.InRange(answered, 100, most - 1);
+            Assert.True(answered is >= 100 and < most, $"{answered} answered before the kill; first refusal: {firstRefusal ?? "none"}");
             // Every receipt answered ok is recorded; one cut off on the way may or may not be.
             var recorded = await other.CountAsync("SELECT COUNT(*) FROM purchases WHERE member_no = @0", memberNo);
             Assert.InRange(recorded, answered, answered + 8);
