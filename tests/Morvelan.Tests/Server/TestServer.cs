@@ -69,6 +69,16 @@ public sealed class TestServer : IAsyncDisposable
     public async Task<long> CountAsync(string sql, string memberNo) => Convert.ToInt64(await RunAsync(sql, memberNo, c => c.ExecuteScalarAsync()),
         System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>Every row a query gives, its values in order, as one text.</summary>
+    public Task<string> TextAsync(string sql, string memberNo) => RunAsync(sql, memberNo, async c =>
+    {
+        await using var reader = await c.ExecuteReaderAsync();
+        var text = new System.Text.StringBuilder();
+        while (await reader.ReadAsync())
+            for (var i = 0; i < reader.FieldCount; i++) text.Append(reader.GetValue(i)).Append('|');
+        return text.ToString();
+    });
+
     async Task<T> RunAsync<T>(string sql, string memberNo, Func<System.Data.Common.DbCommand, Task<T>> run)
     {
         await using var connection = await OpenAsync();
