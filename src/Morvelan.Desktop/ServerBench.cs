@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Net;
-using System.Net.Sockets;
 using System.Text.Json;
 using Morvelan.Protocol;
 
@@ -51,17 +50,23 @@ public static class ServerBench
         var clients = new List<HttpClient>();
         try
         {
+            var ready = Stopwatch.StartNew();
+            var addresses = new List<Task<Uri>>();
             for (var i = 0; i < processes; i++)
             {
-                var port = FreePort();
-                servers.Add(StartServer(port, Path.Combine(folder, $"p{i}"), assets, database, program));
-                clients.Add(new HttpClient(new SocketsHttpHandler { UseCookies = false, MaxConnectionsPerServer = Parallel }) { BaseAddress = new Uri($"http://127.0.0.1:{port}") });
+                var (server, address) = StartServer(Path.Combine(folder, $"p{i}"), assets, database, program);
+                servers.Add(server);
+                addresses.Add(address);
             }
-            var ready = Stopwatch.StartNew();
+            foreach (var address in addresses)
+            {
+                if (!address.Wait(TimeSpan.FromSeconds(60))) throw new InvalidOperationException("the server did not start");
+                clients.Add(new HttpClient(new SocketsHttpHandler { UseCookies = false, MaxConnectionsPerServer = Parallel }) { BaseAddress = address.Result });
+            }
             foreach (var (server, http) in servers.Zip(clients))
                 while (!Answers(http))
                 {
-                    if (ready.Elapsed > TimeSpan.FromSeconds(30) || server.HasExited) throw new InvalidOperationException("the server did not start");
+                    if (ready.Elapsed > TimeSpan.FromSeconds(60) || server.HasExited) throw new InvalidOperationException("the server did not answer");
                     Thread.Sleep(5);
                 }
             Console.WriteLine($"{name}: {processes} second process(es) answered {ApiPaths.Maintenance} {ready.Elapsed.TotalMilliseconds:0} ms after they were started");
@@ -219,11 +224,14 @@ public static class ServerBench
     }
 
     /// <summary>
-    /// This program again (or another build's, run by dotnet), as "serve", with its output drained so it never
-    /// blocks on a full pipe. A build from before rate limits has no option to turn them off, and needs none.
+    /// This program again (or another build's, run by dotnet), as "serve" on a port it chooses itself and
+    /// announces, so that nothing else can take the port between a probe and the start; its output is drained
+    /// on threads of its own so that it never blocks on a full pipe. A build from before rate limits has no
+    /// option to turn them off, and needs none.
     /// </summary>
-    static Process StartServer(int port, string folder, string assets, string? database, string? program)
+    static (Process Server, Task<Uri> Address) StartServer(string folder, string assets, string? database, string? program)
     {
+        const int port = 0;
         var exe = program != null ? "dotnet" : Environment.ProcessPath!;
         var start = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (program != null) start.ArgumentList.Add(program);
@@ -237,11 +245,17 @@ public static class ServerBench
             start.ArgumentList.Add(database);
         }
         var process = Process.Start(start)!;
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
+        var address = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
+        void Drain(StreamReader output) => new Thread(() =>
+        {
+            while (output.ReadLine() is { } line)
+                if (line.StartsWith("Morvelan server at ", StringComparison.Ordinal)) address.TrySetResult(new Uri(line.Split(' ')[3]));
+            address.TrySetException(new InvalidOperationException("the server ended before it said where it listens"));
+        })
+        { IsBackground = true }.Start();
+        Drain(process.StandardOutput);
+        Drain(process.StandardError);
+        return (process, address.Task);
     }
 
     /// <summary>Whether another build's serve lists the option in its help.</summary>
@@ -255,14 +269,5 @@ public static class ServerBench
         process.WaitForExit(30_000);
         _ = errors.Result;
         return text.Contains(option, StringComparison.Ordinal);
-    }
-
-    static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
     }
 }
