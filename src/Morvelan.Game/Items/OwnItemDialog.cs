@@ -36,12 +36,14 @@ public sealed class OwnItemDialog : ZorBaseDialog
     public Action? callback;
 
     /// <summary>Opens the dialog over the owner's screen; its shop button runs <paramref name="toShop"/>, or opens the shop.</summary>
-    public static OwnItemDialog? Open(Component owner, Action? toShop = null)
+    public static OwnItemDialog? Open(GameObject owner, Action? toShop = null)
     {
         var dialog = Create<OwnItemDialog>(DIALOG_NAME.OwnItemDialog, owner.Transform.Root.GameObject);
         dialog?.Show(dialog.GameObject, toShop ?? (() => SceneManagerZor.LoadSceneAsync(dialog, SceneNames.Shop)));
         return dialog;
     }
+
+    public static OwnItemDialog? Open(Component owner, Action? toShop = null) => Open(owner.GameObject, toShop);
 
     public override void Show(GameObject obj, Action? cb)
     {

@@ -43,7 +43,7 @@ static class ShopCalls
             await server.Db.WriteAsync(async tx =>
             {
                 // Only what the store signed is a sale; a well-formed receipt under any other key is refused.
-                var receipt = StoreReceipt.Verify(text, await ReceiptKeyStore.KeyAsync(tx)) ?? throw new ApiException(ApiError.Receipt);
+                var receipt = StoreReceipt.Verify(text, await ReceiptKeyStore.KeyAsync(tx, server.Options.ReceiptKey)) ?? throw new ApiException(ApiError.Receipt);
                 var product = content.Items.Shop.FirstOrDefault(p => p.ProductId == receipt.ProductId) ?? throw new ApiException(ApiError.Receipt);
                 // A transaction seen before was credited then: the store is repeating a purchase whose answer it missed.
                 if (!await ItemStore.RecordPurchaseAsync(tx, Tokens.Hash(receipt.TransactionId), member.MemberNo, product.ProductId, server.Time.NowText))

@@ -16,8 +16,9 @@ public static class ReceiptKeyStore
     const string Create = "CREATE TABLE IF NOT EXISTS server_secrets (name VARCHAR(64) PRIMARY KEY, secret TEXT NOT NULL)";
 
     /// <summary>Brings the key into being if the database has none yet (two servers starting at once agree on one).</summary>
-    public static async Task<byte[]> EnsureAsync(Db db)
+    public static async Task<byte[]> EnsureAsync(Db db, string? given = null)
     {
+        var key = given != null ? StoreReceipt.KeyFrom(given) ?? throw new ArgumentException("the receipt key setting is not base64 of 32 bytes") : null;
         for (var attempt = 1; ; attempt++)
         {
             try
@@ -25,8 +26,8 @@ public static class ReceiptKeyStore
                 return await db.WriteAsync(async tx =>
                 {
                     await tx.ExecAsync(Create);
-                    await tx.ExecAsync("INSERT INTO server_secrets (name, secret) VALUES (@0, @1) ON CONFLICT DO NOTHING", Name, StoreReceipt.NewKey());
-                    return await KeyAsync(tx);
+                    await tx.ExecAsync("INSERT INTO server_secrets (name, secret) VALUES (@0, @1) ON CONFLICT DO NOTHING", Name, given ?? StoreReceipt.NewKey());
+                    return key ?? await KeyAsync(tx);
                 });
             }
             // Two servers making the table at the same moment: one of them loses the race once, then finds it made.
@@ -36,8 +37,8 @@ public static class ReceiptKeyStore
         }
     }
 
-    /// <summary>The key, read in the caller's transaction.</summary>
-    public static async Task<byte[]> KeyAsync(Tx tx) =>
-        StoreReceipt.KeyFrom(await tx.ScalarAsync<string>("SELECT secret FROM server_secrets WHERE name = @0", Name))
+    /// <summary>The key, read in the caller's transaction unless the setting gives it.</summary>
+    public static async Task<byte[]> KeyAsync(Tx tx, string? given = null) =>
+        StoreReceipt.KeyFrom(given ?? await tx.ScalarAsync<string>("SELECT secret FROM server_secrets WHERE name = @0", Name))
         ?? throw new InvalidOperationException("the store's receipt key is missing or damaged");
 }

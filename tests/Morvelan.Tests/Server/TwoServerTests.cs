@@ -48,7 +48,7 @@ public sealed class TwoServerTests
             async Task<int> Owned(int item) => (await pair.B.CallAsync<ItemsResponseObject>(ApiPaths.Items)).items!.Single(i => i.item_id == item).owned_number;
 
             // The same receipt through both at once is credited once.
-            const string receipt = """{"product_id":"drel.item.thunder_lance","transaction_id":"t-both"}""";
+            var receipt = Receipts.Signed("drel.item.thunder_lance", "t-both");
             var lances = await Owned(2);
             var buys = await Task.WhenAll(Enumerable.Range(0, 12).Select(i => pair.Either(i).CallAsync<BuyShopItemResponseObject>(ApiPaths.BuyShopItem, ("receipt", receipt))));
             Assert.All(buys, b => Assert.True(b.ok, b.error));
@@ -119,7 +119,7 @@ public sealed class TwoServerTests
                     for (var i = Interlocked.Increment(ref sent); i < most; i = Interlocked.Increment(ref sent))
                     {
                         var reply = await viaProcess.CallAsync<BuyShopItemResponseObject>(ApiPaths.BuyShopItem,
-                            ("receipt", $$"""{"product_id":"drel.item.thunder_lance","transaction_id":"t-kill-{{i}}"}"""));
+                            ("receipt", Receipts.Signed("drel.item.thunder_lance", $"t-kill-{i}")));
                         if (reply.ok) Interlocked.Increment(ref answered);
                         else Interlocked.CompareExchange(ref firstRefusal, reply.error ?? "", null);
                     }
