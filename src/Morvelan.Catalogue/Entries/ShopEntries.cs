@@ -14,7 +14,7 @@ public static class ShopEntries
     [
         Shop("Shop"),
         Shop("Shop.Sheet") with { Act = h => { Buy(h, "drel.item.thunder_lance_max"); h.Wait(0.4f); } },
-        Shop("Shop.Sheet.Switch", switchable: true) with { Act = h => { Buy(h, "drel.item.cannon"); h.Wait(0.4f); } },
+        Shop("Shop.Sheet.Switch", switchable: true) with { Act = h => { Buy(h, "drel.item.signal_flare"); h.Wait(0.4f); } },
         Shop("Shop.Bought") with
         {
             Act = h =>

@@ -23,6 +23,8 @@ public sealed class ShopItem : Component
     public Text textItemDetail = null!;
     public Text textItemNumLabel = null!;
     public Text textItemNum = null!;
+    /// <summary>In place of the count on a set: how many the set holds.</summary>
+    public Text textSetOf = null!;
     public Image imgItemIcon = null!;
     public Image imgItemPrice = null!;
     public Text imgPriceLabel = null!;
@@ -55,6 +57,8 @@ public sealed class ShopItem : Component
         textItemNumLabel.GameObject.SetActive(counted);
         textItemNum.GameObject.SetActive(counted);
         if (counted) SetNum(item.owned_number);
+        textSetOf.GameObject.SetActive(item.set_item_flag && item.get_number > 1);
+        textSetOf.Value = ShopTexts.SetOf.Format(item.get_number).Text;
         imgRecommendIcon.SetActive(item.recommend_flag);
         imgRecommendBg.SetActive(item.recommend_flag);
         imgItemIcon.Sprite = ShopScene.Pictures.LoadSprite("icon_shop_" + item.item_id);

@@ -15,7 +15,7 @@ namespace Morvelan.Game.Shop;
 /// </summary>
 public static class ShopScene
 {
-    public const float RowWidth = 660, RowHeight = 224;
+    public const float RowWidth = 660, RowHeight = 240;
     /// <summary>Enough for any price the shop asks (999,999 yen) and any discount.</summary>
     public const int PriceSlots = 6, DiscountSlots = 2;
 
@@ -55,7 +55,7 @@ public static class ShopScene
         var row = Kit.Picture(nameof(ShopItem), Art.ListRow, Anchor.Top(RowWidth, RowHeight), sliced: true);
         var glow = new Fill { ObjectName = "RecommendBg", Rect = Anchor.Fill(14, 12, 14, 16), Color = Palette.Gold.WithAlpha(70), RaycastTarget = false, Radius = 14 };
         var icon = Kit.Picture("Icon", null, Anchor.TopLeft(160, 160, 22, 32));
-        var sale = Kit.Picture("Sale", Art.Seal(SealStyle.Vermilion).normal, Anchor.TopLeft(104, 104, 112, 14));
+        var sale = Kit.Picture("Sale", Art.Seal(SealStyle.Vermilion).normal, Anchor.TopLeft(104, 104, 4, 6));
         var discount = new Image[ShopScene.DiscountSlots];
         for (int k = 0; k < discount.Length; k++)
         {
@@ -66,12 +66,13 @@ public static class ShopScene
         sale.GameObject.SetActive(false);
 
         var name = Kit.Label("Name", "", Anchor.TopLeft(300, 50, 200, 22), 34, Palette.Ink, FontFace.Display, TextAnchor.MiddleLeft);
-        var detail = Kit.Label("Detail", "", Anchor.TopLeft(440, 76, 200, 74), Kit.BodySize - 2, Palette.Ink, align: TextAnchor.UpperLeft);
+        var detail = Kit.Label("Detail", "", Anchor.TopLeft(440, 66, 200, 72), Kit.BodySize - 2, Palette.Ink, align: TextAnchor.UpperLeft);
         var numLabel = Kit.Label("NumLabel", ShopTexts.Owned, Anchor.BottomLeft(110, 44, 200, 30), Kit.BodySize, Palette.Stone, align: TextAnchor.MiddleLeft);
         var num = Kit.Label("Num", "", Anchor.BottomLeft(90, 44, 312, 30), 32, Palette.Indigo, FontFace.Display, TextAnchor.MiddleLeft);
+        var set = Kit.Label("SetOf", "", Anchor.BottomLeft(180, 44, 200, 30), Kit.BodySize, Palette.Moss, FontFace.Display, TextAnchor.MiddleLeft);
 
         var (plain, pressed, disabled) = Art.Plaque(PlaqueStyle.Plain);
-        var priceImage = Kit.Picture("Price", plain, Anchor.BottomRight(260, 92, 22, 22), sliced: true, touch: true);
+        var priceImage = Kit.Picture("Price", plain, Anchor.BottomRight(260, 88, 22, 16), sliced: true, touch: true);
         var button = priceImage.GameObject.Add(new Button { NormalSprite = plain, PressedSprite = pressed, DisabledSprite = disabled, TargetImage = priceImage });
         var buyLabel = Kit.Label("PurchaseLabel", "", Anchor.At(0, 0.5f, 70, 44, 52, 2), 26, Palette.Vermilion, FontFace.Display);
         var unit = Kit.Label("Yen", "", Anchor.At(1, 0.5f, 56, 44, -40, 2), 24, Palette.Ink);
@@ -87,16 +88,17 @@ public static class ShopScene
         priceImage.With(buyLabel, unit, comma);
         priceImage.With(price);
 
-        var ribbon = Kit.Picture("Recommend", Art.DialogTitle, Anchor.TopRight(190, 56, 18, -6), sliced: true)
+        var ribbon = Kit.Picture("Recommend", Art.DialogTitle, Anchor.TopRight(180, 52, 18, -18), sliced: true)
             .With(Kit.Label("Label", ShopTexts.Recommended, Anchor.Fill(14, 4, 14, 8), 24, Palette.Paper, FontFace.Display));
 
-        row.With(glow, icon, sale, name, detail, numLabel, num, priceImage, ribbon);
+        row.With(glow, icon, sale, name, detail, numLabel, num, set, priceImage, ribbon);
         var item = row.GameObject.Add(new ShopItem
         {
             textItemName = name,
             textItemDetail = detail,
             textItemNumLabel = numLabel,
             textItemNum = num,
+            textSetOf = set,
             imgItemIcon = icon,
             imgItemPrice = priceImage,
             imgPriceLabel = buyLabel,

@@ -30,7 +30,10 @@ public static class ShopPictures
         using (var ground = Wash.Radial(new(size / 2, size * .42f), r, tile.Mix(SKColors.White, .3f), tile, tile.Mix(Palette.Clay, .35f)))
             c.DrawCircle(size / 2, size / 2, r, ground);
         using (var rim = Pens.Line(Palette.Ink, Math.Max(2.5f, size / 40))) c.DrawCircle(size / 2, size / 2, r, rim);
-        c.At(size / 2, size / 2, size / 250, 0, () => ItemArt.Paint(c, rng, id));
+        c.Save();
+        using (var inside = Shapes.Circle(size / 2, size / 2, r - 2)) c.ClipPath(inside, antialias: true);
+        c.At(size / 2, size / 2 + size * .02f, size / 290, 0, () => ItemArt.Paint(c, rng, id));
+        c.Restore();
     }
 
     /// <summary>The item page's picture: the item large on a gold burst inside a notched frame.</summary>
@@ -69,7 +72,8 @@ public static class ShopPictures
         foreach (var (x, y) in new[] { (40f, 300f), (680f, 520f), (40f, 820f), (680f, 1100f) })
         {
             using (var glow = Wash.Radial(new(x, y), 220, Palette.Gold.Thin(.55f), Palette.Gold.Thin(0))) c.DrawCircle(x, y, 220, glow);
-            Lantern(c, x, y);
+            // Each lantern hangs a little differently on its cord.
+            c.At(x, y, 1, rng.Jitter(6), () => Lantern(c, 0, 0));
         }
         // Posts framing the counter.
         foreach (var x in new[] { 0f, 696f })
@@ -86,7 +90,6 @@ public static class ShopPictures
         using (var rod = Pens.Line(Palette.Clay.Mix(Palette.Ink, .4f), 14)) c.DrawLine(0, 10, 720, 10, rod);
         using (var mon = Pens.Line(Palette.Paper.Thin(.85f), 6)) c.DrawCircle(360, 112, 40, mon);
         c.At(360, 116, .55f, 0, () => Lantern(c, 0, 0));
-        Mist.Bands(c, rng, 0, 1160, 720, 3, 24);
         Grain.Everywhere(c, .3f);
     }
 
