@@ -48,8 +48,10 @@ public sealed class ShopTests(ServerFixture fixture) : IClassFixture<ServerFixtu
     [Fact]
     public async Task BuyingOnTheSheetCreditsOnceAndCancelOrADeclineCreditNothing()
     {
-        var (host, _) = await ShopGame.OnAsync(fixture.Test);
+        var (host, player) = await ShopGame.OnAsync(fixture.Test);
         using var game = host;
+        var no = (await player.CallAsync<UserResponseObject>(ApiPaths.User)).member_no!;
+        host.Game.MakeCurrent();
         var shop = host.Ready();
         var flare = shop.Row("drel.item.signal_flare");
         var before = flare.Item!.owned_number;
@@ -77,6 +79,7 @@ public sealed class ShopTests(ServerFixture fixture) : IClassFixture<ServerFixtu
         host.WaitFor("ErrorDialog(Clone)");
         Assert.Equal("Purchase Error\n\nError Code：-24", host.DialogText("ErrorDialog"));
         Assert.Equal($"{before + 1}", flare.textItemNum.Value);
+        Assert.Equal(1, await fixture.Test.CountAsync("SELECT COUNT(*) FROM purchases WHERE member_no = @0", no));
     }
 
     [Fact]
