@@ -47,7 +47,8 @@ public sealed class WindowStore(Func<Task<byte[]?>> key) : IStore
         products.Clear();
         foreach (var id in productIds) products.TryAdd(id, new StoreProduct(id));
         try { signingKey ??= await key().Owned(owner); }
-        catch (Exception e) when (e is IOException or InvalidOperationException or System.Data.Common.DbException)
+        // A server that could not start, or a key setting that is not one: the store cannot sign, and says so below.
+        catch (Exception e) when (e is not OperationCanceledException)
         {
             GameContext.Current.Log.Warning("the store could not read its key: " + e.Message);
         }
