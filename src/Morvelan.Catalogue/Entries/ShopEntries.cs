@@ -1,13 +1,12 @@
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Platform;
 using Morvelan.Game.Core.Scenes;
-using Morvelan.Game.Items;
 using Morvelan.Game.Shop;
 using Morvelan.Game.Shop.Store;
 
 namespace Morvelan.Catalogue.Entries;
 
-/// <summary>The shop on the catalogue's server with the window's store, its sheet and its answers, and the owned items.</summary>
+/// <summary>The shop on the catalogue's server with the window's store, its sheet and its answers, and the owned items from the hub.</summary>
 public static class ShopEntries
 {
     public static IReadOnlyList<CatalogueEntry> All { get; } =
@@ -41,16 +40,13 @@ public static class ShopEntries
         {
             Act = h => { h.Until(() => Shown(h, "ErrorDialog(Clone)"), what: "the store's failure"); h.Wait(0.5f); },
         },
-        OwnItems("OwnItems"),
-        OwnItems("OwnItems.Detail") with
+        MenuEntries.Hub("OwnItems", h => OpenOwnItems(h)),
+        MenuEntries.Hub("OwnItems.Detail", h =>
         {
-            Act = h =>
-            {
-                h.Until(() => h.Game.Scenes.Find(o => o.Name == "OwnItemItem(Clone)" && o.ActiveInHierarchy) != null, what: "the owned items");
-                h.Tap(h.Game.Scenes.AllObjects().Where(o => o.Name == "OwnItemItem(Clone)" && o.ActiveInHierarchy).ElementAt(3));
-                h.Wait(0.3f);
-            },
-        },
+            OpenOwnItems(h);
+            h.Tap(h.Game.Scenes.AllObjects().Where(o => o.Name == "OwnItemItem(Clone)" && o.ActiveInHierarchy).ElementAt(3));
+            h.Wait(0.3f);
+        }),
     ];
 
     static bool Shown(HeadlessHost h, string name) => h.Game.Scenes.AllObjects().Any(o => o.Name == name && o.ActiveInHierarchy);
@@ -82,10 +78,11 @@ public static class ShopEntries
         h.Tap(row.priceButton);
     }
 
-    /// <summary>The owned-items dialog over the widget stage, for a new player on the catalogue's server.</summary>
-    static CatalogueEntry OwnItems(string name) =>
-        new(name, g => Catalogue.Over(g, Stage.SceneName, root => OwnItemDialog.Open(root)), Settle: 1.2f)
-        {
-            Prepare = _ => CatalogueServer.Join(),
-        };
+    /// <summary>The owned-items dialog from the hub's seal, once its rows stand.</summary>
+    static void OpenOwnItems(HeadlessHost h)
+    {
+        h.Tap(MenuEntries.Find(h, "OwnItems"));
+        h.Until(() => h.Game.Scenes.Find(o => o.Name == "OwnItemItem(Clone)" && o.ActiveInHierarchy) != null && h.Game.MainThread.Outside == 0, what: "the owned items");
+        h.Wait(0.5f);
+    }
 }
