@@ -18,6 +18,7 @@ public sealed class ShopItem : Component
     /// <summary>Owned counts show at most this.</summary>
     public const int MaxShownCount = 999;
     static readonly SKColor Running = new(0xffa8a29a);
+    const int LongPrice = 5;
 
     public Text textItemName = null!;
     public Text textItemDetail = null!;
@@ -64,7 +65,10 @@ public sealed class ShopItem : Component
         imgItemIcon.Sprite = ShopScene.Pictures.LoadSprite("icon_shop_" + item.item_id);
         imgPriceLabel.Value = ShopTexts.Buy;
         Fill(objPrice, Math.Max(0, item.unit_price), Art.Digits(DigitStyle.Ink));
-        objPriceComma.SetActive(ZorUtility.GetSplitNum(Math.Max(0, item.unit_price)).Length > 3);
+        int digits = ZorUtility.GetSplitNum(Math.Max(0, item.unit_price)).Length;
+        objPriceComma.SetActive(digits > 3);
+        // A price of five digits or more takes the place of the label in front of it.
+        imgPriceLabel.GameObject.SetActive(digits < LongPrice);
         imgPriceUnit.Value = ShopTexts.Yen;
         ResetButtonColor();
         if (item.discount != 0)

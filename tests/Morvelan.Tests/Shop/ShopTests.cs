@@ -34,7 +34,7 @@ public sealed class ShopTests(ServerFixture fixture) : IClassFixture<ServerFixtu
         Assert.Equal(("1200", true), (Digits(a.objPrice), a.objPriceComma.ActiveSelf));
         Assert.Equal(("980", false), (Digits(b.objPrice), b.objPriceComma.ActiveSelf));
         Assert.Equal("0", Digits(c.objPrice));
-        Assert.Equal("999999", Digits(e.objPrice));
+        Assert.Equal(("999999", false), (Digits(e.objPrice), e.imgPriceLabel.GameObject.ActiveSelf));   // six slots, and no label in their way
         Assert.Equal(("30", true), (Digits(b.objDiscount), b.imgItemSale.GameObject.ActiveSelf));
         Assert.Equal("5", Digits(e.objDiscount));
         Assert.False(a.imgItemSale.GameObject.ActiveSelf);
