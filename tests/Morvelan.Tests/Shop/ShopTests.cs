@@ -176,6 +176,20 @@ public sealed class ShopTests(ServerFixture fixture) : IClassFixture<ServerFixtu
         Assert.False(shop.imgButtonGuard.RaycastTarget);
     }
 
+    [Fact]
+    public void ADamagedListOfOpenPurchasesIsSetAsideAndTheShopStillSells()
+    {
+        using var server = Scripted(Row(2, "p.b", 120));
+        using var profile = new TestProfile();
+        profile.Settings.Set(WindowStore.PendingKey, Morvelan.Engine.Platform.SettingValue.Of("[{\"ProductId\":"));
+        using var host = ShopGame.Start(server.Origin, "token", ShopGame.Store(), profile);
+        var row = host.Ready().Row("p.b");
+        Assert.True(profile.Settings.TryGet(WindowStore.PendingKey + "_DAMAGED", out var kept) && kept.Text == "[{\"ProductId\":");
+        host.OpenSheet(row);
+        host.TapOn("Buy");
+        host.Until(() => server.CountOf(ApiPaths.BuyShopItem) == 1, 10, "the receipt sent");
+    }
+
     [Theory]
     [InlineData(true, SceneNames.Battle)]
     [InlineData(false, SceneNames.Menu)]
