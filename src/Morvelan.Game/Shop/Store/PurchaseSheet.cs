@@ -16,8 +16,6 @@ namespace Morvelan.Game.Shop.Store;
 /// </summary>
 public sealed class PurchaseSheet : Component
 {
-    /// <summary>Above the game's dialogs and its spinner: the store's sheet belongs to the platform, not the game.</summary>
-    public const int SortingOrder = 1100;
     public const string SheetName = nameof(PurchaseSheet);
     const float RiseSeconds = 0.22f;
 
@@ -25,18 +23,26 @@ public sealed class PurchaseSheet : Component
     WindowStore store = null!;
     Text answerLabel = null!;
 
-    /// <summary>Opens the sheet over the scene on screen; it goes with that scene.</summary>
+    /// <summary>
+    /// Opens the sheet over everything the scene on screen shows, as the last child of its interface, so that it
+    /// goes with that scene and is drawn with it.
+    /// </summary>
     public static void Open(WindowStore store, StoreOffer offer, Action<StoreAnswer> answered)
     {
         var sheet = Build(store, offer);
         sheet.answered = answered;
-        GameContext.Current.Scenes.Active!.Add(sheet.GameObject);
+        var scene = GameContext.Current.Scenes.Active!;
+        if (scene.Roots.FirstOrDefault(r => r.GetComponent<Canvas>() != null) is { } ui) sheet.Transform.SetParent(ui.Transform);
+        else
+        {
+            sheet.GameObject.AddComponent<Canvas>();
+            scene.Add(sheet.GameObject);
+        }
     }
 
     static PurchaseSheet Build(WindowStore store, StoreOffer offer)
     {
         var root = Kit.Panel(SheetName, Anchor.Fill());
-        root.GameObject.AddComponent<Canvas>().SortingOrder = SortingOrder;
         var sheet = root.GameObject.Add(new PurchaseSheet { store = store });
         var height = store.Switchable ? 640f : 540f;
         var panel = Kit.Picture("Sheet", Art.DialogPanel, Anchor.Bottom(720, height, -24), sliced: true, touch: true);
