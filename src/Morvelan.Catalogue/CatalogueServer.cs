@@ -47,6 +47,13 @@ public static class CatalogueServer
         catch (UnauthorizedAccessException) { }
     }
 
+    /// <summary>The key the catalogue's server checks store receipts with, for the store of an entry's game.</summary>
+    public static byte[] ReceiptKey()
+    {
+        var (s, _) = Running(CatalogueRun.FindAssets());
+        return OffTheLoop(s.ReceiptKeyAsync);
+    }
+
     /// <summary>A player of this catalogue entry: the game is pointed at the server and holds the player's token.</summary>
     public sealed class Member(HttpClient http, string token, string memberNo, string lang)
     {

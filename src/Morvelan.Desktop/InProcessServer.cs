@@ -20,6 +20,9 @@ public sealed class InProcessServer : IAsyncDisposable
 
     public string Origin { get; }
 
+    /// <summary>The key the store signs receipts with: the one this server made with its data.</summary>
+    public async Task<byte[]?> ReceiptKeyAsync() => await (await starting.ConfigureAwait(false)).ReceiptKeyAsync().ConfigureAwait(false);
+
     public static InProcessServer Start(string dataDirectory, string assets, Action<string> log)
     {
         int port = FreePort();
@@ -34,6 +37,7 @@ public sealed class InProcessServer : IAsyncDisposable
         PackagesDirectory = Path.Combine(assets, "packages"),
         ContentDirectory = ContentNextTo(assets),
         Log = log,
+        ReceiptKey = Environment.GetEnvironmentVariable(Play.ReceiptKeySetting),
     };
 
     /// <summary>The town's data: the repository's content folder, two levels above the built assets.</summary>

@@ -74,6 +74,10 @@ public static class Play
         var shape = options.Tall ? ScreenShape.Tall : ScreenShape.Standard;
         var entry = options.Scene is { } name ? Catalogue.Catalogue.Find(name) ?? throw new ArgumentException($"no catalogue entry \"{name}\"") : null;
         var server = options.Server == null ? InProcessServer.Start(profile.ServerData, assets, line => log.Write(LogLevel.Info, "server: " + line)) : null;
+        platform.Extra[typeof(IStore)] = new Game.Shop.Store.WindowStore(server != null ? server.ReceiptKeyAsync : SharedReceiptKey)
+        {
+            Switchable = entry != null || Environment.GetEnvironmentVariable(StoreSwitchSetting) == "1",
+        };
         var definition = entry != null ? CatalogueRun.Definition() : new MorvelanGame();
         definition.ServerOrigin = server?.Origin ?? ServerAddress.Check(options.Server!);
         var host = new GameHost(definition, platform, new StopwatchClock(), shape, seed: Environment.TickCount);
@@ -116,6 +120,14 @@ public static class Play
             if (wantsText != typing) window.TextInput(typing = wantsText);
         }
     }
+
+    /// <summary>With another server, the store signs with the key that server keeps, given as this setting.</summary>
+    public const string ReceiptKeySetting = "MORVELAN_STORE_KEY";
+
+    /// <summary>"1" shows the store sheet's switch of answers, for seeing each of the store's failures.</summary>
+    public const string StoreSwitchSetting = "MORVELAN_STORE_SWITCH";
+
+    static Task<byte[]?> SharedReceiptKey() => Task.FromResult(Protocol.StoreReceipt.KeyFrom(Environment.GetEnvironmentVariable(ReceiptKeySetting)));
 
     static (double Lat, double Lng)? StartPosition(string? text) => text == null ? null : DesktopPosition.Parse(text);
 

@@ -36,6 +36,7 @@ public static class Serve
                 ContentDirectory = options.ContentDirectory,
                 Log = options.Log,
                 Database = o.Database,
+                ReceiptKey = Environment.GetEnvironmentVariable(Play.ReceiptKeySetting),
                 RateLimits = o.NoRateLimit ? null : new RateLimits(),
             });
         }

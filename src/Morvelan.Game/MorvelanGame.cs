@@ -17,6 +17,7 @@ public sealed class MorvelanGame : IGameDefinition
         Core.Packages.PackagesModule.Install,
         Battle.BattleModule.Install,
         Items.ItemsModule.Install,
+        Shop.ShopModule.Install,
         Result.ResultModule.Install,
         BattleOpening.BattleOpeningModule.Install,
         Encounter.EncounterModule.Install,

@@ -44,10 +44,14 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>Sets a member's developer flag; false when there is no such member.</summary>
     public Task<bool> SetDebugFlagAsync(string memberNo, bool debug) => MemberStore.SetDebugFlagAsync(context.Db, memberNo, debug);
 
+    /// <summary>The key the store signs receipts with, for a store in the same process; never logged.</summary>
+    public Task<byte[]> ReceiptKeyAsync() => ReceiptKeyStore.EnsureAsync(context.Db, context.Options.ReceiptKey);
+
     public static async Task<GameServer> StartAsync(ServerOptions options)
     {
         var content = DrelContent.Load(options.ContentDirectory);
         var context = new ServerContext(options, content, await Db.OpenAsync(options.DataDirectory, options.Database));
+        await ReceiptKeyStore.EnsureAsync(context.Db, options.ReceiptKey);
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [], ApplicationName = "Morvelan.Server" });
         // The framework's own request logs would carry query strings, and with them member tokens.
         builder.Logging.ClearProviders();

@@ -35,6 +35,12 @@ public sealed class ServerOptions
     /// </summary>
     public RateLimits? RateLimits { get; init; }
 
+    /// <summary>
+    /// The key store receipts are signed with, as the store was given it (base64 of 32 bytes). None takes the key
+    /// that the first server on this database made and kept there.
+    /// </summary>
+    public string? ReceiptKey { get; init; }
+
     /// <summary>The clock behind every date the server writes; tests hand in their own.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 }

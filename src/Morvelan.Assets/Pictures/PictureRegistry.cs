@@ -23,6 +23,7 @@ public static class PictureRegistry
         EncounterPictures.Folder, OpeningPictures.Folder, ResultPictures.Folder, CannonPictures.Folder,
         .. Map.CityFolders.All,
         AR.ArPictures.Package,
+        Shop.ShopPictures.Folder,
         Menu.MenuPictures.Folder,
     ];
 }

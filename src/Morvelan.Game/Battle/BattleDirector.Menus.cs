@@ -92,6 +92,7 @@ public sealed partial class BattleDirector
             playerRotation = player.Transform.LocalRotation,
             voragPosition = vorag.Transform.Position,
             voragRotation = vorag.Transform.LocalRotation,
+            battlefield = battlefield,
         };
         Time.timeScale = 1;
         phase = BATTLE_PHASE.END;

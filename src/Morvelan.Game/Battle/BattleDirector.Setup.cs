@@ -244,6 +244,8 @@ public sealed partial class BattleDirector
         // A mission that names no battlefield fights on the first one.
         if (fields.Count == 0) fields.Add(0);
         battlefield = fields[Rng.Range(0, fields.Count)];
+        // A fight kept across the shop comes back to the field it was fought on.
+        if (PlayerPrefsZor.GetBool(K.ON_BATTLE, false) && restoreData is { } kept) battlefield = kept.battlefield;
         var (x, z) = battlefield switch
         {
             1 => (Rng.Range(-250, 250), Rng.Range(350, 390)),

@@ -22,4 +22,6 @@ public sealed class BattleRestoreData
     public Quaternion playerRotation = Quaternion.Identity;
     public Vector3 voragPosition;
     public Quaternion voragRotation = Quaternion.Identity;
+    /// <summary>The battlefield drawn at the fight's set-up; a restored fight stands on the same one, with its scenery.</summary>
+    public int battlefield;
 }

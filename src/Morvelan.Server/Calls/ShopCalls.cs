@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Morvelan.Protocol;
 using Morvelan.Server.Api;
 using Morvelan.Server.Store;
@@ -6,14 +5,12 @@ using Morvelan.Server.Store;
 namespace Morvelan.Server.Calls;
 
 /// <summary>
-/// The shop, its receipts and the hidden campaigns. A receipt is the store's JSON text with "product_id" and
-/// "transaction_id"; one transaction is credited once, and sending it again (the store repeats unconfirmed
-/// purchases) succeeds without crediting twice.
+/// The shop, its receipts and the hidden campaigns. A receipt is the store's signed record of one sale
+/// (<see cref="StoreReceipt"/>); one transaction is credited once, and sending it again (the store repeats
+/// unconfirmed purchases) succeeds without crediting twice.
 /// </summary>
 static class ShopCalls
 {
-    const int MaxIdLength = 128;
-
     public static void Register(CallTable table, ServerContext server)
     {
         var content = server.Content;
@@ -42,12 +39,20 @@ static class ShopCalls
         table.Add(ApiPaths.BuyShopItem, async request =>
         {
             var member = request.RequireMember;
-            var (productId, transactionId) = ParseReceipt(request.Text("receipt", ApiRequest.MaxFieldLength));
-            var product = content.Items.Shop.FirstOrDefault(p => p.ProductId == productId) ?? throw new ApiException(ApiError.Receipt);
+            var text = request.Text("receipt", ApiRequest.MaxFieldLength);
             await server.Db.WriteAsync(async tx =>
-                await ItemStore.RecordPurchaseAsync(tx, Tokens.Hash(transactionId), member.MemberNo, product.ProductId, server.Time.NowText)
-                    ? await ItemStore.GrantAsync(tx, member.MemberNo, product.ItemId, product.GetNumber)
-                    : 0);
+            {
+                // Only what the store signed is a sale; a well-formed receipt under any other key is refused.
+                var receipt = StoreReceipt.Verify(text, await ReceiptKeyStore.KeyAsync(tx, server.Options.ReceiptKey)) ?? throw new ApiException(ApiError.Receipt);
+                var product = content.Items.Shop.FirstOrDefault(p => p.ProductId == receipt.ProductId) ?? throw new ApiException(ApiError.Receipt);
+                // A transaction seen before was credited then: the store is repeating a purchase whose answer it missed.
+                if (!await ItemStore.RecordPurchaseAsync(tx, Tokens.Hash(receipt.TransactionId), member.MemberNo, product.ProductId, server.Time.NowText))
+                    return 0;
+                // Refused before anything is credited, and the record above rolls back with the refusal.
+                var owned = (await ItemStore.OwnedAsync(tx, member.MemberNo)).GetValueOrDefault(product.ItemId);
+                if (owned + product.GetNumber > ItemStore.MaxOwned) throw new ApiException(ApiError.TooMany);
+                return await ItemStore.GrantAsync(tx, member.MemberNo, product.ItemId, product.GetNumber);
+            });
             return new BuyShopItemResponseObject();
         });
 
@@ -62,22 +67,5 @@ static class ShopCalls
                     : []);
             return new ApplyCampaignResponseObject { items = [.. granted.Select(g => Records.Grant(itemById[g.ItemId], request.Lang, g))] };
         });
-    }
-
-    static (string ProductId, string TransactionId) ParseReceipt(string receipt)
-    {
-        try
-        {
-            using var doc = JsonDocument.Parse(receipt);
-            var root = doc.RootElement;
-            if (root.ValueKind == JsonValueKind.Object
-                && root.TryGetProperty("product_id", out var p) && p.GetString() is { Length: > 0 and <= MaxIdLength } product
-                && root.TryGetProperty("transaction_id", out var t) && t.GetString() is { Length: > 0 and <= MaxIdLength } transaction)
-                return (product, transaction);
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException)
-        {
-        }
-        throw new ApiException(ApiError.Receipt);
     }
 }

@@ -12,7 +12,7 @@ public sealed class CannonServerTests(ServerFixture fixture) : IClassFixture<Ser
     static async Task Spend(Player player, int mission)
     {
         // A receipt of its own for each cannon, so a player can spend more than the one a new member owns.
-        var receipt = $$"""{"product_id":"drel.item.cannon","transaction_id":"t-{{Guid.NewGuid():N}}"}""";
+        var receipt = Receipts.Signed("drel.item.cannon", $"t-{Guid.NewGuid():N}");
         Assert.True((await player.CallAsync<BuyShopItemResponseObject>(ApiPaths.BuyShopItem, ("receipt", receipt))).ok);
         Assert.True((await player.CallAsync<UseItemResponseObject>(ApiPaths.UseItem, ("item_id", "8"), ("mission_id", $"{mission}"))).ok);
     }

@@ -24,6 +24,7 @@ public class BattleFailureTests
             Server = server.Origin,
             Language = Language.English,
             StandIns = [.. BattleOnServer.Neighbours.Where(n => withShop || n != "ShopScene")],
+            Install = g => { if (!withShop) g.Scenes.RemoveScene("ShopScene"); },
             Prepare = () =>
             {
                 PlayerPrefsZor.SetString(Def.PlayerPrefsKey.MEMBER_TOKEN, "token");

@@ -22,14 +22,15 @@ public sealed class BattleOnServer : IAsyncDisposable
 
     public static readonly string[] Neighbours = ["VoragsScene", "BattleResultScene", "ShopScene"];
 
-    public static async Task<BattleOnServer> StartAsync(int enemyId = 111)
+    public static async Task<BattleOnServer> StartAsync(int enemyId = 111, IReadOnlyList<string>? standIns = null, Action? prepare = null)
     {
         var server = await TestServer.StartAsync();
         var host = TestGame.Start(new GameStart
         {
             Build = _ => { },
             Server = server.Server.BaseAddress.ToString().TrimEnd('/'),
-            StandIns = Neighbours,
+            StandIns = standIns ?? Neighbours,
+            Prepare = prepare,
         });
         var test = new BattleOnServer { Server = server, Host = host };
         test.Call(APIManager.ConnectCreateToken);

@@ -46,7 +46,7 @@ public sealed class ApiCallTests(ServerFixture fixture) : IClassFixture<ServerFi
         new(ApiPaths.BattleResult, () => APIManager.ConnectBattleResult(111, "lose", 0), APIManager.GetBattleResultResponse, r => Assert.False(((BattleResultResponseObject)r).mission_finished_flag)),
         new(ApiPaths.Collections, APIManager.ConnectCollections, APIManager.GetCollectionsResponse, r => Assert.Equal(6, ((CollectionsResponseObject)r).ranks!.Length)),
         new(ApiPaths.ShopItems, APIManager.ConnectShopItems, APIManager.GetShopItemsResponse, r => Assert.All(((ShopItemsResponseObject)r).items!, i => Assert.True(i.unit_price > 0))),
-        new(ApiPaths.BuyShopItem, () => APIManager.ConnectBuyShopItem("""{"product_id":"drel.item.cannon","transaction_id":"t-client"}"""),
+        new(ApiPaths.BuyShopItem, () => APIManager.ConnectBuyShopItem(Receipts.Signed("drel.item.cannon", "t-client")),
             APIManager.GetBuyShopItemResponse, r => Assert.True(((BaseResponseObject)r).ok)),
         new(ApiPaths.FinishTutorial, APIManager.ConnectFinishTutorial, APIManager.GetFinishTutorialResponse, r => Assert.NotEmpty(((BattleResultResponseObject)r).items!)),
         new(ApiPaths.NewsList, APIManager.ConnectNewsList, APIManager.GetNewsListResponse, r => Assert.NotEmpty(((NewsListResponseObject)r).news!)),

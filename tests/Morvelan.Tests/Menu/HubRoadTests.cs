@@ -1,9 +1,10 @@
 using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Menu;
+using Morvelan.Tests.Shop;
 
 namespace Morvelan.Tests.Menu;
 
-/// <summary>The hub opens from the screens' menu buttons and always closes back to the screen that opened it.</summary>
+/// <summary>The hub opens from the screens' menu buttons and always closes back to the screen that opened it, through a stand-in and a screen of its own.</summary>
 public class HubRoadTests
 {
     [Theory]
@@ -16,7 +17,7 @@ public class HubRoadTests
     [InlineData(SceneNames.Mystery, "Menu")]
     [InlineData(SceneNames.AuthorMemories, "Menu")]
     [InlineData(SceneNames.Vorags, "MenuButton")]
-    public async Task TheWayBackSurvivesTheStandInsAndLeadsToTheScreenThatOpenedTheHub(string origin, string menuButton)
+    public async Task TheWayBackSurvivesTheStandInsAndTheShopAndLeadsToTheScreenThatOpenedTheHub(string origin, string menuButton)
     {
         await using var game = await HubGame.StartAsync();
         var host = game.Host;
@@ -26,15 +27,19 @@ public class HubRoadTests
         host.TapOn(menuButton);
         game.Hub();
 
-        foreach (var (button, standIn) in new[] { ("Setting", MenuTexts.Settings), ("Shop", MenuTexts.Shop) })
-        {
-            host.TapOn(button);
-            var dialog = host.Shown(HubStandInDialog.TemplateName + "(Clone)");
-            Assert.Equal(standIn.Text, dialog.FindChild("Title")!.GetComponent<Morvelan.Engine.UI.Text>()!.Value);
-            host.Press(dialog.FindChild("Close")!);
-            host.Until(() => host.Find(HubStandInDialog.TemplateName + "(Clone)") == null, 5, "the stand-in to close");
-            Assert.Equal(SceneNames.Menu, host.Scene());
-        }
+        host.TapOn("Setting");
+        var dialog = host.Shown(HubStandInDialog.TemplateName + "(Clone)");
+        Assert.Equal(MenuTexts.Settings.Text, dialog.FindChild("Title")!.GetComponent<Morvelan.Engine.UI.Text>()!.Value);
+        host.Press(dialog.FindChild("Close")!);
+        host.Until(() => host.Find(HubStandInDialog.TemplateName + "(Clone)") == null, 5, "the stand-in to close");
+        Assert.Equal(SceneNames.Menu, host.Scene());
+
+        // A screen of its own on the way: the shop, and back to the hub by its close.
+        host.Game.Platform.Extra[typeof(Morvelan.Engine.Platform.IStore)] = ShopGame.Store();
+        host.TapOn("Shop");
+        host.Ready();
+        host.TapOn("CloseButton");
+        game.Hub();
 
         host.TapOn("Close");
         host.InScene(origin);

@@ -35,7 +35,7 @@ public sealed class BadInputTests(DatabaseFixture fixture) : IClassFixture<Datab
         Add(ApiPaths.BattleResult, "enemy_id", [.. badIds, "149"]);
         Add(ApiPaths.BattleResult, "result", "", "draw", Sql);
         Add(ApiPaths.BattleResult, "evaluation", "", "-3", "lots");
-        Add(ApiPaths.BuyShopItem, "receipt", "", "not json", "{}", """{"product_id":"drel.item.none","transaction_id":"t"}""", Long);
+        Add(ApiPaths.BuyShopItem, "receipt", "", "not json", "{}", """{"product_id":"drel.item.none","transaction_id":"t"}""", Receipts.Signed("drel.item.none", "t"), Long);
         Add(ApiPaths.NewsDetail, "news_id", badIds);
         Add(ApiPaths.UpdateProfile, "user_name", "", "thirteenchars", Sql);
         Add(ApiPaths.UpdateProfile, "profile_image_id", "", "-1", "150", Sql);
@@ -69,7 +69,7 @@ public sealed class BadInputTests(DatabaseFixture fixture) : IClassFixture<Datab
         [ApiPaths.ItemEffect] = [("mission_id", "1")],
         [ApiPaths.UseItem] = [("item_id", "4"), ("mission_id", "1")],
         [ApiPaths.BattleResult] = [("enemy_id", "111"), ("result", "win"), ("evaluation", "50")],
-        [ApiPaths.BuyShopItem] = [("receipt", """{"product_id":"drel.item.cannon","transaction_id":"t-valid"}""")],
+        [ApiPaths.BuyShopItem] = [("receipt", Receipts.Signed("drel.item.cannon", "t-valid"))],
         [ApiPaths.NewsDetail] = [("news_id", "1")],
         [ApiPaths.UpdateProfile] = [("user_name", "Good1"), ("profile_image_id", "1")],
         [ApiPaths.CheckArSpot] = [("ar_spot_id", "4"), ("lat", "36.1755"), ("lng", "-39.9945")],

@@ -47,7 +47,7 @@ public sealed class CallCatalogueTests(ServerFixture fixture) : IClassFixture<Se
         [ApiPaths.Collections] = (p => Ask<CollectionsResponseObject>(p, ApiPaths.Collections), r => Assert.Equal(6, ((CollectionsResponseObject)r).ranks!.Length)),
         [ApiPaths.ShopItems] = (p => Ask<ShopItemsResponseObject>(p, ApiPaths.ShopItems), r => Assert.All(((ShopItemsResponseObject)r).items!, i => Assert.True(i.unit_price > 0))),
         [ApiPaths.BuyShopItem] = (p => Ask<BuyShopItemResponseObject>(p, ApiPaths.BuyShopItem,
-            ("receipt", """{"product_id":"drel.item.cannon","transaction_id":"t-catalogue"}""")), _ => { }
+            ("receipt", Receipts.Signed("drel.item.cannon", "t-catalogue"))), _ => { }
         ),
         [ApiPaths.FinishTutorial] = (p => Ask<BattleResultResponseObject>(p, ApiPaths.FinishTutorial), r => Assert.NotEmpty(((BattleResultResponseObject)r).items!)),
         [ApiPaths.NewsList] = (p => Ask<NewsListResponseObject>(p, ApiPaths.NewsList), r => Assert.Equal(8, ((NewsListResponseObject)r).news!.Length)),

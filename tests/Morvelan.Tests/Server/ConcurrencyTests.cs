@@ -51,7 +51,7 @@ public sealed class ConcurrencyTests(DatabaseFixture fixture) : IClassFixture<Da
         Assert.Equal([0, 1, 2], spends.Where(s => s.ok).Select(s => s.owned_number).Order());
         Assert.Equal(0, await Owned(3));
 
-        const string receipt = """{"product_id":"drel.item.thunder_lance","transaction_id":"t-at-once"}""";
+        var receipt = Receipts.Signed("drel.item.thunder_lance", "t-at-once");
         var before = await Owned(2);
         var buys = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ =>
             player.CallAsync<BuyShopItemResponseObject>(ApiPaths.BuyShopItem, ("receipt", receipt))));

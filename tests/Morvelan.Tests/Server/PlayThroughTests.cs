@@ -96,7 +96,7 @@ public sealed class PlayThroughTests(DatabaseFixture fixture) : IClassFixture<Da
         var player = await fixture.On(database).NewPlayerAsync("Shop1");
         async Task<int> Cannons() => (await player.CallAsync<ItemsResponseObject>(ApiPaths.Items)).items!.Single(i => i.item_id == 8).owned_number;
         var start = await Cannons();
-        const string receipt = """{"product_id":"drel.item.cannon","transaction_id":"t-repeat"}""";
+        var receipt = Receipts.Signed("drel.item.cannon", "t-repeat");
         for (var i = 0; i < 2; i++) Assert.True((await player.CallAsync<BuyShopItemResponseObject>(ApiPaths.BuyShopItem, ("receipt", receipt))).ok);
         Assert.Equal(start + 1, await Cannons());
         Assert.NotEmpty((await player.CallAsync<ApplyCampaignResponseObject>(ApiPaths.ApplyCampaign, ("campaign_id", "2"))).items!);

@@ -142,6 +142,7 @@ public sealed class TestServer : IAsyncDisposable
             Database = test.Database,
             PackagesDirectory = test.PackagesDirectory,
             ContentDirectory = Path.Combine(RepoRoot(), "content"),
+            ReceiptKey = Receipts.TestKey,
             Log = line =>
             {
                 // Kept without the time stamp, which the clock of the test makes the same on every line.

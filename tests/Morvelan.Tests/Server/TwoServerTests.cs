@@ -46,7 +46,7 @@ public sealed class TwoServerTests
             async Task<int> Owned(int item) => (await pair.B.CallAsync<ItemsResponseObject>(ApiPaths.Items)).items!.Single(i => i.item_id == item).owned_number;
 
             // The same receipt through both at once is credited once.
-            const string receipt = """{"product_id":"drel.item.thunder_lance","transaction_id":"t-both"}""";
+            var receipt = Receipts.Signed("drel.item.thunder_lance", "t-both");
             var lances = await Owned(2);
             var buys = await Task.WhenAll(Enumerable.Range(0, 12).Select(i => pair.Either(i).CallAsync<BuyShopItemResponseObject>(ApiPaths.BuyShopItem, ("receipt", receipt))));
             Assert.All(buys, b => Assert.True(b.ok, b.error));
@@ -103,7 +103,7 @@ public sealed class TwoServerTests
             var memberNo = (await player.CallAsync<UserResponseObject>(ApiPaths.User)).member_no!;
             var viaProcess = new Player(http, "jp") { Token = player.Token };
             Task<BuyShopItemResponseObject> Buy(string transaction) => viaProcess.CallAsync<BuyShopItemResponseObject>(ApiPaths.BuyShopItem,
-                ("receipt", $$"""{"product_id":"drel.item.thunder_lance","transaction_id":"{{transaction}}"}"""));
+                ("receipt", Receipts.Signed("drel.item.thunder_lance", transaction)));
 
             // A write through the process first, so that the burst meets a process that has its database
             // connection and its code ready rather than one still starting on a busy machine.
