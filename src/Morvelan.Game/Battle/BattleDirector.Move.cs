@@ -129,7 +129,7 @@ public sealed partial class BattleDirector
         }
         else
         {
-            Hud.MarkerImage.Sprite = markerType switch { MARKER_TYPE.RED => redMarkerSprite, MARKER_TYPE.BLUE => blueMarkerSprite, _ => yellowMarkerSprite };
+            Hud.MarkerImage.Sprite = markerType switch { MARKER_TYPE.RED => Hud.RedMarkerSprite, MARKER_TYPE.BLUE => Hud.BlueMarkerSprite, _ => Hud.YellowMarkerSprite };
             AnchorAt(Hud.MarkerImage, Rng.Range(-250, 250), Rng.Range(-150, 350));
             Turn(Hud.MarkerImage, Rng.Range(-45, 45));
             Scale(Hud.MarkerImage, k, k);
@@ -149,10 +149,10 @@ public sealed partial class BattleDirector
     /// <summary>The world marker's look: each colour has its own shape as well.</summary>
     Sprite? MarkerSprite(MARKER_TYPE t) => t switch
     {
-        MARKER_TYPE.RED => redMarkerSprite,
-        MARKER_TYPE.BLUE => blueMarkerSprite,
-        MARKER_TYPE.YELLOW => yellowMarkerSprite,
-        _ => pinkMarkerSprite ?? yellowMarkerSprite,
+        MARKER_TYPE.RED => Hud.RedMarkerSprite,
+        MARKER_TYPE.BLUE => Hud.BlueMarkerSprite,
+        MARKER_TYPE.YELLOW => Hud.YellowMarkerSprite,
+        _ => Hud.PinkMarkerSprite ?? Hud.YellowMarkerSprite,
     };
 
     public void SpendGas(int useGas)

@@ -1,4 +1,5 @@
 using Morvelan.Engine.Scenes;
+using Morvelan.Engine.Rendering;
 using Morvelan.Engine.UI;
 
 namespace Morvelan.Game.Battle;
@@ -64,4 +65,13 @@ public sealed class BattleHud
     public required Image TutorJumpButtonImage { get; init; }
     public required Image TutorPowerupButtonImage { get; init; }
     public required Image TutorShinendanButtonImage { get; init; }
+
+    /// <summary>The marker's looks by its colour: blue, yellow, red and pink.</summary>
+    public required Sprite? BlueMarkerSprite { get; init; }
+    public required Sprite? YellowMarkerSprite { get; init; }
+    public required Sprite? RedMarkerSprite { get; init; }
+    public required Sprite? PinkMarkerSprite { get; init; }
+
+    /// <summary>The attack's grades, from a miss to the best.</summary>
+    public required IReadOnlyList<Sprite?> AttackJudgeSprites { get; init; }
 }

@@ -95,7 +95,6 @@ public static class BattleScene
         var arrowImage = Centered("ArrowImage", B.Sprite("arrow"), 260, 160);
         var attackJudgementImage = Centered("AttackJudgementImage", B.Lettered(B.JudgeNames[4]), 400, 140);
         var assaultJudgementImage = Centered("AssaultJudgementImage", B.Lettered("judge_dodge"), 400, 140);
-        director.attackJudgeSprites = [.. B.JudgeNames.Select(B.Lettered)];
         foreach (var i in new[] { markerImage, playerImage, bloodRImage, bloodLImage, arrowImage, attackJudgementImage, assaultJudgementImage })
             i.RaycastTarget = false;
 
@@ -138,10 +137,6 @@ public static class BattleScene
         var onPowerupFlare1Image = flare1.GameObject;
         var onPowerupFlare2Image = flare2.GameObject;
         var onPowerupFrontImage = badgeFront.GameObject;
-        director.blueMarkerSprite = B.Sprite("marker_blue");
-        director.yellowMarkerSprite = B.Sprite("marker_yellow");
-        director.redMarkerSprite = B.Sprite("marker_red");
-        director.pinkMarkerSprite = B.Sprite("marker_green");
 
         director.Hud = new BattleHud
         {
@@ -200,6 +195,11 @@ public static class BattleScene
             TutorJumpButtonImage = tutorJumpButtonImage,
             TutorPowerupButtonImage = tutorPowerupButtonImage,
             TutorShinendanButtonImage = tutorShinendanButtonImage,
+            BlueMarkerSprite = B.Sprite("marker_blue"),
+            YellowMarkerSprite = B.Sprite("marker_yellow"),
+            RedMarkerSprite = B.Sprite("marker_red"),
+            PinkMarkerSprite = B.Sprite("marker_green"),
+            AttackJudgeSprites = [.. B.JudgeNames.Select(B.Lettered)],
         };
 
         scene.Add(world);

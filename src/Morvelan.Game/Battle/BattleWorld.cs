@@ -24,8 +24,7 @@ public static class BattleWorld
 
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         var cam = camera.Add(new Camera { FieldOfView = 60, Near = 0.3f, Far = 1200 });
-        director.mainCamera = cam;
-        director.effects = camera.AddComponent<ScreenEffects>();
+        var effects = camera.AddComponent<ScreenEffects>();
         camera.Transform.SetParent(root.Transform);
 
         var sky = new GameObject("Backdrop");
@@ -34,7 +33,6 @@ public static class BattleWorld
 
         var vorag = BattleVoragController.Billboard("Vorag");
         vorag.Transform.SetParent(root.Transform);
-        director.vorag = vorag;
 
         var player = new GameObject("Player");
         player.AddComponent<BattlePlayerController>();
@@ -51,46 +49,51 @@ public static class BattleWorld
         rig.Transform.SetParent(player.Transform);
         picture.Transform.SetParent(rig.Transform);
         player.Transform.SetParent(root.Transform);
-        director.player = player;
 
         var marker = new GameObject("Marker");
         marker.Add(new SpriteRenderer { Sprite = B.Sprite("marker_yellow"), SortingOrder = 10 });
         marker.Add(new QuadCollider());
         marker.Add(new BattleParticles { rate = 24, spread = 0.6f, size = 0.1f });
         marker.Transform.SetParent(root.Transform);
-        director.marker = marker;
 
         var flare = new GameObject("SignalFire");
         flare.Add(new SpriteRenderer { Sprite = B.Sprite("signal_flare"), SortingOrder = 10 });
         flare.Add(new BattleParticles { startColor = new(0xff, 0x5a, 0x3a), rate = 60, spread = 0.3f, size = 0.15f });
         flare.Transform.SetParent(root.Transform);
-        director.signalFire = flare;
 
         var blast = new GameObject("Explosion");
         blast.Add(new SpriteRenderer { Sprite = B.Sprite("explosion"), SortingOrder = 10 });
         blast.Add(new BattleParticles { startColor = new(0xff, 0xd0, 0x60), rate = 120, spread = 2.5f, size = 0.5f, duration = 0.6f });
         blast.Transform.LocalScale = new Vector3(3);
         blast.Transform.SetParent(root.Transform);
-        director.explosion = blast;
 
         var fields = Scenery(root, cam);
         var wall = new GameObject("Walls");
         wall.Add(new BattleWallGenerator { wallPrefab = () => Prop("Wall", "prop_wall", 6, cam, face: false) });
         wall.Transform.SetParent(fields[1].Transform);
         // Only the battlefield drawn for this fight is dressed; the others stay out of the frame's work.
-        director.BattlefieldChosen = chosen =>
-        {
-            for (int i = 0; i < fields.Length; i++) fields[i].SetActive(i == chosen);
-        };
-
         var tap = root.Add(new WorldTap());
         tap.Tapped = director.SecretJump;
-        director.VoragHit = () => root.GetComponent<WorldTap>()?.Splash(director, vorag, big: false);
-        director.VoragBroken = () =>
+        director.World = new BattleWorldObjects
         {
+            Camera = cam,
+            Effects = effects,
+            Player = player,
+            Vorag = vorag,
+            Marker = marker,
+            SignalFire = flare,
+            Explosion = blast,
+            BattlefieldChosen = chosen =>
+            {
+                for (int i = 0; i < fields.Length; i++) fields[i].SetActive(i == chosen);
+            },
+            VoragHit = () => tap.Splash(director, vorag, big: false),
             // A beaten Vorag breaks: its shards fly and the statue is gone.
-            root.GetComponent<WorldTap>()?.Splash(director, vorag, big: true);
-            vorag.SetActive(false);
+            VoragBroken = () =>
+            {
+                tap.Splash(director, vorag, big: true);
+                vorag.SetActive(false);
+            },
         };
         return root;
     }

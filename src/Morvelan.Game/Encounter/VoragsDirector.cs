@@ -49,47 +49,48 @@ public sealed partial class VoragsDirector : Component
     /// Vorag's knee, and the bubble keeps a gap above the hat at every line's size.</summary>
     public const float RESCUE_HEIGHT = 0.2f, HELP_HEIGHT = 0.1f, HELP_GAP = 0.012f;
 
-    public Func<GameObject> mobVoragPrefab = () => BattleVoragController.Billboard("MobVorag");
-    public Sprite?[] cannonCutinSprites = [];
-    public bool showGasRecoveryText;
-    public int gas = 50;
-    public Dictionary<int, int> ownedItemsDict = new() { [ItemID.CANNON] = 0 };
-    public PicturePackage assetBundleBattle = PicturePackage.Battle;
-    public PicturePackage assetBundleBattleRescue = PicturePackage.BattleRescue;
+    Func<GameObject> mobVoragPrefab = () => BattleVoragController.Billboard("MobVorag");
+    /// <summary>The cannon's cut-in pictures, one drawn at each firing.</summary>
+    internal IReadOnlyList<Sprite?> CannonCutinSprites { get; init; } = [];
+    bool showGasRecoveryText;
+    int gas = 50;
+    Dictionary<int, int> ownedItemsDict = new() { [ItemID.CANNON] = 0 };
+    PicturePackage assetBundleBattle = PicturePackage.Battle;
+    PicturePackage assetBundleBattleRescue = PicturePackage.BattleRescue;
 
     /// <summary>The widgets, handed over by the scene's layout before the director wakes.</summary>
-    public VoragsHud Hud { get; set; } = null!;
-    public ScreenEffects effects = null!;
+    public VoragsHud Hud { get; internal set; } = null!;
+    internal ScreenEffects Effects { get; init; } = null!;
 
-    public Vector3 touchStartPos, touchMovePos, touchEndPos;
-    public float touchTime;
-    public int page = 3;
-    public float timer;
-    public float maxTimer = 0.5f;
-    public float cameraX;
-    public DIRECTION direction = DIRECTION.NONE;
-    public bool pushLeft, pushRight;
-    public float explosionTimer;
-    public int explosionCount;
-    public bool author_memories_flag;
-    public float cameraRange, cameraMinX, cameraMaxX;
-    public VORAGS_PHASE phase = VORAGS_PHASE.WAIT;
-    public VORAGS_SUB_PHASE subPhase = VORAGS_SUB_PHASE.CANNON_CUTIN;
-    public float phaseTime;
-    public EnemyObject? selectedEnemy;
-    public Vector3 clickedPosition;
-    public List<int> targetEnemyIdList = [];
-    public bool canUseCannon;
-    public int hostageSpritesNum = 8;
-    public float[] HOSTAGE_WIDTH_LIST = [0.10f, 0.12f, 0.13f, 0.07f, 0.11f, 0.07f, 0.11f, 0.13f];
-    public int helpSpritesNum = 12;
-    public float[] HELP_WIDTH_LIST = [0.21f, 0.18f, 0.21f, 0.18f, 0.16f, 0.20f, 0.18f, 0.23f, 0.16f, 0.20f, 0.18f, 0.23f];
-    public float tutorWaitTime;
-    public string tutorNo = "";
-    public float tutorFadeInTime, tutorFadeOutTime;
-    public bool practiceBattleFlag;
-    public bool practiceBattleShowTutor;
-    public bool buttonFlag;
+    Vector3 touchStartPos, touchMovePos, touchEndPos;
+    float touchTime;
+    int page = 3;
+    float timer;
+    float maxTimer = 0.5f;
+    float cameraX;
+    DIRECTION direction = DIRECTION.NONE;
+    bool pushLeft, pushRight;
+    float explosionTimer;
+    int explosionCount;
+    bool author_memories_flag;
+    float cameraRange, cameraMinX, cameraMaxX;
+    VORAGS_PHASE phase = VORAGS_PHASE.WAIT;
+    VORAGS_SUB_PHASE subPhase = VORAGS_SUB_PHASE.CANNON_CUTIN;
+    float phaseTime;
+    EnemyObject? selectedEnemy;
+    Vector3 clickedPosition;
+    List<int> targetEnemyIdList = [];
+    bool canUseCannon;
+    int hostageSpritesNum = 8;
+    float[] HOSTAGE_WIDTH_LIST = [0.10f, 0.12f, 0.13f, 0.07f, 0.11f, 0.07f, 0.11f, 0.13f];
+    int helpSpritesNum = 12;
+    float[] HELP_WIDTH_LIST = [0.21f, 0.18f, 0.21f, 0.18f, 0.16f, 0.20f, 0.18f, 0.23f, 0.16f, 0.20f, 0.18f, 0.23f];
+    float tutorWaitTime;
+    string tutorNo = "";
+    float tutorFadeInTime, tutorFadeOutTime;
+    bool practiceBattleFlag;
+    bool practiceBattleShowTutor;
+    bool buttonFlag;
 
     /// <summary>Set once the set-up has run to its end, so tests and the catalogue can tell a scene that stands.</summary>
     public bool Ready { get; private set; }

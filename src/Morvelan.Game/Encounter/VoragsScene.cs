@@ -40,8 +40,8 @@ public static class VoragsScene
         var director = new GameObject("VoragsDirector");
         var d = new VoragsDirector
         {
-            effects = effects,
-            cannonCutinSprites = [.. Enumerable.Range(1, 3).Select(i => Art.Sprite($"Sprites/Cannon/cannon_cutin_{i}"))],
+            Effects = effects,
+            CannonCutinSprites = [.. Enumerable.Range(1, 3).Select(i => Art.Sprite($"Sprites/Cannon/cannon_cutin_{i}"))],
         };
 
         var root = Kit.Panel("Canvas", Anchor.Fill());

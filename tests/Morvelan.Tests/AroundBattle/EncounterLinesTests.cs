@@ -49,8 +49,8 @@ public sealed class EncounterLinesTests(ServerFixture fixture) : IClassFixture<S
         {
             // The player scrolls until the figure stands before the camera.
             var x = v.Transform.Position.X;
-            if (x > encounter.cameraX + 1) host.HoldArrow("ArrowRightImage", () => encounter.cameraX >= Math.Min(x, encounter.cameraMaxX) - 0.5f);
-            if (x < encounter.cameraX - 1) host.HoldArrow("ArrowLeftImage", () => encounter.cameraX <= Math.Max(x, encounter.cameraMinX) + 0.5f);
+            if (x > encounter.State.CameraX + 1) host.HoldArrow("ArrowRightImage", () => encounter.State.CameraX >= Math.Min(x, encounter.State.CameraMaxX) - 0.5f);
+            if (x < encounter.State.CameraX - 1) host.HoldArrow("ArrowLeftImage", () => encounter.State.CameraX <= Math.Max(x, encounter.State.CameraMinX) + 0.5f);
             var nearer = all.Where(o => o != v && o.Transform.Position.Z < v.Transform.Position.Z).ToList();
             // A point of the figure's own picture on the screen that no nearer picture and no button covers.
             var points = from u in Enumerable.Range(1, Grid) from w in Enumerable.Range(1, Grid) select OnScreen(v, u / (Grid + 1f), w / (Grid + 1f));
@@ -58,9 +58,9 @@ public sealed class EncounterLinesTests(ServerFixture fixture) : IClassFixture<S
             // At least half of each figure shows, so no two read as one.
             if (seen.Count < Grid * Grid / 2) { unseen.Add($"{v.GetEnemy()!.enemy_image} shows {seen.Count} of {Grid * Grid}"); continue; }
             host.Tap(seen[seen.Count / 2]);
-            Assert.True(encounter.phase == VORAGS_PHASE.SELECTED, $"{v.GetEnemy()!.enemy_image} at {v.Transform.Position}, tapped at {seen[seen.Count / 2]} of {seen.Count}");
-            Assert.Same(v.GetEnemy(), encounter.selectedEnemy);
-            encounter.phase = VORAGS_PHASE.NO_SELECT;
+            Assert.True(encounter.State.Phase == VORAGS_PHASE.SELECTED, $"{v.GetEnemy()!.enemy_image} at {v.Transform.Position}, tapped at {seen[seen.Count / 2]} of {seen.Count}");
+            Assert.Same(v.GetEnemy(), encounter.State.SelectedEnemy);
+            encounter.StartAt(VORAGS_PHASE.NO_SELECT);
         }
         Assert.True(unseen.Count == 0, string.Join(", ", unseen));
     }
