@@ -175,7 +175,7 @@ public sealed partial class BattleDirector
                 default: damage = 0; break;
             }
             damageList.Add(damage);
-            ShowSized(Hud.AttackJudgementImage, Hud.AttackJudgeSprites[level]);
+            ShowSized(Hud.AttackJudgementImage, Hud.Sprites.AttackJudges[level]);
             AnchorAt(Hud.AttackJudgementImage, 0, 300);
             Scale(Hud.AttackJudgementImage, 1, 1);
             Show(Hud.AttackJudgementImage);

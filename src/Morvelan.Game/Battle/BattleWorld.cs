@@ -34,36 +34,13 @@ public static class BattleWorld
         var vorag = BattleVoragController.Billboard("Vorag");
         vorag.Transform.SetParent(root.Transform);
 
-        var player = new GameObject("Player");
-        player.AddComponent<BattlePlayerController>();
-        player.Add(new BattleParticles { startColor = new(0xff, 0xc8, 0x6a), rate = 40, spread = 0.25f, size = 0.08f });
-        player.Add(new Rigidbody());
-        var picture = new GameObject("PlayerPicture");
-        picture.Add(new PlaneRenderer { Texture = B.Sprite("player_back")?.Texture, SortingOrder = 5 });
-        picture.Add(new BattlePlayerLocalController());
-        picture.Transform.LocalEulerAngles = new Vector3(-90, 180, 0);
-        // The rig holds the picture at half its measure, so the lamplighter stays clear of the buttons.
-        var rig = new GameObject("PlayerRig");
-        rig.Transform.LocalScale = new Vector3(0.5f);
-        rig.Transform.LocalPosition = new Vector3(0.5f, -0.3f, 0.6f);
-        rig.Transform.SetParent(player.Transform);
-        picture.Transform.SetParent(rig.Transform);
+        var player = Player();
         player.Transform.SetParent(root.Transform);
-
-        var marker = new GameObject("Marker");
-        marker.Add(new SpriteRenderer { Sprite = B.Sprite("marker_yellow"), SortingOrder = 10 });
-        marker.Add(new QuadCollider());
-        marker.Add(new BattleParticles { rate = 24, spread = 0.6f, size = 0.1f });
+        var marker = Effect("Marker", "marker_yellow", new BattleParticles { rate = 24, spread = 0.6f, size = 0.1f }, tappable: true);
         marker.Transform.SetParent(root.Transform);
-
-        var flare = new GameObject("SignalFire");
-        flare.Add(new SpriteRenderer { Sprite = B.Sprite("signal_flare"), SortingOrder = 10 });
-        flare.Add(new BattleParticles { startColor = new(0xff, 0x5a, 0x3a), rate = 60, spread = 0.3f, size = 0.15f });
+        var flare = Effect("SignalFire", "signal_flare", new BattleParticles { startColor = new(0xff, 0x5a, 0x3a), rate = 60, spread = 0.3f, size = 0.15f });
         flare.Transform.SetParent(root.Transform);
-
-        var blast = new GameObject("Explosion");
-        blast.Add(new SpriteRenderer { Sprite = B.Sprite("explosion"), SortingOrder = 10 });
-        blast.Add(new BattleParticles { startColor = new(0xff, 0xd0, 0x60), rate = 120, spread = 2.5f, size = 0.5f, duration = 0.6f });
+        var blast = Effect("Explosion", "explosion", new BattleParticles { startColor = new(0xff, 0xd0, 0x60), rate = 120, spread = 2.5f, size = 0.5f, duration = 0.6f });
         blast.Transform.LocalScale = new Vector3(3);
         blast.Transform.SetParent(root.Transform);
 
@@ -96,6 +73,36 @@ public static class BattleWorld
             },
         };
         return root;
+    }
+
+    /// <summary>The lamplighter seen from behind, with the lantern's sparks and a body for the jump.</summary>
+    static GameObject Player()
+    {
+        var player = new GameObject("Player");
+        player.AddComponent<BattlePlayerController>();
+        player.Add(new BattleParticles { startColor = new(0xff, 0xc8, 0x6a), rate = 40, spread = 0.25f, size = 0.08f });
+        player.Add(new Rigidbody());
+        var picture = new GameObject("PlayerPicture");
+        picture.Add(new PlaneRenderer { Texture = B.Sprite("player_back")?.Texture, SortingOrder = 5 });
+        picture.Add(new BattlePlayerLocalController());
+        picture.Transform.LocalEulerAngles = new Vector3(-90, 180, 0);
+        // The rig holds the picture at half its measure, so the lamplighter stays clear of the buttons.
+        var rig = new GameObject("PlayerRig");
+        rig.Transform.LocalScale = new Vector3(0.5f);
+        rig.Transform.LocalPosition = new Vector3(0.5f, -0.3f, 0.6f);
+        rig.Transform.SetParent(player.Transform);
+        picture.Transform.SetParent(rig.Transform);
+        return player;
+    }
+
+    /// <summary>A picture over the fight with its particles: the marker (which a tap can find), the flare or the blast.</summary>
+    static GameObject Effect(string name, string sprite, BattleParticles particles, bool tappable = false)
+    {
+        var effect = new GameObject(name);
+        effect.Add(new SpriteRenderer { Sprite = B.Sprite(sprite), SortingOrder = 10 });
+        if (tappable) effect.Add(new QuadCollider());
+        effect.Add(particles);
+        return effect;
     }
 
     /// <summary>Houses, trees, reeds and stones around each battlefield, standing toward the camera.</summary>
