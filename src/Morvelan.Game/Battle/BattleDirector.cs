@@ -77,11 +77,11 @@ public sealed partial class BattleDirector : Component
     /// <summary>The fight kept across the visit to the shop.</summary>
     public static BattleRestoreData? restoreData
     {
-        get => GameContext.Current.Service<RestoreSlot>().data;
-        set => GameContext.Current.Service<RestoreSlot>().data = value;
+        get => GameContext.Current.Service<RestoreSlot>().Data;
+        set => GameContext.Current.Service<RestoreSlot>().Data = value;
     }
 
-    sealed class RestoreSlot { public BattleRestoreData? data; }
+    sealed class RestoreSlot { public BattleRestoreData? Data { get; set; } }
 
     /// <summary>The world's objects, handed over by the world's layout in one initialiser.</summary>
     internal BattleWorldObjects World { get; set; } = null!;
