@@ -61,6 +61,8 @@ public class AttackCameraTests
         var painted = VoragPictures.PaintedCore(enemy.enemy_image!) ?? throw new InvalidOperationException($"{enemy.enemy_image} has no picture");
         var faults = new List<string>();
         if (MathF.Abs(painted.Y - enemy.weak_point_z) > 0.01f) faults.Add($"the record's weak point stands {enemy.weak_point_z:0.00} up");
+        // The battle aims its camera, marker and ring at the middle of the billboard, so the glow must be there too.
+        if (MathF.Abs(painted.X - 0.5f) > 0.01f || MathF.Abs(enemy.weak_point_x - 0.5f) > 0.01f) faults.Add($"the core is off the middle the battle aims at (record {enemy.weak_point_x:0.00} across)");
         for (int step = 1; step <= d.State.AttackMaxStepNum; step++)
         {
             d.StartAt(new BattleStart { Gas = 100 });
