@@ -28,6 +28,8 @@ public static class BattleEntries
         Entry("Battle.Blast", settle: 1, act: h => { Free(); h.Wait(2.5f); D.Help(); h.Until(() => D.State.SubPhase == S.HELP_ATTACK, 30); h.Wait(0.2f); }),
         Entry("Battle.PowerupCutin", settle: 1, act: h => { Free(); h.Wait(2.5f); D.Powerup(); h.Until(() => D.State.SubPhase == S.POWERUP_CUTIN, 30); h.Wait(1); }),
         Entry("Battle.Pause", settle: 1, act: h => { Free(); h.Wait(2.5f); D.Pause(); h.Wait(0.3f); }),
+        // The gas clock under the player's gauges, as a mission fight with gas short of full shows it.
+        Entry("Battle.GasClock", settle: 1, act: h => { Free(); DataManager.AddGasValue(-45); D.StartAt(new BattleStart { Tuning = D.Tuning with { ShowGasRecoveryText = true } }); h.Wait(2.5f); }),
         Entry("Battle.GasEmpty", settle: 1, act: h => { Free(); h.Wait(2.5f); D.Empty(); h.Wait(1.2f); }),
         Entry("Battle.GasEmptyShop", settle: 1, act: h => { Free(); h.Wait(2.5f); D.StartAt(new BattleStart { OwnedItems = new Dictionary<int, int> { [ItemID.GAS_CYLINDER] = 0 }, Practice = false }); DataManager.AddGasValue(-100); D.Empty(); h.Wait(1.2f); }),
     ];

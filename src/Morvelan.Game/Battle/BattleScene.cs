@@ -71,7 +71,8 @@ public static class BattleScene
         var hpRow = GaugeRow("HpGauge", "HP", hp, 214);
         var gasRow = GaugeRow("GasGauge", "GAS", gas, 168);
         var helpRow = GaugeRow("HelpGauge", "HELP", help, 122);
-        var gasRecoveryText = Kit.Label("GasRecoveryText", "", Anchor.BottomLeft(420, 34, 24, 82), 24, Palette.Paper, outline: 5);
+        // The gas clock stands at the foot, well clear of the gauges above it and left of the flare seal.
+        var gasRecoveryText = Kit.Label("GasRecoveryText", "", Anchor.BottomLeft(310, 32, 24, 24), 22, Palette.Paper, outline: 5);
         gasRecoveryText.Alignment = TextAnchor.MiddleLeft;
         var distanceText = Kit.Label("DistanceText", "", Anchor.TopRight(200, 40, 30, 90), 28, Palette.Paper, FontFace.Display, outline: 5);
         return new(voragHp, hp, gas, help, top, hpRow, gasRow, helpRow, gasRecoveryText, distanceText);
