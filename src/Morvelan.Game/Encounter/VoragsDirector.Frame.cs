@@ -18,6 +18,7 @@ public sealed partial class VoragsDirector
         if (!Ready) return;
         float dt = Time.deltaTime;
         if (canUseCannon) TurnFlares(dt);
+        KeepCriesClear();
         if (!practiceBattleFlag)
         {
             gas = DataManager.GetGasValue();

@@ -187,6 +187,7 @@ public sealed partial class VoragsDirector : Component
     {
         author_memories_flag = mission.author_memories_flag;
         Hud.Background.Sprite = assetBundleBattle.LoadSprite(mission.background_image);
+        lineAir = AirOf(Hud.Background.Sprite);
         (cameraRange, cameraMinX, cameraMaxX) = author_memories_flag ? (4f, -8f, 8f) : (17f, -15f, 15f);
     }
 
@@ -222,6 +223,7 @@ public sealed partial class VoragsDirector : Component
             {
                 vorag.LoadVorag(assetBundleBattle, enemy, "", 0, 0);
                 vorag.Transform.Parent!.Position = new Vector3(x, y, z);
+                standing.Add(vorag);
                 continue;
             }
             var (k, width) = PictureOf(enemy.enemy_id, hostageSpritesNum, HOSTAGE_WIDTH_LIST);
@@ -233,6 +235,7 @@ public sealed partial class VoragsDirector : Component
             var (_, helpWidth) = PictureOf(enemy.enemy_id, helpSpritesNum, HELP_WIDTH_LIST);
             help.LoadVorag(assetBundleBattleRescue, enemy, HelpPictureOf(enemy.enemy_id), helpWidth, HELP_HEIGHT);
             help.Transform.Parent!.Position = new Vector3(x, y + PlaneUnits * help.SIZE_RATE * (RESCUE_HEIGHT + HELP_GAP), z);
+            cries.Add(new Cry(help, help.Transform.Parent!.Position));
             help.Transform.Parent!.GameObject.GetComponent<BattleVoragController>()!.ROTATION_Z = rng.Range(10f, 20f);
         }
     }
@@ -249,8 +252,36 @@ public sealed partial class VoragsDirector : Component
         return (k, widths.Length == 0 ? 0.1f : widths[Wrap(k, widths.Length)]);
     }
 
+    /// <summary>The air when the panorama has no picture: a pale paper grey.</summary>
     static readonly SKColor LineHaze = new(0xe4, 0xe2, 0xd8);
     const float LineHazeAmount = 34;
+
+    /// <summary>The colour the lines further back sink toward: the panorama's own air about its horizon.</summary>
+    SKColor lineAir = LineHaze;
+
+    /// <summary>
+    /// The panorama's mean colour over the band about its horizon, where the lines stand. Sinking toward it, a
+    /// far line takes on the scene's air (dusk, night or day) rather than fading to a pale ghost of itself.
+    /// </summary>
+    const int AirSamples = 8;
+
+    static SKColor AirOf(Sprite? panorama)
+    {
+        if (panorama?.Image is not { } image) return LineHaze;
+        using var surface = SKSurface.Create(new SKImageInfo(AirSamples, AirSamples, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface == null) return LineHaze;
+        surface.Canvas.DrawImage(image, SKRect.Create(0, image.Height * 0.4f, image.Width, image.Height * 0.3f), SKRect.Create(AirSamples, AirSamples), new SKSamplingOptions(SKFilterMode.Linear));
+        using var pixels = surface.PeekPixels();
+        float r = 0, g = 0, b = 0, n = 0;
+        for (int y = 0; y < AirSamples; y++)
+            for (int x = 0; x < AirSamples; x++)
+            {
+                var c = pixels.GetPixelColor(x, y);
+                if (c.Alpha == 0) continue;
+                r += c.Red; g += c.Green; b += c.Blue; n++;
+            }
+        return n == 0 ? LineHaze : new SKColor((byte)(r / n), (byte)(g / n), (byte)(b / n));
+    }
 
     /// <summary>A billboard's picture plane measures this many world units across before its record's sizes.</summary>
     const float PlaneUnits = 10;
@@ -267,7 +298,7 @@ public sealed partial class VoragsDirector : Component
         if (plane.GetComponent<QuadCollider>() == null) plane.Add(new QuadCollider());
         var vorag = plane.GetComponent<BattleVoragLocalController>()!;
         // The lines further back stand in more of the town's air, so one line reads behind another.
-        if (plane.GetComponent<PlaneRenderer>() is { } picture) picture.Haze = LineHaze.WithAlpha((byte)(LineHazeAmount * (3 - line)));
+        if (plane.GetComponent<PlaneRenderer>() is { } picture) picture.Haze = lineAir.WithAlpha((byte)(LineHazeAmount * (3 - line)));
         vorag.SIZE_RATE = (0.3f * line + 1) * 0.52f;
         vorag.PIVOT_SWING_ANGLE = rng.Range(10f, 20f);
         vorag.VERTICAL_SWING_LENGTH = rng.Range(0.01f, 0.05f);

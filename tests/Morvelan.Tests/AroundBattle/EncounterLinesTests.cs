@@ -30,6 +30,36 @@ public sealed class EncounterLinesTests(ServerFixture fixture) : IClassFixture<S
     /// <summary>How many points across and up each figure's picture is looked at.</summary>
     const int Grid = 9;
 
+    /// <summary>Scrolls the whole panorama both ways and, as the lines slide past one another, no cry covers a core behind it.</summary>
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(12, 5)]
+    public async Task NoTownspersonsCryCoversTheCoreOfAVoragBehindIt(int mission, int area)
+    {
+        var player = await fixture.Test.NewPlayerAsync("Cries" + mission);
+        using var host = TestGame.Start(AroundGame.At(SceneNames.BattleOpening, fixture.Test.Server.BaseAddress.ToString(), player.Token, mission: mission, area: area));
+        var opening = host.Find<BattleOpeningController>();
+        host.Until(() => opening.missionTitle.Value != "", 30, "the mission's opening");
+        host.Wait(2);
+        host.Tap(opening.battleStartButon);
+        var encounter = host.Encounter();
+        var all = host.Billboards().ToList();
+        var cries = all.Where(v => v.HELP).ToList();
+        var vorags = all.Where(v => !v.HELP && v.GetEnemy()?.enemy_class != EnemyClass.CLASS_RESCUE).ToList();
+        Assert.NotEmpty(cries);
+        var covered = new HashSet<string>();
+        void Look()
+        {
+            foreach (var cry in cries)
+                foreach (var v in vorags.Where(v => v.Transform.Position.Z >= cry.Transform.Position.Z))
+                    if (Inside(cry, OnScreen(v, 0.5f, v.GetEnemy()!.weak_point_z)))
+                        covered.Add($"{v.GetEnemy()!.enemy_image} at camera {encounter.State.CameraX:0.0}");
+        }
+        host.HoldArrow("ArrowLeftImage", () => { Look(); return encounter.State.CameraX <= encounter.State.CameraMinX + 0.1f; });
+        host.HoldArrow("ArrowRightImage", () => { Look(); return encounter.State.CameraX >= encounter.State.CameraMaxX - 0.1f; });
+        Assert.True(covered.Count == 0, "a cry covers the core of " + string.Join(", ", covered));
+    }
+
     [Fact]
     public async Task EveryVoragAndTheTownspersonOfMissionTwoCanBeTappedWhereTheyShow()
     {
