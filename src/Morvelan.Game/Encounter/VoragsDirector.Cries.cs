@@ -25,12 +25,18 @@ public sealed partial class VoragsDirector
     /// </summary>
     static readonly Vector2[] CryPlaces = [new(0, 0), new(0, 1), new(-0.8f, 0), new(0.8f, 0), new(-0.8f, 1), new(0.8f, 1), new(0, 2), new(-1.6f, 0), new(1.6f, 0)];
 
+    /// <summary>The encounter's camera, found once.</summary>
+    Camera? cryCamera;
+
+    /// <summary>A cry's corners on the screen, kept between frames so that the check makes no garbage.</summary>
+    readonly Vector2[] cryCorners = new Vector2[4];
+
     /// <summary>Room kept round a core on the screen, in units, beyond the cry's pulse and its tilt.</summary>
     const float CoreRoom = 24;
 
     void KeepCriesClear()
     {
-        if (cries.Count == 0 || Camera.Main is not { } camera) return;
+        if (cries.Count == 0 || (cryCamera ??= Camera.Main) is not { } camera) return;
         standing.RemoveAll(v => v.GameObject.Destroyed);
         cries.RemoveAll(c => c.Bubble.GameObject.Destroyed);
         foreach (var cry in cries)
@@ -55,7 +61,7 @@ public sealed partial class VoragsDirector
         // The cry's picture as it is drawn now (tilted, pulsing), moved to stand on that root.
         var root = cry.Bubble.Transform.Parent!.Position;
         var toWorld = cry.Bubble.Transform.LocalToWorld;
-        var corners = new Vector2[4];
+        var corners = cryCorners;
         for (int i = 0; i < 4; i++)
         {
             var local = new Vector3(i is 0 or 3 ? -5 : 5, 0, i < 2 ? -5 : 5);
