@@ -130,9 +130,9 @@ public static class BalanceBench
         {
             if (d.Gauges.VoragHp == 0) return (Outcome.Won, Spent());
             if (d.Gauges.Hp == 0) return (Outcome.Hurt, Spent());
-            if (d.empty) return (Outcome.Drained, Spent());
-            bool markShown = d.marker.ActiveSelf || d.Hud.MarkerImage.GameObject.ActiveSelf;
-            if (d.phase == BATTLE_PHASE.MOVE && d.subPhase == S.MOVE_INPUT)
+            if (d.State.Empty) return (Outcome.Drained, Spent());
+            bool markShown = d.State.MarkerShown || d.Hud.MarkerImage.GameObject.ActiveSelf;
+            if (d.State.Phase == BATTLE_PHASE.MOVE && d.State.SubPhase == S.MOVE_INPUT)
             {
                 if (d.Hud.HelpButton.ActiveInHierarchy) { host.Tap(d.Hud.HelpButton); elapsed += HeadlessHost.FrameTime; continue; }
                 if (markShown && markerSeen < 0) markerSeen = elapsed;
@@ -146,27 +146,27 @@ public static class BalanceBench
             }
             else markerSeen = -1;
 
-            if (d.phase == BATTLE_PHASE.ASSAULT && d.subPhase == S.ASSAULT_CUTIN && d.avoidStatus == 0)
+            if (d.State.Phase == BATTLE_PHASE.ASSAULT && d.State.SubPhase == S.ASSAULT_CUTIN && d.State.AvoidStatus == 0)
             {
                 if (arrowSeen < 0) arrowSeen = elapsed;
                 // The arrow slides in over the first 0.4 of the window's pace; the player swipes once it stands.
-                float pace = MathF.Max(d.Tuning.InputAssaultTimeRate - 0.1f * d.assaultCount, 0.4f);
+                float pace = MathF.Max(d.Tuning.InputAssaultTimeRate - 0.1f * d.State.AssaultCount, 0.4f);
                 if (elapsed - arrowSeen >= 0.4f * pace + Reaction / 2)
                 {
-                    Swipe(host, d.avoidDirection);
+                    Swipe(host, d.State.AvoidDirection);
                     elapsed += 10 * HeadlessHost.FrameTime;
                     continue;
                 }
             }
             else arrowSeen = -1;
 
-            if (d.phase == BATTLE_PHASE.ATTACK && d.subPhase == S.ATTACK_INPUT && !tapped)
+            if (d.State.Phase == BATTLE_PHASE.ATTACK && d.State.SubPhase == S.ATTACK_INPUT && !tapped)
             {
                 elapsed += TapAtTheMeeting(host, d, jitter.Range(-Jitter, Jitter));
                 tapped = true;
                 continue;
             }
-            if (d.subPhase != S.ATTACK_INPUT) tapped = false;
+            if (d.State.SubPhase != S.ATTACK_INPUT) tapped = false;
             host.Step();
             elapsed += HeadlessHost.FrameTime;
         }
@@ -178,12 +178,15 @@ public static class BalanceBench
     /// <summary>No practice pages, the record's own hit points, a full gauge and no items in hand.</summary>
     static void AsAPlainFight(BattleDirector d)
     {
-        d.practiceBattleShowTutor = false;
-        d.nextTutorNo = d.lastTutorNo = d.tutorNo = "";
-        d.tutorNextTime = 0;
-        d.Gauges.MaxVoragHp = d.Gauges.VoragHp = DataManager.LoadEnemy()!.hp;
-        d.Gauges.Gas = BattleDirector.maxGas;
-        foreach (var item in d.ownedItemsDict.Keys.ToList()) d.ownedItemsDict[item] = 0;
+        d.LeavePracticePages();
+        var hp = DataManager.LoadEnemy()!.hp;
+        d.StartAt(new BattleStart
+        {
+            MaxVoragHp = hp,
+            VoragHp = hp,
+            Gas = BattleDirector.maxGas,
+            OwnedItems = d.State.OwnedItems.Keys.ToDictionary(item => item, _ => 0),
+        });
         d.CheckHelpButton();
         d.CheckRecoverButton();
         d.CheckPowerupButton();
@@ -195,10 +198,10 @@ public static class BalanceBench
     /// </summary>
     static float TapAtTheMeeting(HeadlessHost host, BattleDirector d, float error)
     {
-        float a = d.inputTimeInAttack;
-        float meeting = a * MathF.Floor((d.targetTime - 1e-4f) / a);
-        if (meeting <= 0) meeting = d.targetTime / 2;
-        float wait = MathF.Max((d.targetTime - meeting) / 2 + error, 0), spent = 0;
+        float a = d.State.InputTimeInAttack;
+        float meeting = a * MathF.Floor((d.State.TargetTime - 1e-4f) / a);
+        if (meeting <= 0) meeting = d.State.TargetTime / 2;
+        float wait = MathF.Max((d.State.TargetTime - meeting) / 2 + error, 0), spent = 0;
         while (wait - spent > HeadlessHost.FrameTime)
         {
             host.Step();

@@ -46,7 +46,7 @@ public static class AroundBattleEntries
                 var rescue = host.Game.Scenes.AllObjects().Select(o => o.GetComponent<BattleVoragLocalController>())
                     .First(v => v != null && !v.HELP && v.GetEnemy()?.enemy_class == EnemyClass.CLASS_RESCUE)!;
                 host.Tap(ScreenPointOf(rescue.GameObject));
-                host.Until(() => d.phase == VORAGS_PHASE.RESCUE_CUTIN, what: "the rescue cut-in");
+                host.Until(() => d.State.Phase == VORAGS_PHASE.RESCUE_CUTIN, what: "the rescue cut-in");
                 host.Wait(0.6f);
             },
         },
@@ -125,7 +125,7 @@ public static class AroundBattleEntries
     static VoragsDirector Ready(HeadlessHost host)
     {
         var d = host.Game.Scenes.AllObjects().Select(o => o.GetComponent<VoragsDirector>()).First(c => c != null)!;
-        host.Until(() => d.phase == VORAGS_PHASE.NO_SELECT, what: "the encounter to take input");
+        host.Until(() => d.State.Phase == VORAGS_PHASE.NO_SELECT, what: "the encounter to take input");
         return d;
     }
 
@@ -135,7 +135,7 @@ public static class AroundBattleEntries
         {
             var d = Ready(host);
             host.Tap(d.Hud.CannonButton);
-            host.Until(() => d.phase == VORAGS_PHASE.CANNON && d.subPhase == step, 30, "the cannon's " + step);
+            host.Until(() => d.State.Phase == VORAGS_PHASE.CANNON && d.State.SubPhase == step, 30, "the cannon's " + step);
             host.Wait(into);
         },
     };

@@ -17,19 +17,21 @@ public static class BattleEntries
         Entry("Battle.PracticePage", settle: 2.8f, act: null),
         Entry("Battle.Move", settle: 1, act: h => { Free(); h.Wait(2.5f); }),
         Entry("Battle.Rescue", settle: 1, act: h => { Free(); h.Wait(2.5f); }, rescue: true),
-        Entry("Battle.Assault", settle: 1, act: h => { Free(); h.Wait(2.5f); D.assaultTime = 0; h.Wait(1.9f); }),
-        Entry("Battle.MoveCutin", settle: 1, act: h => { Free(); h.Wait(2); D.phase = BATTLE_PHASE.MOVE; D.subPhase = S.MOVE_WAIT; D.phaseTime = 0.01f; h.Wait(0.5f); }),
+        Entry("Battle.Assault", settle: 1, act: h => { Free(); h.Wait(2.5f); D.StartAt(new BattleStart { AssaultTime = 0 }); h.Wait(1.9f); }),
+        Entry("Battle.MoveCutin", settle: 1, act: h => { Free(); h.Wait(2); D.StartAt(BATTLE_PHASE.MOVE, S.MOVE_WAIT, 0.01f); h.Wait(0.5f); }),
         Entry("Battle.Attack", settle: 1, act: h => { ToAttack(h); h.Wait(0.4f); }),
         Entry("Battle.AttackJudged", settle: 1, act: h => { ToAttack(h); h.Wait(0.3f); D.Attack(); h.Wait(0.15f); }),
-        Entry("Battle.WinCutin", settle: 1, act: h => { ToAttack(h); D.Gauges.VoragHp = 0; D.Attack(); h.Wait(1.2f); }),
-        Entry("Battle.Kill", settle: 1, act: h => { ToAttack(h); D.Gauges.VoragHp = 0; D.Attack(); h.Wait(2.3f); }),
-        Entry("Battle.LoseCutin", settle: 1, act: h => { ToAttack(h); D.Gauges.Hp = 1; h.Until(() => D.subPhase == S.ATTACK_LOSE, 40); h.Wait(1.3f); }),
-        Entry("Battle.CoveringFire", settle: 1, act: h => { Free(); h.Wait(2.5f); D.Help(); h.Until(() => D.subPhase == S.HELP_CUTIN, 30); h.Wait(1); }),
-        Entry("Battle.Blast", settle: 1, act: h => { Free(); h.Wait(2.5f); D.Help(); h.Until(() => D.subPhase == S.HELP_ATTACK, 30); h.Wait(0.2f); }),
-        Entry("Battle.PowerupCutin", settle: 1, act: h => { Free(); h.Wait(2.5f); D.Powerup(); h.Until(() => D.subPhase == S.POWERUP_CUTIN, 30); h.Wait(1); }),
+        Entry("Battle.WinCutin", settle: 1, act: h => { ToAttack(h); D.StartAt(new BattleStart { VoragHp = 0 }); D.Attack(); h.Wait(1.2f); }),
+        Entry("Battle.Kill", settle: 1, act: h => { ToAttack(h); D.StartAt(new BattleStart { VoragHp = 0 }); D.Attack(); h.Wait(2.3f); }),
+        Entry("Battle.LoseCutin", settle: 1, act: h => { ToAttack(h); D.StartAt(new BattleStart { Hp = 1 }); h.Until(() => D.State.SubPhase == S.ATTACK_LOSE, 40); h.Wait(1.3f); }),
+        Entry("Battle.CoveringFire", settle: 1, act: h => { Free(); h.Wait(2.5f); D.Help(); h.Until(() => D.State.SubPhase == S.HELP_CUTIN, 30); h.Wait(1); }),
+        Entry("Battle.Blast", settle: 1, act: h => { Free(); h.Wait(2.5f); D.Help(); h.Until(() => D.State.SubPhase == S.HELP_ATTACK, 30); h.Wait(0.2f); }),
+        Entry("Battle.PowerupCutin", settle: 1, act: h => { Free(); h.Wait(2.5f); D.Powerup(); h.Until(() => D.State.SubPhase == S.POWERUP_CUTIN, 30); h.Wait(1); }),
         Entry("Battle.Pause", settle: 1, act: h => { Free(); h.Wait(2.5f); D.Pause(); h.Wait(0.3f); }),
+        // The gas clock under the player's gauges, as a mission fight with gas short of full shows it.
+        Entry("Battle.GasClock", settle: 1, act: h => { Free(); DataManager.AddGasValue(-45); D.StartAt(new BattleStart { Tuning = D.Tuning with { ShowGasRecoveryText = true } }); h.Wait(2.5f); }),
         Entry("Battle.GasEmpty", settle: 1, act: h => { Free(); h.Wait(2.5f); D.Empty(); h.Wait(1.2f); }),
-        Entry("Battle.GasEmptyShop", settle: 1, act: h => { Free(); h.Wait(2.5f); D.ownedItemsDict[ItemID.GAS_CYLINDER] = 0; D.practiceBattleFlag = false; DataManager.AddGasValue(-100); D.Empty(); h.Wait(1.2f); }),
+        Entry("Battle.GasEmptyShop", settle: 1, act: h => { Free(); h.Wait(2.5f); D.StartAt(new BattleStart { OwnedItems = new Dictionary<int, int> { [ItemID.GAS_CYLINDER] = 0 }, Practice = false }); DataManager.AddGasValue(-100); D.Empty(); h.Wait(1.2f); }),
     ];
 
     static BattleDirector D => GameObject.FindObjectOfType<BattleDirector>()!;
@@ -59,8 +61,7 @@ public static class BattleEntries
     {
         var d = D;
         d.LeavePracticePages();
-        d.Tuning = d.Tuning with { MaxAssaultTime = 30, MinAssaultTime = 30 };
-        d.assaultTime = 30;
+        d.StartAt(new BattleStart { Tuning = d.Tuning with { MaxAssaultTime = 30, MinAssaultTime = 30 }, AssaultTime = 30 });
     }
 
     static void ToAttack(HeadlessHost h)
@@ -70,6 +71,6 @@ public static class BattleEntries
         var d = D;
         // From the end of the approach: the move cut-in, the look up and the flight at the weak point.
         d.StartAt(BATTLE_PHASE.MOVE, S.MOVE_WAIT, 0.01f);
-        h.Until(() => d.subPhase == S.ATTACK_INPUT, 30);
+        h.Until(() => d.State.SubPhase == S.ATTACK_INPUT, 30);
     }
 }

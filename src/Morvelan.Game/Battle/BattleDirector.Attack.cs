@@ -9,7 +9,7 @@ namespace Morvelan.Game.Battle;
 public sealed partial class BattleDirector
 {
     /// <summary>The core picture's designed width, which sizes the attack button around it.</summary>
-    public float targetCoreWidth = 120;
+    float targetCoreWidth = 120;
 
     public void SetTarget()
     {
@@ -23,7 +23,6 @@ public sealed partial class BattleDirector
         var angle = Rng.Range(180f, 360f) * MathF.PI / 180;
         var (r, height) = rescueNo > 0 ? (Tuning.InputDistance, chasePosition.Y - 1) : (Tuning.ApproachedDistance + Tuning.StartCameraPlayerDistance, Tuning.PlayerSquatY);
         cam.Position = new Vector3(chasePosition.X + r * MathF.Cos(angle), height, chasePosition.Z + r * MathF.Sin(angle));
-        startPosition = cam.Position;
     }
 
     public void MovePlayer()
@@ -176,14 +175,12 @@ public sealed partial class BattleDirector
                 default: damage = 0; break;
             }
             damageList.Add(damage);
-            ShowSized(Hud.AttackJudgementImage, attackJudgeSprites[level]);
+            ShowSized(Hud.AttackJudgementImage, Hud.Sprites.AttackJudges[level]);
             AnchorAt(Hud.AttackJudgementImage, 0, 300);
             Scale(Hud.AttackJudgementImage, 1, 1);
             Show(Hud.AttackJudgementImage);
             if (damage > 0) Show(Hud.DamageImageNo);
-            lastGrade = level;
         }
-        else lastGrade = 0;
         return grade;
     }
 
@@ -212,9 +209,6 @@ public sealed partial class BattleDirector
         }
     }
 
-    /// <summary>The grade of the last judged attack, for the scene's ink splash.</summary>
-    public int lastGrade;
-
     public void Attack()
     {
         if (phase != BATTLE_PHASE.ATTACK || subPhase != S.ATTACK_INPUT || targetAttackedTime != 0 || !TutorAllowsAttack()) return;
@@ -226,8 +220,7 @@ public sealed partial class BattleDirector
     public void PlayRandomSe(SE_TYPE[] ses) => PlaySe(ses[Rng.Range(0, ses.Length)]);
 
     /// <summary>Told when a hit lands and when the enemy breaks, so the scene can splash ink and shards.</summary>
-    public Action? VoragHit, VoragBroken;
 
-    void HitVorag() => VoragHit?.Invoke();
-    void BreakVorag() => VoragBroken?.Invoke();
+    void HitVorag() => World.VoragHit();
+    void BreakVorag() => World.VoragBroken();
 }

@@ -129,7 +129,7 @@ public sealed partial class BattleDirector
         }
         else
         {
-            Hud.MarkerImage.Sprite = markerType switch { MARKER_TYPE.RED => redMarkerSprite, MARKER_TYPE.BLUE => blueMarkerSprite, _ => yellowMarkerSprite };
+            Hud.MarkerImage.Sprite = markerType switch { MARKER_TYPE.RED => Hud.Sprites.RedMarker, MARKER_TYPE.BLUE => Hud.Sprites.BlueMarker, _ => Hud.Sprites.YellowMarker };
             AnchorAt(Hud.MarkerImage, Rng.Range(-250, 250), Rng.Range(-150, 350));
             Turn(Hud.MarkerImage, Rng.Range(-45, 45));
             Scale(Hud.MarkerImage, k, k);
@@ -149,10 +149,10 @@ public sealed partial class BattleDirector
     /// <summary>The world marker's look: each colour has its own shape as well.</summary>
     Sprite? MarkerSprite(MARKER_TYPE t) => t switch
     {
-        MARKER_TYPE.RED => redMarkerSprite,
-        MARKER_TYPE.BLUE => blueMarkerSprite,
-        MARKER_TYPE.YELLOW => yellowMarkerSprite,
-        _ => pinkMarkerSprite ?? yellowMarkerSprite,
+        MARKER_TYPE.RED => Hud.Sprites.RedMarker,
+        MARKER_TYPE.BLUE => Hud.Sprites.BlueMarker,
+        MARKER_TYPE.YELLOW => Hud.Sprites.YellowMarker,
+        _ => Hud.Sprites.PinkMarker ?? Hud.Sprites.YellowMarker,
     };
 
     public void SpendGas(int useGas)

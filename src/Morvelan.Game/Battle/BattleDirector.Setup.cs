@@ -255,14 +255,11 @@ public sealed partial class BattleDirector
             _ => (Rng.Range(-20, 20), Rng.Range(-10, 10)),
         };
         vorag.Transform.Position = new Vector3(x, 0, z);
-        BattlefieldChosen?.Invoke(battlefield);
+        World.BattlefieldChosen(battlefield);
     }
 
     /// <summary>The battlefield drawn at set-up: 0 house, 1 wall, 2 forest, 3 grassy plain, 4 lake.</summary>
-    public int battlefield;
-
-    /// <summary>Told the battlefield, so the scene can dress it.</summary>
-    public Action<int>? BattlefieldChosen;
+    int battlefield;
 
     public void InitVorag()
     {

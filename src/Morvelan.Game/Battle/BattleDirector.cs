@@ -19,10 +19,7 @@ namespace Morvelan.Game.Battle;
 public sealed partial class BattleDirector : Component
 {
     /// <summary>The numbers this fight is played by; a bench or a catalogue entry may hand others before it starts.</summary>
-    public BattleTuning Tuning { get; set; } = new();
-
-    public Sprite? blueMarkerSprite, yellowMarkerSprite, redMarkerSprite, pinkMarkerSprite;
-    public Sprite?[] attackJudgeSprites = new Sprite?[5];
+    public BattleTuning Tuning { get; private set; } = new();
 
     public const int maxHp = 100, maxGas = 100, maxHelp = 100;
     public const float MOVE_CUTIN_TIME = 1.5f, MOVE_FADE_TIME = 0.2f;
@@ -38,61 +35,67 @@ public sealed partial class BattleDirector : Component
     public readonly SE_TYPE[] SE_TYPE_CRITICAL_HIT_LIST = [SE_TYPE.BattleRoarCriticalHit1, SE_TYPE.BattleRoarCriticalHit2];
 
     // Battle state.
-    public BATTLE_PHASE phase = BATTLE_PHASE.END;
-    public BATTLE_SUB_PHASE subPhase;
-    public BATTLE_PHASE oldPhase;
-    public float phaseTime;
+    BATTLE_PHASE phase = BATTLE_PHASE.END;
+    BATTLE_SUB_PHASE subPhase;
+    BATTLE_PHASE oldPhase;
+    float phaseTime;
     /// <summary>The player's and the enemy's gauges and the fills their pictures ease toward.</summary>
     public BattleGauges Gauges { get; } = new();
-    public bool powerup;
-    public int attackStepNum, attackMaxStepNum;
-    public List<int> damageList = [];
-    public EnemyObject enemy = new();
-    public Dictionary<int, int> ownedItemsDict = [];
-    public int rescueNo;
-    public PicturePackage assetBundleBattle = PicturePackage.Battle, assetBundleBattleRescue = PicturePackage.BattleRescue, assetBundleBattleCutin = PicturePackage.BattleCutin;
-    public bool empty, pause;
-    public float pauseTime;
-    public bool buttonFlag;
-    public float moveDistance;
-    public float latestCameraPlayerDistance;
-    public Vector3 oldPlayerPosition, oldCameraPosition, startPosition;
-    public Vector3 weakPointPosition, targetPosition, chasePosition;
-    public MARKER_TYPE markerType;
-    public float markerTime, markerMaxTime;
-    public float assaultTime;
-    public int assaultCount;
-    public float targetTime, targetMaxTime, targetAttackedTime, targetCoreRange, inputTimeInAttack;
-    public int inputCount;
-    public bool attackSuccess;
-    public int damage;
-    public Vector3 targetCoreStartPos, targetCoreEndPos;
-    public int avoidStatus;
-    public DIRECTION avoidDirection, awayDirection, direction;
-    public float avoidDistance, judgementTime;
-    public Vector2 touchStartPos, touchEndPos;
-    public int explosionCount;
-    public bool justHelpMax;
-    public bool practiceBattleFlag, practiceBattleShowTutor;
-    public string tutorNo = "", lastTutorNo = "", nextTutorNo = "";
-    public float tutorNextTime, tutorFadeInTime, tutorFadeOutTime;
+    bool powerup;
+    int attackStepNum, attackMaxStepNum;
+    List<int> damageList = [];
+    EnemyObject enemy = new();
+    Dictionary<int, int> ownedItemsDict = [];
+    int rescueNo;
+    PicturePackage assetBundleBattle = PicturePackage.Battle, assetBundleBattleRescue = PicturePackage.BattleRescue, assetBundleBattleCutin = PicturePackage.BattleCutin;
+    bool empty, pause;
+    float pauseTime;
+    bool buttonFlag;
+    float moveDistance;
+    float latestCameraPlayerDistance;
+    Vector3 oldPlayerPosition, oldCameraPosition;
+    Vector3 weakPointPosition, targetPosition, chasePosition;
+    MARKER_TYPE markerType;
+    float markerTime, markerMaxTime;
+    float assaultTime;
+    int assaultCount;
+    float targetTime, targetMaxTime, targetAttackedTime, targetCoreRange, inputTimeInAttack;
+    int inputCount;
+    bool attackSuccess;
+    int damage;
+    Vector3 targetCoreStartPos, targetCoreEndPos;
+    int avoidStatus;
+    DIRECTION avoidDirection, awayDirection, direction;
+    float avoidDistance, judgementTime;
+    Vector2 touchStartPos, touchEndPos;
+    int explosionCount;
+    bool justHelpMax;
+    bool practiceBattleFlag, practiceBattleShowTutor;
+    string tutorNo = "", lastTutorNo = "", nextTutorNo = "";
+    float tutorNextTime, tutorFadeInTime, tutorFadeOutTime;
 
     /// <summary>The fight kept across the visit to the shop.</summary>
     public static BattleRestoreData? restoreData
     {
-        get => GameContext.Current.Service<RestoreSlot>().data;
-        set => GameContext.Current.Service<RestoreSlot>().data = value;
+        get => GameContext.Current.Service<RestoreSlot>().Data;
+        set => GameContext.Current.Service<RestoreSlot>().Data = value;
     }
 
-    sealed class RestoreSlot { public BattleRestoreData? data; }
+    sealed class RestoreSlot { public BattleRestoreData? Data { get; set; } }
 
-    // The world's objects, handed over by the scene's layout.
-    public GameObject player = null!, vorag = null!, signalFire = null!, explosion = null!, marker = null!;
+    /// <summary>The world's objects, handed over by the world's layout in one initialiser.</summary>
+    internal BattleWorldObjects World { get; set; } = null!;
 
     /// <summary>The widgets over the fight, handed over by the scene's layout in one initialiser.</summary>
-    public BattleHud Hud { get; set; } = null!;
-    public Camera mainCamera = null!;
-    public ScreenEffects effects = null!;
+    public BattleHud Hud { get; internal set; } = null!;
+
+    GameObject player => World.Player;
+    GameObject vorag => World.Vorag;
+    GameObject signalFire => World.SignalFire;
+    GameObject explosion => World.Explosion;
+    GameObject marker => World.Marker;
+    Camera mainCamera => World.Camera;
+    ScreenEffects effects => World.Effects;
 
     readonly MovePhase move;
     readonly AssaultPhase assault;
@@ -109,14 +112,6 @@ public sealed partial class BattleDirector : Component
         helpPhase = new(this);
         powerupPhase = new(this);
         tutor = new(this);
-    }
-
-    /// <summary>Starts the fight at a step of a phase with that step's timer, as though the fight had come to it.</summary>
-    public void StartAt(BATTLE_PHASE at, BATTLE_SUB_PHASE step, float time)
-    {
-        phase = at;
-        subPhase = step;
-        phaseTime = time;
     }
 
     /// <summary>Lets a practice fight run on past its pages, as any fight does.</summary>

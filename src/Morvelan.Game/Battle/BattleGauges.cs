@@ -6,11 +6,11 @@ namespace Morvelan.Game.Battle;
 /// </summary>
 public sealed class BattleGauges
 {
-    public int Hp { get; set; } = BattleDirector.maxHp;
-    public int Gas { get; set; } = 50;
-    public int Help { get; set; }
-    public int VoragHp { get; set; }
-    public int MaxVoragHp { get; set; }
+    public int Hp { get; internal set; } = BattleDirector.maxHp;
+    public int Gas { get; internal set; } = 50;
+    public int Help { get; internal set; }
+    public int VoragHp { get; internal set; }
+    public int MaxVoragHp { get; internal set; }
 
     public float HpFill { get; private set; }
     public float GasFill { get; private set; }

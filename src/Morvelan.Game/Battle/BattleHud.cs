@@ -1,4 +1,5 @@
 using Morvelan.Engine.Scenes;
+using Morvelan.Engine.Rendering;
 using Morvelan.Engine.UI;
 
 namespace Morvelan.Game.Battle;
@@ -47,21 +48,36 @@ public sealed class BattleHud
     public required Image TutorTapShinendanImage { get; init; }
     public required Image TutorTapAttackImage { get; init; }
     public required Image TutorSwipeImage { get; init; }
-    public required Image PauseBackImage { get; init; }
-    public required Image PauseFrame1Image { get; init; }
-    public required Image PauseFrame2Image { get; init; }
-    public required Image PauseTextImage { get; init; }
-    public required Image PauseBarImage { get; init; }
-    public required Button PauseRetire1Button { get; init; }
-    public required Button PauseRetire2Button { get; init; }
-    public required Button PauseShopButton { get; init; }
-    public required Button PauseRecoverButton { get; init; }
-    public required Button CloseButton { get; init; }
-    public required Image TutorBackImage { get; init; }
-    public required Image TutorImage { get; init; }
-    public required Button TutorOKButton { get; init; }
+    /// <summary>The pause and gas-empty menus and the practice page, as their layout built them.</summary>
+    public required BattleMenus.Widgets Menus { get; init; }
+    public Image PauseBackImage => Menus.PauseBackImage;
+    public Image PauseFrame1Image => Menus.PauseFrame1Image;
+    public Image PauseFrame2Image => Menus.PauseFrame2Image;
+    public Image PauseTextImage => Menus.PauseTextImage;
+    public Image PauseBarImage => Menus.PauseBarImage;
+    public Button PauseRetire1Button => Menus.PauseRetire1Button;
+    public Button PauseRetire2Button => Menus.PauseRetire2Button;
+    public Button PauseShopButton => Menus.PauseShopButton;
+    public Button PauseRecoverButton => Menus.PauseRecoverButton;
+    public Button CloseButton => Menus.CloseButton;
+    public Image TutorBackImage => Menus.TutorBackImage;
+    public Image TutorImage => Menus.TutorImage;
+    public Button TutorOKButton => Menus.TutorOKButton;
     public required Image TutorJumpBackImage { get; init; }
     public required Image TutorJumpButtonImage { get; init; }
     public required Image TutorPowerupButtonImage { get; init; }
     public required Image TutorShinendanButtonImage { get; init; }
+
+    /// <summary>The pictures the director swaps into its widgets.</summary>
+    public required BattleSprites Sprites { get; init; }
+}
+
+/// <summary>The marker's looks by its colour, and the attack's grades from a miss to the best.</summary>
+public sealed class BattleSprites
+{
+    public required Sprite? BlueMarker { get; init; }
+    public required Sprite? YellowMarker { get; init; }
+    public required Sprite? RedMarker { get; init; }
+    public required Sprite? PinkMarker { get; init; }
+    public required IReadOnlyList<Sprite?> AttackJudges { get; init; }
 }

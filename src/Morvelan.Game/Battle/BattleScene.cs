@@ -26,16 +26,40 @@ public static class BattleScene
         var world = BattleWorld.Build(director);
         var hud = Kit.Panel("Canvas", Anchor.Fill());
         hud.GameObject.AddComponent<Canvas>();
+        var gauges = Gauges();
+        var buttons = Buttons(director);
+        var target = Target(director);
+        var overlay = Overlay();
+        var prompts = Prompts();
+        hud.With(gauges.Top, gauges.HpRow, gauges.GasRow, gauges.HelpRow, gauges.GasRecoveryText, gauges.DistanceText,
+            overlay.MarkerImage, target.RingImage, target.CoreImage, target.Attack, target.Count,
+            buttons.Recover, buttons.RecoverOff, buttons.Power, buttons.PowerOff, buttons.Badge, buttons.Help, buttons.Shinendan, buttons.Jump, buttons.Pause,
+            overlay.PlayerImage, overlay.BlackPanel, overlay.CutinImage, overlay.BloodRImage, overlay.BloodLImage,
+            overlay.ArrowImage,
+            prompts.TapJump, prompts.TapShinendan, prompts.TapPowerup, prompts.TapAttack, prompts.Swipe,
+            prompts.JumpBack, prompts.JumpRing, prompts.ShinendanRing, prompts.PowerupRing);
+        var menus = BattleMenus.Build(hud, director);
+        // The grades and the damage number read through the hit flash and the ink splash drawn over the fight.
+        var judged = Kit.Panel("JudgementCanvas", Anchor.Fill()).With(target.Damage, overlay.AttackJudgementImage, overlay.AssaultJudgementImage);
+        judged.GameObject.Add(new Canvas { SortingOrder = Canvas.OverScreenEffects });
 
-        Image Img(string name, Sprite? sprite, Anchor rect, bool touch = false) => Kit.Picture(name, sprite, rect, touch: touch);
-        Image Centered(string name, Sprite? sprite, float w, float h) => Img(name, sprite, Anchor.Center(w, h));
+        director.Hud = HandOver(hud.GameObject, gauges, buttons, target, overlay, prompts, menus, Sprites(overlay.JudgeSprites));
+        scene.Add(world);
+        scene.Add(hud.GameObject);
+        scene.Add(judged.GameObject);
+        scene.Add(layer);
+    }
 
-        // Gauges: the enemy's along the top, the player's three over the bottom left.
+    sealed record GaugeParts(Image VoragHp, Image Hp, Image Gas, Image Help, Panel Top, Panel HpRow, Panel GasRow, Panel HelpRow, Text GasRecoveryText, Text DistanceText);
+
+    /// <summary>Gauges: the enemy's along the top, the player's three over the bottom left, with the gas clock and the distance.</summary>
+    static GaugeParts Gauges()
+    {
         Image Gauge(string name, string fill) { var g = Img(name, Art.CommonSprite("gauge_fill_" + fill), Anchor.Fill()); g.Type = ImageType.Filled; return g; }
-        var voragHpGaugeImage = Gauge("VoragHpGaugeImage", "enemy");
-        var hpGaugeImage = Gauge("HpGaugeImage", "hp");
-        var gasGaugeImage = Gauge("GasGaugeImage", "gas");
-        var helpGaugeImage = Gauge("HelpGaugeImage", "help");
+        var voragHp = Gauge("VoragHpGaugeImage", "enemy");
+        var hp = Gauge("HpGaugeImage", "hp");
+        var gas = Gauge("GasGaugeImage", "gas");
+        var help = Gauge("HelpGaugeImage", "help");
         Panel GaugeRow(string name, string caption, Image fill, float y, float width = 200) =>
             Kit.Panel(name, Anchor.BottomLeft(width + 110, 40, 24, y)).With(
                 Kit.Label("Caption", caption, Anchor.At(0, 0.5f, 100, 40, 50), 24, Palette.Paper, FontFace.Display, outline: 5),
@@ -43,15 +67,23 @@ public static class BattleScene
         var enemyName = DataManager.LoadEnemy()?.enemy_name;
         var top = Kit.Panel("EnemyGauge", Anchor.TopBand(52, 26, 24)).With(
             Kit.Label("Caption", string.IsNullOrEmpty(enemyName) ? "VORAG" : enemyName, Anchor.At(0, 0.5f, 160, 44, 80), 24, Palette.Paper, FontFace.Display, outline: 5),
-            Img("Frame", Art.CommonSprite("gauge_frame"), new Anchor(new(0, 0), new(1, 1), new(0.5f, 0.5f), new(40, 0), new(-200, 0))).With(voragHpGaugeImage));
-        var hpRow = GaugeRow("HpGauge", "HP", hpGaugeImage, 214);
-        var gasRow = GaugeRow("GasGauge", "GAS", gasGaugeImage, 168);
-        var helpGauge = GaugeRow("HelpGauge", "HELP", helpGaugeImage, 122).GameObject;
-        var gasRecoveryText = Kit.Label("GasRecoveryText", "", Anchor.BottomLeft(420, 34, 24, 82), 24, Palette.Paper, outline: 5);
+            Img("Frame", Art.CommonSprite("gauge_frame"), new Anchor(new(0, 0), new(1, 1), new(0.5f, 0.5f), new(40, 0), new(-200, 0))).With(voragHp));
+        var hpRow = GaugeRow("HpGauge", "HP", hp, 214);
+        var gasRow = GaugeRow("GasGauge", "GAS", gas, 168);
+        var helpRow = GaugeRow("HelpGauge", "HELP", help, 122);
+        // The gas clock stands at the foot, well clear of the gauges above it and left of the flare seal.
+        var gasRecoveryText = Kit.Label("GasRecoveryText", "", Anchor.BottomLeft(310, 32, 24, 24), 22, Palette.Paper, outline: 5);
         gasRecoveryText.Alignment = TextAnchor.MiddleLeft;
         var distanceText = Kit.Label("DistanceText", "", Anchor.TopRight(200, 40, 30, 90), 28, Palette.Paper, FontFace.Display, outline: 5);
+        return new(voragHp, hp, gas, help, top, hpRow, gasRow, helpRow, gasRecoveryText, distanceText);
+    }
 
-        // Buttons: the jump seal is the one main action, vermilion and largest.
+    sealed record ButtonParts(Button Pause, Button Jump, Button Help, Button Shinendan, Button Recover, Button RecoverOff, Button Power, Button PowerOff,
+        Panel Badge, Image BadgeBack, Image Flare1, Image Flare2, Image BadgeFront);
+
+    /// <summary>Buttons: the jump seal is the one main action, vermilion and largest; the power-up badge shines over its seal.</summary>
+    static ButtonParts Buttons(BattleDirector director)
+    {
         var pause = Kit.SealButton("PauseButton", Icon.Pause, "", SealStyle.Indigo, Anchor.TopRight(84, 84, 20, 90), director.Pause);
         var jump = Kit.SealButton("JumpButton", Icon.Next, BattleTexts.Jump, SealStyle.Vermilion, Anchor.BottomRight(200, 200, 36, 72), director.Jump, 28);
         var help = Kit.SealButton("HelpButton", Icon.Help, BattleTexts.Flare, SealStyle.Vermilion, Anchor.BottomRight(116, 116, 262, 84), () => director.Help());
@@ -66,10 +98,16 @@ public static class BattleScene
         var flare2 = Img("OnPowerupFlare2Image", B.Sprite("powerup_flare_2"), Anchor.Fill());
         var badgeFront = Img("OnPowerupFrontImage", Art.Icon(Icon.Power), Anchor.Center(80, 80));
         badge.With(badgeBack, flare1, flare2, badgeFront);
+        return new(pause, jump, help, shinendan, recover, recoverOff, power, powerOff, badge, badgeBack, flare1, flare2, badgeFront);
+    }
 
-        // The attack target: core, closing ring and an invisible button over them.
-        var targetCoreImage = Centered("TargetCoreImage", B.Sprite("target_core"), 120, 120);
-        var targetRingImage = Centered("TargetRingImage", B.Sprite("target_ring"), 120, 120);
+    sealed record TargetParts(Image CoreImage, Image RingImage, Button Attack, Panel Count, ImageNo CountNo, Panel Damage, ImageNo DamageNo);
+
+    /// <summary>The attack target: core, closing ring and an invisible button over them, with the count and the damage number.</summary>
+    static TargetParts Target(BattleDirector director)
+    {
+        var core = Centered("TargetCoreImage", B.Sprite("target_core"), 120, 120);
+        var ring = Centered("TargetRingImage", B.Sprite("target_ring"), 120, 120);
         var attack = new Button { ObjectName = "AttackButton", Rect = Anchor.Center(150, 150), Color = SKColors.Transparent };
         attack.OnClick += director.Attack;
         var count = Kit.Panel("CountImageNo", Anchor.Center(60, 80, 0, 120));
@@ -81,9 +119,15 @@ public static class BattleScene
         var damageNo = damage.GameObject.AddComponent<ImageNo>();
         damageNo._spriteList = Art.Digits(DigitStyle.Gold);
         damageNo._textSpan = 69;
-        var countImageNo = countNo;
-        var damageImageNo = damageNo;
+        return new(core, ring, attack, count, countNo, damage, damageNo);
+    }
 
+    sealed record OverlayParts(Image MarkerImage, Image PlayerImage, Image BlackPanel, Image CutinImage, Image BloodRImage, Image BloodLImage,
+        Image ArrowImage, Image AttackJudgementImage, Image AssaultJudgementImage, IReadOnlyList<Sprite?> JudgeSprites);
+
+    /// <summary>What passes over the fight and takes no press: the marker's mark, the player's cut-away, the cut-ins, the blood, the arrow and the grades.</summary>
+    static OverlayParts Overlay()
+    {
         var markerImage = Centered("MarkerImage", B.Sprite("marker_yellow"), 96, 96);
         var playerImage = Centered("PlayerImage", B.Sprite("player_away"), 520, 640);
         var blackPanel = Kit.Picture("BlackPanel", null, Anchor.Fill());
@@ -95,118 +139,93 @@ public static class BattleScene
         var arrowImage = Centered("ArrowImage", B.Sprite("arrow"), 260, 160);
         var attackJudgementImage = Centered("AttackJudgementImage", B.Lettered(B.JudgeNames[4]), 400, 140);
         var assaultJudgementImage = Centered("AssaultJudgementImage", B.Lettered("judge_dodge"), 400, 140);
-        director.attackJudgeSprites = [.. B.JudgeNames.Select(B.Lettered)];
+        Sprite?[] judges = [.. B.JudgeNames.Select(B.Lettered)];
         foreach (var i in new[] { markerImage, playerImage, bloodRImage, bloodLImage, arrowImage, attackJudgementImage, assaultJudgementImage })
             i.RaycastTarget = false;
+        return new(markerImage, playerImage, blackPanel, cutinImage, bloodRImage, bloodLImage, arrowImage, attackJudgementImage, assaultJudgementImage, judges);
+    }
 
-        // Practice prompts and highlights.
+    sealed record PromptParts(Image TapJump, Image TapShinendan, Image TapPowerup, Image TapAttack, Image Swipe,
+        Image JumpBack, Image JumpRing, Image ShinendanRing, Image PowerupRing);
+
+    /// <summary>Practice prompts and highlights.</summary>
+    static PromptParts Prompts()
+    {
         Image Prompt(string name, string sprite, Anchor at) { var p = Img(name, B.Sprite(sprite), at); p.RaycastTarget = false; return p; }
         // The hand's fingertip, a quarter down its picture, rests on the middle of the jump button; it pulses
         // about its own middle, so the fingertip stays there.
-        var tutorTapJumpImage = Prompt("TutorTapJumpImage", "tutor_tap", Anchor.BottomRight(120, 120) with { Pivot = new(0.5f, 0.5f), Position = new(-136, 142) });
-        var tutorTapShinendanImage = Prompt("TutorTapShinendanImage", "tutor_tap", Anchor.BottomRight(120, 120, 260, 206));
-        var tutorTapPowerupImage = Prompt("TutorTapPowerupImage", "tutor_tap", Anchor.BottomRight(120, 120, 38, 452));
-        var tutorTapAttackImage = Prompt("TutorTapAttackImage", "tutor_tap", Anchor.Center(120, 120));
-        var tutorSwipeImage = Prompt("TutorSwipeImage", "tutor_swipe", Anchor.Center(360, 200, 0, -260));
-        var tutorJumpBackImage = Prompt("TutorJumpBackImage", "tutor_glow", Anchor.BottomRight(280, 280, -4, 32));
-        var tutorJumpButtonImage = Prompt("TutorJumpButtonImage", "tutor_ring", Anchor.BottomRight(220, 220, 26, 62));
-        var tutorShinendanButtonImage = Prompt("TutorShinendanButtonImage", "tutor_ring", Anchor.BottomRight(150, 150, 245, 67));
-        var tutorPowerupButtonImage = Prompt("TutorPowerupButtonImage", "tutor_ring", Anchor.BottomRight(150, 150, 23, 313));
-
-        hud.With(top, hpRow, gasRow, helpGauge.GetComponent<Panel>()!, gasRecoveryText, distanceText,
-            markerImage, targetRingImage, targetCoreImage, attack, count,
-            recover, recoverOff, power, powerOff, badge, help, shinendan, jump, pause,
-            playerImage, blackPanel, cutinImage, bloodRImage, bloodLImage,
-            arrowImage,
-            tutorTapJumpImage, tutorTapShinendanImage, tutorTapPowerupImage, tutorTapAttackImage, tutorSwipeImage,
-            tutorJumpBackImage, tutorJumpButtonImage, tutorShinendanButtonImage, tutorPowerupButtonImage);
-        var menus = BattleMenus.Build(hud, director);
-        // The grades and the damage number read through the hit flash and the ink splash drawn over the fight.
-        var judged = Kit.Panel("JudgementCanvas", Anchor.Fill()).With(damage, attackJudgementImage, assaultJudgementImage);
-        judged.GameObject.Add(new Canvas { SortingOrder = Canvas.OverScreenEffects });
-
-        var canvas = hud.GameObject;
-        var jumpButton = jump.GameObject;
-        var attackButton = attack.GameObject;
-        var helpButton = help.GameObject;
-        var shinendanButton = shinendan.GameObject;
-        var recoverButton = recover.GameObject;
-        var recoverImage = recoverOff.GameObject;
-        var powerupButton = power.GameObject;
-        var powerupImage = powerOff.GameObject;
-        var onPowerupBackImage = badgeBack.GameObject;
-        var onPowerupFlare1Image = flare1.GameObject;
-        var onPowerupFlare2Image = flare2.GameObject;
-        var onPowerupFrontImage = badgeFront.GameObject;
-        director.blueMarkerSprite = B.Sprite("marker_blue");
-        director.yellowMarkerSprite = B.Sprite("marker_yellow");
-        director.redMarkerSprite = B.Sprite("marker_red");
-        director.pinkMarkerSprite = B.Sprite("marker_green");
-
-        director.Hud = new BattleHud
-        {
-            Canvas = canvas,
-            MarkerImage = markerImage,
-            PlayerImage = playerImage,
-            HpGaugeImage = hpGaugeImage,
-            GasGaugeImage = gasGaugeImage,
-            HelpGaugeImage = helpGaugeImage,
-            VoragHpGaugeImage = voragHpGaugeImage,
-            GasRecoveryText = gasRecoveryText,
-            DistanceText = distanceText,
-            HelpGauge = helpGauge,
-            HelpButton = helpButton,
-            ShinendanButton = shinendanButton,
-            RecoverButton = recoverButton,
-            RecoverImage = recoverImage,
-            PowerupButton = powerupButton,
-            PowerupImage = powerupImage,
-            OnPowerupBackImage = onPowerupBackImage,
-            OnPowerupFlare1Image = onPowerupFlare1Image,
-            OnPowerupFlare2Image = onPowerupFlare2Image,
-            OnPowerupFrontImage = onPowerupFrontImage,
-            JumpButton = jumpButton,
-            AttackButton = attackButton,
-            TargetCoreImage = targetCoreImage,
-            TargetRingImage = targetRingImage,
-            CountImageNo = countImageNo,
-            DamageImageNo = damageImageNo,
-            BlackPanel = blackPanel,
-            CutinImage = cutinImage,
-            BloodRImage = bloodRImage,
-            BloodLImage = bloodLImage,
-            ArrowImage = arrowImage,
-            AttackJudgementImage = attackJudgementImage,
-            AssaultJudgementImage = assaultJudgementImage,
-            TutorTapJumpImage = tutorTapJumpImage,
-            TutorTapPowerupImage = tutorTapPowerupImage,
-            TutorTapShinendanImage = tutorTapShinendanImage,
-            TutorTapAttackImage = tutorTapAttackImage,
-            TutorSwipeImage = tutorSwipeImage,
-            PauseBackImage = menus.PauseBackImage,
-            PauseFrame1Image = menus.PauseFrame1Image,
-            PauseFrame2Image = menus.PauseFrame2Image,
-            PauseTextImage = menus.PauseTextImage,
-            PauseBarImage = menus.PauseBarImage,
-            PauseRetire1Button = menus.PauseRetire1Button,
-            PauseRetire2Button = menus.PauseRetire2Button,
-            PauseShopButton = menus.PauseShopButton,
-            PauseRecoverButton = menus.PauseRecoverButton,
-            CloseButton = menus.CloseButton,
-            TutorBackImage = menus.TutorBackImage,
-            TutorImage = menus.TutorImage,
-            TutorOKButton = menus.TutorOKButton,
-            TutorJumpBackImage = tutorJumpBackImage,
-            TutorJumpButtonImage = tutorJumpButtonImage,
-            TutorPowerupButtonImage = tutorPowerupButtonImage,
-            TutorShinendanButtonImage = tutorShinendanButtonImage,
-        };
-
-        scene.Add(world);
-        scene.Add(hud.GameObject);
-        scene.Add(judged.GameObject);
-        scene.Add(layer);
+        return new(
+            Prompt("TutorTapJumpImage", "tutor_tap", Anchor.BottomRight(120, 120) with { Pivot = new(0.5f, 0.5f), Position = new(-136, 142) }),
+            Prompt("TutorTapShinendanImage", "tutor_tap", Anchor.BottomRight(120, 120, 260, 206)),
+            Prompt("TutorTapPowerupImage", "tutor_tap", Anchor.BottomRight(120, 120, 38, 452)),
+            Prompt("TutorTapAttackImage", "tutor_tap", Anchor.Center(120, 120)),
+            Prompt("TutorSwipeImage", "tutor_swipe", Anchor.Center(360, 200, 0, -260)),
+            Prompt("TutorJumpBackImage", "tutor_glow", Anchor.BottomRight(280, 280, -4, 32)),
+            Prompt("TutorJumpButtonImage", "tutor_ring", Anchor.BottomRight(220, 220, 26, 62)),
+            Prompt("TutorShinendanButtonImage", "tutor_ring", Anchor.BottomRight(150, 150, 245, 67)),
+            Prompt("TutorPowerupButtonImage", "tutor_ring", Anchor.BottomRight(150, 150, 23, 313)));
     }
+
+    static BattleSprites Sprites(IReadOnlyList<Sprite?> judges) => new()
+    {
+        BlueMarker = B.Sprite("marker_blue"),
+        YellowMarker = B.Sprite("marker_yellow"),
+        RedMarker = B.Sprite("marker_red"),
+        PinkMarker = B.Sprite("marker_green"),
+        AttackJudges = judges,
+    };
+
+    /// <summary>Every widget the director drives, in one initialiser.</summary>
+    static BattleHud HandOver(GameObject canvas, GaugeParts g, ButtonParts b, TargetParts t, OverlayParts o, PromptParts p, BattleMenus.Widgets m, BattleSprites sprites) => new()
+    {
+        Canvas = canvas,
+        Sprites = sprites,
+        Menus = m,
+        MarkerImage = o.MarkerImage,
+        PlayerImage = o.PlayerImage,
+        BlackPanel = o.BlackPanel,
+        CutinImage = o.CutinImage,
+        BloodRImage = o.BloodRImage,
+        BloodLImage = o.BloodLImage,
+        ArrowImage = o.ArrowImage,
+        AttackJudgementImage = o.AttackJudgementImage,
+        AssaultJudgementImage = o.AssaultJudgementImage,
+        HpGaugeImage = g.Hp,
+        GasGaugeImage = g.Gas,
+        HelpGaugeImage = g.Help,
+        VoragHpGaugeImage = g.VoragHp,
+        GasRecoveryText = g.GasRecoveryText,
+        DistanceText = g.DistanceText,
+        HelpGauge = g.HelpRow.GameObject,
+        HelpButton = b.Help.GameObject,
+        ShinendanButton = b.Shinendan.GameObject,
+        JumpButton = b.Jump.GameObject,
+        RecoverButton = b.Recover.GameObject,
+        RecoverImage = b.RecoverOff.GameObject,
+        PowerupButton = b.Power.GameObject,
+        PowerupImage = b.PowerOff.GameObject,
+        OnPowerupBackImage = b.BadgeBack.GameObject,
+        OnPowerupFlare1Image = b.Flare1.GameObject,
+        OnPowerupFlare2Image = b.Flare2.GameObject,
+        OnPowerupFrontImage = b.BadgeFront.GameObject,
+        AttackButton = t.Attack.GameObject,
+        TargetCoreImage = t.CoreImage,
+        TargetRingImage = t.RingImage,
+        CountImageNo = t.CountNo,
+        DamageImageNo = t.DamageNo,
+        TutorTapJumpImage = p.TapJump,
+        TutorTapPowerupImage = p.TapPowerup,
+        TutorTapShinendanImage = p.TapShinendan,
+        TutorTapAttackImage = p.TapAttack,
+        TutorSwipeImage = p.Swipe,
+        TutorJumpBackImage = p.JumpBack,
+        TutorJumpButtonImage = p.JumpRing,
+        TutorPowerupButtonImage = p.PowerupRing,
+        TutorShinendanButtonImage = p.ShinendanRing,
+    };
+
+    static Image Img(string name, Sprite? sprite, Anchor rect) => Kit.Picture(name, sprite, rect);
+    static Image Centered(string name, Sprite? sprite, float w, float h) => Img(name, sprite, Anchor.Center(w, h));
 
     static Button Disabled(Button b)
     {

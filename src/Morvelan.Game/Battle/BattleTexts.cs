@@ -16,4 +16,5 @@ public static class BattleTexts
     public static readonly Localized SecondsToFullGas = new("フル回復まで あと{0}秒", "{0} seconds for full GAS gauge");
     public static readonly Localized SecondToFullGas = new("フル回復まで あと{0}秒", "{0} second for full GAS gauge");
     public static readonly Localized MinutesToFullGas = new("フル回復まで あと{0}分", "{0} minutes for full GAS gauge");
+    public static readonly Localized MinuteToFullGas = new("フル回復まで あと{0}分", "{0} minute for full GAS gauge");
 }

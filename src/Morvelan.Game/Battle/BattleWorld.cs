@@ -24,8 +24,7 @@ public static class BattleWorld
 
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         var cam = camera.Add(new Camera { FieldOfView = 60, Near = 0.3f, Far = 1200 });
-        director.mainCamera = cam;
-        director.effects = camera.AddComponent<ScreenEffects>();
+        var effects = camera.AddComponent<ScreenEffects>();
         camera.Transform.SetParent(root.Transform);
 
         var sky = new GameObject("Backdrop");
@@ -34,8 +33,51 @@ public static class BattleWorld
 
         var vorag = BattleVoragController.Billboard("Vorag");
         vorag.Transform.SetParent(root.Transform);
-        director.vorag = vorag;
 
+        var player = Player();
+        player.Transform.SetParent(root.Transform);
+        var marker = Effect("Marker", "marker_yellow", new BattleParticles { rate = 24, spread = 0.6f, size = 0.1f }, tappable: true);
+        marker.Transform.SetParent(root.Transform);
+        var flare = Effect("SignalFire", "signal_flare", new BattleParticles { startColor = new(0xff, 0x5a, 0x3a), rate = 60, spread = 0.3f, size = 0.15f });
+        flare.Transform.SetParent(root.Transform);
+        var blast = Effect("Explosion", "explosion", new BattleParticles { startColor = new(0xff, 0xd0, 0x60), rate = 120, spread = 2.5f, size = 0.5f, duration = 0.6f });
+        blast.Transform.LocalScale = new Vector3(3);
+        blast.Transform.SetParent(root.Transform);
+
+        var fields = Scenery(root, cam);
+        var wall = new GameObject("Walls");
+        wall.Add(new BattleWallGenerator { wallPrefab = () => Prop("Wall", "prop_wall", 6, cam, face: false) });
+        wall.Transform.SetParent(fields[1].Transform);
+        // Only the battlefield drawn for this fight is dressed; the others stay out of the frame's work.
+        var tap = root.Add(new WorldTap());
+        tap.Tapped = director.SecretJump;
+        director.World = new BattleWorldObjects
+        {
+            Camera = cam,
+            Effects = effects,
+            Player = player,
+            Vorag = vorag,
+            Marker = marker,
+            SignalFire = flare,
+            Explosion = blast,
+            BattlefieldChosen = chosen =>
+            {
+                for (int i = 0; i < fields.Length; i++) fields[i].SetActive(i == chosen);
+            },
+            VoragHit = () => tap.Splash(director, vorag, big: false),
+            // A beaten Vorag breaks: its shards fly and the statue is gone.
+            VoragBroken = () =>
+            {
+                tap.Splash(director, vorag, big: true);
+                vorag.SetActive(false);
+            },
+        };
+        return root;
+    }
+
+    /// <summary>The lamplighter seen from behind, with the lantern's sparks and a body for the jump.</summary>
+    static GameObject Player()
+    {
         var player = new GameObject("Player");
         player.AddComponent<BattlePlayerController>();
         player.Add(new BattleParticles { startColor = new(0xff, 0xc8, 0x6a), rate = 40, spread = 0.25f, size = 0.08f });
@@ -50,49 +92,17 @@ public static class BattleWorld
         rig.Transform.LocalPosition = new Vector3(0.5f, -0.3f, 0.6f);
         rig.Transform.SetParent(player.Transform);
         picture.Transform.SetParent(rig.Transform);
-        player.Transform.SetParent(root.Transform);
-        director.player = player;
+        return player;
+    }
 
-        var marker = new GameObject("Marker");
-        marker.Add(new SpriteRenderer { Sprite = B.Sprite("marker_yellow"), SortingOrder = 10 });
-        marker.Add(new QuadCollider());
-        marker.Add(new BattleParticles { rate = 24, spread = 0.6f, size = 0.1f });
-        marker.Transform.SetParent(root.Transform);
-        director.marker = marker;
-
-        var flare = new GameObject("SignalFire");
-        flare.Add(new SpriteRenderer { Sprite = B.Sprite("signal_flare"), SortingOrder = 10 });
-        flare.Add(new BattleParticles { startColor = new(0xff, 0x5a, 0x3a), rate = 60, spread = 0.3f, size = 0.15f });
-        flare.Transform.SetParent(root.Transform);
-        director.signalFire = flare;
-
-        var blast = new GameObject("Explosion");
-        blast.Add(new SpriteRenderer { Sprite = B.Sprite("explosion"), SortingOrder = 10 });
-        blast.Add(new BattleParticles { startColor = new(0xff, 0xd0, 0x60), rate = 120, spread = 2.5f, size = 0.5f, duration = 0.6f });
-        blast.Transform.LocalScale = new Vector3(3);
-        blast.Transform.SetParent(root.Transform);
-        director.explosion = blast;
-
-        var fields = Scenery(root, cam);
-        var wall = new GameObject("Walls");
-        wall.Add(new BattleWallGenerator { wallPrefab = () => Prop("Wall", "prop_wall", 6, cam, face: false) });
-        wall.Transform.SetParent(fields[1].Transform);
-        // Only the battlefield drawn for this fight is dressed; the others stay out of the frame's work.
-        director.BattlefieldChosen = chosen =>
-        {
-            for (int i = 0; i < fields.Length; i++) fields[i].SetActive(i == chosen);
-        };
-
-        var tap = root.Add(new WorldTap());
-        tap.Tapped = director.SecretJump;
-        director.VoragHit = () => root.GetComponent<WorldTap>()?.Splash(director, vorag, big: false);
-        director.VoragBroken = () =>
-        {
-            // A beaten Vorag breaks: its shards fly and the statue is gone.
-            root.GetComponent<WorldTap>()?.Splash(director, vorag, big: true);
-            vorag.SetActive(false);
-        };
-        return root;
+    /// <summary>A picture over the fight with its particles: the marker (which a tap can find), the flare or the blast.</summary>
+    static GameObject Effect(string name, string sprite, BattleParticles particles, bool tappable = false)
+    {
+        var effect = new GameObject(name);
+        effect.Add(new SpriteRenderer { Sprite = B.Sprite(sprite), SortingOrder = 10 });
+        if (tappable) effect.Add(new QuadCollider());
+        effect.Add(particles);
+        return effect;
     }
 
     /// <summary>Houses, trees, reeds and stones around each battlefield, standing toward the camera.</summary>

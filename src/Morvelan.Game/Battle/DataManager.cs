@@ -96,7 +96,7 @@ public static class DataManager
         if (seconds <= 0) return "";
         var text = seconds < 60
             ? (seconds > 1 ? BattleTexts.SecondsToFullGas : BattleTexts.SecondToFullGas).Format(seconds)
-            : BattleTexts.MinutesToFullGas.Format(seconds / 60);
+            : (seconds / 60 > 1 ? BattleTexts.MinutesToFullGas : BattleTexts.MinuteToFullGas).Format(seconds / 60);
         return english ? text.En : text.Jp;
     }
 

@@ -37,8 +37,8 @@ public sealed class WorldTap : Component
     public void Splash(BattleDirector director, GameObject vorag, bool big)
     {
         var rng = GameContext.Current.Random;
-        var at = director.weakPointPosition;
-        var toCamera = Vector3.Normalize(director.mainCamera.Transform.Position - at);
+        var at = director.State.WeakPointPosition;
+        var toCamera = Vector3.Normalize(director.State.CameraPosition - at);
         for (int i = 0; i < (big ? 28 : 7); i++)
         {
             var sprite = big && i % 2 == 0 ? BattleArt.Sprite("shard_" + rng.Range(0, 3)) : BattleArt.Sprite("ink_drop_" + rng.Range(0, 3));

@@ -87,9 +87,9 @@ public sealed partial class VoragsDirector
         Hud.BlackPanel.GameObject.SetActive(true);
         Hud.CutinImage.GameObject.SetActive(true);
         Hud.CutinImage.RectTransform.AnchoredPosition = new Vector2(0, -1500);
-        if (cannonCutinSprites.Length > 0)
+        if (CannonCutinSprites.Count > 0)
         {
-            Hud.CutinImage.Sprite = cannonCutinSprites[GameContext.Current.Random.Range(0, cannonCutinSprites.Length)];
+            Hud.CutinImage.Sprite = CannonCutinSprites[GameContext.Current.Random.Range(0, CannonCutinSprites.Count)];
             if (Hud.CutinImage.Sprite != null) Hud.CutinImage.SetNativeSize();
         }
         phaseTime = CANNON_CUTIN_TIME;
@@ -160,7 +160,7 @@ public sealed partial class VoragsDirector
         Hud.CutinImage.GameObject.SetActive(false);
         subPhase = VORAGS_SUB_PHASE.CANNON_FADE1;
         phaseTime = 0.5f;
-        effects.Fade(SKColors.Black, 1);
+        Effects.Fade(SKColors.Black, 1);
     }
 
     /// <summary>Under the scope the camera runs to the left end of the lines.</summary>
@@ -197,8 +197,8 @@ public sealed partial class VoragsDirector
         float c = 2 * cameraRange / 10;
         Hud.Explosion.Transform.Position = new Vector3(c * 0.5f + (c * (explosionCount + 0.5f) - cameraRange) + 1, rng.Range(-2f, 3f), rng.Range(-3f, 0f));
         Hud.Explosion.SetActive(true);
-        effects.HitFlash(0.5f, new SKColor(0xffd0412b).WithAlpha(150));
-        effects.Shake(0.5f, 20, 4);
+        Effects.HitFlash(0.5f, new SKColor(0xffd0412b).WithAlpha(150));
+        Effects.Shake(0.5f, 20, 4);
         AudioManager.Instance.PlaySe(SE_TYPE.BattlePowerup2);
         explosionTimer = rng.Range(0.3f, 0.7f);
         explosionCount++;

@@ -18,6 +18,7 @@ public sealed partial class VoragsDirector
         if (!Ready) return;
         float dt = Time.deltaTime;
         if (canUseCannon) TurnFlares(dt);
+        KeepCriesClear();
         if (!practiceBattleFlag)
         {
             gas = DataManager.GetGasValue();
@@ -117,8 +118,8 @@ public sealed partial class VoragsDirector
         phaseTime = RESCUE_CUTIN_TIME;
         phase = VORAGS_PHASE.RESCUE_CUTIN;
         AudioManager.Instance.PlaySe(SE_TYPE.BattleRoarAssault);
-        effects.RadialBlur(new Vector2(0.5f, 0.5f), 3, 0.05f);
-        effects.Shake(3, 20, 5);
+        Effects.RadialBlur(new Vector2(0.5f, 0.5f), 3, 0.05f);
+        Effects.Shake(3, 20, 5);
     }
 
     /// <summary>The townsperson's cry moves from over their head onto the card's corner, so it reads above the

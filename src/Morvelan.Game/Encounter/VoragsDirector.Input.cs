@@ -63,7 +63,7 @@ public sealed partial class VoragsDirector
         selectedEnemy = hit.GameObject.GetComponent<BattleVoragLocalController>()!.GetEnemy();
         phaseTime = 1;
         phase = VORAGS_PHASE.SELECTED;
-        effects.ComicFlash(new Vector2(0.5f, 0.7f), 3, 5, SKColors.Black);
+        Effects.ComicFlash(new Vector2(0.5f, 0.7f), 3, 5, SKColors.Black);
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);
     }
 

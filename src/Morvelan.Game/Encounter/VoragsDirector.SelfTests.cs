@@ -37,7 +37,7 @@ public sealed partial class VoragsDirector
     ];
     static readonly TestVorag[] TestClass1 = [new("gam_tobble", 1, 0.3f, 0.4f, 0.33f, 0.62f, false), new("gam_tobblin", 1, 0.32f, 0.45f, 0.4f, 0.6f, false)];
     static readonly TestVorag[] TestClass2 = [new("gam_gorrow", 2, 0.38f, 0.6f, 0.45f, 0.7f, false), new("gam_tobbrack", 2, 0.36f, 0.7f, 0.4f, 0.65f, false)];
-    static readonly TestVorag[] TestClass3 = [new("gam_lanternel", 3, 0.38f, 1.0f, 0.43f, 0.83f, false), new("gam_komaroth", 3, 0.42f, 0.95f, 0.45f, 0.8f, true)];
+    static readonly TestVorag[] TestClass3 = [new("gam_lanternel", 3, 0.38f, 1.0f, 0.43f, 0.83f, false), new("gam_komaroth", 3, 0.6f, 0.95f, 0.45f, 0.8f, true)];
 
     /// <summary>Lays out the built-in test Vorags over the stored mission's panorama, in place of what stands.</summary>
     public void TestStart()

@@ -49,47 +49,48 @@ public sealed partial class VoragsDirector : Component
     /// Vorag's knee, and the bubble keeps a gap above the hat at every line's size.</summary>
     public const float RESCUE_HEIGHT = 0.2f, HELP_HEIGHT = 0.1f, HELP_GAP = 0.012f;
 
-    public Func<GameObject> mobVoragPrefab = () => BattleVoragController.Billboard("MobVorag");
-    public Sprite?[] cannonCutinSprites = [];
-    public bool showGasRecoveryText;
-    public int gas = 50;
-    public Dictionary<int, int> ownedItemsDict = new() { [ItemID.CANNON] = 0 };
-    public PicturePackage assetBundleBattle = PicturePackage.Battle;
-    public PicturePackage assetBundleBattleRescue = PicturePackage.BattleRescue;
+    Func<GameObject> mobVoragPrefab = () => BattleVoragController.Billboard("MobVorag");
+    /// <summary>The cannon's cut-in pictures, one drawn at each firing.</summary>
+    internal IReadOnlyList<Sprite?> CannonCutinSprites { get; init; } = [];
+    bool showGasRecoveryText;
+    int gas = 50;
+    Dictionary<int, int> ownedItemsDict = new() { [ItemID.CANNON] = 0 };
+    PicturePackage assetBundleBattle = PicturePackage.Battle;
+    PicturePackage assetBundleBattleRescue = PicturePackage.BattleRescue;
 
     /// <summary>The widgets, handed over by the scene's layout before the director wakes.</summary>
-    public VoragsHud Hud { get; set; } = null!;
-    public ScreenEffects effects = null!;
+    public VoragsHud Hud { get; internal set; } = null!;
+    internal ScreenEffects Effects { get; init; } = null!;
 
-    public Vector3 touchStartPos, touchMovePos, touchEndPos;
-    public float touchTime;
-    public int page = 3;
-    public float timer;
-    public float maxTimer = 0.5f;
-    public float cameraX;
-    public DIRECTION direction = DIRECTION.NONE;
-    public bool pushLeft, pushRight;
-    public float explosionTimer;
-    public int explosionCount;
-    public bool author_memories_flag;
-    public float cameraRange, cameraMinX, cameraMaxX;
-    public VORAGS_PHASE phase = VORAGS_PHASE.WAIT;
-    public VORAGS_SUB_PHASE subPhase = VORAGS_SUB_PHASE.CANNON_CUTIN;
-    public float phaseTime;
-    public EnemyObject? selectedEnemy;
-    public Vector3 clickedPosition;
-    public List<int> targetEnemyIdList = [];
-    public bool canUseCannon;
-    public int hostageSpritesNum = 8;
-    public float[] HOSTAGE_WIDTH_LIST = [0.10f, 0.12f, 0.13f, 0.07f, 0.11f, 0.07f, 0.11f, 0.13f];
-    public int helpSpritesNum = 12;
-    public float[] HELP_WIDTH_LIST = [0.21f, 0.18f, 0.21f, 0.18f, 0.16f, 0.20f, 0.18f, 0.23f, 0.16f, 0.20f, 0.18f, 0.23f];
-    public float tutorWaitTime;
-    public string tutorNo = "";
-    public float tutorFadeInTime, tutorFadeOutTime;
-    public bool practiceBattleFlag;
-    public bool practiceBattleShowTutor;
-    public bool buttonFlag;
+    Vector3 touchStartPos, touchMovePos, touchEndPos;
+    float touchTime;
+    int page = 3;
+    float timer;
+    float maxTimer = 0.5f;
+    float cameraX;
+    DIRECTION direction = DIRECTION.NONE;
+    bool pushLeft, pushRight;
+    float explosionTimer;
+    int explosionCount;
+    bool author_memories_flag;
+    float cameraRange, cameraMinX, cameraMaxX;
+    VORAGS_PHASE phase = VORAGS_PHASE.WAIT;
+    VORAGS_SUB_PHASE subPhase = VORAGS_SUB_PHASE.CANNON_CUTIN;
+    float phaseTime;
+    EnemyObject? selectedEnemy;
+    Vector3 clickedPosition;
+    List<int> targetEnemyIdList = [];
+    bool canUseCannon;
+    int hostageSpritesNum = 8;
+    float[] HOSTAGE_WIDTH_LIST = [0.10f, 0.12f, 0.13f, 0.07f, 0.11f, 0.07f, 0.11f, 0.13f];
+    int helpSpritesNum = 12;
+    float[] HELP_WIDTH_LIST = [0.21f, 0.18f, 0.21f, 0.18f, 0.16f, 0.20f, 0.18f, 0.23f, 0.16f, 0.20f, 0.18f, 0.23f];
+    float tutorWaitTime;
+    string tutorNo = "";
+    float tutorFadeInTime, tutorFadeOutTime;
+    bool practiceBattleFlag;
+    bool practiceBattleShowTutor;
+    bool buttonFlag;
 
     /// <summary>Set once the set-up has run to its end, so tests and the catalogue can tell a scene that stands.</summary>
     public bool Ready { get; private set; }
@@ -186,6 +187,7 @@ public sealed partial class VoragsDirector : Component
     {
         author_memories_flag = mission.author_memories_flag;
         Hud.Background.Sprite = assetBundleBattle.LoadSprite(mission.background_image);
+        lineAir = AirOf(Hud.Background.Sprite);
         (cameraRange, cameraMinX, cameraMaxX) = author_memories_flag ? (4f, -8f, 8f) : (17f, -15f, 15f);
     }
 
@@ -221,6 +223,7 @@ public sealed partial class VoragsDirector : Component
             {
                 vorag.LoadVorag(assetBundleBattle, enemy, "", 0, 0);
                 vorag.Transform.Parent!.Position = new Vector3(x, y, z);
+                standing.Add(vorag);
                 continue;
             }
             var (k, width) = PictureOf(enemy.enemy_id, hostageSpritesNum, HOSTAGE_WIDTH_LIST);
@@ -232,6 +235,7 @@ public sealed partial class VoragsDirector : Component
             var (_, helpWidth) = PictureOf(enemy.enemy_id, helpSpritesNum, HELP_WIDTH_LIST);
             help.LoadVorag(assetBundleBattleRescue, enemy, HelpPictureOf(enemy.enemy_id), helpWidth, HELP_HEIGHT);
             help.Transform.Parent!.Position = new Vector3(x, y + PlaneUnits * help.SIZE_RATE * (RESCUE_HEIGHT + HELP_GAP), z);
+            cries.Add(new Cry(help, help.Transform.Parent!.Position));
             help.Transform.Parent!.GameObject.GetComponent<BattleVoragController>()!.ROTATION_Z = rng.Range(10f, 20f);
         }
     }
@@ -248,8 +252,36 @@ public sealed partial class VoragsDirector : Component
         return (k, widths.Length == 0 ? 0.1f : widths[Wrap(k, widths.Length)]);
     }
 
+    /// <summary>The air when the panorama has no picture: a pale paper grey.</summary>
     static readonly SKColor LineHaze = new(0xe4, 0xe2, 0xd8);
     const float LineHazeAmount = 34;
+
+    /// <summary>The colour the lines further back sink toward: the panorama's own air about its horizon.</summary>
+    SKColor lineAir = LineHaze;
+
+    /// <summary>
+    /// The panorama's mean colour over the band about its horizon, where the lines stand. Sinking toward it, a
+    /// far line takes on the scene's air (dusk, night or day) rather than fading to a pale ghost of itself.
+    /// </summary>
+    const int AirSamples = 8;
+
+    static SKColor AirOf(Sprite? panorama)
+    {
+        if (panorama?.Image is not { } image) return LineHaze;
+        using var surface = SKSurface.Create(new SKImageInfo(AirSamples, AirSamples, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface == null) return LineHaze;
+        surface.Canvas.DrawImage(image, SKRect.Create(0, image.Height * 0.4f, image.Width, image.Height * 0.3f), SKRect.Create(AirSamples, AirSamples), new SKSamplingOptions(SKFilterMode.Linear));
+        using var pixels = surface.PeekPixels();
+        float r = 0, g = 0, b = 0, n = 0;
+        for (int y = 0; y < AirSamples; y++)
+            for (int x = 0; x < AirSamples; x++)
+            {
+                var c = pixels.GetPixelColor(x, y);
+                if (c.Alpha == 0) continue;
+                r += c.Red; g += c.Green; b += c.Blue; n++;
+            }
+        return n == 0 ? LineHaze : new SKColor((byte)(r / n), (byte)(g / n), (byte)(b / n));
+    }
 
     /// <summary>A billboard's picture plane measures this many world units across before its record's sizes.</summary>
     const float PlaneUnits = 10;
@@ -266,7 +298,7 @@ public sealed partial class VoragsDirector : Component
         if (plane.GetComponent<QuadCollider>() == null) plane.Add(new QuadCollider());
         var vorag = plane.GetComponent<BattleVoragLocalController>()!;
         // The lines further back stand in more of the town's air, so one line reads behind another.
-        if (plane.GetComponent<PlaneRenderer>() is { } picture) picture.Haze = LineHaze.WithAlpha((byte)(LineHazeAmount * (3 - line)));
+        if (plane.GetComponent<PlaneRenderer>() is { } picture) picture.Haze = lineAir.WithAlpha((byte)(LineHazeAmount * (3 - line)));
         vorag.SIZE_RATE = (0.3f * line + 1) * 0.52f;
         vorag.PIVOT_SWING_ANGLE = rng.Range(10f, 20f);
         vorag.VERTICAL_SWING_LENGTH = rng.Range(0.01f, 0.05f);

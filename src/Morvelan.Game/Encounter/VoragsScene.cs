@@ -23,16 +23,8 @@ public static class VoragsScene
 
     public static void Build(Scene scene)
     {
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.Add(new Camera { FieldOfView = 60 });
-        camera.Transform.Position = new Vector3(0, VoragsDirector.CameraY, VoragsDirector.CameraZ);
-        var effects = camera.Add(new ScreenEffects());
-
-        var background = new GameObject("Background");
-        var panorama = background.Add(new SpriteRenderer { SortingOrder = -100 });
-        background.Transform.Position = new Vector3(0, 1.4f, BackgroundZ);
-        background.Transform.LocalScale = new Vector3(BackgroundScale, BackgroundScale, 1);
-
+        var (camera, effects) = LineCamera();
+        var (background, panorama) = Panorama();
         var explosion = new GameObject("Explosion");
         explosion.Add(new SpriteRenderer { Sprite = Art.Sprite("Sprites/Cannon/blast"), SortingOrder = 100 });
         explosion.Add(new Blast());
@@ -40,8 +32,8 @@ public static class VoragsScene
         var director = new GameObject("VoragsDirector");
         var d = new VoragsDirector
         {
-            effects = effects,
-            cannonCutinSprites = [.. Enumerable.Range(1, 3).Select(i => Art.Sprite($"Sprites/Cannon/cannon_cutin_{i}"))],
+            Effects = effects,
+            CannonCutinSprites = [.. Enumerable.Range(1, 3).Select(i => Art.Sprite($"Sprites/Cannon/cannon_cutin_{i}"))],
         };
 
         var root = Kit.Panel("Canvas", Anchor.Fill());
@@ -49,16 +41,70 @@ public static class VoragsScene
         var left = Arrow("ArrowLeftImage", "arrow_left", Anchor.At(0, 0.5f, 110, 170, 70, 0), d.PushDownLeftButton, d.PushUpLeftButton);
         var right = Arrow("ArrowRightImage", "arrow_right", Anchor.At(1, 0.5f, 110, 170, -70, 0), d.PushDownRightButton, d.PushUpRightButton);
 
+        var gas = GasPlate();
+        // The hint rides a brushed ink band that comes and goes with it.
+        var hint = Kit.Label("Hint", EncounterTexts.Hint, Anchor.Center(460, 56, 0, 4), 32, Palette.Paper, FontFace.Display, outline: 3);
+        var hintBand = Kit.Picture("HintBand", Art.Sprite("Sprites/Encounter/hint_band"), Anchor.Top(560, 90, 176)).With(hint);
+
+        var cannon = Cannon(d);
+        var menu = Kit.SealButton("MenuButton", Icon.Menu, EncounterTexts.Menu, SealStyle.Indigo, Anchor.TopRight(96, 96, 24, 30), d.Menu);
+        var back = Kit.SealButton("BackButton", Icon.Back, EncounterTexts.Back, SealStyle.Indigo, Anchor.BottomLeft(104, 104, 36, 170), d.Back);
+
+        var page = Page(d);
+        var cuts = CutIns();
+
+        root.With(left, right, gas.Plate, gas.Recovery, hintBand, cannon.Area, menu, back, page.Back, page.Picture, page.Ok, page.Black, cuts.Cutin, cuts.Card, cuts.CameraCutin, cuts.Scope);
+        scene.Add(camera);
+        scene.Add(background);
+        scene.Add(explosion);
+        scene.Add(root.GameObject);
+        var dialogs = Kit.Panel("DialogCanvas", Anchor.Fill());
+        dialogs.GameObject.AddComponent<Canvas>().SortingOrder = 10;
+        scene.Add(dialogs.GameObject);
+        d.Hud = HandOver(root, panorama, left, right, gas, cannon, explosion, page, cuts, hint, dialogs);
+        cuts.Scope.GameObject.SetActive(false);
+        director.Add(d);
+        scene.Add(director);
+    }
+
+    /// <summary>The camera, at the lines' height and distance, with its screen effects.</summary>
+    static (GameObject Camera, ScreenEffects Effects) LineCamera()
+    {
+        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
+        camera.Add(new Camera { FieldOfView = 60 });
+        camera.Transform.Position = new Vector3(0, VoragsDirector.CameraY, VoragsDirector.CameraZ);
+        return (camera, camera.Add(new ScreenEffects()));
+    }
+
+    /// <summary>The mission's panorama behind the lines; the director gives it its picture.</summary>
+    static (GameObject Background, SpriteRenderer Panorama) Panorama()
+    {
+        var background = new GameObject("Background");
+        var panorama = background.Add(new SpriteRenderer { SortingOrder = -100 });
+        background.Transform.Position = new Vector3(0, 1.4f, BackgroundZ);
+        background.Transform.LocalScale = new Vector3(BackgroundScale, BackgroundScale, 1);
+        return (background, panorama);
+    }
+
+    /// <summary>The gas plate at the top left: its caption, frame and fill, and the recovery clock beneath.</summary>
+    sealed record GasParts(Image Plate, Image Gauge, Text Recovery);
+
+    static GasParts GasPlate()
+    {
         var gasPlate = Kit.Picture("GasPlate", Art.Sprite("Sprites/Encounter/gas_plate"), Anchor.TopLeft(430, 86, 20, 30), sliced: true);
         var gauge = Kit.Picture("GasGaugeImage", Art.CommonSprite("gauge_fill_gas"), Anchor.TopLeft(300, 30, 110, 28), sliced: false);
         gauge.Type = ImageType.Filled;
         gasPlate.With(Kit.Label("GasLabel", "GAS", Anchor.TopLeft(90, 86, 10, 0), 30, Palette.Gold, FontFace.Display),
             Kit.Picture("GasFrame", Art.CommonSprite("gauge_frame"), Anchor.TopLeft(300, 30, 110, 28), sliced: true), gauge);
         var recovery = Kit.Label("GasRecoveryText", "", Anchor.TopLeft(520, 44, 24, 124), 24, Palette.Paper, align: TextAnchor.MiddleLeft, outline: 5);
-        // The hint rides a brushed ink band that comes and goes with it.
-        var hint = Kit.Label("Hint", EncounterTexts.Hint, Anchor.Center(460, 56, 0, 4), 32, Palette.Paper, FontFace.Display, outline: 3);
-        var hintBand = Kit.Picture("HintBand", Art.Sprite("Sprites/Encounter/hint_band"), Anchor.Top(560, 90, 176)).With(hint);
+        return new(gasPlate, gauge, recovery);
+    }
 
+    /// <summary>The cannon at the bottom right: its two turning flares, the idle picture and the button over it.</summary>
+    sealed record CannonParts(Panel Area, Image Flare1, Image Flare2, Image Idle, Button Button);
+
+    static CannonParts Cannon(VoragsDirector d)
+    {
         var cannonArea = Kit.Panel("Cannon", Anchor.BottomRight(220, 220, 10, 140));
         var flare1 = Kit.Picture("CannonFlare1Image", Art.Sprite("Sprites/Cannon/flare_1"), Anchor.Center(230, 230));
         var flare2 = Kit.Picture("CannonFlare2Image", Art.Sprite("Sprites/Cannon/flare_2"), Anchor.Center(230, 230));
@@ -73,14 +119,14 @@ public static class VoragsScene
         cannon.OnClick += d.Cannon;
         cannonArea.With(flare1, flare2, idle, cannonImage,
             Kit.Label("CannonCaption", EncounterTexts.Cannon, Anchor.Bottom(200, 40, 0), 26, Palette.Paper, outline: 6));
+        return new(cannonArea, flare1, flare2, idle, cannon);
+    }
 
-        var menu = Kit.SealButton("MenuButton", Icon.Menu, EncounterTexts.Menu, SealStyle.Indigo, Anchor.TopRight(96, 96, 24, 30), d.Menu);
-        var back = Kit.SealButton("BackButton", Icon.Back, EncounterTexts.Back, SealStyle.Indigo, Anchor.BottomLeft(104, 104, 36, 170), d.Back);
+    /// <summary>The cut-in, the rescue card with the townsperson and their cry, and the cannon's scope.</summary>
+    sealed record CutInParts(Image Cutin, Image Card, Image CameraCutin, Image CameraCutinHelp, Panel Scope);
 
-        var tutorBack = new Fill { ObjectName = "TutorBackImage", Rect = Anchor.Fill(), Color = SKColors.Black, RaycastTarget = true };
-        var tutor = Kit.Picture("TutorImage", null, Anchor.Center(600, 760));
-        var ok = Kit.PlaqueButton("TutorOKButton", "OK", PlaqueStyle.Main, Anchor.Bottom(260, 100, 127), d.CloseTutor);
-        var black = new Fill { ObjectName = "BlackPanel", Rect = Anchor.Fill(), Color = SKColors.Black.WithAlpha(128), RaycastTarget = true };
+    static CutInParts CutIns()
+    {
         var cutin = Kit.Picture("CutInImage", null, Anchor.Center(720, 600));
         // The rescue card behind the townsperson, whose cry is pinned over its upper corner.
         var cameraCutinCard = Kit.Picture("CameraCutInCard", Art.Sprite("Sprites/Encounter/rescue_card"), Anchor.Center(440, 580));
@@ -93,44 +139,48 @@ public static class VoragsScene
             new Fill { ObjectName = "Above", Rect = new Anchor(new(0, 0.5f), new(1, 1), new(0.5f, 1), Vector2.Zero, new(0, -ScopeRadius)), Color = Palette.Ink },
             new Fill { ObjectName = "Below", Rect = new Anchor(new(0, 0), new(1, 0.5f), new(0.5f, 0), Vector2.Zero, new(0, -ScopeRadius)), Color = Palette.Ink },
             Kit.Picture("Lens", Art.Sprite("Sprites/Cannon/scope"), Anchor.Center(720, 720)));
+        return new(cutin, cameraCutinCard, cameraCutin, cutinHelp, scope);
+    }
 
-        root.With(left, right, gasPlate, recovery, hintBand, cannonArea, menu, back, tutorBack, tutor, ok, black, cutin, cameraCutinCard, cameraCutin, scope);
-        scene.Add(camera);
-        scene.Add(background);
-        scene.Add(explosion);
-        scene.Add(root.GameObject);
-        var dialogs = Kit.Panel("DialogCanvas", Anchor.Fill());
-        dialogs.GameObject.AddComponent<Canvas>().SortingOrder = 10;
-        scene.Add(dialogs.GameObject);
-        d.Hud = new VoragsHud
+    sealed record PageParts(Fill Back, Image Picture, Button Ok, Fill Black);
+
+    /// <summary>The practice page with its OK plaque, and the black panel under the cut-ins.</summary>
+    static PageParts Page(VoragsDirector d)
+    {
+        var tutorBack = new Fill { ObjectName = "TutorBackImage", Rect = Anchor.Fill(), Color = SKColors.Black, RaycastTarget = true };
+        var tutor = Kit.Picture("TutorImage", null, Anchor.Center(600, 760));
+        var ok = Kit.PlaqueButton("TutorOKButton", "OK", PlaqueStyle.Main, Anchor.Bottom(260, 100, 127), d.CloseTutor);
+        var black = new Fill { ObjectName = "BlackPanel", Rect = Anchor.Fill(), Color = SKColors.Black.WithAlpha(128), RaycastTarget = true };
+        return new(tutorBack, tutor, ok, black);
+    }
+
+    /// <summary>Every widget the director drives, in one initialiser.</summary>
+    static VoragsHud HandOver(Panel root, SpriteRenderer panorama, Image left, Image right, GasParts gas, CannonParts cannon, GameObject explosion,
+        PageParts page, CutInParts cuts, Text hint, Panel dialogs) => new()
         {
             Canvas = root.GameObject,
             Background = panorama,
             ArrowLeftImage = left,
             ArrowRightImage = right,
-            GasGaugeImage = gauge,
-            GasRecoveryText = recovery,
-            CannonFlare1Image = flare1,
-            CannonFlare2Image = flare2,
-            CannonImage = idle,
-            CannonButton = cannon,
+            GasGaugeImage = gas.Gauge,
+            GasRecoveryText = gas.Recovery,
+            CannonFlare1Image = cannon.Flare1,
+            CannonFlare2Image = cannon.Flare2,
+            CannonImage = cannon.Idle,
+            CannonButton = cannon.Button,
             Explosion = explosion,
-            TutorBackImage = tutorBack,
-            TutorImage = tutor,
-            TutorOKButton = ok,
-            BlackPanel = black,
-            CutinImage = cutin,
-            CameraCutinImage = cameraCutin,
-            CameraCutinHelpImage = cutinHelp,
-            CameraCutinCard = cameraCutinCard,
+            TutorBackImage = page.Back,
+            TutorImage = page.Picture,
+            TutorOKButton = page.Ok,
+            BlackPanel = page.Black,
+            CutinImage = cuts.Cutin,
+            CameraCutinImage = cuts.CameraCutin,
+            CameraCutinHelpImage = cuts.CameraCutinHelp,
+            CameraCutinCard = cuts.Card,
             Hint = hint,
-            Scope = scope.GameObject,
+            Scope = cuts.Scope.GameObject,
             DialogCanvas = dialogs.GameObject,
         };
-        scope.GameObject.SetActive(false);
-        director.Add(d);
-        scene.Add(director);
-    }
 
     static Image Arrow(string name, string picture, Anchor rect, Action down, Action up)
     {

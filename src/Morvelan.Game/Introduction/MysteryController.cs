@@ -109,6 +109,12 @@ public sealed class MysteryController : Component
         director.Resume();
     }
 
+    /// <summary>A tap on the pictures: goes on as the skip plaque does while it shows, else does nothing.</summary>
+    public void TapToGoOn()
+    {
+        if (SkipButton.ActiveSelf) PressSkip();
+    }
+
     public void PressMenu()
     {
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);

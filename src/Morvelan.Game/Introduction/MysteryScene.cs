@@ -5,18 +5,26 @@ using Morvelan.Engine.Typography;
 using Morvelan.Engine.UI;
 using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.UI;
+using SkiaSharp;
 
 namespace Morvelan.Game.Introduction;
 
 /// <summary>
 /// The introduction's layout and its timeline. The opening (0 to 2.9 s) brings in the title over the area's
-/// cover; the clues fly in by 5.0 s, or for missions 7 and 8 come by night from 6.1 to 8.5 s; the closing part
-/// from 9.1 s lays down the message and then the buttons.
+/// cover; the clues fly in by 5.0 s, or for missions 7 and 8 come by night from 6.1 to 8.5 s, and the message
+/// follows them beneath before the introduction waits; the closing part from 9.1 s raises the message over the
+/// dimmed clues and then lays down the buttons. While it waits, a tap anywhere goes on as the skip plaque does.
 /// </summary>
 public static class MysteryScene
 {
     public const float Duration = 12f;
     public const float ButtonsFrom = 10.6f;
+
+    /// <summary>When the message comes in: after the last day clue lands, and after the last night clue.</summary>
+    public const float MessageDay = 4.4f, MessageNight = 7.9f;
+
+    /// <summary>The message's foot above the screen's: beneath the clues while they show, higher in the closing part.</summary>
+    const float MessageLow = 170, MessageHigh = 300;
 
     public static void Build(Scene scene)
     {
@@ -62,6 +70,9 @@ public static class MysteryScene
             MysteryImage5 = clue5.image,
             MessageImage = message,
         };
+        // A tap on the pictures goes on too, whenever the skip plaque would.
+        var tapOn = new Button { ObjectName = "TapToGoOn", Rect = Anchor.Fill(), Color = SKColors.Transparent };
+        tapOn.OnClick += controller.TapToGoOn;
         var skip = Kit.PlaqueButton("SkipButton", IntroductionTexts.Skip, PlaqueStyle.Main, Anchor.BottomRight(230, 96, 30, 60), controller.PressSkip);
         skip.GameObject.SetActive(false);
         var toMap = PictureButton("ShowMapButton", Anchor.Bottom(330, 120, 150), controller.LoadMapScene);
@@ -71,7 +82,7 @@ public static class MysteryScene
         controller.ShowMapButton = toMap;
         controller.CheckAgeinButton = again;
 
-        root.With(cover, stage, curtain, skip, toMap.TargetImage!, again.TargetImage!, menu);
+        root.With(cover, stage, curtain, tapOn, skip, toMap.TargetImage!, again.TargetImage!, menu);
 
         var director = root.GameObject.Add(new PlayableDirector { PlayOnAwake = true, Wrap = WrapMode.Hold });
         controller.director = director;
@@ -129,8 +140,11 @@ public static class MysteryScene
                 title.Transform.LocalScale = new Vector3(s, s, 1);
                 titleRect.AnchoredPosition = new Vector2(0, -175 + 25 * Math.Min(1, rise));
                 night.Color = Palette.Ink.WithAlpha((byte)(150 * Alpha(t, 6.1f, 6.8f) * (1 - Alpha(t, 9.1f, 9.8f))));
-                messageGroup.Alpha = Alpha(t, 9.3f, 10.0f);
-                messageRect.AnchoredPosition = new Vector2(0, 300 - 60 * (1 - Easing.Apply(Ease.OutQuad, Alpha(t, 9.3f, 10.0f))));
+                // The message comes in under the clues as the last of them lands, and rises over them in the closing part.
+                float words = t < MysteryBehaviour.LongPartStart ? Alpha(t, MessageDay, MessageDay + 0.5f) : Alpha(t, MessageNight, MessageNight + 0.5f);
+                messageGroup.Alpha = c.loaded ? Math.Max(words, Alpha(t, MysteryBehaviour.ClosingStart, MysteryBehaviour.ClosingStart + 0.5f)) : 0;
+                float up = Easing.Apply(Ease.InOutQuad, Alpha(t, MysteryBehaviour.ClosingStart, MysteryBehaviour.ClosingStart + 0.6f));
+                messageRect.AnchoredPosition = new Vector2(0, MessageLow + (MessageHigh - MessageLow) * up - 40 * (1 - Easing.Apply(Ease.OutQuad, words)) * (1 - up));
             })
             .Active(toMap, ButtonsFrom, Duration + 1)
             .Active(again, ButtonsFrom + 0.3f, Duration + 1);

@@ -50,7 +50,7 @@ public static class AroundGame
     {
         host.InScene(VoragsDirector.SceneName);
         var director = host.Find<VoragsDirector>();
-        host.Until(() => director.phase == VORAGS_PHASE.NO_SELECT, 30, "the encounter to take input");
+        host.Until(() => director.State.Phase == VORAGS_PHASE.NO_SELECT, 30, "the encounter to take input");
         return director;
     }
 

@@ -30,6 +30,36 @@ public sealed class EncounterLinesTests(ServerFixture fixture) : IClassFixture<S
     /// <summary>How many points across and up each figure's picture is looked at.</summary>
     const int Grid = 9;
 
+    /// <summary>Scrolls the whole panorama both ways and, as the lines slide past one another, no cry covers a core behind it.</summary>
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(12, 5)]
+    public async Task NoTownspersonsCryCoversTheCoreOfAVoragBehindIt(int mission, int area)
+    {
+        var player = await fixture.Test.NewPlayerAsync("Cries" + mission);
+        using var host = TestGame.Start(AroundGame.At(SceneNames.BattleOpening, fixture.Test.Server.BaseAddress.ToString(), player.Token, mission: mission, area: area));
+        var opening = host.Find<BattleOpeningController>();
+        host.Until(() => opening.missionTitle.Value != "", 30, "the mission's opening");
+        host.Wait(2);
+        host.Tap(opening.battleStartButon);
+        var encounter = host.Encounter();
+        var all = host.Billboards().ToList();
+        var cries = all.Where(v => v.HELP).ToList();
+        var vorags = all.Where(v => !v.HELP && v.GetEnemy()?.enemy_class != EnemyClass.CLASS_RESCUE).ToList();
+        Assert.NotEmpty(cries);
+        var covered = new HashSet<string>();
+        void Look()
+        {
+            foreach (var cry in cries)
+                foreach (var v in vorags.Where(v => v.Transform.Position.Z >= cry.Transform.Position.Z))
+                    if (Inside(cry, OnScreen(v, 0.5f, v.GetEnemy()!.weak_point_z)))
+                        covered.Add($"{v.GetEnemy()!.enemy_image} at camera {encounter.State.CameraX:0.0}");
+        }
+        host.HoldArrow("ArrowLeftImage", () => { Look(); return encounter.State.CameraX <= encounter.State.CameraMinX + 0.1f; });
+        host.HoldArrow("ArrowRightImage", () => { Look(); return encounter.State.CameraX >= encounter.State.CameraMaxX - 0.1f; });
+        Assert.True(covered.Count == 0, "a cry covers the core of " + string.Join(", ", covered));
+    }
+
     [Fact]
     public async Task EveryVoragAndTheTownspersonOfMissionTwoCanBeTappedWhereTheyShow()
     {
@@ -49,8 +79,8 @@ public sealed class EncounterLinesTests(ServerFixture fixture) : IClassFixture<S
         {
             // The player scrolls until the figure stands before the camera.
             var x = v.Transform.Position.X;
-            if (x > encounter.cameraX + 1) host.HoldArrow("ArrowRightImage", () => encounter.cameraX >= Math.Min(x, encounter.cameraMaxX) - 0.5f);
-            if (x < encounter.cameraX - 1) host.HoldArrow("ArrowLeftImage", () => encounter.cameraX <= Math.Max(x, encounter.cameraMinX) + 0.5f);
+            if (x > encounter.State.CameraX + 1) host.HoldArrow("ArrowRightImage", () => encounter.State.CameraX >= Math.Min(x, encounter.State.CameraMaxX) - 0.5f);
+            if (x < encounter.State.CameraX - 1) host.HoldArrow("ArrowLeftImage", () => encounter.State.CameraX <= Math.Max(x, encounter.State.CameraMinX) + 0.5f);
             var nearer = all.Where(o => o != v && o.Transform.Position.Z < v.Transform.Position.Z).ToList();
             // A point of the figure's own picture on the screen that no nearer picture and no button covers.
             var points = from u in Enumerable.Range(1, Grid) from w in Enumerable.Range(1, Grid) select OnScreen(v, u / (Grid + 1f), w / (Grid + 1f));
@@ -58,9 +88,9 @@ public sealed class EncounterLinesTests(ServerFixture fixture) : IClassFixture<S
             // At least half of each figure shows, so no two read as one.
             if (seen.Count < Grid * Grid / 2) { unseen.Add($"{v.GetEnemy()!.enemy_image} shows {seen.Count} of {Grid * Grid}"); continue; }
             host.Tap(seen[seen.Count / 2]);
-            Assert.True(encounter.phase == VORAGS_PHASE.SELECTED, $"{v.GetEnemy()!.enemy_image} at {v.Transform.Position}, tapped at {seen[seen.Count / 2]} of {seen.Count}");
-            Assert.Same(v.GetEnemy(), encounter.selectedEnemy);
-            encounter.phase = VORAGS_PHASE.NO_SELECT;
+            Assert.True(encounter.State.Phase == VORAGS_PHASE.SELECTED, $"{v.GetEnemy()!.enemy_image} at {v.Transform.Position}, tapped at {seen[seen.Count / 2]} of {seen.Count}");
+            Assert.Same(v.GetEnemy(), encounter.State.SelectedEnemy);
+            encounter.StartAt(VORAGS_PHASE.NO_SELECT);
         }
         Assert.True(unseen.Count == 0, string.Join(", ", unseen));
     }

@@ -64,12 +64,12 @@ public sealed class EncounterTests
         var d = host.Find<VoragsDirector>();
         host.Until(() => d.Hud.TutorOKButton.GameObject.ActiveSelf, 5, "the OK button");
         host.Tap(d.Hud.TutorOKButton);
-        host.Until(() => d.phase == VORAGS_PHASE.NO_SELECT, 2, "the page to fade");
+        host.Until(() => d.State.Phase == VORAGS_PHASE.NO_SELECT, 2, "the page to fade");
         host.Tap(host.Named("MenuButton"));
         host.Step();
-        Assert.Equal((VoragsDirector.SceneName, VORAGS_PHASE.NO_SELECT), (host.Scene(), d.phase));
+        Assert.Equal((VoragsDirector.SceneName, VORAGS_PHASE.NO_SELECT), (host.Scene(), d.State.Phase));
         host.Tap(Steps.ScreenPointOf(host.Billboards().First()));
-        Assert.Equal(VORAGS_PHASE.SELECTED, d.phase);
+        Assert.Equal(VORAGS_PHASE.SELECTED, d.State.Phase);
     }
 
     [Fact]
@@ -80,20 +80,20 @@ public sealed class EncounterTests
         Assert.False(d.Hud.CannonButton.GameObject.ActiveSelf);
         Assert.True(d.Hud.CannonImage.GameObject.ActiveSelf);
         host.Wait(1.4f);
-        Assert.Equal("", d.tutorNo);
+        Assert.Equal("", d.State.TutorNo);
         host.Wait(0.2f);
-        Assert.Equal(VoragsDirector.TUTOR_NO_SELECT, d.tutorNo);
+        Assert.Equal(VoragsDirector.TUTOR_NO_SELECT, d.State.TutorNo);
 
         // While the page is up, the back seal and the Vorags are out of reach.
         host.Tap(host.Named("BackButton"));
         host.Tap(Steps.ScreenPointOf(host.Billboards().First()));
         Assert.Equal(VoragsDirector.SceneName, host.Scene());
-        Assert.Equal(VORAGS_PHASE.WAIT, d.phase);
+        Assert.Equal(VORAGS_PHASE.WAIT, d.State.Phase);
 
         host.Until(() => d.Hud.TutorOKButton.GameObject.ActiveSelf, 2, "the OK button");
         host.Tap(d.Hud.TutorOKButton);
         host.Wait(0.6f);
-        Assert.Equal(VORAGS_PHASE.NO_SELECT, d.phase);
+        Assert.Equal(VORAGS_PHASE.NO_SELECT, d.State.Phase);
         host.Tap(host.Named("BackButton"));
         host.Step();
         Assert.Equal("TopMenuScene", host.Scene());
@@ -106,7 +106,7 @@ public sealed class EncounterTests
         var d = host.Find<VoragsDirector>();
         host.Until(() => d.Hud.TutorOKButton.GameObject.ActiveSelf, 5, "the OK button");
         host.Tap(d.Hud.TutorOKButton);
-        host.Until(() => d.phase == VORAGS_PHASE.NO_SELECT, 2, "the page to fade");
+        host.Until(() => d.State.Phase == VORAGS_PHASE.NO_SELECT, 2, "the page to fade");
         var at = Steps.ScreenPointOf(host.Billboards().First());
 
         // Two pixels of drag released after a tenth of a second, then a press held 0.3 s: neither selects.
@@ -119,15 +119,15 @@ public sealed class EncounterTests
         host.Wait(0.3f);
         host.PointerUp(at);
         host.Step();
-        Assert.Equal(VORAGS_PHASE.NO_SELECT, d.phase);
+        Assert.Equal(VORAGS_PHASE.NO_SELECT, d.State.Phase);
 
         // A drag moves the camera by its tuned share of the screen; then a plain tap picks the Vorag.
-        var x = d.cameraX;
+        var x = d.State.CameraX;
         host.Drag(new Vector2(500, 600), new Vector2(320, 600));
-        Assert.Equal(x + 180 / host.ScreenSize.X * VoragsDirector.DRAG_WORLD_UNITS_PER_SCREEN, d.cameraX, 2);
+        Assert.Equal(x + 180 / host.ScreenSize.X * VoragsDirector.DRAG_WORLD_UNITS_PER_SCREEN, d.State.CameraX, 2);
         host.Drag(new Vector2(320, 600), new Vector2(500, 600));
         host.Tap(Steps.ScreenPointOf(host.Billboards().First()));
-        Assert.Equal(VORAGS_PHASE.SELECTED, d.phase);
-        Assert.NotNull(d.selectedEnemy);
+        Assert.Equal(VORAGS_PHASE.SELECTED, d.State.Phase);
+        Assert.NotNull(d.State.SelectedEnemy);
     }
 }

@@ -47,7 +47,7 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
         host.Wait(2);
         host.Tap(opening.battleStartButon);
         var encounter = host.Encounter();
-        Assert.True(encounter.canUseCannon);
+        Assert.True(encounter.State.CanUseCannon);
 
         // The one cannon goes elsewhere behind the encounter's back, so its use is refused.
         Assert.True((await player.CallAsync<UseItemResponseObject>(ApiPaths.UseItem, ("item_id", "8"), ("mission_id", "0"))).ok);
@@ -59,12 +59,12 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
 
         Assert.False(DialogOpen(host));
         Assert.True(encounter.Hud.Canvas.ActiveSelf);
-        Assert.Equal(VORAGS_PHASE.NO_SELECT, encounter.phase);
-        Assert.Equal(0, encounter.ownedItemsDict[ItemID.CANNON]);
-        Assert.False(encounter.canUseCannon);
-        var target = host.Billboards().OrderBy(v => Math.Abs(v.Transform.Position.X - encounter.cameraX) + v.Transform.Position.Z).First();
+        Assert.Equal(VORAGS_PHASE.NO_SELECT, encounter.State.Phase);
+        Assert.Equal(0, encounter.State.OwnedItems[ItemID.CANNON]);
+        Assert.False(encounter.State.CanUseCannon);
+        var target = host.Billboards().OrderBy(v => Math.Abs(v.Transform.Position.X - encounter.State.CameraX) + v.Transform.Position.Z).First();
         host.Tap(Steps.ScreenPointOf(target));
-        Assert.Equal(VORAGS_PHASE.SELECTED, encounter.phase);
+        Assert.Equal(VORAGS_PHASE.SELECTED, encounter.State.Phase);
     }
 
     /// <summary>
@@ -119,7 +119,7 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
         host.Wait(2);
         host.Tap(opening.battleStartButon);
         var encounter = host.Encounter();
-        Assert.True(encounter.canUseCannon);
+        Assert.True(encounter.State.CanUseCannon);
 
         host.Tap(encounter.Hud.CannonButton);
         for (int send = 1; send <= Math.Min(failures, 3); send++)
@@ -132,17 +132,17 @@ public sealed class FailureTests(ServerFixture fixture) : IClassFixture<ServerFi
         Assert.Equal(Math.Min(failures + 1, 3), relay.Count(ApiPaths.UseItem));
         if (fires)
         {
-            host.Until(() => encounter.phase == VORAGS_PHASE.CANNON, 10, "the cannon");
-            Assert.Equal(0, encounter.ownedItemsDict[ItemID.CANNON]);
+            host.Until(() => encounter.State.Phase == VORAGS_PHASE.CANNON, 10, "the cannon");
+            Assert.Equal(0, encounter.State.OwnedItems[ItemID.CANNON]);
         }
         else
         {
             // Three sends failed: the player is back in the encounter, with the cannon still owned.
             Assert.False(DialogOpen(host));
             Assert.True(encounter.Hud.Canvas.ActiveSelf);
-            Assert.Equal(VORAGS_PHASE.NO_SELECT, encounter.phase);
-            Assert.Equal(1, encounter.ownedItemsDict[ItemID.CANNON]);
-            Assert.True(encounter.canUseCannon);
+            Assert.Equal(VORAGS_PHASE.NO_SELECT, encounter.State.Phase);
+            Assert.Equal(1, encounter.State.OwnedItems[ItemID.CANNON]);
+            Assert.True(encounter.State.CanUseCannon);
         }
     }
 }

@@ -34,11 +34,11 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
         Assert.Equal(6, host.Billboards().Count());
 
         // Scroll a little with the arrow, then tap the Vorag nearest the middle of the screen.
-        host.HoldArrow("ArrowRightImage", () => encounter.cameraX > 2);
-        var before = encounter.cameraX;
+        host.HoldArrow("ArrowRightImage", () => encounter.State.CameraX > 2);
+        var before = encounter.State.CameraX;
         var target = host.Billboards().OrderBy(v => Math.Abs(v.Transform.Position.X - before) + v.Transform.Position.Z).First();
         host.Tap(Steps.ScreenPointOf(target));
-        Assert.Equal(VORAGS_PHASE.SELECTED, encounter.phase);
+        Assert.Equal(VORAGS_PHASE.SELECTED, encounter.State.Phase);
         host.InScene("BattleScene");
         Assert.Equal(target.GetEnemy()!.enemy_id, DataManager.LoadEnemy()!.enemy_id);
         Assert.False(PlayerPrefsZor.GetBool(K.BATTLE_OPENING_BOSS));
@@ -47,7 +47,7 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
         Assert.Equal("BattleResultWin", panels[0]);
         Assert.DoesNotContain("SpotClear", panels);
         var again = host.Encounter();
-        Assert.Equal(before, again.cameraX, 3);
+        Assert.Equal(before, again.State.CameraX, 3);
         Assert.Equal(5, host.Billboards().Count(v => !v.HELP));
     }
 
@@ -64,7 +64,7 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
         Sortie(host);
         var encounter = host.Encounter();
         var boss = host.Billboards().Single(v => v.GetEnemy()!.enemy_class == EnemyClass.CLASS_BOSS);
-        host.HoldArrow("ArrowRightImage", () => encounter.cameraX >= boss.Transform.Position.X - 1);
+        host.HoldArrow("ArrowRightImage", () => encounter.State.CameraX >= boss.Transform.Position.X - 1);
         host.Tap(Steps.ScreenPointOf(boss));
         host.InScene(SceneNames.BattleOpening);
         Assert.True(PlayerPrefsZor.GetBool(K.BATTLE_OPENING_BOSS));
@@ -90,13 +90,13 @@ public sealed class MissionRoadTests(ServerFixture fixture) : IClassFixture<Serv
             prepare: () => PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_CLEAR, true)));
         Sortie(host);
         var encounter = host.Encounter();
-        Assert.True(encounter.canUseCannon);
+        Assert.True(encounter.State.CanUseCannon);
         // Mission 1 stands 111 | 121 | 131 132 | 141 142, far line first: the front line is fired at first.
-        Assert.Equal("141,142,131,132,121,111", string.Join(",", encounter.targetEnemyIdList));
+        Assert.Equal("141,142,131,132,121,111", string.Join(",", encounter.State.TargetEnemyIdList));
 
         host.Tap(encounter.Hud.CannonButton);
-        host.Until(() => encounter.phase == VORAGS_PHASE.CANNON, 30, "the cannon to be used");
-        Assert.Equal(0, encounter.ownedItemsDict[ItemID.CANNON]);
+        host.Until(() => encounter.State.Phase == VORAGS_PHASE.CANNON, 30, "the cannon to be used");
+        Assert.Equal(0, encounter.State.OwnedItems[ItemID.CANNON]);
         host.InScene("BattleResultScene", 40);
         Assert.Equal("win", PlayerPrefsZor.GetString(K.BATTLE_RESULT));
         var reply = APIManager.GetBattleResultResponse()!;

@@ -61,19 +61,20 @@ public class AttackCameraTests
         var painted = VoragPictures.PaintedCore(enemy.enemy_image!) ?? throw new InvalidOperationException($"{enemy.enemy_image} has no picture");
         var faults = new List<string>();
         if (MathF.Abs(painted.Y - enemy.weak_point_z) > 0.01f) faults.Add($"the record's weak point stands {enemy.weak_point_z:0.00} up");
-        for (int step = 1; step <= d.attackMaxStepNum; step++)
+        // The battle aims its camera, marker and ring at the middle of the billboard, so the glow must be there too.
+        if (MathF.Abs(painted.X - 0.5f) > 0.01f || MathF.Abs(enemy.weak_point_x - 0.5f) > 0.01f) faults.Add($"the core is off the middle the battle aims at (record {enemy.weak_point_x:0.00} across)");
+        for (int step = 1; step <= d.State.AttackMaxStepNum; step++)
         {
-            d.Gauges.Gas = 100;
-            host.Until(() => d.subPhase == S.ATTACK_INPUT, 20);
-            Assert.Equal(step, d.attackStepNum);
-            var core = d.mainCamera.WorldToScreenPoint(d.weakPointPosition with { Y = enemy.height * 10 * painted.Y });
+            d.StartAt(new BattleStart { Gas = 100 });
+            host.Until(() => d.State.SubPhase == S.ATTACK_INPUT, 20);
+            Assert.Equal(step, d.State.AttackStepNum);
+            var core = d.State.ScreenPointOf(d.State.WeakPointPosition with { Y = enemy.height * 10 * painted.Y });
             if (core.Z <= 0 || core.X < screen.X * Margin || core.X > screen.X * (1 - Margin) || core.Y < screen.Y * Margin || core.Y > screen.Y * (1 - Margin))
                 faults.Add($"step {step}: the core at {core.X:0},{core.Y:0}");
             var ring = HeadlessHost.CenterOf(d.Hud.TargetRingImage.GameObject);
             if (!(ring.X > 0 && ring.X < screen.X && ring.Y > 0 && ring.Y < screen.Y)) faults.Add($"step {step}: the ring at {ring}");
             // The attack lands: the player swings away for two seconds and comes in again one step higher.
-            d.awayDirection = step % 2 == 0 ? DIRECTION.LEFT : DIRECTION.RIGHT;
-            d.StartAt(BATTLE_PHASE.ATTACK, S.ATTACK_READY_SUCCESS, 2);
+            d.StartAt(new BattleStart { Phase = BATTLE_PHASE.ATTACK, SubPhase = S.ATTACK_READY_SUCCESS, PhaseTime = 2, AwayDirection = step % 2 == 0 ? DIRECTION.LEFT : DIRECTION.RIGHT });
         }
         Assert.True(faults.Count == 0, $"{enemy.enemy_image} ({shape}, core painted {painted.X:0.00} across, {painted.Y:0.00} up): {string.Join("; ", faults)}");
     }

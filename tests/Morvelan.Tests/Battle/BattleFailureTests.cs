@@ -32,7 +32,7 @@ public class BattleFailureTests
             },
         });
         var d = GameObject.FindObjectOfType<BattleDirector>()!;
-        host.Until(() => d.subPhase == S.MOVE_INPUT, 20, "move input");
+        host.Until(() => d.State.SubPhase == S.MOVE_INPUT, 20, "move input");
         return (host, d);
     }
 
@@ -56,12 +56,12 @@ public class BattleFailureTests
         using var game = host;
         host.Tap(d.Hud.ShinendanButton);
         CloseDialog(host);
-        Assert.Equal(3, d.ownedItemsDict[ItemID.SHINENDAN]);
-        Assert.Equal(BATTLE_PHASE.MOVE, d.phase);
+        Assert.Equal(3, d.State.OwnedItems[ItemID.SHINENDAN]);
+        Assert.Equal(BATTLE_PHASE.MOVE, d.State.Phase);
         CloseDialog(host);
-        host.Until(() => d.phase == BATTLE_PHASE.HELP, 5, "the support fire");
+        host.Until(() => d.State.Phase == BATTLE_PHASE.HELP, 5, "the support fire");
         Assert.Equal(3, server.CountOf("/api/item/used"));
-        Assert.Equal(2, d.ownedItemsDict[ItemID.SHINENDAN]);
+        Assert.Equal(2, d.State.OwnedItems[ItemID.SHINENDAN]);
         Assert.Equal(1, Morvelan.Engine.Time.timeScale);
     }
 
@@ -76,11 +76,11 @@ public class BattleFailureTests
         using var game = host;
         host.Tap(d.Hud.PowerupButton);
         CloseDialog(host);
-        host.Until(() => !d.buttonFlag, 5);
+        host.Until(() => !d.State.ButtonFlag, 5);
         Assert.Equal(1, server.CountOf("/api/item/used"));
-        Assert.Equal(0, d.ownedItemsDict[ItemID.RAISOH_NORMAL]);
-        Assert.Equal(BATTLE_PHASE.MOVE, d.phase);
-        Assert.False(d.powerup);
+        Assert.Equal(0, d.State.OwnedItems[ItemID.RAISOH_NORMAL]);
+        Assert.Equal(BATTLE_PHASE.MOVE, d.State.Phase);
+        Assert.False(d.State.Powerup);
         Assert.False(d.Hud.PowerupButton.ActiveSelf);
         Assert.Equal(1, Morvelan.Engine.Time.timeScale);
     }

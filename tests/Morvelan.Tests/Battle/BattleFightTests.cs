@@ -28,7 +28,7 @@ public class BattleFightTests
         d.LeavePracticePages();
         host.Wait(1);
         d.StartAt(BATTLE_PHASE.MOVE, S.MOVE_CAMERA_UP, 0.01f);
-        host.Until(() => d.subPhase == S.ATTACK_INPUT, 20);
+        host.Until(() => d.State.SubPhase == S.ATTACK_INPUT, 20);
     }
 
     /// <summary>A press and release on the attack button that lets almost no time pass.</summary>
@@ -46,20 +46,20 @@ public class BattleFightTests
     {
         using var host = Practice(out var d);
         ToAttackInput(host, d);
-        var a = d.inputTimeInAttack;
+        var a = d.State.InputTimeInAttack;
         // Let the ring close: step until the target time is just past a whole cycle, then bring it to it.
-        host.Until(() => d.targetTime % a is > 0.001f and < 0.06f && d.targetTime < d.targetMaxTime - a, 10);
-        host.Step((d.targetTime % a - 0.0002f) / 2);
+        host.Until(() => d.State.TargetTime % a is > 0.001f and < 0.06f && d.State.TargetTime < d.State.TargetMaxTime - a, 10);
+        host.Step((d.State.TargetTime % a - 0.0002f) / 2);
         QuickTap(host, d.Hud.AttackButton);
         host.Step();
-        Assert.Equal([100], d.damageList);
+        Assert.Equal([100], d.State.DamageList);
         Assert.Equal(1575 - 100, d.Gauges.VoragHp);
-        Assert.True(d.attackSuccess);
+        Assert.True(d.State.AttackSuccess);
 
-        host.Until(() => d.subPhase == S.ATTACK_INPUT, 20);
+        host.Until(() => d.State.SubPhase == S.ATTACK_INPUT, 20);
         var hp = d.Gauges.Hp;
-        host.Until(() => d.subPhase == S.ATTACK_ACTION, 30);
-        Assert.Equal([100], d.damageList);
+        host.Until(() => d.State.SubPhase == S.ATTACK_ACTION, 30);
+        Assert.Equal([100], d.State.DamageList);
         Assert.Equal(hp - d.Tuning.DamagedInAttack, d.Gauges.Hp);
     }
 
@@ -71,13 +71,13 @@ public class BattleFightTests
         using var host = Practice(out var d);
         d.LeavePracticePages();
         host.Wait(2);
-        d.assaultTime = 0;
-        var m = MathF.Max(d.Tuning.InputAssaultTimeRate - 0.1f * d.assaultCount, 0.4f);
-        host.Until(() => d.subPhase == S.ASSAULT_CUTIN && d.phaseTime < 1.6f * m, 10);
+        d.StartAt(new BattleStart { AssaultTime = 0 });
+        var m = MathF.Max(d.Tuning.InputAssaultTimeRate - 0.1f * d.State.AssaultCount, 0.4f);
+        host.Until(() => d.State.SubPhase == S.ASSAULT_CUTIN && d.State.PhaseTime < 1.6f * m, 10);
         if (swipe)
         {
             var from = new Vector2(360, 640);
-            var way = d.avoidDirection switch
+            var way = d.State.AvoidDirection switch
             {
                 DIRECTION.UP => new Vector2(0, 200),
                 DIRECTION.DOWN => new Vector2(0, -200),
@@ -86,7 +86,7 @@ public class BattleFightTests
             };
             host.Drag(from, from + way);
         }
-        host.Until(() => d.subPhase == S.ASSAULT_ACTION, 10);
+        host.Until(() => d.State.SubPhase == S.ASSAULT_ACTION, 10);
         Assert.Equal(swipe ? 100 : 100 - d.Tuning.DamagedInMove, d.Gauges.Hp);
     }
 
@@ -96,36 +96,36 @@ public class BattleFightTests
         using var host = Practice(out var d);
         host.Wait(1);
         host.Tap(d.Hud.PauseBackImage.GameObject.Transform.Parent!.GameObject.FindChild("PauseButton")!);
-        Assert.False(d.pause);
-        host.Until(() => d.tutorNo == BattleDirector.TUTOR_NO_JUMP, 5);
+        Assert.False(d.State.Pause);
+        host.Until(() => d.State.TutorNo == BattleDirector.TUTOR_NO_JUMP, 5);
         host.Until(() => d.Hud.TutorOKButton.GameObject.ActiveSelf, 2);
         // While the page is open nothing moves on; help and power-up stay refused once it is read.
-        var before = d.subPhase;
+        var before = d.State.SubPhase;
         host.Wait(1);
-        Assert.Equal(before, d.subPhase);
+        Assert.Equal(before, d.State.SubPhase);
         host.Tap(d.Hud.TutorOKButton);
-        host.Until(() => d.tutorNo == "" && d.lastTutorNo == BattleDirector.TUTOR_NO_JUMP, 2);
+        host.Until(() => d.State.TutorNo == "" && d.State.LastTutorNo == BattleDirector.TUTOR_NO_JUMP, 2);
         // The hand of the jump prompt points at the jump button.
         Assert.True(d.Hud.TutorTapJumpImage.GameObject.ActiveSelf);
         var fingertip = HeadlessHost.CenterOf(d.Hud.TutorTapJumpImage.GameObject) + new Vector2(0, 30);
         Assert.InRange(Vector2.Distance(fingertip, HeadlessHost.CenterOf(d.Hud.JumpButton)), 0, 10);
         host.OnLoop(d.Help);
         host.OnLoop(d.Powerup);
-        Assert.Equal(BATTLE_PHASE.MOVE, d.phase);
-        host.Until(() => d.marker.ActiveSelf && d.subPhase == S.MOVE_INPUT, 5);
+        Assert.Equal(BATTLE_PHASE.MOVE, d.State.Phase);
+        host.Until(() => d.State.MarkerShown && d.State.SubPhase == S.MOVE_INPUT, 5);
 
         // A page open again stands between the player and the jump button and the world.
         d.OpenTutor(BattleDirector.TUTOR_NO_JUMP);
         host.Until(() => d.Hud.TutorOKButton.GameObject.ActiveSelf, 2);
         host.Tap(d.Hud.JumpButton);
-        host.Tap(d.mainCamera.WorldToScreenPoint(d.marker.Transform.Position) is var m ? new Vector2(m.X, m.Y) : default);
-        Assert.Equal(S.MOVE_INPUT, d.subPhase);
+        host.Tap(d.State.ScreenPointOf(d.State.MarkerPosition) is var m ? new Vector2(m.X, m.Y) : default);
+        Assert.Equal(S.MOVE_INPUT, d.State.SubPhase);
         host.Tap(d.Hud.TutorOKButton);
-        host.Until(() => d.tutorNo == "" && d.marker.ActiveSelf, 5);
+        host.Until(() => d.State.TutorNo == "" && d.State.MarkerShown, 5);
 
         var gas = d.Gauges.Gas;
         host.Tap(d.Hud.JumpButton);
-        Assert.Equal(S.MOVE_PLAYER_ACTION_START, d.subPhase);
+        Assert.Equal(S.MOVE_PLAYER_ACTION_START, d.State.SubPhase);
         host.Until(() => d.Gauges.Gas < gas, 3);
         Assert.Equal(gas - d.Tuning.UseGasInMove, d.Gauges.Gas);
         Assert.True(d.Gauges.Help > 0);
@@ -137,22 +137,19 @@ public class BattleFightTests
         using var host = Practice(out var d);
         host.Until(() => d.Hud.TutorOKButton.GameObject.ActiveSelf, 5);
         host.Tap(d.Hud.TutorOKButton);
-        host.Until(() => d.tutorNo == "" && d.marker.ActiveSelf && d.subPhase == S.MOVE_INPUT, 5);
+        host.Until(() => d.State.TutorNo == "" && d.State.MarkerShown && d.State.SubPhase == S.MOVE_INPUT, 5);
         host.Tap(d.Hud.JumpButton);
-        Assert.Equal(S.MOVE_PLAYER_ACTION_START, d.subPhase);
+        Assert.Equal(S.MOVE_PLAYER_ACTION_START, d.State.SubPhase);
         // The Flare page falls due while the jump is in the air.
-        d.lastTutorNo = "";
-        d.nextTutorNo = BattleDirector.TUTOR_NO_SHINENDAN;
-        d.tutorNextTime = 0.05f;
-        d.Gauges.Help = 100;
+        d.StartAt(new BattleStart { NextTutorNo = BattleDirector.TUTOR_NO_SHINENDAN, TutorIn = 0.05f, Help = 100 });
         d.CheckHelpButton();
-        host.Until(() => d.tutorNo == BattleDirector.TUTOR_NO_SHINENDAN, 10, "the Flare page");
-        Assert.Equal(S.MOVE_INPUT, d.subPhase);
+        host.Until(() => d.State.TutorNo == BattleDirector.TUTOR_NO_SHINENDAN, 10, "the Flare page");
+        Assert.Equal(S.MOVE_INPUT, d.State.SubPhase);
         host.Until(() => d.Hud.TutorOKButton.GameObject.ActiveSelf, 2);
         host.Tap(d.Hud.TutorOKButton);
-        host.Until(() => d.tutorNo == "" && d.Hud.TutorTapShinendanImage.GameObject.ActiveSelf, 2);
+        host.Until(() => d.State.TutorNo == "" && d.Hud.TutorTapShinendanImage.GameObject.ActiveSelf, 2);
         host.Tap(d.Hud.HelpButton);
-        Assert.Equal(BATTLE_PHASE.HELP, d.phase);
+        Assert.Equal(BATTLE_PHASE.HELP, d.State.Phase);
         Assert.False(d.Hud.TutorTapShinendanImage.GameObject.ActiveSelf);
     }
 
@@ -162,23 +159,20 @@ public class BattleFightTests
         using var host = Practice(out var d);
         host.Until(() => d.Hud.TutorOKButton.GameObject.ActiveSelf, 5);
         host.Tap(d.Hud.TutorOKButton);
-        host.Until(() => d.tutorNo == "" && d.Hud.TutorTapJumpImage.GameObject.ActiveSelf, 5);
-        d.lastTutorNo = "";
-        d.nextTutorNo = BattleDirector.TUTOR_NO_SHINENDAN;
-        d.tutorNextTime = 0.05f;
-        d.Gauges.Help = 100;
+        host.Until(() => d.State.TutorNo == "" && d.Hud.TutorTapJumpImage.GameObject.ActiveSelf, 5);
+        d.StartAt(new BattleStart { NextTutorNo = BattleDirector.TUTOR_NO_SHINENDAN, TutorIn = 0.05f, Help = 100 });
         d.CheckHelpButton();
         host.Until(() => d.Hud.TutorOKButton.GameObject.ActiveSelf, 5, "the Flare page");
         host.Tap(d.Hud.TutorOKButton);
-        host.Until(() => d.tutorNo == "" && d.Hud.TutorTapShinendanImage.GameObject.ActiveSelf, 2);
+        host.Until(() => d.State.TutorNo == "" && d.Hud.TutorTapShinendanImage.GameObject.ActiveSelf, 2);
         Assert.True(d.Hud.TutorTapJumpImage.GameObject.ActiveSelf);
 
         // The jump reaches the Vorag: the camera looks up and the attack begins, with both hands still out.
         d.StartAt(BATTLE_PHASE.MOVE, S.MOVE_CAMERA_UP, 0.01f);
-        host.Until(() => d.phase == BATTLE_PHASE.ATTACK, 2);
+        host.Until(() => d.State.Phase == BATTLE_PHASE.ATTACK, 2);
         Assert.False(d.Hud.TutorTapJumpImage.GameObject.ActiveSelf);
         Assert.False(d.Hud.TutorTapShinendanImage.GameObject.ActiveSelf);
-        host.Until(() => d.subPhase == S.ATTACK_INPUT, 20);
+        host.Until(() => d.State.SubPhase == S.ATTACK_INPUT, 20);
         Assert.False(d.Hud.TutorTapJumpImage.GameObject.ActiveSelf);
         Assert.False(d.Hud.TutorTapShinendanImage.GameObject.ActiveSelf);
     }
@@ -194,9 +188,9 @@ public class BattleFightTests
         host.Game.Random.Reseed(seed);
         host.Until(() => d.Hud.TutorOKButton.GameObject.ActiveSelf, 5);
         host.Tap(d.Hud.TutorOKButton);
-        host.Until(() => d.tutorNo == "" && d.marker.ActiveSelf && d.subPhase == S.MOVE_INPUT, 5);
+        host.Until(() => d.State.TutorNo == "" && d.State.MarkerShown && d.State.SubPhase == S.MOVE_INPUT, 5);
         host.Tap(d.Hud.JumpButton);
-        host.Until(() => d.tutorNo == BattleDirector.TUTOR_NO_ASSAULT, 20, "the dodge page");
+        host.Until(() => d.State.TutorNo == BattleDirector.TUTOR_NO_ASSAULT, 20, "the dodge page");
         host.Until(() => d.Hud.TutorOKButton.GameObject.ActiveSelf, 2);
         host.Tap(d.Hud.TutorOKButton);
         host.Until(() => d.Hud.TutorSwipeImage.GameObject.ActiveSelf, 5, "the swipe prompt");
@@ -204,16 +198,16 @@ public class BattleFightTests
         // The picture swipes right; turned and mirrored, it must swipe the arrow's way.
         var t = d.Hud.TutorSwipeImage.Transform;
         var way = Vector2.Normalize(Vector2.TransformNormal(new Vector2(t.LocalScale.X, 0), Matrix3x2.CreateRotation(t.LocalEulerAngles.Z * MathF.PI / 180)));
-        var wanted = d.avoidDirection switch
+        var wanted = d.State.AvoidDirection switch
         {
             DIRECTION.UP => Vector2.UnitY,
             DIRECTION.DOWN => -Vector2.UnitY,
             DIRECTION.LEFT => -Vector2.UnitX,
             _ => Vector2.UnitX,
         };
-        Assert.True(Vector2.Distance(wanted, way) < 0.01f, $"{d.avoidDirection}: the hand swipes towards {way}");
+        Assert.True(Vector2.Distance(wanted, way) < 0.01f, $"{d.State.AvoidDirection}: the hand swipes towards {way}");
         Assert.True(t.LocalScale.Y > 0);   // the hand is never upside down
-        Assert.Equal(rolled, d.avoidDirection);   // the seeds between them roll all four ways
+        Assert.Equal(rolled, d.State.AvoidDirection);   // the seeds between them roll all four ways
     }
 
     [Theory]

@@ -22,14 +22,14 @@ public class BattleMenuTests
         using var server = Server();
         var (host, d) = BattleFailureTests.Battle(server);
         using var game = host;
-        var assault = d.assaultTime;
+        var assault = d.State.AssaultTime;
         host.Tap(host.Game.Scenes.Find(o => o.Name == "PauseButton")!);
-        Assert.True(d.pause);
+        Assert.True(d.State.Pause);
         host.Wait(1);
         Assert.Equal(0, Time.timeScale);
-        Assert.Equal(assault, d.assaultTime);
+        Assert.Equal(assault, d.State.AssaultTime);
         host.Tap(d.Hud.CloseButton);
-        Assert.False(d.pause);
+        Assert.False(d.State.Pause);
         Assert.Equal(1, Time.timeScale);
 
         host.Tap(host.Game.Scenes.Find(o => o.Name == "PauseButton")!);
@@ -45,12 +45,12 @@ public class BattleMenuTests
         var (host, d) = BattleFailureTests.Battle(server);
         using var game = host;
         DataManager.AddGasValue(-99);
-        host.Until(() => d.marker.ActiveSelf, 5);
+        host.Until(() => d.State.MarkerShown, 5);
         host.Tap(d.Hud.JumpButton);
-        host.Until(() => d.empty, 10, "the gas-empty menu");
+        host.Until(() => d.State.Empty, 10, "the gas-empty menu");
         Assert.True(d.Hud.PauseShopButton.GameObject.ActiveSelf);   // no cylinder owned: the shop instead
         host.Tap(d.Hud.PauseRetire2Button);                         // pressed within its first second: ignored
-        Assert.Equal(BATTLE_PHASE.MOVE, d.phase);
+        Assert.Equal(BATTLE_PHASE.MOVE, d.State.Phase);
         host.Wait(1.1f);
         Assert.Equal(0, Time.timeScale);
         host.Tap(d.Hud.PauseRetire2Button);
@@ -66,13 +66,12 @@ public class BattleMenuTests
         var (host, d) = BattleFailureTests.Battle(server);
         using var game = host;
         DataManager.AddGasValue(-99);
-        host.Until(() => d.marker.ActiveSelf, 5);
+        host.Until(() => d.State.MarkerShown, 5);
         host.Tap(d.Hud.JumpButton);
-        host.Until(() => d.empty, 10, "the gas-empty menu");
-        d.Gauges.Hp = 40;
-        d.damageList.Add(77);
-        var landing = d.subPhase;
-        var at = d.player.Transform.Position;
+        host.Until(() => d.State.Empty, 10, "the gas-empty menu");
+        d.StartAt(new BattleStart { Hp = 40, DamageList = [.. d.State.DamageList, 77] });
+        var landing = d.State.SubPhase;
+        var at = d.State.PlayerPosition;
         host.Wait(1.1f);
         host.Tap(d.Hud.PauseShopButton);
         host.Until(() => host.Game.Scenes.Active?.Name == "ShopScene", 5, "the shop");
@@ -82,10 +81,10 @@ public class BattleMenuTests
         host.Game.Scenes.LoadScene(BattleScene.Name);
         host.Step();
         var back = GameObject.FindObjectOfType<BattleDirector>()!;
-        host.Until(() => back.phase != BATTLE_PHASE.END, 10, "the restored fight");
-        Assert.Equal((40, landing, at), (back.Gauges.Hp, back.subPhase, back.player.Transform.Position));
-        Assert.Equal([77], back.damageList);
-        Assert.True(back.empty);   // gas is still short, so the menu is open again
+        host.Until(() => back.State.Phase != BATTLE_PHASE.END, 10, "the restored fight");
+        Assert.Equal((40, landing, at), (back.Gauges.Hp, back.State.SubPhase, back.State.PlayerPosition));
+        Assert.Equal([77], back.State.DamageList);
+        Assert.True(back.State.Empty);   // gas is still short, so the menu is open again
         Assert.Equal(2, server.CountOf("/api/user/item"));
     }
 
@@ -96,17 +95,17 @@ public class BattleMenuTests
         var (host, d) = BattleFailureTests.Battle(server, withShop: false);
         using var game = host;
         DataManager.AddGasValue(-99);
-        host.Until(() => d.marker.ActiveSelf, 5);
+        host.Until(() => d.State.MarkerShown, 5);
         host.Tap(d.Hud.JumpButton);
-        Assert.True(d.empty);                       // refused at once: one unit of gas is short of a jump
-        Assert.Equal((BATTLE_PHASE.MOVE, S.MOVE_INPUT), (d.phase, d.subPhase));
+        Assert.True(d.State.Empty);                       // refused at once: one unit of gas is short of a jump
+        Assert.Equal((BATTLE_PHASE.MOVE, S.MOVE_INPUT), (d.State.Phase, d.State.SubPhase));
         Assert.Equal(1, DataManager.GetGasValue());
 
         host.Wait(1.1f);
         host.Tap(d.Hud.PauseShopButton);
         host.Step();
         Assert.Equal(BattleScene.Name, host.Game.Scenes.Active?.Name);
-        Assert.Equal(BATTLE_PHASE.MOVE, d.phase);
+        Assert.Equal(BATTLE_PHASE.MOVE, d.State.Phase);
         Assert.False(PlayerPrefsZor.GetBool(Def.PlayerPrefsKey.ON_BATTLE));
         Assert.Null(BattleDirector.restoreData);
         host.Tap(d.Hud.PauseRetire2Button);

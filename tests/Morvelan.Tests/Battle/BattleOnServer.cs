@@ -54,7 +54,7 @@ public sealed class BattleOnServer : IAsyncDisposable
     {
         Host.Game.Scenes.LoadScene(BattleScene.Name);
         Host.Step();
-        Host.Until(() => GameObject.FindObjectOfType<BattleDirector>() is { phase: not BATTLE_PHASE.END }, 20, "the battle's set-up");
+        Host.Until(() => GameObject.FindObjectOfType<BattleDirector>() is { State.Phase: not BATTLE_PHASE.END }, 20, "the battle's set-up");
         return D;
     }
 
@@ -64,16 +64,16 @@ public sealed class BattleOnServer : IAsyncDisposable
         var d = D;
         Host.Until(() =>
         {
-            if (d.phase == BATTLE_PHASE.MOVE && d.subPhase == S.MOVE_INPUT && d.marker.ActiveSelf) Host.Tap(d.Hud.JumpButton);
-            if (d.phase == BATTLE_PHASE.ASSAULT && d.subPhase == S.ASSAULT_CUTIN && d.avoidStatus == 0 && WindowOpen(d)) Swipe(d.avoidDirection);
-            return d.subPhase == S.ATTACK_INPUT;
+            if (d.State.Phase == BATTLE_PHASE.MOVE && d.State.SubPhase == S.MOVE_INPUT && d.State.MarkerShown) Host.Tap(d.Hud.JumpButton);
+            if (d.State.Phase == BATTLE_PHASE.ASSAULT && d.State.SubPhase == S.ASSAULT_CUTIN && d.State.AvoidStatus == 0 && WindowOpen(d)) Swipe(d.State.AvoidDirection);
+            return d.State.SubPhase == S.ATTACK_INPUT;
         }, 120, "the attack phase");
     }
 
     static bool WindowOpen(BattleDirector d)
     {
-        var m = MathF.Max(d.Tuning.InputAssaultTimeRate - 0.1f * d.assaultCount, 0.4f);
-        return d.phaseTime < 1.6f * m && d.phaseTime > 0.6f * m;
+        var m = MathF.Max(d.Tuning.InputAssaultTimeRate - 0.1f * d.State.AssaultCount, 0.4f);
+        return d.State.PhaseTime < 1.6f * m && d.State.PhaseTime > 0.6f * m;
     }
 
     public void Swipe(DIRECTION way)
@@ -93,17 +93,17 @@ public sealed class BattleOnServer : IAsyncDisposable
     public void TapWithTiming(float g)
     {
         var d = D;
-        Host.Until(() => d.subPhase == S.ATTACK_INPUT, 30, "the attack target");
-        var a = d.inputTimeInAttack;
+        Host.Until(() => d.State.SubPhase == S.ATTACK_INPUT, 30, "the attack target");
+        var a = d.State.InputTimeInAttack;
         var want = g >= 1 ? 0.0002f : a * (1 - g) - 0.0002f;
-        Host.Until(() => d.targetTime > a && d.targetTime % a - want is > 0.0005f and < 0.07f, 30, "the ring");
-        Host.Step((d.targetTime % a - want) / 2);
+        Host.Until(() => d.State.TargetTime > a && d.State.TargetTime % a - want is > 0.0005f and < 0.07f, 30, "the ring");
+        Host.Step((d.State.TargetTime % a - want) / 2);
         var at = HeadlessHost.CenterOf(d.Hud.AttackButton);
         Host.PointerDown(at);
         Host.Step(1e-5f);
         Host.PointerUp(at);
         Host.Step(1e-5f);
-        Host.Until(() => d.subPhase != S.ATTACK_INPUT, 2, "the judgement");
+        Host.Until(() => d.State.SubPhase != S.ATTACK_INPUT, 2, "the judgement");
     }
 
     public List<(int enemy, bool won, int evaluation)> Battles()

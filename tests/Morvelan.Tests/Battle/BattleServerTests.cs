@@ -14,10 +14,10 @@ public class BattleServerTests
         await using var t = await BattleOnServer.StartAsync();
         var d = t.OpenBattle();
         var gasBefore = d.Gauges.Gas;
-        t.Host.Until(() => d.subPhase == S.MOVE_INPUT && d.marker.ActiveSelf, 10);
-        var colour = d.markerType;
+        t.Host.Until(() => d.State.SubPhase == S.MOVE_INPUT && d.State.MarkerShown, 10);
+        var colour = d.State.MarkerType;
         t.Host.Tap(d.Hud.JumpButton);
-        t.Host.Until(() => d.subPhase is S.MOVE_INPUT or S.MOVE_CAMERA_ACTION2 or S.MOVE_WAIT, 10);
+        t.Host.Until(() => d.State.SubPhase is S.MOVE_INPUT or S.MOVE_CAMERA_ACTION2 or S.MOVE_WAIT, 10);
         // A jump costs its gas and fills help by its marker's colour, in the gauges kept across battles.
         Assert.Equal(gasBefore - d.Tuning.UseGasInMove, DataManager.GetGasValue());
         var gain = colour switch { MARKER_TYPE.RED => d.Tuning.AddHelpRed, MARKER_TYPE.BLUE => d.Tuning.AddHelpBlue, MARKER_TYPE.GREEN => d.Tuning.AddHelpGreen, _ => d.Tuning.AddHelpYellow };
@@ -25,14 +25,14 @@ public class BattleServerTests
 
         t.FightToAttack();
         t.TapWithTiming(1);      // step 1, on the core: 100, and up to step 2
-        Assert.Equal(100, d.damageList[^1]);
+        Assert.Equal(100, d.State.DamageList[^1]);
         t.TapWithTiming(0.1f);   // a tapped miss: nothing dealt, down to step 1
-        Assert.Equal(0, d.damageList[^1]);
+        Assert.Equal(0, d.State.DamageList[^1]);
         t.TapWithTiming(0.4f);   // normal: 60, no success, step 1 again
-        t.Host.Until(() => d.subPhase == S.ATTACK_INPUT, 30);
-        d.Gauges.VoragHp = 90;
+        t.Host.Until(() => d.State.SubPhase == S.ATTACK_INPUT, 30);
+        d.StartAt(new BattleStart { VoragHp = 90 });
         t.TapWithTiming(0.85f);  // 90, the last of its hit points
-        Assert.Equal([100, 0, 60, 90], d.damageList);
+        Assert.Equal([100, 0, 60, 90], d.State.DamageList);
 
         t.Host.Until(() => t.Host.Scene() == "BattleResultScene", 40, "the result scene");
         Assert.Equal((111, true, 62), t.Battles().Single());
@@ -47,20 +47,20 @@ public class BattleServerTests
     {
         await using var t = await BattleOnServer.StartAsync();
         var d = t.OpenBattle();
-        t.Host.Until(() => d.subPhase == S.MOVE_INPUT, 10);
-        d.Gauges.VoragHp = 5000;  // a sturdier Vorag, so the blasts leave it standing
-        Assert.Equal(3, d.ownedItemsDict[ItemID.SHINENDAN]);
+        t.Host.Until(() => d.State.SubPhase == S.MOVE_INPUT, 10);
+        d.StartAt(new BattleStart { VoragHp = 5000 });  // a sturdier Vorag, so the blasts leave it standing
+        Assert.Equal(3, d.State.OwnedItems[ItemID.SHINENDAN]);
         t.Host.Tap(d.Hud.ShinendanButton);
-        t.Host.Until(() => d.phase == BATTLE_PHASE.HELP, 5, "the support fire");
-        Assert.Equal(2, d.ownedItemsDict[ItemID.SHINENDAN]);
-        t.Host.Until(() => d.subPhase == S.MOVE_INPUT, 20, "the end of the support fire");
+        t.Host.Until(() => d.State.Phase == BATTLE_PHASE.HELP, 5, "the support fire");
+        Assert.Equal(2, d.State.OwnedItems[ItemID.SHINENDAN]);
+        t.Host.Until(() => d.State.SubPhase == S.MOVE_INPUT, 20, "the end of the support fire");
         Assert.Equal(5000 - d.Tuning.HelpAttackDamage, d.Gauges.VoragHp);
 
         t.Host.Tap(d.Hud.PowerupButton);
-        t.Host.Until(() => d.phase == BATTLE_PHASE.POWERUP, 5, "the power-up");
-        Assert.Equal(1, d.ownedItemsDict[ItemID.RAISOH_NORMAL]);
-        t.Host.Until(() => d.subPhase == S.MOVE_INPUT, 20, "the end of the power-up");
-        Assert.True(d.powerup);
+        t.Host.Until(() => d.State.Phase == BATTLE_PHASE.POWERUP, 5, "the power-up");
+        Assert.Equal(1, d.State.OwnedItems[ItemID.RAISOH_NORMAL]);
+        t.Host.Until(() => d.State.SubPhase == S.MOVE_INPUT, 20, "the end of the power-up");
+        Assert.True(d.State.Powerup);
         Assert.Equal(5000 - d.Tuning.HelpAttackDamage - d.Tuning.PowerupAttackDamage, d.Gauges.VoragHp);
 
         // Gas at 50 or below: the refill spends a cylinder and adds 50.
@@ -69,10 +69,10 @@ public class BattleServerTests
         var gas = d.Gauges.Gas;
         t.Host.Tap(d.Hud.RecoverButton);
         t.Host.Until(() => d.Gauges.Gas == gas + 50, 5, "the refill");
-        Assert.Equal(2, d.ownedItemsDict[ItemID.GAS_CYLINDER]);
+        Assert.Equal(2, d.State.OwnedItems[ItemID.GAS_CYLINDER]);
 
         t.FightToAttack();
-        d.Gauges.Hp = 1;
+        d.StartAt(new BattleStart { Hp = 1 });
         t.Host.Until(() => t.Host.Scene() == "BattleResultScene", 60, "the result scene");
         Assert.Equal((111, false, 0), t.Battles().Single());
         Assert.Equal("lose", PlayerPrefsZor.GetString(Def.PlayerPrefsKey.BATTLE_RESULT));

@@ -75,6 +75,7 @@ public class DataManagerTests
     [InlineData("99", 1, "en", "1 second for full GAS gauge")]
     [InlineData("90", 30, "jp", "フル回復まで あと5分")]
     [InlineData("90", 30, "en", "5 minutes for full GAS gauge")]
+    [InlineData("98", 30, "en", "1 minute for full GAS gauge")]
     [InlineData("100", 30, "en", "")]
     public void FullRecoveryText(string gas, int period, string language, string expected)
     {

@@ -54,6 +54,26 @@ public sealed class CityFaultTests(ServerFixture fixture) : IClassFixture<Server
     }
 
     [Fact]
+    public async Task TheMessageStandsWithTheCluesAndATapOnThemGoesOnOnlyOnceSkipIsOffered()
+    {
+        using var host = TestGame.Start(await CityGame.AtAsync(fixture.Test, SceneNames.Mystery, _ => Choose(1, 3)));
+        var intro = host.Wait<MysteryController>(c => c.loaded);
+        var words = intro.MessageImage.Transform.Parent!.GameObject.GetComponent<Morvelan.Engine.UI.CanvasGroup>()!;
+        var clue = host.ScreenSize / 2;
+        host.Until(() => intro.director.Time >= 1.5);
+        host.Tap(clue);
+        host.Step();
+        Assert.InRange(intro.director.Time, 1.5, MysteryBehaviour.SkipShownAfter);
+        host.Until(() => intro.director.State == PlayState.Paused, 8);
+        Assert.Equal(1, words.Alpha, 2);
+        host.Tap(clue);
+        Assert.True(intro.director.Time >= MysteryBehaviour.ClosingStart);
+        Assert.False(intro.SkipButton.ActiveSelf);
+        host.Until(() => intro.ShowMapButton.GameObject.ActiveSelf, 5);
+        Assert.Equal(1, words.Alpha, 2);
+    }
+
+    [Fact]
     public async Task TheOnlyOpenMissionOfAnAreaIsItsBossOnTheMap()
     {
         var boss = new AreaObject

@@ -21,23 +21,23 @@ public sealed class Fighter(HeadlessHost host, BattleDirector d)
         while (host.Scene() == BattleScene.Name)
         {
             if (host.Clock.Seconds > end) throw new TimeoutException($"the battle did not end in {seconds} s; last moves: {Last()}");
-            if (d.empty) throw new InvalidOperationException($"the gas ran out in the fight; last moves: {Last()}");
+            if (d.State.Empty) throw new InvalidOperationException($"the gas ran out in the fight; last moves: {Last()}");
             if (!Act()) host.Step();
         }
     }
 
-    string Last() => string.Join(", ", Moves.TakeLast(12)) + $" | phase {d.phase}/{d.subPhase} tutor '{d.tutorNo}' last '{d.lastTutorNo}' hp {d.Gauges.Hp} vorag {d.Gauges.VoragHp}";
+    string Last() => string.Join(", ", Moves.TakeLast(12)) + $" | phase {d.State.Phase}/{d.State.SubPhase} tutor '{d.State.TutorNo}' last '{d.State.LastTutorNo}' hp {d.Gauges.Hp} vorag {d.Gauges.VoragHp}";
 
     bool Act()
     {
-        if (d.phase == BATTLE_PHASE.END) return false;
+        if (d.State.Phase == BATTLE_PHASE.END) return false;
         if (d.Hud.TutorOKButton.GameObject.ActiveInHierarchy)
         {
-            Press("page " + d.tutorNo, d.Hud.TutorOKButton.GameObject);
+            Press("page " + d.State.TutorNo, d.Hud.TutorOKButton.GameObject);
             return true;
         }
-        if (d.tutorNo != "") return false;
-        return d.subPhase switch
+        if (d.State.TutorNo != "") return false;
+        return d.State.SubPhase switch
         {
             S.MOVE_INPUT => Move(),
             S.ASSAULT_CUTIN => Dodge(),
@@ -53,44 +53,44 @@ public sealed class Fighter(HeadlessHost host, BattleDirector d)
         {
             var help = d.Hud.HelpButton.ActiveInHierarchy ? d.Hud.HelpButton : d.Hud.ShinendanButton;
             if (!help.ActiveInHierarchy) return false;
-            return Tried("help", help, () => d.phase != BATTLE_PHASE.MOVE);
+            return Tried("help", help, () => d.State.Phase != BATTLE_PHASE.MOVE);
         }
         if (d.Hud.TutorTapPowerupImage.GameObject.ActiveInHierarchy && d.Hud.PowerupButton.ActiveInHierarchy)
-            return Tried("power-up", d.Hud.PowerupButton, () => d.phase != BATTLE_PHASE.MOVE);
-        var marker = d.marker.ActiveInHierarchy || d.Hud.MarkerImage.GameObject.ActiveInHierarchy;
+            return Tried("power-up", d.Hud.PowerupButton, () => d.State.Phase != BATTLE_PHASE.MOVE);
+        var marker = d.State.MarkerShown || d.Hud.MarkerImage.GameObject.ActiveInHierarchy;
         // A red marker throws the player back: wait for the next one.
-        if (!marker || d.markerType == MARKER_TYPE.RED) return false;
-        return Tried("jump " + d.markerType, d.Hud.JumpButton, () => d.subPhase != S.MOVE_INPUT);
+        if (!marker || d.State.MarkerType == MARKER_TYPE.RED) return false;
+        return Tried("jump " + d.State.MarkerType, d.Hud.JumpButton, () => d.State.SubPhase != S.MOVE_INPUT);
     }
 
     bool Dodge()
     {
         // The swipe counts once the cut-in has slid in and before it slides out.
-        var m = MathF.Max(d.Tuning.InputAssaultTimeRate - 0.1f * d.assaultCount, 0.4f);
+        var m = MathF.Max(d.Tuning.InputAssaultTimeRate - 0.1f * d.State.AssaultCount, 0.4f);
         var r = 0.4f * m;
-        if (d.avoidStatus != 0 || d.phaseTime > 2 * m - r - 0.02f || d.phaseTime < r + 0.25f) return false;
+        if (d.State.AvoidStatus != 0 || d.State.PhaseTime > 2 * m - r - 0.02f || d.State.PhaseTime < r + 0.25f) return false;
         var from = host.ScreenSize / 2;
-        var way = d.avoidDirection switch
+        var way = d.State.AvoidDirection switch
         {
             DIRECTION.UP => new Vector2(0, 220),
             DIRECTION.DOWN => new Vector2(0, -220),
             DIRECTION.LEFT => new Vector2(-220, 0),
             _ => new Vector2(220, 0),
         };
-        Moves.Add("swipe " + d.avoidDirection);
+        Moves.Add("swipe " + d.State.AvoidDirection);
         host.Drag(from, from + way, steps: 4);
         return true;
     }
 
     bool Strike()
     {
-        if (d.targetAttackedTime != 0) return false;
+        if (d.State.TargetAttackedTime != 0) return false;
         if (d.Hud.TutorTapPowerupImage.GameObject.ActiveInHierarchy && d.Hud.PowerupButton.ActiveInHierarchy)
-            return Tried("power-up", d.Hud.PowerupButton, () => d.phase != BATTLE_PHASE.ATTACK);
+            return Tried("power-up", d.Hud.PowerupButton, () => d.State.Phase != BATTLE_PHASE.ATTACK);
         // The ring closes on the core once a cycle; the tap lands in the next frame, so aim a frame early.
-        var a = d.inputTimeInAttack;
+        var a = d.State.InputTimeInAttack;
         var perFrame = 2 * HeadlessHost.FrameTime / a;
-        var next = (d.targetTime % a / a) - perFrame;
+        var next = (d.State.TargetTime % a / a) - perFrame;
         if (next is <= 0.02f or > 0.25f) return false;
         Moves.Add($"strike {next:0.00}");
         host.Press(d.Hud.AttackButton);

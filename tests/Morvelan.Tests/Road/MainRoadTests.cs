@@ -175,7 +175,7 @@ public sealed class MainRoadTests : IAsyncLifetime
 
         host.Reached("encounter");
         Assert.False(PlayerPrefsZor.GetBool(K.PRACTICE_BATTLE_FLAG, true));
-        var encounter = host.Wait<VoragsDirector>(e => e.phase == VORAGS_PHASE.NO_SELECT, "the encounter");
+        var encounter = host.Wait<VoragsDirector>(e => e.State.Phase == VORAGS_PHASE.NO_SELECT, "the encounter");
         DrawnFromPackage(Def.AssetbundleName.BATTLE, APIManager.GetMissionResponse()!.background_image!, encounter.Hud.Background.Sprite);
         var foe = PickAVorag(host);
         host.Reached("battle with " + foe.enemy_id);
@@ -199,7 +199,7 @@ public sealed class MainRoadTests : IAsyncLifetime
 
         // One Vorag of several: the result leads back to the encounter, the beaten one gone from its line.
         host.InScene(VoragsDirector.SceneName);
-        var again = host.Wait<VoragsDirector>(e => e.phase == VORAGS_PHASE.NO_SELECT, "the encounter again");
+        var again = host.Wait<VoragsDirector>(e => e.State.Phase == VORAGS_PHASE.NO_SELECT, "the encounter again");
         Assert.DoesNotContain(host.Vorags(again), v => v.GetEnemy()!.enemy_id == foe.enemy_id);
         host.Reached("back in the encounter");
         return foe.enemy_id;
@@ -209,19 +209,19 @@ public sealed class MainRoadTests : IAsyncLifetime
     static EnemyObject PickAVorag(HeadlessHost host)
     {
         var encounter = host.Wait<VoragsDirector>(_ => true, "the encounter");
-        bool Page() => encounter.tutorNo != "" && encounter.Hud.TutorOKButton.GameObject.ActiveInHierarchy;
-        host.Until(() => encounter.phase == VORAGS_PHASE.NO_SELECT || Page(), 30, "the encounter to stand");
+        bool Page() => encounter.State.TutorNo != "" && encounter.Hud.TutorOKButton.GameObject.ActiveInHierarchy;
+        host.Until(() => encounter.State.Phase == VORAGS_PHASE.NO_SELECT || Page(), 30, "the encounter to stand");
         if (Page())
         {
             host.Wait(0.6f);
             host.Press(encounter.Hud.TutorOKButton);
-            host.Until(() => encounter.phase == VORAGS_PHASE.NO_SELECT && encounter.tutorNo == "", 10, "the page to close");
+            host.Until(() => encounter.State.Phase == VORAGS_PHASE.NO_SELECT && encounter.State.TutorNo == "", 10, "the page to close");
         }
         host.Wait(0.5f);
-        host.Picture("encounter-" + (encounter.practiceBattleFlag ? "practice" : "mission"));
+        host.Picture("encounter-" + (encounter.State.Practice ? "practice" : "mission"));
         var vorag = host.Vorags(encounter).First();
         host.Tap(Steps.ScreenPointOf(vorag));
-        Assert.Equal(VORAGS_PHASE.SELECTED, encounter.phase);
+        Assert.Equal(VORAGS_PHASE.SELECTED, encounter.State.Phase);
         host.InScene(BattleScene.Name);
         return vorag.GetEnemy()!;
     }
@@ -237,8 +237,8 @@ public sealed class MainRoadTests : IAsyncLifetime
 
     static void Fight(HeadlessHost host, bool practice)
     {
-        var director = host.Wait<BattleDirector>(d => d.phase != BATTLE_PHASE.END, "the battle to begin");
-        Assert.Equal(practice, director.practiceBattleFlag);
+        var director = host.Wait<BattleDirector>(d => d.State.Phase != BATTLE_PHASE.END, "the battle to begin");
+        Assert.Equal(practice, director.State.Practice);
         var vorag = host.Game.Scenes.Find(o => o.GetComponent<BattleVoragLocalController>()?.enemy != null)!;
         var enemy = vorag.GetComponent<BattleVoragLocalController>()!.enemy!;
         var package = enemy.enemy_class == EnemyClass.CLASS_RESCUE ? Def.AssetbundleName.BATTLE_RESCUE : Def.AssetbundleName.BATTLE;

@@ -39,7 +39,7 @@ public static class Road
     public static List<BattleVoragLocalController> Vorags(this HeadlessHost host, VoragsDirector encounter) =>
         [.. host.Game.Scenes.AllObjects().Where(o => o.Name == "VoragPlane" && o.ActiveInHierarchy)
             .Select(o => o.GetComponent<BattleVoragLocalController>()!)
-            .OrderBy(v => MathF.Abs(v.Transform.Position.X - encounter.cameraX) + v.Transform.Position.Z)];
+            .OrderBy(v => MathF.Abs(v.Transform.Position.X - encounter.State.CameraX) + v.Transform.Position.Z)];
 
     /// <summary>The server's answer to a call made with the game's own member token.</summary>
     public static async Task<T> AskAsync<T>(this Server.TestServer server, string path, params (string, string)[] fields) where T : Morvelan.Protocol.BaseResponseObject

@@ -18,6 +18,8 @@ public sealed record VoragPose(string Name, float Lean, float Crouch, ArmSwing L
     public static readonly VoragPose Smash = new("smash", 9, .35f, new(40, 70), new(170, -10), 1.2f);
     public static readonly VoragPose Sweep = new("sweep", -10, .25f, new(95, 15), new(60, 50), 1.1f);
     public static readonly VoragPose Stagger = new("stagger", -14, .1f, new(70, -20), new(110, 30), .85f);
+    /// <summary>One fist raised high to strike, the other hanging: the smash before it falls, narrow enough for a slim picture.</summary>
+    public static readonly VoragPose Raise = new("raise", 4, .2f, new(14, 6), new(170, -10), 1.1f);
 
     public static readonly IReadOnlyList<VoragPose> All = [Idle, Roar, Smash, Sweep, Stagger];
 }

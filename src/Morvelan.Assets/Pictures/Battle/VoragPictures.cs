@@ -6,30 +6,31 @@ namespace Morvelan.Assets.Pictures.Battle;
 
 /// <summary>
 /// The enemy billboards, at the width and height of their records, and the townsfolk to rescue. Each
-/// figure is placed so that its glowing core lands on the record's weak point.
+/// figure is placed so that its glowing core lands on the record's weak point: up by its height, and
+/// across in the middle, where the battle aims its camera, its marker and its blasts.
 /// </summary>
 public static class VoragPictures
 {
     const float Tall = 900;
 
-    record Kind(string Image, VoragSpecies Species, VoragPose Pose, float Width, float Height, float WeakX, float WeakZ);
+    record Kind(string Image, VoragSpecies Species, VoragPose Pose, float Width, float Height, float WeakZ);
 
     static readonly Kind[] Kinds =
     [
-        new("gam_tobble", VoragKinds.Tobble, VoragPose.Idle, .30f, .40f, .33f, .57f),
-        new("gam_tobblin", VoragKinds.Pebbit, VoragPose.Idle, .32f, .45f, .5f, .35f),
-        new("gam_gorrow", VoragKinds.Gorrow, VoragPose.Roar, .38f, .6f, .45f, .34f),
-        new("gam_tobbrack", VoragKinds.Tobble, VoragPose.Sweep, .36f, .7f, .5f, .57f),
-        new("gam_lanternel", VoragKinds.Lanternel, VoragPose.Roar, .38f, 1.0f, .43f, .56f),
-        new("gam_komaroth", VoragKinds.Komaroth, VoragPose.Smash, .42f, .95f, .5f, .38f),
-        new("gam_plathe", VoragKinds.Plathe, VoragPose.Roar, .6f, 1.4f, .5f, .36f),
-        new("gam_sirren", VoragKinds.Sirren, VoragPose.Idle, .62f, 1.45f, .5f, .42f),
-        new("gam_wagrun", VoragKinds.Wagrun, VoragPose.Roar, .66f, 1.35f, .5f, .45f),
-        new("gam_vennik", VoragKinds.Vennik, VoragPose.Sweep, .64f, 1.5f, .5f, .76f),
-        new("gam_frask", VoragKinds.Frask, VoragPose.Smash, .7f, 1.6f, .5f, .30f),
-        new("gam_mob-3-6_1", VoragKinds.Pebbit, VoragPose.Sweep, .38f, 1.0f, .43f, .83f),
-        new("gam_mob-10-20", VoragKinds.Tobble, VoragPose.Roar, .30f, .40f, .33f, .62f),
-        new("gam_boss-12-139", VoragKinds.Plathe, VoragPose.Smash, .53f, 1.4f, .47f, .86f),
+        new("gam_tobble", VoragKinds.Tobble, VoragPose.Idle, .30f, .40f, .57f),
+        new("gam_tobblin", VoragKinds.Pebbit, VoragPose.Idle, .32f, .45f, .35f),
+        new("gam_gorrow", VoragKinds.Gorrow, VoragPose.Roar, .38f, .6f, .34f),
+        new("gam_tobbrack", VoragKinds.Tobble, VoragPose.Sweep, .36f, .7f, .57f),
+        new("gam_lanternel", VoragKinds.Lanternel, VoragPose.Roar, .38f, 1.0f, .56f),
+        new("gam_komaroth", VoragKinds.Komaroth, VoragPose.Raise, .6f, .95f, .40f),
+        new("gam_plathe", VoragKinds.Plathe, VoragPose.Roar, .6f, 1.4f, .36f),
+        new("gam_sirren", VoragKinds.Sirren, VoragPose.Idle, .62f, 1.45f, .42f),
+        new("gam_wagrun", VoragKinds.Wagrun, VoragPose.Roar, .66f, 1.35f, .45f),
+        new("gam_vennik", VoragKinds.Vennik, VoragPose.Sweep, .64f, 1.5f, .76f),
+        new("gam_frask", VoragKinds.Frask, VoragPose.Smash, .7f, 1.6f, .30f),
+        new("gam_mob-3-6_1", VoragKinds.Pebbit, VoragPose.Sweep, .38f, 1.0f, .83f),
+        new("gam_mob-10-20", VoragKinds.Tobble, VoragPose.Roar, .30f, .40f, .62f),
+        new("gam_boss-12-139", VoragKinds.Plathe, VoragPose.Smash, .53f, 1.4f, .86f),
     ];
 
     /// <summary>The four townsfolk of the records, cheering: Mina the baker, Kei the ferryman, Haru of the teahouse, Touma the mason.</summary>
@@ -48,7 +49,7 @@ public static class VoragPictures
     /// <summary>
     /// Paints the figure as tall as the picture. The records' pictures are narrower than most figures, so a
     /// figure is drawn up to half as tall again as its own measure and its reach may run past the sides;
-    /// it stands centred on the record's weak point across.
+    /// it stands with its core in the middle across.
     /// </summary>
     static SKPoint Paint(SKCanvas c, Chance rng, Kind k)
     {
@@ -59,14 +60,19 @@ public static class VoragPictures
         var stretch = figure > picture ? MathF.Min(1.5f, MathF.Sqrt(figure / picture)) : 1;
         var height = Tall / stretch;
         var width = height * figure;
-        var x0 = Math.Clamp(w * k.WeakX - width / 2, w - width, 0);
-        if (width < w) x0 = w * k.WeakX - width / 2;
+        // Painted aside first, so that the figure can be moved across until its core is in the middle.
+        using var recorder = new SKPictureRecorder();
+        var aside = recorder.BeginRecording(SKRect.Create(-2 * width, -height, 5 * width, 3 * height));
+        var map = VoragFigure.PaintFitted(aside, k.Species, k.Pose, SKRect.Create(0, 0, width, height), rng);
+        using var painted = recorder.EndRecording();
+        var core = map.MapPoint(VoragFigure.WeakPoint(k.Species, k.Pose));
+        var across = w / 2 - core.X;
         c.Save();
         c.Scale(1, stretch);
-        var map = VoragFigure.PaintFitted(c, k.Species, k.Pose, SKRect.Create(x0, 0, width, height), rng);
+        c.Translate(across, 0);
+        c.DrawPicture(painted);
         c.Restore();
-        var core = map.MapPoint(VoragFigure.WeakPoint(k.Species, k.Pose));
-        return new SKPoint(core.X / w, 1 - core.Y * stretch / Tall);
+        return new SKPoint((core.X + across) / w, 1 - core.Y * stretch / Tall);
     }
 
     /// <summary>
