@@ -19,6 +19,8 @@ public sealed partial class BattleDirector
         public string TutorNo => d.tutorNo;
         public string LastTutorNo => d.lastTutorNo;
         public bool Empty => d.empty;
+        /// <summary>The battlefield fought on: 0 house, 1 wall, 2 forest, 3 grassy plain, 4 lake.</summary>
+        public int Battlefield => d.battlefield;
         public bool Pause => d.pause;
         public bool Powerup => d.powerup;
         /// <summary>A menu's button has been pressed and its answer is still on the way.</summary>
@@ -68,6 +70,11 @@ public sealed partial class BattleDirector
             nextTutorNo = next;
             tutorNextTime = at.TutorIn;
         }
+        if (at.Battlefield is { } field)
+        {
+            battlefield = field;
+            World.BattlefieldChosen(field);
+        }
         if (at.Hp is { } hp) Gauges.Hp = hp;
         if (at.Gas is { } gas) Gauges.Gas = gas;
         if (at.Help is { } help) Gauges.Help = help;
@@ -102,6 +109,8 @@ public sealed record BattleStart
     /// <summary>A practice page to open after <see cref="TutorIn"/> seconds, even if it was shown before.</summary>
     public string? NextTutorNo { get; init; }
     public float TutorIn { get; init; }
+    /// <summary>The battlefield to fight on, dressed as the set-up dresses the one it draws; the Vorag stays where it stands.</summary>
+    public int? Battlefield { get; init; }
     public int? Hp { get; init; }
     public int? Gas { get; init; }
     public int? Help { get; init; }

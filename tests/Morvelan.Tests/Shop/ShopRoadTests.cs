@@ -23,14 +23,14 @@ public sealed class ShopRoadTests
         var d = b.OpenBattle();
         // The first mission fights by houses or by the wall. The game's draws are seeded, and a second set-up would
         // draw this fight's field again; the fight moves to the other one, so a restore that draws anew shows.
-        var field = d.battlefield = 1 - d.battlefield;
-        d.BattlefieldChosen!(field);
+        var field = 1 - d.State.Battlefield;
+        d.StartAt(new BattleStart { Battlefield = field });
         DataManager.AddGasValue(-99);
-        host.Until(() => d.marker.ActiveSelf, 5, "a marker");
+        host.Until(() => d.State.MarkerShown, 5, "a marker");
         host.Tap(d.Hud.JumpButton);
-        host.Until(() => d.empty, 10, "the gas-empty menu");
-        d.damageList.Add(64);
-        var (hp, at) = (d.Gauges.Hp, d.vorag.Transform.Position);
+        host.Until(() => d.State.Empty, 10, "the gas-empty menu");
+        d.StartAt(new BattleStart { DamageList = [64] });
+        var (hp, at) = (d.Gauges.Hp, d.State.VoragPosition);
         host.Wait(1.1f);
         host.Press(d.Hud.PauseShopButton);
 
@@ -44,12 +44,12 @@ public sealed class ShopRoadTests
 
         host.InScene(SceneNames.Battle);
         var back = GameObject.FindObjectOfType<BattleDirector>()!;
-        host.Until(() => back.phase != BATTLE_PHASE.END, 20, "the restored fight");
-        Assert.Equal((field, hp, at), (back.battlefield, back.Gauges.Hp, back.vorag.Transform.Position));
+        host.Until(() => back.State.Phase != BATTLE_PHASE.END, 20, "the restored fight");
+        Assert.Equal((field, hp, at), (back.State.Battlefield, back.Gauges.Hp, back.State.VoragPosition));
         var shown = host.Game.Scenes.AllObjects().Where(o => o.Name.StartsWith("Field", StringComparison.Ordinal) && o.ActiveSelf).Select(o => o.Name);
         Assert.Equal([$"Field{field}"], shown);
-        Assert.Equal([64], back.damageList);
-        Assert.Equal(5, back.ownedItemsDict[ItemID.GAS_CYLINDER]);
-        Assert.True(back.empty && back.Hud.PauseRecoverButton.GameObject.ActiveSelf);   // gas still short: the menu offers the cylinder now
+        Assert.Equal([64], back.State.DamageList);
+        Assert.Equal(5, back.State.OwnedItems[ItemID.GAS_CYLINDER]);
+        Assert.True(back.State.Empty && back.Hud.PauseRecoverButton.GameObject.ActiveSelf);   // gas still short: the menu offers the cylinder now
     }
 }
