@@ -11,6 +11,8 @@ static class Migrations
     [
         // The first release's tables; IF NOT EXISTS, so a profile made before versions were recorded keeps its data.
         Schema.First,
+        // The rankings' scores, kept as the wins come in, and the places of the periods that have ended.
+        Store.RankingStore.Tables,
     ];
 
     public static int Latest => Steps.Length;
