@@ -1,0 +1,67 @@
+using Morvelan.Assets.Art;
+using Morvelan.Assets.Art.Figures;
+using SkiaSharp;
+
+namespace Morvelan.Assets.Pictures.Setting;
+
+/// <summary>
+/// The pictures of the settings, the rankings and the collection book: every emblem in each package that shows
+/// it, the rank medals of the first ten places, and the collection's cards, owned and not yet.
+/// </summary>
+public static class ProfilePictures
+{
+    const float EmblemSize = 200, CardWidth = 200, CardHeight = 240;
+
+    static IEnumerable<Picture> EmblemsIn(string prefix) =>
+        Emblems.Numbers.Select(n => new Picture($"{prefix}icon_picture_{n}", EmblemSize, EmblemSize, (c, rng) => Emblems.Paint(c, rng, n, EmblemSize)) { Scale = 1 });
+
+    public static PictureFolder Setting { get; } = new("Setting", [.. EmblemsIn("Sprites/Setting/")]);
+
+    public static PictureFolder Ranking { get; } = new("Ranking",
+    [
+        .. EmblemsIn("Sprites/Ranking/"),
+        .. Enumerable.Range(1, 10).Select(r => new Picture($"Sprites/Ranking/rank_icon_{r}", 120, 120, (c, _) => Medal(c, r)) { Scale = 1 }),
+    ]);
+
+    /// <summary>The Vorags of the book by number, each in the stance its fights show.</summary>
+    static readonly (int Id, VoragSpecies Species, VoragPose Pose)[] Vorags =
+    [
+        (1, VoragKinds.Tobble, VoragPose.Idle), (2, VoragKinds.Pebbit, VoragPose.Idle), (3, VoragKinds.Gorrow, VoragPose.Roar),
+        (4, VoragKinds.Tobble, VoragPose.Sweep), (5, VoragKinds.Lanternel, VoragPose.Roar), (6, VoragKinds.Komaroth, VoragPose.Smash),
+        (11, VoragKinds.Plathe, VoragPose.Roar), (12, VoragKinds.Sirren, VoragPose.Idle), (13, VoragKinds.Wagrun, VoragPose.Roar),
+        (14, VoragKinds.Vennik, VoragPose.Sweep), (15, VoragKinds.Frask, VoragPose.Smash),
+    ];
+
+    const string C = "Sprites/Collection/";
+
+    static Picture Award(string name, int number) =>
+        new(C + name, EmblemSize, EmblemSize, (c, rng) => Emblems.Paint(c, rng, number, EmblemSize)) { Scale = 1 };
+
+    static Picture Blank(string name) => new(C + name, EmblemSize, EmblemSize, (c, _) => Emblems.Blank(c, EmblemSize)) { Scale = 1 };
+
+    public static PictureFolder Collection { get; } = new("Collection",
+    [
+        .. Vorags.SelectMany(v => new[] { false, true }.Select(blank => new Picture($"{C}vorag_{v.Id}{(blank ? "_blank" : "")}", CardWidth, CardHeight,
+            (c, rng) => Emblems.Vorag(c, rng, v.Species, v.Pose, SKRect.Create(3, 3, CardWidth - 6, CardHeight - 6), blank)) { Scale = 1.5f })),
+        .. Enumerable.Range(1, Emblems.Ranks).SelectMany(r => new[] { Award($"award_RANK_{r}", Emblems.RankIds + r), Blank($"award_RANK_{r}_blank") }),
+        .. Enumerable.Range(1, Emblems.Areas).Select(a => Award($"award_AREA_{a}", Emblems.AreaIds + a)),
+        Blank("award_AREA_0_blank"),
+        .. Enumerable.Range(1, Emblems.Missions).SelectMany(m => new[] { Award($"award_SPOT_{m}", Emblems.MissionIds + m), Blank($"award_SPOT_{m}_blank") }),
+    ]);
+
+    /// <summary>A place's medal: gold, silver and bronze for the first three, lacquer for the rest, its number in brush.</summary>
+    static void Medal(SKCanvas c, int rank)
+    {
+        var k = rank switch { 1 => Palette.Gold, 2 => Palette.Stone.Mix(Palette.Paper, .45f), 3 => Palette.Clay, _ => Palette.Indigo };
+        var centre = new SKPoint(60, 56);
+        if (rank <= 3)
+            foreach (var side in new[] { -1, 1 })
+            {
+                using var ribbon = Pens.Poly([new(60 + side * 6, 70), new(60 + side * 34, 118), new(60 + side * 20, 110), new(60 + side * 12, 118)]);
+                c.Inked(ribbon, Palette.Vermilion, 2.5f);
+            }
+        Seal.Paint(c, centre, rank <= 3 ? 48 : 42, k);
+        var text = rank.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Lettering.Text(c, text, centre.X, centre.Y + 17, Lettering.Brush, rank >= 10 ? 40 : 48, rank <= 3 ? Palette.Ink : Palette.Paper, outline: rank <= 3 ? 0 : 4);
+    }
+}
