@@ -26,6 +26,7 @@ public sealed class MorvelanGame : IGameDefinition
         Introduction.IntroductionModule.Install,
         Memories.MemoriesModule.Install,
         Setting.SettingModule.Install,
+        Ranking.RankingModule.Install,
     ];
 
     /// <summary>The start-up screen, once it exists; until then the first scene that does.</summary>

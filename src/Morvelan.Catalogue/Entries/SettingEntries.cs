@@ -1,6 +1,7 @@
 using Morvelan.Engine.Hosting;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Scenes;
+using Morvelan.Game.Ranking;
 using Morvelan.Game.Setting;
 using Morvelan.Protocol;
 
@@ -42,7 +43,35 @@ public static class SettingEntries
                 h.Wait(0.4f);
             },
         },
+        new("RankingDialog", g => Catalogue.Over(g, Stage.SceneName, root => RankingDialog.Open(root)), Settle: 0.2f)
+        {
+            Prepare = _ => Join().Clear(1),
+            Act = Ranked(),
+        },
+        new("RankingDialog.Total", g => Catalogue.Over(g, Stage.SceneName, root => RankingDialog.Open(root)), Settle: 0.2f)
+        {
+            Prepare = _ => Join().Clear(1),
+            Act = Ranked(h => { Tap(h, "TabTOTAL"); Settle(h); }),
+        },
+        new("RankingDialog.Results", g => Catalogue.Over(g, Stage.SceneName, root => RankingDialog.Open(root)), Settle: 0.2f)
+        {
+            Prepare = _ => Join(),
+            Act = Ranked(h => { Tap(h, "ResultButton"); Settle(h); }),
+        },
     ];
+
+    static void Settle(HeadlessHost host)
+    {
+        host.Until(() => host.Game.MainThread.Outside == 0 && !LoadingSpinnerController.Showing, 20, "the replies");
+        host.Wait(0.4f);
+    }
+
+    static Action<HeadlessHost> Ranked(Action<HeadlessHost>? then = null) => host =>
+    {
+        host.Until(() => host.Game.Scenes.FindComponent<RankingDialog>() is { } d && d.textTitle.Value != "", 20, "the ranking");
+        Settle(host);
+        then?.Invoke(host);
+    };
 
     /// <summary>A new player, with the master data's texts stored as the start-up screen leaves them.</summary>
     static CatalogueServer.Member Join()

@@ -48,7 +48,7 @@ public static class SettingScene
         c.inputUserName = field.GameObject.Add(new InputField { TextComponent = typed, Placeholder = hint, CharacterLimit = 20 });
         c.buttonOK = Kit.PlaqueButton("OK", "OK", PlaqueStyle.Main, Anchor.TopRight(150, 92, 28, 124), c.PressModifyUserName);
         c.imgOK = c.buttonOK.TargetImage!;
-        c.textCautionInputName = Kit.Label("CautionInputName", "", Row(40, 28, 256, 64), 24, Palette.Ink.WithAlpha(200), align: TextAnchor.UpperLeft);
+        c.textCautionInputName = Kit.Label("CautionInputName", "", Row(40, 28, 250, 60), 24, Palette.Ink.WithAlpha(200), align: TextAnchor.UpperLeft);
         c.imgPicture = picture;
 
         // The volumes act while the knob moves.
@@ -62,8 +62,8 @@ public static class SettingScene
             track.With(fill, knob);
             return track.GameObject.Add(new Slider { FillImage = fill, Handle = knob });
         }
-        c.objSliderBgm = Volume("SliderBgm", SettingTexts.Music, 356, out var musicLabel);
-        c.objSliderSe = Volume("SliderSe", SettingTexts.Effects, 446, out var effectsLabel);
+        c.objSliderBgm = Volume("SliderBgm", SettingTexts.Music, 372, out var musicLabel);
+        c.objSliderSe = Volume("SliderSe", SettingTexts.Effects, 456, out var effectsLabel);
 
         c.buttonLanguageJp = Kit.PlaqueButton("LanguageJp", SettingTexts.Japanese, PlaqueStyle.Plain, Anchor.TopLeft(300, 92, 40, 630),
             () => c.PressModifyLanguage(ZorUtility.LANGUAGE_JAPANESE));
@@ -75,7 +75,7 @@ public static class SettingScene
         var site = Kit.PlaqueButton("Official", SettingTexts.Site, PlaqueStyle.Sub, Anchor.TopLeft(300, 90, 40, 980), c.PressOfficialSite, 30);
         var license = Kit.PlaqueButton("License", SettingTexts.License, PlaqueStyle.Sub, Anchor.TopRight(300, 90, 40, 980), c.PressOpenLicense, 30);
         sheet.With(Heading("LabelNickName", SettingTexts.NickName, 34), picture, field, c.buttonOK, c.textCautionInputName,
-            Heading("LabelSound", SettingTexts.Sound, 294), musicLabel, c.objSliderBgm.GetComponent<Image>()!, effectsLabel, c.objSliderSe.GetComponent<Image>()!,
+            Heading("LabelSound", SettingTexts.Sound, 316), musicLabel, c.objSliderBgm.GetComponent<Image>()!, effectsLabel, c.objSliderSe.GetComponent<Image>()!,
             Heading("LabelLanguage", SettingTexts.Language, 566), c.buttonLanguageJp, c.buttonLanguageEn, c.textCautionLanguage,
             Heading("LabelOther", SettingTexts.Other, 808), terms, site, license);
 
