@@ -27,6 +27,7 @@ public sealed class MorvelanGame : IGameDefinition
         Memories.MemoriesModule.Install,
         Setting.SettingModule.Install,
         Ranking.RankingModule.Install,
+        Collection.CollectionModule.Install,
     ];
 
     /// <summary>The start-up screen, once it exists; until then the first scene that does.</summary>

@@ -1,6 +1,7 @@
 using Morvelan.Engine.Hosting;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Scenes;
+using Morvelan.Game.Collection;
 using Morvelan.Game.Ranking;
 using Morvelan.Game.Setting;
 using Morvelan.Protocol;
@@ -58,7 +59,33 @@ public static class SettingEntries
             Prepare = _ => Join(),
             Act = Ranked(h => { Tap(h, "ResultButton"); Settle(h); }),
         },
+        new("CollectionDialog", g => Catalogue.Over(g, Stage.SceneName, root => CollectionDialog.Open(root)), Settle: 0.2f)
+        {
+            Prepare = _ => Join().Clear(1),
+            Act = Book(),
+        },
+        new("CollectionDialog.Vorags", g => Catalogue.Over(g, Stage.SceneName, root => CollectionDialog.Open(root)), Settle: 0.2f)
+        {
+            Prepare = _ => Join().Clear(1),
+            Act = Book(h => { Tap(h, "TabVorag"); h.Wait(0.3f); }),
+        },
+        new("CollectionDialog.Detail", g => Catalogue.Over(g, Stage.SceneName, root => CollectionDialog.Open(root)), Settle: 0.2f)
+        {
+            Prepare = _ => Join().Clear(1, laps: 2),
+            Act = Book(h =>
+            {
+                h.Tap(h.Game.Scenes.AllObjects().First(o => o.ActiveInHierarchy && o.GetComponent<CollectionItem>() is { button.Interactable: true }));
+                h.Wait(0.3f);
+            }),
+        },
     ];
+
+    static Action<HeadlessHost> Book(Action<HeadlessHost>? then = null) => host =>
+    {
+        host.Until(() => host.Game.Scenes.FindComponent<CollectionDialog>() is { Filled: true }, 20, "the collection");
+        Settle(host);
+        then?.Invoke(host);
+    };
 
     static void Settle(HeadlessHost host)
     {
