@@ -104,6 +104,7 @@ public static class SettingEntries
     static CatalogueServer.Member Join()
     {
         var member = CatalogueServer.Join();
+        PlayerPrefsZor.SetString(Def.PlayerPrefsKey.TEXT_USER_NAME, member.Call<UserResponseObject>(ApiPaths.User).user_name ?? "");
         PlayerPrefsZor.SetString(ApiPaths.Master, ProtocolJson.Write(member.Call<MasterResponseObject>(ApiPaths.Master)));
         return member;
     }

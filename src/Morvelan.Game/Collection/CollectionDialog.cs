@@ -199,7 +199,7 @@ public sealed class CollectionDialog : ZorBaseDialog
 /// <summary>One cell of the book: the entry's card and its name; an entry not owned shows its blank and takes no tap.</summary>
 public sealed class CollectionItem : Component
 {
-    public static readonly Vector2 VoragCell = new(186, 270), AwardCell = new(140, 190);
+    public static readonly Vector2 VoragCell = new(186, 270), AwardCell = new(140, 214);
 
     public GameObject objIconLabel = null!;
     public Image icon = null!;
@@ -236,6 +236,7 @@ public sealed class CollectionItem : Component
         float pictureHeight = vorag ? size.X * 1.2f : size.X;
         var picture = Kit.Picture("Icon", null, Anchor.Top(size.X, pictureHeight));
         var name = Kit.Label("Label", "", Anchor.Bottom(size.X + 20, size.Y - pictureHeight - 4), 24, Palette.Ink, FontFace.Display);
+        name.LineSpacing = 1.05f;
         iconLabel.With(picture, name);
         cell.With(iconLabel);
         var button = cell.GameObject.Add(new Button { TargetImage = cell });

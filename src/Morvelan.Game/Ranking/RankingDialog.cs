@@ -128,7 +128,7 @@ public sealed partial class RankingDialog : ZorBaseDialog
         urlRewardImage = reply.reward_image ?? "";
 
         foreach (var row in objRankingItems.Transform.Children.ToList()) GameObject.Destroy(row.GameObject);
-        listScroll.NormalizedPosition = 1;
+        listScroll.NormalizedPosition = 0;
         foreach (var entry in reply.ranking ?? []) RankingItem.Build(objRankingItems).SetItem(entry);
         textUpdateDate.Value = RankingTexts.TotaledAt.Format(reply.totaled_at ?? "");
     }

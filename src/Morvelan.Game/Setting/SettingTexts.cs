@@ -15,7 +15,7 @@ public static class SettingTexts
     public static readonly Localized Effects = new("効果音", "Effects");
     public static readonly Localized Language = new("言語", "Language");
     public static readonly Localized Other = new("その他", "Other");
-    public static readonly Localized Japanese = new("日本語", "日本語");
+    public static readonly Localized Japanese = new("日本語", "Japanese");
     public static readonly Localized English = new("English", "English");
     public static readonly Localized Terms = new("利用規約・プライバシーポリシー", "Terms and privacy");
     public static readonly Localized TermsTab = new("利用規約", "Terms");
