@@ -104,8 +104,10 @@ public sealed class SettingController : Component
     protected override void Update()
     {
         bool filled = inputUserName.Value.Length > 0;
-        buttonOK.Interactable = filled && !sending;
-        imgOK.Color = filled ? SKColors.White : Grey;
+        // Written only on a change, so a still screen stays a still picture.
+        if (buttonOK.Interactable != (filled && !sending)) buttonOK.Interactable = filled && !sending;
+        var look = filled ? SKColors.White : Grey;
+        if (imgOK.Color != look) imgOK.Color = look;
     }
 
     public async void PressModifyUserName()

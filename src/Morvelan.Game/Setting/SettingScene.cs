@@ -30,8 +30,6 @@ public static class SettingScene
         var root = Kit.Panel("Canvas", Anchor.Fill());
         root.GameObject.AddComponent<Canvas>();
         var ground = new Fill { ObjectName = "Ground", Rect = Anchor.Fill(), Color = Palette.Indigo, RaycastTarget = false };
-        var paper = Kit.Picture("Paper", Art.PaperBackground, Anchor.Fill(), touch: false);
-        paper.Color = Palette.Paper.WithAlpha(40);
         var title = Kit.Picture("TitlePlaque", Art.DialogTitle, Anchor.Top(440, 96, 24), sliced: true)
             .With(Kit.Label("Title", SettingTexts.Title, Anchor.Fill(30, 8, 30, 16), 40, Palette.Paper, FontFace.Display));
         var sheet = Kit.Picture("Sheet", Art.DialogPanel, Anchor.Fill(24, 140, 24, 160), sliced: true, touch: true);
@@ -84,7 +82,7 @@ public static class SettingScene
 
         var termsPanel = TermsPanel(c);
         var licensePanel = LicensePanel(c);
-        root.With(ground, paper, title, sheet, close, termsPanel, licensePanel);
+        root.With(ground, title, sheet, close, termsPanel, licensePanel);
         c.objAnimation = root.GameObject;
         var clips = root.GameObject.Add(new Animation());
         AddFades(clips, termsPanel, SettingController.FadeInTerms, SettingController.FadeInTermsSub, SettingController.FadeOutTerms, SettingController.FadeOutTermsSub);
