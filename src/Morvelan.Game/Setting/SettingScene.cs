@@ -18,6 +18,9 @@ public static class SettingScene
 {
     const float PanelFade = 0.3f;
 
+    /// <summary>The height of the 780-wide canvas on the standard screen.</summary>
+    const float ColumnHeight = 1386;
+
     /// <summary>A band of the sheet, inset from its sides, at a depth from its top.</summary>
     static Anchor Row(float left, float right, float y, float height) =>
         new(new(0, 1), new(1, 1), new(0, 1), new(left, -y), new(-left - right, height));
@@ -63,15 +66,15 @@ public static class SettingScene
         c.objSliderBgm = Volume("SliderBgm", SettingTexts.Music, 372, out var musicLabel);
         c.objSliderSe = Volume("SliderSe", SettingTexts.Effects, 456, out var effectsLabel);
 
-        c.buttonLanguageJp = Kit.PlaqueButton("LanguageJp", SettingTexts.Japanese, PlaqueStyle.Plain, Anchor.TopLeft(300, 92, 40, 630),
+        c.buttonLanguageJp = Kit.PlaqueButton("LanguageJp", SettingTexts.Japanese, PlaqueStyle.Plain, Anchor.TopLeft(280, 92, 40, 630),
             () => c.PressModifyLanguage(ZorUtility.LANGUAGE_JAPANESE));
-        c.buttonLanguageEn = Kit.PlaqueButton("LanguageEn", SettingTexts.English, PlaqueStyle.Plain, Anchor.TopRight(300, 92, 40, 630),
+        c.buttonLanguageEn = Kit.PlaqueButton("LanguageEn", SettingTexts.English, PlaqueStyle.Plain, Anchor.TopRight(280, 92, 40, 630),
             () => c.PressModifyLanguage(ZorUtility.LANGUAGE_ENGLISH));
         c.textCautionLanguage = Kit.Label("CautionLanguage", "", Row(40, 40, 732, 40), 24, Palette.Ink.WithAlpha(200));
 
         var terms = Kit.PlaqueButton("Terms", SettingTexts.Terms, PlaqueStyle.Sub, Row(40, 40, 876, 90), c.PressOpenTermsPrivacy, 30);
-        var site = Kit.PlaqueButton("Official", SettingTexts.Site, PlaqueStyle.Sub, Anchor.TopLeft(300, 90, 40, 980), c.PressOfficialSite, 30);
-        var license = Kit.PlaqueButton("License", SettingTexts.License, PlaqueStyle.Sub, Anchor.TopRight(300, 90, 40, 980), c.PressOpenLicense, 30);
+        var site = Kit.PlaqueButton("Official", SettingTexts.Site, PlaqueStyle.Sub, Anchor.TopLeft(280, 90, 40, 980), c.PressOfficialSite, 30);
+        var license = Kit.PlaqueButton("License", SettingTexts.License, PlaqueStyle.Sub, Anchor.TopRight(280, 90, 40, 980), c.PressOpenLicense, 30);
         sheet.With(Heading("LabelNickName", SettingTexts.NickName, 34), picture, field, c.buttonOK, c.textCautionInputName,
             Heading("LabelSound", SettingTexts.Sound, 316), musicLabel, c.objSliderBgm.GetComponent<Image>()!, effectsLabel, c.objSliderSe.GetComponent<Image>()!,
             Heading("LabelLanguage", SettingTexts.Language, 566), c.buttonLanguageJp, c.buttonLanguageEn, c.textCautionLanguage,
@@ -82,7 +85,10 @@ public static class SettingScene
 
         var termsPanel = TermsPanel(c);
         var licensePanel = LicensePanel(c);
-        root.With(ground, title, sheet, close, termsPanel, licensePanel);
+        // The page keeps the standard screen's height and stands in the middle of a taller one.
+        var column = Kit.Panel("Column", new Anchor(new(0, 0.5f), new(1, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(0, ColumnHeight)));
+        column.With(title, sheet, close);
+        root.With(ground, column, termsPanel, licensePanel);
         c.objAnimation = root.GameObject;
         var clips = root.GameObject.Add(new Animation());
         AddFades(clips, termsPanel, SettingController.FadeInTerms, SettingController.FadeInTermsSub, SettingController.FadeOutTerms, SettingController.FadeOutTermsSub);
