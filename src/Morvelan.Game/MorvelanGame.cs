@@ -28,6 +28,7 @@ public sealed class MorvelanGame : IGameDefinition
         Setting.SettingModule.Install,
         Ranking.RankingModule.Install,
         Collection.CollectionModule.Install,
+        Menu.MenuModule.Install,
     ];
 
     /// <summary>The start-up screen, once it exists; until then the first scene that does.</summary>

@@ -24,5 +24,6 @@ public static class PictureRegistry
         .. Map.CityFolders.All,
         AR.ArPictures.Package,
         Setting.ProfilePictures.Setting, Setting.ProfilePictures.Ranking, Setting.ProfilePictures.Collection,
+        Menu.MenuPictures.Folder,
     ];
 }
