@@ -26,7 +26,14 @@ public class HubRoadTests
         host.TapOn(menuButton);
         game.Hub();
 
-        foreach (var (button, standIn) in new[] { ("Setting", MenuTexts.Settings), ("Shop", MenuTexts.Shop) })
+        // The settings are a screen of their own: there and back, and the hub still knows its way back.
+        host.TapOn("Setting");
+        host.InScene(SceneNames.Setting);
+        host.Wait<Morvelan.Game.Setting.SettingController>(c => c.Ready, "the settings");
+        host.TapOn("CloseButton");
+        game.Hub();
+
+        foreach (var (button, standIn) in new[] { ("Shop", MenuTexts.Shop) })
         {
             host.TapOn(button);
             var dialog = host.Shown(HubStandInDialog.TemplateName + "(Clone)");
