@@ -32,7 +32,8 @@ public static class SettingScene
     {
         var root = Kit.Panel("Canvas", Anchor.Fill());
         root.GameObject.AddComponent<Canvas>();
-        var ground = new Fill { ObjectName = "Ground", Rect = Anchor.Fill(), Color = Palette.Indigo, RaycastTarget = false };
+        // One picture under everything, cut by the screen: the canvas is 780 wide and as tall as the screen makes it.
+        var ground = Kit.Picture("Ground", SettingPictures.Package.LoadSprite("bg_setting"), Anchor.Center(780, 1690));
         var title = Kit.Picture("TitlePlaque", Art.DialogTitle, Anchor.Top(440, 96, 24), sliced: true)
             .With(Kit.Label("Title", SettingTexts.Title, Anchor.Fill(30, 8, 30, 16), 40, Palette.Paper, FontFace.Display));
         var sheet = Kit.Picture("Sheet", Art.DialogPanel, Anchor.Fill(24, 140, 24, 160), sliced: true, touch: true);

@@ -15,7 +15,28 @@ public static class ProfilePictures
     static IEnumerable<Picture> EmblemsIn(string prefix) =>
         Emblems.Numbers.Select(n => new Picture($"{prefix}icon_picture_{n}", EmblemSize, EmblemSize, (c, rng) => Emblems.Paint(c, rng, n, EmblemSize)) { Scale = 1 });
 
-    public static PictureFolder Setting { get; } = new("Setting", [.. EmblemsIn("Sprites/Setting/")]);
+    public static PictureFolder Setting { get; } = new("Setting",
+    [
+        .. EmblemsIn("Sprites/Setting/"),
+        new("Sprites/Setting/bg_setting", GroundWidth, GroundHeight, Ground) { Scale = 1 },
+    ]);
+
+    /// <summary>The settings' ground is as wide as their canvas and as tall as the tall screen makes it.</summary>
+    public const float GroundWidth = 780, GroundHeight = 1690;
+
+    /// <summary>The river town's night over the hills: indigo sky with mist, two ridges at the foot, paper grain.</summary>
+    static void Ground(SKCanvas c, Chance rng)
+    {
+        var page = new SKRect(0, 0, GroundWidth, GroundHeight);
+        using (var sky = Wash.Vertical(0, GroundHeight, Palette.Ink.Mix(Palette.Indigo, .5f), Palette.Indigo, Palette.Indigo.Mix(Palette.Teal, .45f)))
+            c.DrawRect(page, sky);
+        Mist.Bands(c, rng, 450, 190, 300, 2, 18);
+        Mist.Bands(c, rng, 900, 1240, 320, 3, 20);
+        Ridge.Paint(c, rng, GroundWidth, 1420, 240, Palette.Indigo.Mix(Palette.Stone, .3f), Palette.Teal.Mix(Palette.Indigo, .55f), ink: .6f);
+        Ridge.Paint(c, rng, GroundWidth, 1560, 170, Palette.Teal.Mix(Palette.Ink, .4f), Palette.Indigo.Mix(Palette.Ink, .45f));
+        using (var foot = Wash.Vertical(1500, GroundHeight, Palette.Ink.Thin(0), Palette.Ink.Thin(.8f))) c.DrawRect(page, foot);
+        Grain.Everywhere(c, .25f);
+    }
 
     public static PictureFolder Ranking { get; } = new("Ranking",
     [
