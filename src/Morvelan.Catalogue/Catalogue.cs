@@ -20,6 +20,7 @@ public static class Catalogue
         .. MapEntries.All,
         .. SettingEntries.All,
         .. MenuEntries.All,
+        .. AREntries.All,
     ];
 
     public static CatalogueEntry? Find(string name) => Entries.FirstOrDefault(e => string.Equals(e.Name, name, StringComparison.OrdinalIgnoreCase));
