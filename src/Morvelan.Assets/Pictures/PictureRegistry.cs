@@ -23,7 +23,7 @@ public static class PictureRegistry
         EncounterPictures.Folder, OpeningPictures.Folder, ResultPictures.Folder, CannonPictures.Folder,
         .. Map.CityFolders.All,
         AR.ArPictures.Package,
-        Setting.ProfilePictures.Setting, Setting.ProfilePictures.Ranking, Setting.ProfilePictures.Collection,
+        Setting.ProfilePictures.Setting, Setting.ProfilePictures.Ranking, Setting.ProfilePictures.Collection, Setting.ProfilePictures.Rewards,
         Menu.MenuPictures.Folder,
     ];
 }

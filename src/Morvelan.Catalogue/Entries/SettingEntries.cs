@@ -54,6 +54,16 @@ public static class SettingEntries
             Prepare = _ => Join().Clear(1),
             Act = Ranked(h => { Tap(h, "TabTOTAL"); Settle(h); }),
         },
+        new("RankingDialog.Reward", g => Catalogue.Over(g, Stage.SceneName, root => RankingDialog.Open(root)), Settle: 0.2f)
+        {
+            Prepare = _ => Join(),
+            Act = Ranked(h =>
+            {
+                Tap(h, "RewardButton");
+                h.Until(() => h.Game.Scenes.FindComponent<RankingDialog>()!.objRankingReward.ActiveSelf, 10, "the reward picture");
+                Settle(h);
+            }),
+        },
         new("RankingDialog.Results", g => Catalogue.Over(g, Stage.SceneName, root => RankingDialog.Open(root)), Settle: 0.2f)
         {
             Prepare = _ => Join(),

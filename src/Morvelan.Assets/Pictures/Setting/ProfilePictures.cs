@@ -70,6 +70,55 @@ public static class ProfilePictures
         .. Enumerable.Range(1, Emblems.Missions).SelectMany(m => new[] { Award($"award_SPOT_{m}", Emblems.MissionIds + m), Blank($"award_SPOT_{m}_blank") }),
     ]);
 
+    /// <summary>The rankings' rewards, which the server hands out by address: the week's item and the month's title.</summary>
+    public static PictureFolder Rewards { get; } = new("RankingRewards",
+    [
+        new("reward_weekly", 600, 760, (c, rng) => Reward(c, rng, weekly: true)) { Scale = 1 },
+        new("reward_monthly", 600, 760, (c, rng) => Reward(c, rng, weekly: false)) { Scale = 1 },
+    ])
+    { Package = "web" };
+
+    /// <summary>A reward card: a gold burst behind the prize, the medals of the places that win it along the foot.</summary>
+    static void Reward(SKCanvas c, Chance rng, bool weekly)
+    {
+        var card = new SKRect(12, 12, 588, 748);
+        Panel.Paint(c, rng, card, 26);
+        var window = new SKRect(44, 44, 556, 560);
+        using (var ground = Shapes.Notched(window, 16))
+        {
+            using (var wash = Wash.Radial(new(300, 300), 330, Palette.Paper.Mix(Palette.Gold, .4f), Palette.Gold.Mix(Palette.Vermilion, weekly ? .35f : .1f)))
+                c.DrawPath(ground, wash);
+            c.Save();
+            c.ClipPath(ground, antialias: true);
+            for (int i = 0; i < 28; i++)
+            {
+                float a = i / 28f * MathF.Tau;
+                using var ray = Pens.Poly([new(300 + MathF.Cos(a - .05f) * 60, 300 + MathF.Sin(a - .05f) * 60),
+                    new(300 + MathF.Cos(a) * 420, 300 + MathF.Sin(a) * 420), new(300 + MathF.Cos(a + .05f) * 60, 300 + MathF.Sin(a + .05f) * 60)]);
+                c.FillPath(ray, Palette.Paper.Thin(.45f));
+            }
+            c.Restore();
+            c.StrokePath(ground, Palette.Ink, 4);
+        }
+        if (weekly) c.At(300, 310, 1.7f, 0, () => Items.ItemArt.Paint(c, rng, 1));
+        else
+        {
+            c.Save();
+            c.Translate(300, 310);
+            c.Scale(1.9f);
+            Emblems.Rank(c, SKPoint.Empty, 6);
+            c.Restore();
+        }
+        int places = weekly ? 3 : 1;
+        for (int i = 0; i < places; i++)
+        {
+            c.Save();
+            c.Translate(300 - places * 70 + i * 140 + 10, 590);
+            Medal(c, i + 1);
+            c.Restore();
+        }
+    }
+
     /// <summary>A place's medal: gold, silver and bronze for the first three, lacquer for the rest, its number in brush.</summary>
     static void Medal(SKCanvas c, int rank)
     {
