@@ -115,6 +115,34 @@ public sealed class RankingAndSoundTests
     }
 
     [Fact]
+    public void AQrPictureThatNeverArrivesShowsTheCommunicationErrorAndClosesTheCard()
+    {
+        ScriptedServer? scripted = null;
+        scripted = new ScriptedServer(r => r.Path switch
+        {
+            ApiPaths.User => ScriptedReply.Json(ProtocolJson.Write(new UserResponseObject
+            {
+                ok = true,
+                user_name = "Qr1",
+                member_no = "1234567890",
+                user_qr_code = scripted!.Origin + "/qr/1234567890.png",
+            })),
+            _ => new ScriptedReply(200, []) { Silent = true },
+        });
+        using (scripted)
+        {
+            using var host = Start(scripted.Origin, "token", SceneNames.Menu);
+            host.InScene(SceneNames.Menu);
+            var card = MyIDDialog.Open(host.Root())!;
+            host.Until(() => card.textUserId.Value == "1234567890", 10, "the profile");
+            host.RunFree(Morvelan.Engine.Net.PictureDownload.TimeoutSeconds + 1);
+            host.Until(() => !card.Alive, 5, "the card to close");
+            host.Wait<Morvelan.Game.Core.Dialogs.ErrorDialog>(_ => true, "the error");
+            Assert.Contains(host.Game.Scenes.AllObjects(), o => o.GetComponent<Morvelan.Engine.UI.Text>()?.Value == "Communication Error");
+        }
+    }
+
+    [Fact]
     public async Task TheOtherLanguageAsksToDownloadAgainAndTheCurrentOneOpensNothing()
     {
         await using var server = await TestServer.StartAsync(builtPackages: true);
