@@ -19,6 +19,7 @@ public static class Catalogue
         .. AroundBattleEntries.All,
         .. MapEntries.All,
         .. ShopEntries.All,
+        .. SettingEntries.All,
         .. MenuEntries.All,
         .. AREntries.All,
     ];

@@ -69,6 +69,7 @@ public static partial class Development
         ("sound", r => Audio.AudioBench.Run(assets, r.Out)),
         ("server first frame", _ => ServerBench.FirstFrame(window, assets, Catalogue.Catalogue.Entries[0])),
         ("server", _ => ServerBench.Run(assets)),
+        ("ranking", _ => ServerBench.Ranking(assets)),
     ];
 
     /// <summary>The screens held to the world's budget: the battle, the encounter and the opening before a battle.</summary>

@@ -39,4 +39,7 @@ root.Add(bench);
 var serverBench = new Command("server-bench", "development: the server's lines of the bench alone") { Hidden = true };
 serverBench.SetAction(r => { ServerBench.Run(r.GetValue(assets) ?? Morvelan.Catalogue.CatalogueRun.FindAssets()); return 0; });
 root.Add(serverBench);
+var rankingBench = new Command("ranking-bench", "development: the rankings' line of the bench alone") { Hidden = true };
+rankingBench.SetAction(r => { ServerBench.Ranking(r.GetValue(assets) ?? Morvelan.Catalogue.CatalogueRun.FindAssets()); return 0; });
+root.Add(rankingBench);
 return root.Parse(args).Invoke();

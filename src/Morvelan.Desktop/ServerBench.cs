@@ -11,7 +11,7 @@ namespace Morvelan.Desktop;
 /// same server in the same run: on SQLite with one process, and on PostgreSQL (when ./run has a cluster for
 /// the bench) with one and with two processes on one database. Figures compare only within one run.
 /// </summary>
-public static class ServerBench
+public static partial class ServerBench
 {
     const int Members = 10_000;
     const int Parallel = 32;

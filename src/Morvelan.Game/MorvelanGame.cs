@@ -26,6 +26,9 @@ public sealed class MorvelanGame : IGameDefinition
         MissionSelect.MissionSelectModule.Install,
         Introduction.IntroductionModule.Install,
         Memories.MemoriesModule.Install,
+        Setting.SettingModule.Install,
+        Ranking.RankingModule.Install,
+        Collection.CollectionModule.Install,
         Menu.MenuModule.Install,
         AR.ARModule.Install,
     ];

@@ -24,6 +24,7 @@ public static class PictureRegistry
         .. Map.CityFolders.All,
         AR.ArPictures.Package,
         Shop.ShopPictures.Folder,
+        Setting.ProfilePictures.Setting, Setting.ProfilePictures.Ranking, Setting.ProfilePictures.Collection, Setting.ProfilePictures.Rewards,
         Menu.MenuPictures.Folder,
     ];
 }

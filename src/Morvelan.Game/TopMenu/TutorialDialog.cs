@@ -56,7 +56,11 @@ public sealed partial class TutorialDialog : ZorBaseDialog
         imgArrowNext.SetActive(false);
         imgArrowPrev.SetActive(false);
         objBattleStart.SetActive(true);
-        if (PlayerPrefsZor.GetBool(K.IS_ASPECT_DEFAULT)) objCloseButton.Rect!.AnchoredPosition = new System.Numerics.Vector2(0, 60);
+        if (PlayerPrefsZor.GetBool(K.IS_ASPECT_DEFAULT))
+        {
+            GameObject.AddComponent<CanvasScaler>().ReferenceResolution = Setting.SettingController.ReferenceResolution;
+            objCloseButton.Rect!.AnchoredPosition = new System.Numerics.Vector2(0, 60);
+        }
         RefreshPageButtons();
     }
 

@@ -80,8 +80,11 @@ sealed class BattleOutcome
 
     public async Task GrantAsync(IEnumerable<ItemGrant> grants) => items.AddRange(await ItemStore.GrantAsync(tx, member.MemberNo, grants));
 
-    Task RecordAsync(EnemyPlacement enemy, bool won, int evaluation) =>
-        ProgressStore.RecordBattleAsync(tx, member.MemberNo, enemy.EnemyId, enemy.Vorag.VoragId, won, evaluation, now);
+    async Task RecordAsync(EnemyPlacement enemy, bool won, int evaluation)
+    {
+        await ProgressStore.RecordBattleAsync(tx, member.MemberNo, enemy.EnemyId, enemy.Vorag.VoragId, won, evaluation, now);
+        if (won) await RankingStore.AddWinAsync(tx, member.MemberNo, RankingCalls.RankingsAt(DrelTime.Parse(now) ?? server.Time.Now));
+    }
 
     /// <summary>Adds the experience to the member's row, grants every rank award reached, and makes the reply.</summary>
     public async Task<BattleResultResponseObject> FinishAsync(Lang lang)

@@ -9,12 +9,11 @@ namespace Morvelan.Server.Calls;
 /// <summary>The overall, weekly and monthly rankings of Vorags calmed, and the player's past places.</summary>
 static class RankingCalls
 {
-    const int ShownRows = 30;
+    const int ShownRows = 10;
     const int PastWeeks = 4, PastMonths = 3;
 
     public static void Register(CallTable table, ServerContext server)
     {
-        var rivals = server.Content.Rivals;
         table.Add(ApiPaths.Ranking, request => Ranking(server, request, new RankingResponseObject(), null, r => r.Overall, "overall"));
         table.Add(ApiPaths.WeeklyRanking, request => Ranking(server, request, new WeeklyRankingResponseObject(),
             RankingPeriod.Containing(server.Time.Now, weekly: true), r => r.Weekly, "weekly"));
@@ -24,24 +23,34 @@ static class RankingCalls
         table.Add(ApiPaths.MonthlyRankingResults, request => Results(server, request, false, PastMonths, r => r.Monthly));
     }
 
-    static async Task<List<(int Rank, Ranked Row)>> PlacedAsync(ServerContext server, RankingPeriod? period, Func<Rival, int> score) =>
-        RankingStore.Place((await server.Db.ReadAsync(tx => RankingStore.MembersAsync(tx, period?.From, period?.To)))
-            .Concat(server.Content.Rivals.Rivals.Select(r => new Ranked(r.UserName, r.ProfileImageId, r.AwardId, score(r), null))));
+    /// <summary>The rankings a win reported now counts in: the overall one, this week and this month.</summary>
+    public static string[] RankingsAt(DateTime now) =>
+        [RankingStore.Overall, RankingPeriod.Containing(now, weekly: true).Key, RankingPeriod.Containing(now, weekly: false).Key];
+
+    static IEnumerable<Ranked> Rivals(ServerContext server, Func<Rival, int> score) =>
+        server.Content.Rivals.Rivals.Select(r => new Ranked(r.UserName, r.ProfileImageId, r.AwardId, score(r), null));
+
+    /// <summary>A member's place: one past every member and townsperson who scored more.</summary>
+    static int PlaceOf(ServerContext server, Func<Rival, int> score, int own, int membersAbove) =>
+        own > 0 ? 1 + membersAbove + server.Content.Rivals.Rivals.Count(r => score(r) > own) : 0;
 
     static async Task<RankingResponseObject> Ranking(ServerContext server, ApiRequest request, RankingResponseObject reply,
         RankingPeriod? period, Func<Rival, int> score, string rewardKey)
     {
         var member = request.RequireMember;
-        var placed = await PlacedAsync(server, period, score);
+        var key = period?.Key ?? RankingStore.Overall;
+        var (top, own) = await server.Db.ReadAsync(async tx =>
+            (await RankingStore.TopAsync(tx, key, ShownRows), await RankingStore.OwnAsync(tx, member.MemberNo, key)));
+        // The members' best and every townsperson: the first rows of these, placed, are the first rows of the whole ranking.
+        var placed = RankingStore.Place(top.Concat(Rivals(server, score)));
         var reward = server.Content.Rivals.Rewards.GetValueOrDefault(rewardKey) ?? new RankingReward();
-        var own = placed.FirstOrDefault(p => p.Row.MemberNo == member.MemberNo);
         reply.totaled_at = server.Time.NowText;
         reply.period_text = period?.Text ?? "";
         reply.reward_flag = reward.RewardFlag;
         reply.reward_text = reward.RewardText[request.Lang];
         reply.reward_image = server.Pictures.Has(reward.RewardImage) ? server.PictureAddress(reward.RewardImage) : "";
-        reply.user_ranking = own.Row != null ? Row(own.Rank, own.Row)
-            : Row(0, new Ranked(member.UserName ?? "", member.ProfileImageId, member.RankId, 0, member.MemberNo));
+        reply.user_ranking = Row(PlaceOf(server, score, own.Score, own.Above),
+            new Ranked(member.UserName ?? "", member.ProfileImageId, member.RankId, own.Score, member.MemberNo));
         reply.ranking = [.. placed.Where(p => p.Rank > 0).Take(ShownRows).Select(p => Row(p.Rank, p.Row))];
         return reply;
     }
@@ -58,23 +67,38 @@ static class RankingCalls
         experience = 0,
     };
 
-    /// <summary>The past periods in which the player calmed at least one Vorag, latest first.</summary>
+    /// <summary>
+    /// The past periods in which the player calmed at least one Vorag, latest first. Periods that have ended are
+    /// closed here on first asking: the places written down then are the ones every later asking reads.
+    /// </summary>
     static async Task<RankingResultsResponseObject> Results(ServerContext server, ApiRequest request, bool weekly, int periods, Func<Rival, int> score)
     {
         var member = request.RequireMember;
         var current = RankingPeriod.Containing(server.Time.Now, weekly);
-        var results = new List<RankingResultObject>();
-        for (var back = 1; back <= periods; back++)
+        var past = Enumerable.Range(1, periods).Select(current.Previous).ToList();
+        var now = server.Time.NowText;
+        var open = new List<RankingPeriod>();
+        var stored = await server.Db.ReadAsync(async tx =>
         {
-            var period = current.Previous(back);
-            var own = (await PlacedAsync(server, period, score)).FirstOrDefault(p => p.Row.MemberNo == member.MemberNo);
-            if (own.Row == null) continue;
+            foreach (var period in past)
+                if (!await RankingStore.IsClosedAsync(tx, period.Key)) open.Add(period);
+            return open.Count == 0 ? await RankingStore.ResultsAsync(tx, member.MemberNo) : null;
+        });
+        stored ??= await server.Db.WriteAsync(async tx =>
+        {
+            foreach (var period in open) await RankingStore.CloseAsync(tx, period.Key, now);
+            return await RankingStore.ResultsAsync(tx, member.MemberNo);
+        });
+        var results = new List<RankingResultObject>();
+        foreach (var period in past)
+        {
+            if (!stored.TryGetValue(period.Key, out var own)) continue;
             results.Add(new RankingResultObject
             {
                 name = period.Name(request.Lang),
                 period_text = period.Text,
-                rank = own.Rank,
-                subjugation_number = own.Row.Score.ToString(CultureInfo.InvariantCulture),
+                rank = own.Place + server.Content.Rivals.Rivals.Count(r => score(r) > own.Score),
+                subjugation_number = own.Score.ToString(CultureInfo.InvariantCulture),
                 experience = 0,
             });
         }

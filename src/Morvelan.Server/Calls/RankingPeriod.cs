@@ -17,8 +17,8 @@ sealed record RankingPeriod(DateTime Start, DateTime End, bool Weekly)
 
     public RankingPeriod Previous(int back) => Containing(Weekly ? Start.AddDays(-7 * back) : Start.AddMonths(-back), Weekly);
 
-    public string From => DrelTime.Write(Start);
-    public string To => DrelTime.Write(End);
+    /// <summary>The name its scores are kept under: "week 2026-12-28" or "month 2026-12".</summary>
+    public string Key => Weekly ? "week " + Start.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) : "month " + Start.ToString("yyyy-MM", CultureInfo.InvariantCulture);
 
     public string Text => $"{Start.ToString("yyyy/MM/dd", CultureInfo.InvariantCulture)}〜{End.AddDays(-1).ToString("yyyy/MM/dd", CultureInfo.InvariantCulture)}";
 

@@ -14,6 +14,8 @@ static class Migrations
         // A member's wins and the Vorags beaten, counted on every profile the game opens, read from an index of
         // the member's battles rather than from the whole table.
         Schema.BattlesByMember,
+        // The rankings' scores, kept as the wins come in, and the places of the periods that have ended.
+        Store.RankingStore.Tables,
     ];
 
     public static int Latest => Steps.Length;

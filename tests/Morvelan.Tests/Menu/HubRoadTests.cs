@@ -1,10 +1,9 @@
 using Morvelan.Game.Core.Scenes;
-using Morvelan.Game.Menu;
 using Morvelan.Tests.Shop;
 
 namespace Morvelan.Tests.Menu;
 
-/// <summary>The hub opens from the screens' menu buttons and always closes back to the screen that opened it, through a stand-in and a screen of its own.</summary>
+/// <summary>The hub opens from the screens' menu buttons and always closes back to the screen that opened it, also after a visit to the settings and the shop.</summary>
 public class HubRoadTests
 {
     [Theory]
@@ -27,14 +26,14 @@ public class HubRoadTests
         host.TapOn(menuButton);
         game.Hub();
 
+        // The settings are a screen of their own: there and back, and the hub still knows its way back.
         host.TapOn("Setting");
-        var dialog = host.Shown(HubStandInDialog.TemplateName + "(Clone)");
-        Assert.Equal(MenuTexts.Settings.Text, dialog.FindChild("Title")!.GetComponent<Morvelan.Engine.UI.Text>()!.Value);
-        host.Press(dialog.FindChild("Close")!);
-        host.Until(() => host.Find(HubStandInDialog.TemplateName + "(Clone)") == null, 5, "the stand-in to close");
-        Assert.Equal(SceneNames.Menu, host.Scene());
+        host.InScene(SceneNames.Setting);
+        host.Wait<Morvelan.Game.Setting.SettingController>(c => c.Ready, "the settings");
+        host.TapOn("CloseButton");
+        game.Hub();
 
-        // A screen of its own on the way: the shop, and back to the hub by its close.
+        // So is the shop, and back to the hub by its close.
         host.Game.Platform.Extra[typeof(Morvelan.Engine.Platform.IStore)] = ShopGame.Store();
         host.TapOn("Shop");
         host.Ready();

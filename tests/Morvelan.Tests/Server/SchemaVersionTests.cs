@@ -35,7 +35,9 @@ public sealed class SchemaVersionTests
         await test.ExecAsync("DROP TABLE schema_version", memberNo);
         await using (var again = await GameServer.StartAsync(Again(test))) { }
         Assert.Equal(1, await test.CountAsync("SELECT COUNT(*) FROM members WHERE member_no = @0", memberNo));
+        // Every step is taken again, and each is recorded once.
         Assert.Equal(Latest, await test.CountAsync("SELECT MAX(version) FROM schema_version WHERE @0 <> ''", memberNo));
+        Assert.Equal(Latest, await test.CountAsync("SELECT COUNT(*) FROM schema_version WHERE version > 0 AND @0 <> ''", memberNo));
 
         await test.ExecAsync("INSERT INTO schema_version (version) VALUES (999) -- @0", memberNo);
         var refused = await Assert.ThrowsAsync<SchemaTooNewException>(() => GameServer.StartAsync(Again(test)));

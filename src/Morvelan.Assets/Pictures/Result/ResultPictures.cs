@@ -174,7 +174,7 @@ public static class ResultPictures
         }
     }
 
-    static void Star(SKCanvas c, SKPoint at, float r)
+    internal static void Star(SKCanvas c, SKPoint at, float r)
     {
         using var star = Pens.Poly(Enumerable.Range(0, 10).Select(i =>
         {
@@ -184,7 +184,7 @@ public static class ResultPictures
         c.Inked(star, Palette.Gold, 2);
     }
 
-    static void Lantern(SKCanvas c, SKPoint at, float s)
+    internal static void Lantern(SKCanvas c, SKPoint at, float s)
     {
         using (var glow = Wash.Radial(at, 34 * s, Palette.Gold.Thin(.8f), Palette.Gold.Thin(0))) c.DrawCircle(at.X, at.Y, 34 * s, glow);
         using var body = Shapes.Round(new SKRect(at.X - 14 * s, at.Y - 20 * s, at.X + 14 * s, at.Y + 20 * s), 10 * s);
