@@ -8,7 +8,7 @@ namespace Morvelan.Tests.Server;
 public sealed class SchemaVersionTests
 {
     /// <summary>The schema version this server writes.</summary>
-    const int Latest = 2;
+    const int Latest = 3;
 
     static ServerOptions Again(TestServer test) => new()
     {
