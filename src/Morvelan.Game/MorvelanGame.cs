@@ -26,6 +26,7 @@ public sealed class MorvelanGame : IGameDefinition
         Introduction.IntroductionModule.Install,
         Memories.MemoriesModule.Install,
         Menu.MenuModule.Install,
+        News.NewsModule.Install,
     ];
 
     /// <summary>The start-up screen, once it exists; until then the first scene that does.</summary>

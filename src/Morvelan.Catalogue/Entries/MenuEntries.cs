@@ -18,7 +18,52 @@ public static class MenuEntries
             host.Until(() => host.Game.Scenes.Find(o => o.Name.StartsWith("GetItem", StringComparison.Ordinal) && o.ActiveInHierarchy) != null, 20, "the first card");
             host.Wait(0.8f);
         }),
+        Hub("News", host => OpenNews(host)),
+        Hub("News.Detail", host =>
+        {
+            OpenNews(host);
+            host.Tap(host.Game.Scenes.AllObjects().First(o => o.Name == "NewsItem(Clone)" && o.ActiveInHierarchy));
+            Settle(host, "NewsDetail");
+        }),
+        Information("Information"),
+        Information("Information.Detail", host =>
+        {
+            host.Tap(host.Game.Scenes.AllObjects().First(o => o.Name == "InformationItem(Clone)" && o.ActiveInHierarchy));
+            Settle(host, "InformationDetail");
+        }),
     ];
+
+    static void OpenNews(HeadlessHost host)
+    {
+        host.Tap(Find(host, "News"));
+        Settle(host, "NewsItemList");
+    }
+
+    /// <summary>Waits for the named view, then for every call and picture it asked for.</summary>
+    static void Settle(HeadlessHost host, string view)
+    {
+        host.Until(() => host.Game.Scenes.Find(o => o.Name == view && o.ActiveInHierarchy) != null, 20, view);
+        host.Until(() => host.Game.MainThread.Outside == 0 && !LoadingSpinnerController.Showing, 20, "the board's calls");
+        host.Wait(0.5f);
+    }
+
+    /// <summary>The top menu of a returning player, which opens the information board by itself the first time.</summary>
+    static CatalogueEntry Information(string name, Action<HeadlessHost>? then = null) =>
+        new(name, g => g.Scenes.LoadScene(SceneNames.TopMenu), Settle: 0.1f)
+        {
+            Prepare = g =>
+            {
+                CatalogueServer.Join();
+                Game.Core.PlayerPrefsZor.SetBool(Game.Core.Def.PlayerPrefsKey.IS_SHOW_TUTORIAL, true);
+                Game.Core.PlayerPrefsZor.SetBool(Game.Core.Def.PlayerPrefsKey.IS_PLAYED_PROLOGUE, true);
+            },
+            Act = host =>
+            {
+                host.Until(() => host.Game.Scenes.Find(o => o.Name == "InformationDialog(Clone)" && o.ActiveInHierarchy) != null, 20, "the information board");
+                Settle(host, "InformationScrollView");
+                then?.Invoke(host);
+            },
+        };
 
     /// <summary>The hub on a new player of the catalogue's server, opened from the area selection.</summary>
     public static CatalogueEntry Hub(string name, Action<HeadlessHost>? then = null) =>

@@ -55,6 +55,26 @@ public sealed class HubGame : IAsyncDisposable
         return hub;
     }
 
+    /// <summary>Drags the list it stands in, a short stroke at a time, until the touch reaches the element where it is drawn.</summary>
+    public static void Reveal(HeadlessHost host, Morvelan.Engine.Scenes.GameObject target)
+    {
+        var view = target.GetComponentInParent<Morvelan.Engine.UI.ScrollRect>()!;
+        for (int i = 0; i < 40 && !Reached(host, target); i++)
+        {
+            var centre = HeadlessHost.CenterOf(view.GameObject);
+            float way = HeadlessHost.CenterOf(target).Y < centre.Y ? 1 : -1;
+            host.Drag(centre - new System.Numerics.Vector2(0, 80 * way), centre + new System.Numerics.Vector2(0, 80 * way));
+            host.Wait(0.3f);
+        }
+    }
+
+    static bool Reached(HeadlessHost host, Morvelan.Engine.Scenes.GameObject target)
+    {
+        for (var o = host.Game.Renderer.HitTest(HeadlessHost.CenterOf(target))?.GameObject; o != null; o = o.Transform.Parent?.GameObject)
+            if (o == target) return true;
+        return false;
+    }
+
     public async ValueTask DisposeAsync()
     {
         Host.Dispose();

@@ -23,6 +23,7 @@ public class HubRoadTests
         host.OnLoop(() => SceneManagerZor.LoadSceneAsync(null, origin));
         host.InScene(origin);
         host.Until(() => host.Quiet(), 30, "the screen's calls");
+        if (origin == SceneNames.TopMenu) host.CloseInformationBoard();
         host.TapOn(menuButton);
         game.Hub();
 
