@@ -27,6 +27,8 @@ public sealed class MorvelanGame : IGameDefinition
         Memories.MemoriesModule.Install,
         Menu.MenuModule.Install,
         News.NewsModule.Install,
+        Streaming.StreamingModule.Install,
+        Developer.DebugModule.Install,
     ];
 
     /// <summary>The start-up screen, once it exists; until then the first scene that does.</summary>

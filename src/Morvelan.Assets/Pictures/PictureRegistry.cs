@@ -24,5 +24,6 @@ public static class PictureRegistry
         .. Map.CityFolders.All,
         AR.ArPictures.Package,
         Menu.MenuPictures.Folder,
+        Streaming.StreamingPictures.Folder,
     ];
 }

@@ -25,6 +25,27 @@ public static class MenuEntries
             host.Tap(host.Game.Scenes.AllObjects().First(o => o.Name == "NewsItem(Clone)" && o.ActiveInHierarchy));
             Settle(host, "NewsDetail");
         }),
+        Hub("Streaming", host => OpenMusic(host)),
+        Hub("Streaming.Player", host =>
+        {
+            OpenMusic(host);
+            host.Tap(host.Game.Scenes.AllObjects().Where(o => o.Name == "StreamingItem(Clone)").ElementAt(2).FindChild("Play")!);
+            host.Wait(0.5f);
+        }),
+        Hub("Streaming.About", host =>
+        {
+            OpenMusic(host);
+            host.Tap(Find(host, "TabIntroduction"));
+            host.Wait(0.5f);
+        }),
+        Hub("Debug", host => { host.Tap(Find(host, "DebugButton")); host.Wait(0.6f); }) with { Prepare = g => Developer(g) },
+        Hub("Debug.MusicOrder", host =>
+        {
+            host.Tap(Find(host, "DebugButton"));
+            host.Wait(0.6f);
+            host.Tap(Find(host, "BGM_LIST"));
+            host.Wait(0.3f);
+        }) with { Prepare = g => Developer(g) },
         Information("Information"),
         Information("Information.Detail", host =>
         {
@@ -32,6 +53,19 @@ public static class MenuEntries
             Settle(host, "InformationDetail");
         }),
     ];
+
+    /// <summary>A developer's game: the panel's button shows in the hub.</summary>
+    static void Developer(Engine.GameContext game)
+    {
+        CatalogueServer.Join();
+        game.Platform.Extra[typeof(Game.Developer.DebugSwitch)] = new Game.Developer.DebugSwitch(true);
+    }
+
+    static void OpenMusic(HeadlessHost host)
+    {
+        host.Tap(Find(host, "Streaming"));
+        Settle(host, "StreamingList");
+    }
 
     static void OpenNews(HeadlessHost host)
     {

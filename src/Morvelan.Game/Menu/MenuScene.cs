@@ -69,7 +69,7 @@ public static class MenuScene
         shade.GameObject.SetActive(false);
         var cards = Kit.Panel("GetItems", Anchor.Center(440, 700, 0, 20));
 
-        root.With(ground, logo, paper, close, shade, cards);
+        root.With(ground, logo, paper, close, Developer.DebugLayout.Corner(), shade, cards);
         camera.Transform.SetParent(root.Transform);
         c = new MenuController
         {

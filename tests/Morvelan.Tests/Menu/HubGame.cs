@@ -13,13 +13,15 @@ namespace Morvelan.Tests.Menu;
 public sealed class HubGame : IAsyncDisposable
 {
     public TestServer Server { get; private init; } = null!;
+    bool ownServer;
     public HeadlessHost Host { get; private init; } = null!;
 
     public static async Task<HubGame> StartAsync(Language language = Language.Japanese, TestProfile? profile = null, TestServer? server = null)
     {
-        server ??= await TestServer.StartAsync();
-        var host = TestGame.Start(new GameStart { Build = _ => { }, Server = server.Server.BaseAddress.ToString().TrimEnd('/'), Language = language, Profile = profile });
-        var game = new HubGame { Server = server, Host = host };
+        bool own = server == null;
+        server ??= await TestServer.StartAsync(builtPackages: true);
+        var host = TestGame.Start(new GameStart { Build = s => TestGame.StandIn(s, "Start"), Server = server.Server.BaseAddress.ToString().TrimEnd('/'), Language = language, Profile = profile });
+        var game = new HubGame { Server = server, Host = host, ownServer = own };
         if (PlayerPrefsZor.GetString(K.MEMBER_TOKEN) == "")
         {
             game.Call(APIManager.ConnectCreateToken);
@@ -35,6 +37,15 @@ public sealed class HubGame : IAsyncDisposable
         PlayerPrefsZor.SetInt(K.AREA_ID, 1);
         PlayerPrefsZor.SetInt(K.MISSION_ID, 1);
         return game;
+    }
+
+    /// <summary>Downloads content packages from the server, as the start-up screen does for a returning player.</summary>
+    public void Download(params (string Name, Def.ASSET_BUNDLE_TYPE Kind)[] packages)
+    {
+        bool done = false;
+        var list = packages.ToDictionary(p => p.Name, p => new Morvelan.Protocol.AssetBundleObject { asset_bundle_name = p.Name, version = 1, type = (int)p.Kind });
+        Host.OnLoop(() => Morvelan.Game.Core.Packages.AssetbundleManager.Instance.DownloadAssetbundles(list, Host.Root(), true, () => done = true));
+        Host.Until(() => done, 30, "the packages");
     }
 
     public void Call(Func<Task<string>> request) => Assert.Equal("", Host.Call(request));
@@ -78,6 +89,6 @@ public sealed class HubGame : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         Host.Dispose();
-        await Server.DisposeAsync();
+        if (ownServer) await Server.DisposeAsync();
     }
 }

@@ -40,4 +40,21 @@ public class HubRoadTests
         host.TapOn("Close");
         host.InScene(origin);
     }
+
+    [Theory]
+    [InlineData(Morvelan.Catalogue.Language.Japanese, "/app/faq.html", "/jp?appVersion=")]
+    [InlineData(Morvelan.Catalogue.Language.English, "/app/faq_en.html", "/en?appVersion=")]
+    public async Task HelpAndContactOpenTheSitesPagesInThePlayersLanguage(Morvelan.Catalogue.Language language, string faq, string contact)
+    {
+        await using var game = await HubGame.StartAsync(language);
+        var host = game.Host;
+        game.OpenHub();
+        var browser = (Morvelan.Engine.Platform.NoBrowser)host.Game.Platform.Browser;
+        host.TapOn("FAQ");
+        host.TapOn("Contact");
+        Assert.Equal(2, browser.Opened.Count);
+        Assert.EndsWith(faq, browser.Opened[0], StringComparison.Ordinal);
+        var member = Morvelan.Game.Core.Api.APIManager.GetUserResponse()!.member_no!;
+        Assert.Contains($"/program/app/contact/{member}{contact}", browser.Opened[1], StringComparison.Ordinal);
+    }
 }
