@@ -19,6 +19,7 @@ public static class Catalogue
         .. AroundBattleEntries.All,
         .. MapEntries.All,
         .. MenuEntries.All,
+        .. AREntries.All,
     ];
 
     public static CatalogueEntry? Find(string name) => Entries.FirstOrDefault(e => string.Equals(e.Name, name, StringComparison.OrdinalIgnoreCase));

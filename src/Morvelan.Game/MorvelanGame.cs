@@ -29,6 +29,7 @@ public sealed class MorvelanGame : IGameDefinition
         News.NewsModule.Install,
         Streaming.StreamingModule.Install,
         Developer.DebugModule.Install,
+        AR.ARModule.Install,
     ];
 
     /// <summary>The start-up screen, once it exists; until then the first scene that does.</summary>
