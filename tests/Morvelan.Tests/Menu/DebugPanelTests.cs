@@ -65,4 +65,15 @@ public class DebugPanelTests
         game.Host.Press(panel.objBgmList);
         Assert.False(panel.objBgmList.ActiveSelf);
     }
+
+    [Fact]
+    public async Task DeletingTheCacheLeavesNoPackageLoadedAndClosesThePanel()
+    {
+        await using var game = await HubGame.StartAsync();
+        game.Download((Def.AssetbundleName.AUDIO_STREAMING, Def.ASSET_BUNDLE_TYPE.audio));
+        var panel = OpenPanel(game);
+        game.Host.TapOn(nameof(DebugDialog.FUNC_NUM.DELETE_CACHE));
+        game.Host.Until(() => !panel.Alive, 5, "the panel to close");
+        Assert.Empty(game.Host.OnLoop(() => Morvelan.Game.Core.Packages.AssetbundleManager.Instance.GetAllLoadedAssetbundles()));
+    }
 }

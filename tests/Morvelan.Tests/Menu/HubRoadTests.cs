@@ -57,4 +57,17 @@ public class HubRoadTests
         var member = Morvelan.Game.Core.Api.APIManager.GetUserResponse()!.member_no!;
         Assert.Contains($"/program/app/contact/{member}{contact}", browser.Opened[1], StringComparison.Ordinal);
     }
+
+    [Fact]
+    public async Task PracticeLeadsToThePracticeEncounter()
+    {
+        await using var game = await HubGame.StartAsync();
+        var host = game.Host;
+        game.OpenHub();
+        host.TapOn("Tutorial");
+        host.InScene(SceneNames.Vorags);
+        host.Game.MakeCurrent();
+        Assert.True(Morvelan.Game.Core.PlayerPrefsZor.GetBool(Morvelan.Game.Core.Def.PlayerPrefsKey.PRACTICE_BATTLE_FLAG));
+        Assert.False(Morvelan.Game.Core.PlayerPrefsZor.GetBool(Morvelan.Game.Core.Def.PlayerPrefsKey.IS_MEMORIES));
+    }
 }

@@ -84,18 +84,24 @@ public class InformationBoardTests
     }
 
     [Fact]
-    public void ThreeBrokenBannersSayOnceAndThenTheBoardCloses()
+    public void ThreeBrokenBannersSayOnceAndTheBoardClosesAbandoningTheOneStillOnItsWay()
     {
-        using var server = new ScriptedServer(_ => ScriptedReply.NotFound());
+        using var gate = new SemaphoreSlim(0);
+        var png = Png();
+        using var server = new ScriptedServer(r => r.Path == "/slow.png" ? new ScriptedReply(200, png) { ContentType = "image/png", Gate = gate } : ScriptedReply.NotFound());
         using var host = TestGame.Start(ClientGame.At(server.Origin));
-        var board = Open(host, Entry(1, server.Origin + "/a.png"), Entry(2, server.Origin + "/b.png"), Entry(3, server.Origin + "/c.png"));
-        host.Until(() => server.Requests.Count == 3 && host.Quiet(), 20, "the three banners");
+        var board = Open(host, Entry(1, server.Origin + "/a.png"), Entry(2, server.Origin + "/b.png"), Entry(3, server.Origin + "/c.png"), Entry(4, server.Origin + "/slow.png"));
+        host.Until(() => server.Requests.Count == 4 && host.Find(ServerPictures.ErrorDialogName) != null, 20, "the banners");
         host.Wait(1);
         var errors = host.Root().GetComponentsInChildren<ErrorDialog>();
         Assert.Single(errors);
         Assert.True(board.Alive);
         host.Press(errors[0].GameObject.FindChild("Close")!);
         host.Until(() => !board.Alive, 5, "the board to close");
+        // The slow banner's request ends with the board, before the server has sent a byte of it.
+        host.Until(() => host.Game.MainThread.Outside == 0, 5, "the slow banner to be abandoned");
+        gate.Release(8);
+        host.Wait(1);
         Assert.Null(host.Find(ServerPictures.ErrorDialogName));
     }
 }
