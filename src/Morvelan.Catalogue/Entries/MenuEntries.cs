@@ -38,6 +38,7 @@ public static class MenuEntries
             host.Tap(Find(host, "TabIntroduction"));
             host.Wait(0.5f);
         }),
+        Hub("Menu.Developer", host => host.Wait(0.2f)) with { Prepare = g => Developer(g) },
         Hub("Debug", host => { host.Tap(Find(host, "DebugButton")); host.Wait(0.6f); }) with { Prepare = g => Developer(g) },
         Hub("Debug.MusicOrder", host =>
         {

@@ -50,7 +50,7 @@ public static class DebugLayout
     {
         var holder = Kit.Panel("Debug", Anchor.TopLeft(96, 96, 20, 40));
         var controller = holder.GameObject.Add(new DebugController());
-        var button = Kit.SealButton("DebugButton", Icon.Settings, DebugTexts.Open, SealStyle.Indigo, Anchor.Fill(), controller.PressDebug);
+        var button = Kit.SealButton("DebugButton", Icon.Settings, DebugTexts.Open, SealStyle.Indigo, Anchor.Center(96, 96), controller.PressDebug);
         holder.With(button);
         controller.objButton = button.GameObject;
         return holder;
