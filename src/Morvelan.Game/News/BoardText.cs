@@ -11,6 +11,13 @@ public static class BoardText
 
     /// <summary>The title as one red run: whatever it holds is drawn as written, never read as markup.</summary>
     public static void RedTitle(Text label, string? title) => label.Runs = [new TextRun(KeepSpaces(title), Palette.Vermilion)];
+
+    /// <summary>Gives a text the height of its wrapped lines and a little air, so the next part of a detail follows close under it.</summary>
+    public static void Fit(Text text)
+    {
+        var r = text.RectTransform;
+        r.SizeDelta = new System.Numerics.Vector2(r.SizeDelta.X, TopMenu.TextHeight.Of(text, r.Width) - text.FontSize * 0.5f);
+    }
 }
 
 /// <summary>Owns a board's picture downloads; destroying it abandons every one still in flight.</summary>

@@ -7,7 +7,6 @@ using Morvelan.Game.Core;
 using Morvelan.Game.Core.Api;
 using Morvelan.Game.Core.Audio;
 using Morvelan.Game.Core.Dialogs;
-using Morvelan.Game.TopMenu;
 using Morvelan.Protocol;
 
 namespace Morvelan.Game.News;
@@ -91,9 +90,9 @@ public sealed class InformationDialog : ZorBaseDialog, IInitWithInformation
         textTitle.Value = detail.category ?? "";
         textDate.Value = detail.public_start_at ?? "";
         BoardText.RedTitle(textSubTitle, detail.title);
-        TextHeight.FitContent(textSubTitle);
+        BoardText.Fit(textSubTitle);
         textDetail.Value = BoardText.KeepSpaces(detail.body);
-        TextHeight.FitContent(textDetail);
+        BoardText.Fit(textDetail);
         bool picture = !string.IsNullOrEmpty(detail.image);
         bannerURL = picture && detail.buttons is { Length: > 0 } links ? links[0].url ?? "" : "";
         imgBanner.GameObject.SetActive(picture);

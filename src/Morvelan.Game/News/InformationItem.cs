@@ -1,7 +1,6 @@
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.UI;
 using Morvelan.Game.Core.Dialogs;
-using Morvelan.Game.TopMenu;
 using Morvelan.Protocol;
 
 namespace Morvelan.Game.News;
@@ -42,7 +41,7 @@ public sealed class InformationItem : Component
         foreach (var part in new Widget[] { textSubTitle, textDetail, imgBanner })
         {
             if (!part.GameObject.ActiveSelf) continue;
-            if (part is Text text) TextHeight.FitContent(text);
+            if (part is Text text) BoardText.Fit(text);
             var r = part.RectTransform;
             r.AnchoredPosition = new System.Numerics.Vector2(r.AnchoredPosition.X, -y);
             y += r.SizeDelta.Y + Gap;

@@ -6,7 +6,6 @@ using Morvelan.Game.Core;
 using Morvelan.Game.Core.Api;
 using Morvelan.Game.Core.Audio;
 using Morvelan.Game.Core.Dialogs;
-using Morvelan.Game.TopMenu;
 using Morvelan.Protocol;
 
 namespace Morvelan.Game.News;
@@ -85,9 +84,9 @@ public sealed class NewsDialog : ZorBaseDialog
         }
         var detail = APIManager.GetNewsDetailResponse()!;
         textTitle.Value = BoardText.KeepSpaces(detail.title);
-        TextHeight.FitContent(textTitle);
+        BoardText.Fit(textTitle);
         textDetail.Value = BoardText.KeepSpaces(detail.body);
-        TextHeight.FitContent(textDetail);
+        BoardText.Fit(textDetail);
         textReleaseDate.Value = detail.public_start_at ?? "";
         if (string.IsNullOrEmpty(detail.image))
         {
