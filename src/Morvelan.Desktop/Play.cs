@@ -70,6 +70,7 @@ public static class Play
         };
         platform.Extra[typeof(Game.Map.IPositionStore)] = new DesktopPosition(Path.Combine(profile.Root, "position.txt"), StartPosition(options.Position));
         platform.Extra[typeof(IPhotoAlbum)] = DesktopAlbum.For(options.Profile);
+        platform.Extra[typeof(Game.Developer.DebugSwitch)] = new Game.Developer.DebugSwitch(options.Debug);
         platform.Extra[typeof(Game.Map.StreetMap.IMapTileStore)] = new FolderTileStore(OwnerOnly.CreateFolder(Path.Combine(profile.Root, "tiles")));
         var shape = options.Tall ? ScreenShape.Tall : ScreenShape.Standard;
         var entry = options.Scene is { } name ? Catalogue.Catalogue.Find(name) ?? throw new ArgumentException($"no catalogue entry \"{name}\"") : null;

@@ -8,10 +8,11 @@ var server = new Option<string?>("--server") { Description = "use another game s
 var tall = new Option<bool>("--tall") { Description = "the tall screen shape" };
 var position = new Option<string?>("--position") { Description = "start at this position: LAT,LNG" };
 var scene = new Option<string?>("--scene") { Description = "development: open a catalogue entry on a throwaway profile" };
+var debug = new Option<bool>("--debug") { Description = "development: show the developer panel's button in the menu hub" };
 
-var root = new RootCommand("Morvelan") { assets, profile, server, tall, position, scene };
+var root = new RootCommand("Morvelan") { assets, profile, server, tall, position, scene, debug };
 root.SetAction(r => Play.Run(new PlayOptions(
-    r.GetValue(assets), r.GetValue(profile), r.GetValue(server), r.GetValue(tall), r.GetValue(position), r.GetValue(scene))));
+    r.GetValue(assets), r.GetValue(profile), r.GetValue(server), r.GetValue(tall), r.GetValue(position), r.GetValue(scene), r.GetValue(debug))));
 
 var port = new Option<int>("--port") { Description = "the port to listen on", DefaultValueFactory = _ => 8080 };
 var developer = new Option<string[]>("--developer") { Description = "give this member number the developer flag (area-free play); may be repeated", AllowMultipleArgumentsPerToken = false };

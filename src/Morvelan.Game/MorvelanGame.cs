@@ -30,6 +30,9 @@ public sealed class MorvelanGame : IGameDefinition
         Ranking.RankingModule.Install,
         Collection.CollectionModule.Install,
         Menu.MenuModule.Install,
+        News.NewsModule.Install,
+        Streaming.StreamingModule.Install,
+        Developer.DebugModule.Install,
         AR.ARModule.Install,
     ];
 

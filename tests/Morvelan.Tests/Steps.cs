@@ -13,6 +13,19 @@ namespace Morvelan.Tests;
 /// </summary>
 public static class Steps
 {
+    /// <summary>
+    /// Waits for the top menu's start and closes the information board it opens by itself when the server's list
+    /// is newer than the one last shown, as a player does before going on; without a board it does nothing.
+    /// </summary>
+    public static void CloseInformationBoard(this HeadlessHost host)
+    {
+        host.Until(() => host.Game.Scenes.FindComponent<Morvelan.Game.TopMenu.TopMenuController>() is { Started: true } && host.Quiet(), 30, "the top menu's start");
+        if (host.Find("InformationDialog(Clone)") is not { } board) return;
+        host.Wait(0.6f);
+        host.Press(board.FindChild("CloseDialog")!);
+        host.Until(() => host.Find("InformationDialog(Clone)") == null, 5, "the information board to close");
+    }
+
     /// <summary>The name of the scene on screen, or "" before the first one.</summary>
     public static string Scene(this HeadlessHost host) => host.Game.Scenes.Active?.Name ?? "";
 

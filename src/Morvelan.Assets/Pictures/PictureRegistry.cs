@@ -26,5 +26,6 @@ public static class PictureRegistry
         Shop.ShopPictures.Folder,
         Setting.ProfilePictures.Setting, Setting.ProfilePictures.Ranking, Setting.ProfilePictures.Collection, Setting.ProfilePictures.Rewards,
         Menu.MenuPictures.Folder,
+        Streaming.StreamingPictures.Folder,
     ];
 }

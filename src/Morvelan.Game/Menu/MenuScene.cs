@@ -25,14 +25,15 @@ public static class MenuScene
         MenuController c = null!;
 
         var bg = Kit.Picture("Background", null, Anchor.Center(720, 1280));
-        var ground = Kit.Panel("CanvasBg", Anchor.Fill()).With(new Fill { ObjectName = "Ink", Rect = Anchor.Fill(), Color = Palette.Ink, RaycastTarget = false }, bg);
+        // The town's picture covers the whole screen in both shapes: nothing is drawn under it.
+        var ground = Kit.Panel("CanvasBg", Anchor.Fill()).With(bg);
         var camera = new GameObject("Sub Camera");
         var subCamera = camera.AddComponent<Camera>();
         subCamera.ClearColor = null;
         subCamera.CullingMask = 0;
 
         var logo = Kit.Picture("Logo", null, Anchor.Top(600, 150, 34));
-        logo.With(Kit.Label("Title", MenuTexts.Title, Anchor.Fill(60, 14, 60, 30), 64, Palette.Paper, FontFace.Display, outline: 6));
+        logo.With(Kit.Label("Title", MenuTexts.Title, Anchor.Fill(60, 14, 60, 30), 64, Palette.Paper, FontFace.Display));
         var secret = Kit.Picture("CampaignSecret", null, Anchor.TopRight(100, 110, 0, 20), touch: true);
         secret.GameObject.Add(new Button()).OnClick += () => c.PressCampaignSecret();
         logo.With(secret);
@@ -69,7 +70,7 @@ public static class MenuScene
         shade.GameObject.SetActive(false);
         var cards = Kit.Panel("GetItems", Anchor.Center(440, 700, 0, 20));
 
-        root.With(ground, logo, paper, close, shade, cards);
+        root.With(ground, logo, paper, close, Developer.DebugLayout.Corner(), shade, cards);
         camera.Transform.SetParent(root.Transform);
         c = new MenuController
         {
@@ -90,6 +91,9 @@ public static class MenuScene
     static Button Seal(Image paper, int column, int row, string name, Icon icon, Localized caption, Action press, SealStyle style = SealStyle.Indigo)
     {
         var seal = Kit.SealButton(name, icon, caption, style, Anchor.Top(SealSize, SealSize, 34 + row * Row, (column - 1) * 206), press, 24);
+        // On the paper sheet the caption is written in ink; it needs no outline to stand out.
+        var label = seal.GameObject.FindChild("Caption")!.GetComponent<Text>()!;
+        (label.Color, label.OutlineWidth) = (Palette.Ink, 0);
         paper.With(seal);
         return seal;
     }

@@ -27,6 +27,7 @@ public sealed class MainRoadTests(ServerFixture fixture) : IClassFixture<ServerF
         host.Wait(1);
         // The top menu's own calls hold a spinner over it; on a busy machine they can outlast the second above.
         host.Until(() => host.Game.MainThread.Outside == 0 && !Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing, what: "the top menu's calls");
+        host.CloseInformationBoard();
         host.Tap(host.Game.Scenes.Active!.Roots[0].FindChild("PlayGame")!);
         host.InScene(SceneNames.SelectArea);
         var areas = host.Wait<SelectAreaController>(c => c.resAreas != null);

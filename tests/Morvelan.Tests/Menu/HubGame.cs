@@ -13,13 +13,15 @@ namespace Morvelan.Tests.Menu;
 public sealed class HubGame : IAsyncDisposable
 {
     public TestServer Server { get; private init; } = null!;
+    bool ownServer;
     public HeadlessHost Host { get; private init; } = null!;
 
     public static async Task<HubGame> StartAsync(Language language = Language.Japanese, TestProfile? profile = null, TestServer? server = null)
     {
-        server ??= await TestServer.StartAsync();
-        var host = TestGame.Start(new GameStart { Build = _ => { }, Server = server.Server.BaseAddress.ToString().TrimEnd('/'), Language = language, Profile = profile });
-        var game = new HubGame { Server = server, Host = host };
+        bool own = server == null;
+        server ??= await TestServer.StartAsync(builtPackages: true);
+        var host = TestGame.Start(new GameStart { Build = s => TestGame.StandIn(s, "Start"), Server = server.Server.BaseAddress.ToString().TrimEnd('/'), Language = language, Profile = profile });
+        var game = new HubGame { Server = server, Host = host, ownServer = own };
         if (PlayerPrefsZor.GetString(K.MEMBER_TOKEN) == "")
         {
             game.Call(APIManager.ConnectCreateToken);
@@ -35,6 +37,15 @@ public sealed class HubGame : IAsyncDisposable
         PlayerPrefsZor.SetInt(K.AREA_ID, 1);
         PlayerPrefsZor.SetInt(K.MISSION_ID, 1);
         return game;
+    }
+
+    /// <summary>Downloads content packages from the server, as the start-up screen does for a returning player.</summary>
+    public void Download(params (string Name, Def.ASSET_BUNDLE_TYPE Kind)[] packages)
+    {
+        bool done = false;
+        var list = packages.ToDictionary(p => p.Name, p => new Morvelan.Protocol.AssetBundleObject { asset_bundle_name = p.Name, version = 1, type = (int)p.Kind });
+        Host.OnLoop(() => Morvelan.Game.Core.Packages.AssetbundleManager.Instance.DownloadAssetbundles(list, Host.Root(), true, () => done = true));
+        Host.Until(() => done, 30, "the packages");
     }
 
     public void Call(Func<Task<string>> request) => Assert.Equal("", Host.Call(request));
@@ -55,9 +66,29 @@ public sealed class HubGame : IAsyncDisposable
         return hub;
     }
 
+    /// <summary>Drags the list it stands in, a short stroke at a time, until the touch reaches the element where it is drawn.</summary>
+    public static void Reveal(HeadlessHost host, Morvelan.Engine.Scenes.GameObject target)
+    {
+        var view = target.GetComponentInParent<Morvelan.Engine.UI.ScrollRect>()!;
+        for (int i = 0; i < 40 && !Reached(host, target); i++)
+        {
+            var centre = HeadlessHost.CenterOf(view.GameObject);
+            float way = HeadlessHost.CenterOf(target).Y < centre.Y ? 1 : -1;
+            host.Drag(centre - new System.Numerics.Vector2(0, 80 * way), centre + new System.Numerics.Vector2(0, 80 * way));
+            host.Wait(0.3f);
+        }
+    }
+
+    static bool Reached(HeadlessHost host, Morvelan.Engine.Scenes.GameObject target)
+    {
+        for (var o = host.Game.Renderer.HitTest(HeadlessHost.CenterOf(target))?.GameObject; o != null; o = o.Transform.Parent?.GameObject)
+            if (o == target) return true;
+        return false;
+    }
+
     public async ValueTask DisposeAsync()
     {
         Host.Dispose();
-        await Server.DisposeAsync();
+        if (ownServer) await Server.DisposeAsync();
     }
 }

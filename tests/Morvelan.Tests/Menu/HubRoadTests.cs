@@ -23,6 +23,7 @@ public class HubRoadTests
         host.OnLoop(() => SceneManagerZor.LoadSceneAsync(null, origin));
         host.InScene(origin);
         host.Until(() => host.Quiet(), 30, "the screen's calls");
+        if (origin == SceneNames.TopMenu) host.CloseInformationBoard();
         host.TapOn(menuButton);
         game.Hub();
 
@@ -42,5 +43,35 @@ public class HubRoadTests
 
         host.TapOn("Close");
         host.InScene(origin);
+    }
+
+    [Theory]
+    [InlineData(Morvelan.Catalogue.Language.Japanese, "/app/faq.html", "/jp?appVersion=")]
+    [InlineData(Morvelan.Catalogue.Language.English, "/app/faq_en.html", "/en?appVersion=")]
+    public async Task HelpAndContactOpenTheSitesPagesInThePlayersLanguage(Morvelan.Catalogue.Language language, string faq, string contact)
+    {
+        await using var game = await HubGame.StartAsync(language);
+        var host = game.Host;
+        game.OpenHub();
+        var browser = (Morvelan.Engine.Platform.NoBrowser)host.Game.Platform.Browser;
+        host.TapOn("FAQ");
+        host.TapOn("Contact");
+        Assert.Equal(2, browser.Opened.Count);
+        Assert.EndsWith(faq, browser.Opened[0], StringComparison.Ordinal);
+        var member = Morvelan.Game.Core.Api.APIManager.GetUserResponse()!.member_no!;
+        Assert.Contains($"/program/app/contact/{member}{contact}", browser.Opened[1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task PracticeLeadsToThePracticeEncounter()
+    {
+        await using var game = await HubGame.StartAsync();
+        var host = game.Host;
+        game.OpenHub();
+        host.TapOn("Tutorial");
+        host.InScene(SceneNames.Vorags);
+        host.Game.MakeCurrent();
+        Assert.True(Morvelan.Game.Core.PlayerPrefsZor.GetBool(Morvelan.Game.Core.Def.PlayerPrefsKey.PRACTICE_BATTLE_FLAG));
+        Assert.False(Morvelan.Game.Core.PlayerPrefsZor.GetBool(Morvelan.Game.Core.Def.PlayerPrefsKey.IS_MEMORIES));
     }
 }

@@ -59,6 +59,7 @@ public sealed class MainRoadTests : IAsyncLifetime
         Assert.Equal(0, profile.Cache.BytesTransferred);
 
         // The mission is still open, its beaten Vorag no longer in its lines.
+        next.CloseInformationBoard();
         next.TapOn("PlayGame");
         next.InScene(SceneNames.SelectArea);
         next.Press(next.Wait<SelectAreaController>(c => c.resAreas != null, "the areas").buttonDrel);
@@ -101,7 +102,9 @@ public sealed class MainRoadTests : IAsyncLifetime
         var user = await server.AskAsync<UserResponseObject>(ApiPaths.User);
         Assert.Equal("Lamp01", user.user_name);
 
-        // Start opens the tutorial while it has not been read; its last page leads to the practice battle.
+        // The notices open by themselves on the first visit; then start opens the tutorial while it has not been
+        // read, and its last page leads to the practice battle.
+        host.CloseInformationBoard();
         host.Press(host.Shown("CanvasPartsInit").FindChild("Start")!);
         var tutorial = host.Shown("TutorialDialog(Clone)").GetComponent<TutorialDialog>()!;
         for (int page = 0; !tutorial.objBattleStart.ActiveInHierarchy; page++)
@@ -129,6 +132,7 @@ public sealed class MainRoadTests : IAsyncLifetime
 
         // The menu's normal face now: play leads to the city, its first area, its first mission.
         host.Reached("mission road");
+        host.CloseInformationBoard();
         host.TapOn("PlayGame");
         host.InScene(SceneNames.SelectArea);
         var areas = host.Wait<SelectAreaController>(c => c.resAreas != null, "the areas");

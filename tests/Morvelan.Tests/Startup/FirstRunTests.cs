@@ -108,6 +108,7 @@ public sealed class FirstRunTests : IAsyncLifetime
         host.Wait(0.5f);
         var menu = host.Game.Scenes.Find(o => o.GetComponent<TopMenuController>() != null)!.GetComponent<TopMenuController>()!;
         Assert.False(menu.IsNormalFace);
+        host.CloseInformationBoard();
         host.Tap(host.WaitFor("CanvasPartsInit").FindChild("Start")!);
         var tutorial = host.WaitFor("TutorialDialog(Clone)").GetComponent<TutorialDialog>()!;
         for (int i = 0; i < tutorial.numTutorialImage + 2; i++) host.Tap(tutorial.buttonNext);
@@ -147,6 +148,7 @@ public sealed class FirstRunTests : IAsyncLifetime
         // Back to the top menu later in the same run: the push service is not asked again.
         // The token's call shows the spinner like every call; the menu takes taps again once it has answered.
         host.Until(() => !Morvelan.Game.Core.Scenes.LoadingSpinnerController.Showing, 10, "the spinner to go");
+        host.CloseInformationBoard();
         host.TapOn("PlayGame");
         host.InScene(SceneNames.SelectArea);
         Morvelan.Game.Core.Scenes.SceneManagerZor.LoadSceneAsync(null, SceneNames.TopMenu);

@@ -33,7 +33,8 @@ public sealed class TopMenuTests : IDisposable
         profile.Flag(K.IS_PLAYED_PROLOGUE, true);
         var host = TestGame.Start(StartupGame.Later(profile, server.Origin));
         host.Game.MakeCurrent();
-        // The information board is not built yet; a plain dialog stands in for it where a test needs one.
+        // A plain dialog stands in for the information board where a test needs one; elsewhere the menu has none.
+        host.Game.Scenes.RemoveTemplate(Def.Path.PATH_RESOURCE_PREFAB_DIALOG + nameof(DIALOG_NAME.InformationDialog));
         if (board)
             host.Game.Scenes.RegisterTemplate(Def.Path.PATH_RESOURCE_PREFAB_DIALOG + nameof(DIALOG_NAME.InformationDialog), () =>
             {
