@@ -18,6 +18,7 @@ public static class Catalogue
         .. BattleEntries.All,
         .. AroundBattleEntries.All,
         .. MapEntries.All,
+        .. SpotEntries.All,
     ];
 
     public static CatalogueEntry? Find(string name) => Entries.FirstOrDefault(e => string.Equals(e.Name, name, StringComparison.OrdinalIgnoreCase));

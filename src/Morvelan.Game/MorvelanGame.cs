@@ -25,6 +25,9 @@ public sealed class MorvelanGame : IGameDefinition
         MissionSelect.MissionSelectModule.Install,
         Introduction.IntroductionModule.Install,
         Memories.MemoriesModule.Install,
+        SelectAR.SelectARModule.Install,
+        ARMap.ARMapModule.Install,
+        AR.Cafe.CafeModule.Install,
     ];
 
     /// <summary>The start-up screen, once it exists; until then the first scene that does.</summary>

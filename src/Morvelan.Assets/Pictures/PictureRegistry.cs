@@ -23,5 +23,7 @@ public static class PictureRegistry
         EncounterPictures.Folder, OpeningPictures.Folder, ResultPictures.Folder, CannonPictures.Folder,
         .. Map.CityFolders.All,
         AR.ArPictures.Package,
+        SelectAR.SelectARPictures.Folder,
+        ARMap.ARMapPictures.Folder,
     ];
 }

@@ -1,0 +1,113 @@
+using Morvelan.Engine.Hosting;
+using Morvelan.Engine.Scenes;
+using Morvelan.Game.ARMap;
+using Morvelan.Game.Core;
+using Morvelan.Game.Core.Scenes;
+using Morvelan.Game.Map;
+using Morvelan.Game.SelectAR;
+using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
+
+namespace Morvelan.Catalogue.Entries;
+
+/// <summary>The AR spots: the spot list with its dialogs and the camera prompt, and the spot map.</summary>
+public static class SpotEntries
+{
+    /// <summary>Drel Old Town's spot, which opens with the first area.</summary>
+    public const int OldTown = 2;
+    public const double OldTownLat = 36.1818, OldTownLng = -40.00223;
+
+    public static IReadOnlyList<CatalogueEntry> All { get; } =
+    [
+        new("SelectAR", g => g.Scenes.LoadScene(SceneNames.SelectAR), Settle: 0.1f)
+        {
+            Prepare = _ => Join(explained: false),
+            Act = h => { h.Until(() => Find<ARModeDialog>(h) != null, what: "the explanation"); h.Wait(0.4f); },
+        },
+        new("SelectAR.List", g => g.Scenes.LoadScene(SceneNames.SelectAR), Settle: 0.1f)
+        {
+            Prepare = _ => Join(),
+            Act = h => { List(h); h.Wait(0.3f); },
+        },
+        Detail("SelectAR.Detail", OldTown),
+        Detail("SelectAR.Locked", 1),
+        new("SelectAR.Camera", g => g.Scenes.LoadScene(SceneNames.SelectAR), Settle: 0.1f)
+        {
+            Prepare = _ => Join(),
+            Act = h =>
+            {
+                var d = OpenDetail(h, OldTown);
+                h.Tap(d.imgArButton);
+                h.Until(() => Find<CameraPrompt>(h) != null, what: "the camera prompt");
+                h.Wait(0.4f);
+            },
+        },
+        new("SelectAR.NotLocated", g => g.Scenes.LoadScene(SceneNames.SelectAR), Settle: 0.1f)
+        {
+            Prepare = _ => { Join(); PlayerPrefsZor.SetInt(CameraPermission.StoreKey, 1); },
+            Act = h =>
+            {
+                var d = OpenDetail(h, OldTown);
+                h.Until(() => h.Game.MainThread.Outside == 0, what: "the player's reply");
+                h.Tap(d.imgArButton);
+                h.Until(() => Find<ARCautionDialog>(h) != null, what: "the caution");
+                h.Wait(0.4f);
+            },
+        },
+        MapAt("ARMap", OldTownLat, OldTownLng - 0.0005),
+        MapAt("ARMap.Away", OldTownLat + 0.01, OldTownLng + 0.008),
+    ];
+
+    static CatalogueEntry Detail(string name, int spot) => new(name, g => g.Scenes.LoadScene(SceneNames.SelectAR), Settle: 0.1f)
+    {
+        Prepare = _ => Join(),
+        Act = h => { OpenDetail(h, spot); h.Wait(0.4f); },
+    };
+
+    static CatalogueEntry MapAt(string name, double lat, double lng) => new(name, g => g.Scenes.LoadScene(SceneNames.ARMap), Settle: 0.1f)
+    {
+        Prepare = g =>
+        {
+            Join();
+            PlayerPrefsZor.SetInt(K.AR_SPOT_ID, OldTown);
+            DevicePosition.Of(g).MoveTo(lat, lng);
+        },
+        Act = h =>
+        {
+            var c = Until<ARMapController>(h, m => m.ready && m.located);
+            h.Draw = true;
+            h.Step();
+            h.Until(() => c.map.MissingTiles == 0, what: "the map's tiles");
+        },
+    };
+
+    static void List(HeadlessHost h) =>
+        h.Until(() => Find<SelectARController>(h) is { objScrollView.ActiveSelf: true }, what: "the spot list");
+
+    /// <summary>Taps a spot's button where it is drawn and waits for its dialog to have opened.</summary>
+    public static ARDetailDialog OpenDetail(HeadlessHost h, int spot)
+    {
+        List(h);
+        h.Wait(0.1f);
+        var item = h.Game.Scenes.Active!.Roots[0].GetComponentsInChildren<ARButtonItem>().First(i => i.spotID == spot);
+        h.Tap(item.GameObject);
+        h.Until(() => Find<ARDetailDialog>(h) != null, what: "the spot dialog");
+        h.Wait(0.3f);
+        return Find<ARDetailDialog>(h)!;
+    }
+
+    /// <summary>A new player who has cleared Drel's first area, so its spots are open and new.</summary>
+    static void Join(bool explained = true)
+    {
+        var member = CatalogueServer.Join();
+        foreach (var mission in new[] { 1, 2, 3, 4 }) member.Clear(mission);
+        if (explained) PlayerPrefsZor.SetBool(K.IS_AR_MODE_SHOW, true);
+    }
+
+    static T? Find<T>(HeadlessHost h) where T : Component => h.Game.Scenes.FindComponent<T>();
+
+    static T Until<T>(HeadlessHost h, Func<T, bool> ready) where T : Component
+    {
+        h.Until(() => Find<T>(h) is { } c && ready(c), what: typeof(T).Name);
+        return Find<T>(h)!;
+    }
+}
