@@ -25,5 +25,6 @@ public static class PictureRegistry
         AR.ArPictures.Package,
         SelectAR.SelectARPictures.Folder,
         ARMap.ARMapPictures.Folder,
+        AR.Cafe.CafePictures.Folder,
     ];
 }

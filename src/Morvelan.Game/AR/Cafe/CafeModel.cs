@@ -7,7 +7,7 @@ namespace Morvelan.Game.AR.Cafe;
 
 /// <summary>
 /// The model placed on the cafe's card: the statuette of a Tobble about 15 cm tall, the four comic panels that face
-/// out around it at eye level for someone leaning over the table, each with its arrow, and the cafe's name plate.
+/// out around it at the height of the phone of someone leaning over the table, each with its arrow, and the cafe's name plate.
 /// Sizes are in metres.
 /// </summary>
 public static class CafeModel
@@ -17,7 +17,7 @@ public static class CafeModel
     public const float StatuetteHeight = 0.15f;
 
     /// <summary>The comic panels: how far out from the statuette they stand, how high their middles are, and their width.</summary>
-    public const float PanelRing = 0.17f, PanelHeight = 0.13f, PanelWidth = 0.14f;
+    public const float PanelRing = 0.17f, PanelHeight = 0.2f, PanelWidth = 0.14f;
 
     /// <summary>The statuette's scale at the end of its show, set when it is built.</summary>
     public static float StatuetteScale { get; private set; } = 1;

@@ -9,13 +9,14 @@ namespace Morvelan.Game.AR.Cafe;
 
 /// <summary>
 /// The cafe's spot view: the room all round, a table before the eye with the printed card on it, and over it the
-/// scan page and the photo controls. Sizes are in metres: the eye of someone seated, the table at its usual height.
+/// scan page and the photo controls. Sizes are in metres: the phone held at the chest of someone seated, the table at
+/// its usual height.
 /// </summary>
 public static class CafeSpotScene
 {
     public const string SceneName = "CafeSpot";
     public const string CameraName = "AR Camera";
-    public const float EyeHeight = 1.05f, TableHeight = 0.72f;
+    public const float EyeHeight = 0.95f, TableHeight = 0.72f;
     public const float TableWidth = 1.2f, TableDepth = 0.8f;
     public const float CardWidth = 0.15f, CardDepth = 0.1f;
 
@@ -26,6 +27,9 @@ public static class CafeSpotScene
     /// <summary>Where the player starts: back from the table, too far for the card to be recognised.</summary>
     public static readonly Vector3 EyeStart = new(0, EyeHeight, -0.45f);
 
+    /// <summary>Degrees the eye looks down at the start: the table and the card are in view.</summary>
+    public const float StartPitch = 12;
+
     public static void Build(Scene scene) => Build(scene, SpotLauncher.Last.language);
 
     public static void Build(Scene scene, ARLanguage language)
@@ -34,7 +38,7 @@ public static class CafeSpotScene
         eye.Transform.Position = EyeStart;
         eye.AddComponent<Camera>();
         var view = eye.AddComponent<SpotView>();
-        view.Pitch = SpotView.MaxPitch;
+        view.Pitch = StartPitch;
         var panorama = scene.Add(new GameObject("Panorama")).AddComponent<Panorama>();
         if (SpotPictures.Exact("panorama_cafe") is { } strip) panorama.Show(strip.Image, strip.Image.Height / 2f);
         view.Panorama = panorama;
