@@ -25,6 +25,14 @@ public static class SpotEntries
             Prepare = _ => Join(explained: false),
             Act = h => { h.Until(() => Find<ARModeDialog>(h) != null, what: "the explanation"); h.Wait(0.4f); },
         },
+        new("SelectAR.FromTopMenu", g => g.Scenes.LoadScene(SceneNames.TopMenu), Settle: 0.5f)
+        {
+            Prepare = _ =>
+            {
+                Join();
+                foreach (var flag in new[] { K.IS_SHOW_TUTORIAL, K.IS_PLAYED_PROLOGUE }) PlayerPrefsZor.SetBool(flag, true);
+            },
+        },
         new("SelectAR.List", g => g.Scenes.LoadScene(SceneNames.SelectAR), Settle: 0.1f)
         {
             Prepare = _ => Join(),

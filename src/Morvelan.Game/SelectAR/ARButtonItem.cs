@@ -50,6 +50,7 @@ public sealed class ARButtonItem : Component
         .Track((_, t) =>
         {
             float k = AnimationClip.Keys(t, (0, 0, Ease.Linear), (HoverSeconds * 0.5f, 1, Ease.OutQuad), (HoverSeconds, 1, Ease.Linear));
+            item.imgHover.GameObject.SetActive(true);
             item.imgHover.Color = SkiaSharp.SKColors.White.WithAlpha((byte)(255 * k));
             item.Transform.LocalScale = new Vector3(1 + 0.04f * k);
         })
@@ -58,7 +59,8 @@ public sealed class ARButtonItem : Component
     public static AnimationClip IdleClip(ARButtonItem item) => new AnimationClip(IdleState, 0.01f)
         .Track((_, _) =>
         {
-            item.imgHover.Color = SkiaSharp.SKColors.White.WithAlpha(0);
+            // Out of the frame while unlit: a picture at no opacity still costs its fill.
+            item.imgHover.GameObject.SetActive(false);
             item.Transform.LocalScale = Vector3.One;
         });
 }

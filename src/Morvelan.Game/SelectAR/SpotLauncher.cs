@@ -24,6 +24,8 @@ public static class SpotLauncher
         last.mode = mode;
         last.language = language;
         last.count++;
-        SceneManagerZor.LoadSceneAsync(null, SceneNames.PhotoAR);
+        // The cafe's view stands on its own until the AR scene hosts its mode.
+        var scenes = GameContext.Current.Scenes;
+        SceneManagerZor.LoadSceneAsync(null, mode == ARDetailDialog.CafeMode && !scenes.HasScene(SceneNames.PhotoAR) ? AR.Cafe.CafeSpotScene.SceneName : SceneNames.PhotoAR);
     }
 }

@@ -10,9 +10,9 @@ namespace Morvelan.Tests.Spots;
 /// <summary>The cafe's view: the card found on the table, the statuette's show, its panels and the eye's two rules.</summary>
 public sealed class CafeTests
 {
-    static (HeadlessHost host, CafeARModeController mode) Start(ARLanguage language = ARLanguage.Japanese, List<string>? log = null)
+    static (HeadlessHost host, CafeARModeController mode) Start(ARLanguage language = ARLanguage.Japanese, List<string>? log = null, Morvelan.Engine.Platform.Platforms? platform = null)
     {
-        var host = TestGame.Start(new GameStart { Scene = CafeSpotScene.SceneName, Log = log, Prepare = () => SpotLauncher.Last.language = language });
+        var host = TestGame.Start(new GameStart { Scene = CafeSpotScene.SceneName, Log = log, Platform = platform, Prepare = () => SpotLauncher.Last.language = language });
         var mode = host.Wait<CafeARModeController>(_ => true, "the cafe");
         host.Step();
         return (host, mode);
@@ -120,6 +120,28 @@ public sealed class CafeTests
         host.Step();
         Assert.True(Panel(model, 3).Shown);
         Assert.DoesNotContain(log, l => l.Contains("cafe model", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheShutterKeepsThePhotoInTheAlbumAndSaysSo()
+    {
+        var folder = Directory.CreateTempSubdirectory("morvelan-cafe-").FullName;
+        try
+        {
+            var platform = TestGame.Platform();
+            platform.Extra[typeof(Morvelan.Engine.Platform.IPhotoAlbum)] = new Morvelan.Desktop.Platform.DesktopAlbum(folder);
+            var (host, mode) = Start(platform: platform);
+            using var running = host;
+            host.Press(mode.scanmodePage1Button);
+            Place(host, mode);
+            host.Press(mode.uiPhotoObject.FindChild("Shutter")!);
+            host.Until(() => mode.lastPhoto != null, 20, "the photo");
+            Assert.True(mode.lastPhoto!.Value.Saved, mode.lastPhoto.Value.Error);
+            Assert.True(File.Exists(mode.lastPhoto.Value.File));
+            host.Step();
+            Assert.Equal("写真を保存しました", mode.hint.Value);
+        }
+        finally { Directory.Delete(folder, recursive: true); }
     }
 
     static CafeARModelManager Place(HeadlessHost host, CafeARModeController mode)

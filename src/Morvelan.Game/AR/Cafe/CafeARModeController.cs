@@ -69,10 +69,24 @@ public sealed class CafeARModeController : Component
     /// <summary>The four comics in the scene's language, the first comic first.</summary>
     public List<Sprite?> ARTextureList() => [.. Enumerable.Range(1, 4).Select(i => SpotPictures.Exact($"cafe_comic_{i}{Suffix}"))];
 
+    /// <summary>How long the word on a kept photo stays, in seconds.</summary>
+    const float NoticeSeconds = 2;
+
+    string notice = "";
+    double noticeUntil;
+
     protected override void Update()
     {
-        if (uiPhotoObject.ActiveSelf)
-            hint.Value = aRTrackedImageManager.placed != null ? "" : (language == ARLanguage.English ? CafeTexts.FindTheCard.En : CafeTexts.FindTheCard.Jp);
+        if (!uiPhotoObject.ActiveSelf) return;
+        bool english = language == ARLanguage.English;
+        hint.Value = GameContext.Current.Time.RealTime < noticeUntil ? notice
+            : aRTrackedImageManager.placed != null ? "" : CafeTexts.FindTheCard.In(english);
+    }
+
+    void Notice(Game.Core.Localized text)
+    {
+        notice = text.In(language == ARLanguage.English);
+        noticeUntil = GameContext.Current.Time.RealTime + NoticeSeconds;
     }
 
     public void PressShutter() => StartCoroutine(TakeAPicture());
@@ -89,13 +103,19 @@ public sealed class CafeARModeController : Component
         {
             picture.Dispose();
             lastPhoto = PhotoSaveResult.Failed("no album on this host");
+            Notice(CafeTexts.NotSaved);
             yield break;
         }
         Keep(picture, (IPhotoAlbum)album);
     }
 
-    async void Keep(SkiaSharp.SKImage picture, IPhotoAlbum album) =>
-        lastPhoto = await ScreenCapture.SaveAsync(picture, album, "morvelan_cafe", GameContext.Current.Time.Clock.Now).Owned(this);
+    async void Keep(SkiaSharp.SKImage picture, IPhotoAlbum album)
+    {
+        var result = await ScreenCapture.SaveAsync(picture, album, "morvelan_cafe", GameContext.Current.Time.Clock.Now).Owned(this);
+        lastPhoto = result;
+        if (!result.Saved) GameContext.Current.Log.Warning("cafe: the photo was not kept: " + result.Error);
+        Notice(result.Saved ? CafeTexts.Saved : CafeTexts.NotSaved);
+    }
 
     public void PressBack() => SceneManagerZor.LoadSceneAsync(this, SceneNames.SelectAR);
 }
