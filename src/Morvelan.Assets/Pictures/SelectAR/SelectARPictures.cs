@@ -95,12 +95,25 @@ public static class SelectARPictures
         SpotPicture(c, rng, s, new SKRect(14, 14, 224, 136));
         Seal.Paint(c, new SKPoint(594, 42), 26, lit ? Palette.Vermilion : Palette.Indigo);
         Lettering.Text(c, Id(s), 594, 53, Lettering.Brush, 30, Palette.Paper);
-        float size = 40;
-        while (Words.Measure(name, size) > 320) size -= 1;
-        Lettering.Text(c, name, 248, 90 + size * .2f, Lettering.Brush, size, lit ? Palette.Vermilion.Mix(Palette.Ink, .2f) : Palette.Ink, align: SKTextAlign.Left);
-        using (var rule = Pens.Line(Palette.Clay.Thin(.6f), 2)) c.DrawLine(248, 116, 560, 116, rule);
+        // A long name goes on two lines rather than shrinking past reading.
+        var ink = lit ? Palette.Vermilion.Mix(Palette.Ink, .2f) : Palette.Ink;
+        string[] lines = Words.Measure(name, 32) > 320 && name.Contains(' ') ? Halves(name) : [name];
+        float size = lines.Length == 1 ? 40 : 32;
+        while (lines.Max(l => Words.Measure(l, size)) > 320) size -= 1;
+        for (int i = 0; i < lines.Length; i++)
+            Lettering.Text(c, lines[i], 248, (lines.Length == 1 ? 90 + size * .2f : 86) + (i - (lines.Length - 1) / 2f) * size * 1.15f, Lettering.Brush, size, ink, align: SKTextAlign.Left);
+        float ruleY = lines.Length == 1 ? 116 : 128;
+        using (var rule = Pens.Line(Palette.Clay.Thin(.6f), 2)) c.DrawLine(248, ruleY, 560, ruleY, rule);
         c.StrokePath(outline, lit ? Palette.Vermilion : Palette.Ink, lit ? 8 : 5);
         if (lit) using (var inner = Shapes.Notched(Panel.Inset(r, 9), 10)) c.StrokePath(inner, Palette.Gold, 3);
+    }
+
+    /// <summary>A name broken at the space nearest its middle.</summary>
+    static string[] Halves(string name)
+    {
+        int mid = name.Length / 2, best = name.IndexOf(' ', StringComparison.Ordinal);
+        for (int i = 0; i < name.Length; i++) if (name[i] == ' ' && Math.Abs(i - mid) < Math.Abs(best - mid)) best = i;
+        return [name[..best], name[(best + 1)..]];
     }
 
     static Picture Action(string path, string text, SKColor lacquer, Action<IconPen> icon) => new(path, 420, 130, (c, _) =>
