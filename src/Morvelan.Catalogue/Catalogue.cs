@@ -19,6 +19,8 @@ public static class Catalogue
         .. AroundBattleEntries.All,
         .. MapEntries.All,
         .. SpotEntries.All,
+        .. MenuEntries.All,
+        .. AREntries.All,
     ];
 
     public static CatalogueEntry? Find(string name) => Entries.FirstOrDefault(e => string.Equals(e.Name, name, StringComparison.OrdinalIgnoreCase));

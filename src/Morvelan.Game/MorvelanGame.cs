@@ -28,6 +28,8 @@ public sealed class MorvelanGame : IGameDefinition
         SelectAR.SelectARModule.Install,
         ARMap.ARMapModule.Install,
         AR.Cafe.CafeModule.Install,
+        Menu.MenuModule.Install,
+        AR.ARModule.Install,
     ];
 
     /// <summary>The start-up screen, once it exists; until then the first scene that does.</summary>

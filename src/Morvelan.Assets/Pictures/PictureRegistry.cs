@@ -26,5 +26,6 @@ public static class PictureRegistry
         SelectAR.SelectARPictures.Folder,
         ARMap.ARMapPictures.Folder,
         AR.Cafe.CafePictures.Folder,
+        Menu.MenuPictures.Folder,
     ];
 }
