@@ -1,6 +1,7 @@
 using System.Numerics;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Scenes;
+using Morvelan.Game.AR;
 using Morvelan.Game.AR.Cafe;
 using Morvelan.Game.ARMap;
 using Morvelan.Game.Core;
@@ -65,24 +66,20 @@ public static class SpotEntries
         },
         MapAt("ARMap", OldTownLat, OldTownLng - 0.0005),
         MapAt("ARMap.Away", OldTownLat + 0.01, OldTownLng + 0.008),
-        new("Cafe", g => g.Scenes.LoadScene(CafeSpotScene.SceneName), Settle: 0.3f) { Prepare = _ => CafeLanguage() },
-        new("Cafe.Panels", g => g.Scenes.LoadScene(CafeSpotScene.SceneName), Settle: 0.1f)
+        new("PhotoAR.Cafe.Panels", g => AREntries.Launch(g, ARSceneMode.Cafe), Settle: 0.1f)
         {
-            Prepare = _ => CafeLanguage(),
             Act = h =>
             {
                 var mode = Until<CafeARModeController>(h, _ => true);
                 h.Tap(mode.scanmodePage1Button);
-                var view = mode.arCamera;
-                h.OnLoop(() => view.Position = CafeSpotScene.CardAt + new Vector3(-0.1f, CafeSpotScene.EyeHeight - CafeSpotScene.TableHeight, -0.4f));
+                var view = mode.spotView;
+                h.OnLoop(() => view.Position = CafeLayout.CardAt + new Vector3(-0.1f, CafeLayout.EyeHeight - CafeLayout.TableHeight, -0.4f));
                 var model = Until<CafeARModelManager>(h, m => m.PanelsShown);
                 h.OnLoop(() => CafeAim.At(view, model.rayRecieveObjectList[2].GetComponent<CafeARPictureManager>()!.pictureObject.Transform.Position));
                 h.Wait(0.2f);
             },
         },
     ];
-
-    static void CafeLanguage() => SpotLauncher.Last.language = ZorUtility.IsEnglish ? ARLanguage.English : ARLanguage.Japanese;
 
     static CatalogueEntry Detail(string name, int spot) => new(name, g => g.Scenes.LoadScene(SceneNames.SelectAR), Settle: 0.1f)
     {

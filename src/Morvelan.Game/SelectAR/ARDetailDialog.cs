@@ -9,6 +9,7 @@ using Morvelan.Game.Core;
 using Morvelan.Game.Core.Api;
 using Morvelan.Game.Core.Audio;
 using Morvelan.Game.Core.Dialogs;
+using Morvelan.Game.AR;
 using Morvelan.Game.Core.Widgets;
 using Morvelan.Game.Map;
 using Morvelan.Protocol;
@@ -25,9 +26,6 @@ public sealed class ARDetailDialog : ZorBaseDialog
 {
     /// <summary>How long the permission routine waits on running frames before it takes the silence as a refusal.</summary>
     public const float PermissionWait = 0.5f;
-
-    /// <summary>The spot that is always open wherever the player stands: its card is found on a table, not on a street.</summary>
-    public const int CafeMode = 4;
 
     static readonly SKColor Grey = new(128, 128, 128, 255);
 
@@ -152,7 +150,8 @@ public sealed class ARDetailDialog : ZorBaseDialog
             Caution(ARCautionDialog.AR_CAUTION_TYPE.NOT_CEAR);
             return;
         }
-        if (!debug && spotMode != CafeMode)
+        // The cafe's card is found on its table, not on a street: it opens wherever the player stands.
+        if (!debug && spotMode != (int)ARSceneMode.Cafe)
         {
             // The player's position now, from the shared location, not whatever last reached this dialog.
             if (locationService is { Alive: true } live) mapUtil.SetUserCoordinares(live.position);
@@ -165,8 +164,8 @@ public sealed class ARDetailDialog : ZorBaseDialog
             }
         }
         launched = true;
-        var language = PlayerPrefsZor.GetString(K.APP_LANGUAGE_CODE, "jp") == "en" ? ARLanguage.English : ARLanguage.Japanese;
-        SpotLauncher.LoadARScene(spotMode, language);
+        var language = ARSceneControllerSingleton.LanguageOf(PlayerPrefsZor.GetString(K.APP_LANGUAGE_CODE, "jp"));
+        ARSceneControllerSingleton.Instance.LoadARScene((ARSceneMode)spotMode, language);
         AudioManager.Instance.PlayARBgm((BGM_TYPE)bgmType);
         TapEffectManager.Instance.GameObject.SetActive(false);
     }

@@ -3,7 +3,8 @@ using Morvelan.Catalogue.Entries;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Input;
 using Morvelan.Game.AR.Cafe;
-using Morvelan.Game.SelectAR;
+using Morvelan.Game.AR;
+using Morvelan.Game.Core.Scenes;
 
 namespace Morvelan.Tests.Spots;
 
@@ -12,7 +13,13 @@ public sealed class CafeTests
 {
     static (HeadlessHost host, CafeARModeController mode) Start(ARLanguage language = ARLanguage.Japanese, List<string>? log = null, Morvelan.Engine.Platform.Platforms? platform = null)
     {
-        var host = TestGame.Start(new GameStart { Scene = CafeSpotScene.SceneName, Log = log, Platform = platform, Prepare = () => SpotLauncher.Last.language = language });
+        var host = TestGame.Start(new GameStart
+        {
+            Scene = SceneNames.PhotoAR,
+            Log = log,
+            Platform = platform,
+            Prepare = () => (ARSceneParameter.nextARSceneMode, ARSceneParameter.currentARLanguage) = (ARSceneMode.Cafe, language),
+        });
         var mode = host.Wait<CafeARModeController>(_ => true, "the cafe");
         host.Step();
         return (host, mode);
@@ -27,22 +34,23 @@ public sealed class CafeTests
         {
             var panel = model.rayRecieveObjectList[side].Transform.Position;
             var outward = Vector3.Normalize(new Vector3(panel.X - model.Transform.Position.X, 0, panel.Z - model.Transform.Position.Z));
-            var up = new Vector3(0, CafeSpotScene.EyeHeight - model.Transform.Position.Y, 0);
+            var up = new Vector3(0, CafeLayout.EyeHeight - model.Transform.Position.Y, 0);
             float across = MathF.Sqrt(metres * metres - up.Y * up.Y);
-            mode.arCamera.Position = model.Transform.Position + up + outward * across;
+            mode.spotView.Position = model.Transform.Position + up + outward * across;
         });
     }
 
-    static void Aim(HeadlessHost host, CafeARModeController mode, Vector3 at) => host.OnLoop(() => CafeAim.At(mode.arCamera, at));
+    static void Aim(HeadlessHost host, CafeARModeController mode, Vector3 at) => host.OnLoop(() => CafeAim.At(mode.spotView, at));
 
     [Fact]
     public void TheScanButtonShowsThePhotoViewAtOnceAndTheNearCardPlacesOneModelWhosePanelsFollowItsShow()
     {
         var (host, mode) = Start();
         using var running = host;
+        Assert.Same(mode, host.Find<ARSceneController>().Running);
         Assert.True(mode.uiScanObject.ActiveSelf);
         Assert.False(mode.uiPhotoObject.ActiveSelf);
-        Assert.Equal(CafeARModeController.NearClip, mode.arCamera.NearClip);
+        Assert.Equal(CafeARModeController.NearClip, mode.spotView.NearClip);
         host.Press(mode.scanmodePage1Button);
         Assert.False(mode.uiScanObject.ActiveSelf);
         Assert.True(mode.uiPhotoObject.ActiveSelf);
@@ -55,8 +63,8 @@ public sealed class CafeTests
         host.Until(() => mode.aRTrackedImageManager.placed != null, 5, "the model on the card");
         host.Game.Input.Enqueue(new KeyEvent(Key.W, false));
         var model = mode.aRTrackedImageManager.placed!;
-        Assert.Equal(CafeSpotScene.CardAt, model.Transform.Position);
-        Assert.Equal(CafeSpotScene.CardYaw, model.Transform.LocalEulerAngles.Y, 2);
+        Assert.Equal(CafeLayout.CardAt, model.Transform.Position);
+        Assert.Equal(CafeLayout.CardYaw, model.Transform.LocalEulerAngles.Y, 2);
 
         host.Until(() => model.NormalizedTime > CafeARModelManager.ShowDoneAt, 5, "the show's end");
         Assert.False(model.recieveRootObject.ActiveSelf);
@@ -68,9 +76,9 @@ public sealed class CafeTests
         Assert.All(model.nonRayRecieveObjectList, o => Assert.True(o.GetComponent<CafeARPictureManager>()!.Shown));
 
         // Looking away and back at the card places no second model.
-        host.OnLoop(() => mode.arCamera.Yaw = 180);
+        host.OnLoop(() => mode.spotView.Yaw = 180);
         host.Wait(0.5f);
-        host.OnLoop(() => mode.arCamera.Yaw = 0);
+        host.OnLoop(() => mode.spotView.Yaw = 0);
         host.Wait(0.5f);
         Assert.Single(host.Game.Scenes.AllObjects(), o => o.GetComponent<CafeARModelManager>() != null);
     }
@@ -86,7 +94,7 @@ public sealed class CafeTests
         host.Press(mode.scanmodePage1Button);
         StandAt(host, mode, host.Game.Scenes.FindComponent<CafeCardTracker>()!.placed ?? Place(host, mode), 0.45f, 2);
         var model = mode.aRTrackedImageManager.placed!;
-        host.OnLoop(() => mode.arCamera.Yaw = 180);
+        host.OnLoop(() => mode.spotView.Yaw = 180);
         host.Until(() => model.PanelsShown, 5, "the panels");
         Assert.EndsWith(firstComic, Panel(model, 0).pictureObject.GetComponent<Morvelan.Engine.Rendering.SpriteRenderer>()!.Sprite!.Name);
         Assert.All(Enumerable.Range(0, 4), i => Assert.False(Panel(model, i).Shown));
@@ -105,7 +113,7 @@ public sealed class CafeTests
         Assert.True(Panel(model, 3).Shown);
 
         // Empty space ahead (the eye turned round, away from the table) changes nothing.
-        host.OnLoop(() => mode.arCamera.Yaw += 180);
+        host.OnLoop(() => mode.spotView.Yaw += 180);
         host.Step(0.5f);
         Assert.True(Panel(model, 3).Shown);
 
@@ -123,7 +131,7 @@ public sealed class CafeTests
     }
 
     [Fact]
-    public void TheShutterKeepsThePhotoInTheAlbumAndSaysSo()
+    public void TheShutterKeepsThePhotoInTheAlbum()
     {
         var folder = Directory.CreateTempSubdirectory("morvelan-cafe-").FullName;
         try
@@ -134,19 +142,17 @@ public sealed class CafeTests
             using var running = host;
             host.Press(mode.scanmodePage1Button);
             Place(host, mode);
-            host.Press(mode.uiPhotoObject.FindChild("Shutter")!);
-            host.Until(() => mode.lastPhoto != null, 20, "the photo");
-            Assert.True(mode.lastPhoto!.Value.Saved, mode.lastPhoto.Value.Error);
-            Assert.True(File.Exists(mode.lastPhoto.Value.File));
-            host.Step();
-            Assert.Equal("写真を保存しました", mode.hint.Value);
+            host.Press(mode.uiPhotoObject.FindChild("ShutterButton")!);
+            host.Until(() => Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories).Any(), 20, "the photo in the album");
+            host.Until(() => mode.uiPhotoObject.ActiveSelf, 5, "the photo controls back");
+            Assert.Null(host.Game.Scenes.FindComponent<Morvelan.Game.Core.Dialogs.TextDialog>());
         }
         finally { Directory.Delete(folder, recursive: true); }
     }
 
     static CafeARModelManager Place(HeadlessHost host, CafeARModeController mode)
     {
-        host.OnLoop(() => mode.arCamera.Position = CafeSpotScene.CardAt + new Vector3(0, CafeSpotScene.EyeHeight - CafeSpotScene.TableHeight, -0.4f));
+        host.OnLoop(() => mode.spotView.Position = CafeLayout.CardAt + new Vector3(0, CafeLayout.EyeHeight - CafeLayout.TableHeight, -0.4f));
         host.Until(() => mode.aRTrackedImageManager.placed != null, 5, "the model on the card");
         return mode.aRTrackedImageManager.placed!;
     }

@@ -1,5 +1,6 @@
 using Morvelan.Catalogue;
 using Morvelan.Engine.Hosting;
+using Morvelan.Game.AR;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Audio;
 using Morvelan.Game.Core.Dialogs;
@@ -146,7 +147,8 @@ public sealed class SpotListTests(ServerFixture fixture) : IClassFixture<ServerF
         host.OnLoop(() => DevicePosition.Of(host.Game).MoveTo(OldTownLat + North(OldTownRadius - 40), OldTownLng));
         TapAR(host, Open(host, OldTown));
         host.InScene(SceneNames.PhotoAR);
-        Assert.Equal((OldTown, ARLanguage.Japanese), (SpotLauncher.Last.mode, SpotLauncher.Last.language));
+        host.Wait<ARSceneController>(c => c.Started, "the photo scene");
+        Assert.Equal((ARSceneMode.DrelArea, ARLanguage.Japanese), (ARSceneParameter.currentARSceneMode, ARSceneParameter.currentARLanguage));
         Assert.True(AudioManager.Instance.IsARBgmPlaying());
         Assert.Contains(OldTownMusic.ToString("00", System.Globalization.CultureInfo.InvariantCulture), AudioManager.audioSourceAR!.Clip!.Name);
     }
@@ -161,6 +163,8 @@ public sealed class SpotListTests(ServerFixture fixture) : IClassFixture<ServerF
             PlayerPrefsZor.SetInt(CameraPermission.StoreKey, 1);
             DevicePosition.Of(g).MoveTo(DevicePosition.TownLat + 0.05, DevicePosition.TownLng);
         }, language, developer));
+        int launches = 0;
+        host.Game.Scenes.SceneLoaded += s => launches += s.Name == SceneNames.PhotoAR ? 1 : 0;
         var d = Open(host, spot);
         host.Until(() => host.Game.MainThread.Outside == 0);
         // A double tap: the second, in the same frame, finds the first one's check under way and starts nothing.
@@ -169,9 +173,10 @@ public sealed class SpotListTests(ServerFixture fixture) : IClassFixture<ServerF
         host.PointerUp(at);
         TapAR(host, d);
         host.InScene(SceneNames.PhotoAR);
-        Assert.Equal(spot, SpotLauncher.Last.mode);
-        Assert.Equal(language == Language.English ? ARLanguage.English : ARLanguage.Japanese, SpotLauncher.Last.language);
-        Assert.Equal(1, SpotLauncher.Last.count);
+        host.Wait(0.5f);
+        Assert.Equal((ARSceneMode)spot, ARSceneParameter.currentARSceneMode);
+        Assert.Equal(language == Language.English ? ARLanguage.English : ARLanguage.Japanese, ARSceneParameter.currentARLanguage);
+        Assert.Equal(1, launches);
     }
 
     [Theory]

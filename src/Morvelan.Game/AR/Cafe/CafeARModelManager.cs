@@ -46,7 +46,7 @@ public sealed class CafeARModelManager : Component
 
     protected override void Awake() => statuetteRest = statuette.Transform.LocalPosition;
 
-    protected override void Start() => mainCamera = GameObject.Find(CafeSpotScene.CameraName);
+    protected override void Start() => mainCamera ??= Camera.Main?.GameObject;
 
     public void SetComicImageList(IReadOnlyList<Sprite?> arLanguageTextureList)
     {

@@ -2,12 +2,8 @@ using Morvelan.Engine;
 
 namespace Morvelan.Game.AR.Cafe;
 
-/// <summary>The cafe's model template and its spot view.</summary>
+/// <summary>The model the cafe's card brings out; the cafe's view is a part of the photo scene.</summary>
 public static class CafeModule
 {
-    public static void Install(GameContext game)
-    {
-        game.Scenes.RegisterTemplate(CafeModel.TemplatePath, CafeModel.Build);
-        game.Scenes.RegisterScene(CafeSpotScene.SceneName, CafeSpotScene.Build);
-    }
+    public static void Install(GameContext game) => game.Scenes.RegisterTemplate(CafeModel.TemplatePath, CafeModel.Build);
 }
