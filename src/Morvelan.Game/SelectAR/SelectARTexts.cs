@@ -9,8 +9,6 @@ public static class SelectARTexts
     public static readonly Localized Back = new("もどる", "Back");
     public static readonly Localized Menu = new("メニュー", "Menu");
     public static readonly Localized Close = new("とじる", "Close");
-    public static readonly Localized PlayAR = new("ARで遊ぶ", "Play in AR");
-    public static readonly Localized ViewInMap = new("Mapで見る", "View in Map");
     public static readonly Localized Locked = new("エリアをクリアすると遊べます", "Clear the area to open");
 
     public static readonly Localized NotClearTitle = new("AR対象エリア未クリア", "AR target area is not cleared.");
