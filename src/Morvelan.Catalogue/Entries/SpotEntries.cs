@@ -5,9 +5,11 @@ using Morvelan.Game.AR;
 using Morvelan.Game.AR.Cafe;
 using Morvelan.Game.ARMap;
 using Morvelan.Game.Core;
+using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Map;
 using Morvelan.Game.SelectAR;
+using Morvelan.Protocol;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 
 namespace Morvelan.Catalogue.Entries;
@@ -26,13 +28,18 @@ public static class SpotEntries
             Prepare = _ => Join(explained: false),
             Act = h => { h.Until(() => Find<ARModeDialog>(h) != null, what: "the explanation"); h.Wait(0.4f); },
         },
-        new("SelectAR.FromTopMenu", g => g.Scenes.LoadScene(SceneNames.TopMenu), Settle: 0.5f)
+        // The whole road as a player starts it: the "ar" package in memory, as the start-up leaves it, then the top menu.
+        new("SelectAR.FromTopMenu", g => Catalogue.Over(g, Stage.SceneName, root => AssetbundleManager.Instance.DownloadAssetbundles(
+            g.Service<Road>().packages, root, true, () => g.Scenes.LoadScene(SceneNames.TopMenu))), Settle: 0.5f)
         {
-            Prepare = _ =>
+            Prepare = g =>
             {
-                Join();
+                var member = Join();
+                g.Service<Road>().packages = AssetbundleManager.ListOf(member.Call<AssetBundlesResponseObject>(ApiPaths.AssetBundles))
+                    .Where(p => p.Key == Def.AssetbundleName.AR).ToDictionary();
                 foreach (var flag in new[] { K.IS_SHOW_TUTORIAL, K.IS_PLAYED_PROLOGUE }) PlayerPrefsZor.SetBool(flag, true);
             },
+            Act = h => h.Until(() => h.Game.Scenes.Active?.Name == SceneNames.TopMenu, what: "the top menu"),
         },
         new("SelectAR.List", g => g.Scenes.LoadScene(SceneNames.SelectAR), Settle: 0.1f)
         {
@@ -119,12 +126,15 @@ public static class SpotEntries
         return Find<ARDetailDialog>(h)!;
     }
 
+    sealed class Road { public Dictionary<string, AssetBundleObject> packages = []; }
+
     /// <summary>A new player who has cleared Drel's first area, so its spots are open and new.</summary>
-    static void Join(bool explained = true)
+    static CatalogueServer.Member Join(bool explained = true)
     {
         var member = CatalogueServer.Join();
         foreach (var mission in new[] { 1, 2, 3, 4 }) member.Clear(mission);
         if (explained) PlayerPrefsZor.SetBool(K.IS_AR_MODE_SHOW, true);
+        return member;
     }
 
     static T? Find<T>(HeadlessHost h) where T : Component => h.Game.Scenes.FindComponent<T>();
