@@ -22,9 +22,6 @@ public static class ARScene
     /// <summary>Where the figure's feet stand in its picture, from the bottom: it is painted on the picture's floor.</summary>
     const float FeetRow = 0.032f;
 
-    /// <summary>The core's glow is painted at a quarter of the body's resolution and drawn over it at its size.</summary>
-    const float CoreResolution = 0.25f;
-
     public static void Build(Scene scene)
     {
         var eye = new GameObject("ARCamera") { Tag = "MainCamera" };
@@ -80,6 +77,7 @@ public static class ARScene
         core.Transform.SetParent(body.Transform);
         core.Transform.LocalPosition = new Vector3(0, 0, -0.05f);
         core.Add(new SpriteRenderer { SortingOrder = 1 });
+        core.Add(new CoreBreath());
         if (spot.Stature == VoragStature.SuperLarge) core.Add(new AutoVibrationManager());
         vorag.SetActive(false);
 
@@ -214,11 +212,12 @@ public static class ARScene
             shade.LocalScale = new Vector3(across, across * 1.5f, 1);
             shade.LocalPosition = new Vector3(0, 0.02f, 0);
         }
-        if (spot.Stature == VoragStature.SuperLarge && ARSpot.Picture(spot.Core) is { } core)
+        if (ARSpot.Picture(spot.Core) is { } core)
         {
             var glow = bodyObject.Transform.Find("Core")!;
             glow.GameObject.GetComponent<SpriteRenderer>()!.Sprite = new Sprite(core.Texture, core.Name, pivot: new Vector2(0.5f, FeetRow));
-            glow.LocalScale = new Vector3(1 / CoreResolution);
+            // Painted at a lower resolution than the body, it is drawn at the body's size.
+            glow.LocalScale = new Vector3(picture.Texture.Width / (float)core.Texture.Width);
         }
     }
 }

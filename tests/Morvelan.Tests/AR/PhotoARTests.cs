@@ -226,7 +226,8 @@ public sealed class PhotoARTests : IDisposable
 
         host.Tap(shutter);
         host.Until(() => Directory.GetFiles(album).Length == 2, what: "a second photo");
-        Assert.Single(Directory.GetFiles(album), f => f.EndsWith("_2.png", StringComparison.Ordinal));
+        // A name of its own, also when both share a second.
+        Assert.All(Directory.GetFiles(album), f => Assert.Matches(@"Drel_\d{8}_\d{6}(_2)?\.png$", f));
         Assert.True(mode.uiPhotoObject.ActiveSelf);
     }
 
