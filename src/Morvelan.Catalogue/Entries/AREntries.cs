@@ -21,7 +21,10 @@ public static class AREntries
         Opening(ARSpot.Of(ARSceneMode.Dam)),
         Opening(ARSpot.Of(ARSceneMode.DrelArea)),
         Shutter(ARSpot.Of(ARSceneMode.Dam)),
-        new("PhotoAR.Cafe", g => Launch(g, ARSceneMode.Cafe), Settle: 0.3f),
+        new("PhotoAR.Cafe", g => Launch(g, ARSceneMode.Cafe), Settle: 0.3f)
+        {
+            Act = h => h.Until(() => h.Game.Scenes.FindComponent<ARSceneController>()?.Started == true, what: "the notice"),
+        },
         new("DebugAR", g => g.Scenes.LoadScene(DebugARScene.SceneName), Settle: 0.6f),
     ];
 

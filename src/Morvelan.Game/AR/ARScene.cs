@@ -79,6 +79,11 @@ public static class ARScene
         core.Add(new SpriteRenderer { SortingOrder = 1 });
         core.Add(new CoreBreath());
         if (spot.Stature == VoragStature.SuperLarge) core.Add(new AutoVibrationManager());
+        // Dust kicked up round the feet, a little nearer than the body, so it stands on the ground and not before it.
+        var dust = new GameObject("Dust");
+        dust.Transform.SetParent(vorag.Transform);
+        dust.Transform.LocalPosition = new Vector3(0, 0, -2.5f);
+        dust.Add(new SpriteRenderer { Color = new SKColor(0xaae8dcc4) });
         vorag.SetActive(false);
 
         var clouds = new GameObject("Clouds");
@@ -211,6 +216,15 @@ public static class ARScene
             float across = picture.WorldSize.X * scale * 1.3f / shadow.WorldSize.X;
             shade.LocalScale = new Vector3(across, across * 1.5f, 1);
             shade.LocalPosition = new Vector3(0, 0.02f, 0);
+        }
+        if (ARSpot.Picture("cloud_1") is { } cloud)
+        {
+            var dust = vorag.Transform.Find("Dust")!;
+            // Its lower part sinks under the ground line, so only the billows over the feet show.
+            dust.GameObject.GetComponent<SpriteRenderer>()!.Sprite = new Sprite(cloud.Texture, cloud.Name, pivot: new Vector2(0.5f, 0.3f));
+            // A low band of billows: as wide as the stance, flattened to a few metres high.
+            float across = picture.WorldSize.X * scale * 1.2f / cloud.WorldSize.X;
+            dust.LocalScale = new Vector3(across, across * 0.28f, 1);
         }
         if (ARSpot.Picture(spot.Core) is { } core)
         {
