@@ -18,6 +18,7 @@ public static class Catalogue
         .. BattleEntries.All,
         .. AroundBattleEntries.All,
         .. MapEntries.All,
+        .. MenuEntries.All,
         .. AREntries.All,
     ];
 

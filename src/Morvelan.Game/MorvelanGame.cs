@@ -25,6 +25,7 @@ public sealed class MorvelanGame : IGameDefinition
         MissionSelect.MissionSelectModule.Install,
         Introduction.IntroductionModule.Install,
         Memories.MemoriesModule.Install,
+        Menu.MenuModule.Install,
         AR.ARModule.Install,
     ];
 
