@@ -19,8 +19,8 @@ public sealed record ARSpot(ARSceneMode Mode, string Key, int OpeningPictures, V
     public static IReadOnlyList<ARSpot> All { get; } =
     [
         new(ARSceneMode.Dam, "dam", 4, VoragStature.SuperLarge, 44, 48) { Facing = 187 },
-        new(ARSceneMode.DrelArea, "drel_area", 7, VoragStature.Main, 26, 19),
-        new(ARSceneMode.ZuverArea, "zuver_area", 4, VoragStature.Main, 28, 20),
+        new(ARSceneMode.DrelArea, "drel_area", 7, VoragStature.Main, 26, 27),
+        new(ARSceneMode.ZuverArea, "zuver_area", 4, VoragStature.Main, 26, 27),
         new(ARSceneMode.Rivaravidu, "rivaravidu", 5, VoragStature.SuperLarge, 46, 50),
         new(ARSceneMode.DrelEki, "drel_eki", 5, VoragStature.SuperLarge, 42, 46),
         new(ARSceneMode.ForestAdventureDrel, "forest_adventure", 5, VoragStature.SuperLarge, 40, 44),
