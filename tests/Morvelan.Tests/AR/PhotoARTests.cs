@@ -227,7 +227,9 @@ public sealed class PhotoARTests : IDisposable
 
         host.Tap(shutter);
         host.Until(() => Directory.GetFiles(album).Length == 2, what: "a second photo");
-        // Each photo is a file of its own: one taken within the same second as the first is told apart by "_2".
+        // A name of its own, also when both share a second.
+        Assert.All(Directory.GetFiles(album), f => Assert.Matches(@"Drel_\d{8}_\d{6}(_2)?\.png$", f));
+        // One taken within the same second as the first is told apart by "_2".
         var stamps = Directory.GetFiles(album).Select(f => Path.GetFileNameWithoutExtension(f)[..20]).ToList();
         if (stamps[0] == stamps[1]) Assert.Single(Directory.GetFiles(album), f => f.EndsWith("_2.png", StringComparison.Ordinal));
         Assert.True(mode.uiPhotoObject.ActiveSelf);
