@@ -99,7 +99,10 @@ public static class Play
         return 0;
     }
 
-    /// <summary>The window's frames, one per refresh of its display, until the window closes or <paramref name="stop"/> holds.</summary>
+    /// <summary>
+    /// The window's frames, one per refresh of its display, until the window closes or <paramref name="stop"/> holds.
+    /// A frame that would look as the one on screen does is not drawn, so a still screen leaves the processor idle.
+    /// </summary>
     public static void Frames(SdlWindow window, GameHost host, EventPump pump, Func<bool> stop)
     {
         var pacer = new FramePacer(window.RefreshHertz);
@@ -109,8 +112,7 @@ public static class Play
             pacer.Wait();
             pump.Pump();
             if (!host.Game.Screen.Visible || window.Minimized) continue;
-            host.Frame(window.BeginFrame(), window.Drawn);
-            window.EndFrame();
+            if (host.Frame(window, redraw: window.Stale)) window.EndFrame();
             window.ShowHand(host.Game.Renderer.HitTest(host.Game.Input.PointerPosition) is { } hit && IsControl(hit));
             bool wantsText = host.Game.Input.Focus != null;
             if (wantsText != typing) window.TextInput(typing = wantsText);
