@@ -18,6 +18,8 @@ public static class Catalogue
         .. BattleEntries.All,
         .. AroundBattleEntries.All,
         .. MapEntries.All,
+        .. MenuEntries.All,
+        .. AREntries.All,
     ];
 
     public static CatalogueEntry? Find(string name) => Entries.FirstOrDefault(e => string.Equals(e.Name, name, StringComparison.OrdinalIgnoreCase));

@@ -25,6 +25,8 @@ public sealed class MorvelanGame : IGameDefinition
         MissionSelect.MissionSelectModule.Install,
         Introduction.IntroductionModule.Install,
         Memories.MemoriesModule.Install,
+        Menu.MenuModule.Install,
+        AR.ARModule.Install,
     ];
 
     /// <summary>The start-up screen, once it exists; until then the first scene that does.</summary>

@@ -23,5 +23,6 @@ public static class PictureRegistry
         EncounterPictures.Folder, OpeningPictures.Folder, ResultPictures.Folder, CannonPictures.Folder,
         .. Map.CityFolders.All,
         AR.ArPictures.Package,
+        Menu.MenuPictures.Folder,
     ];
 }

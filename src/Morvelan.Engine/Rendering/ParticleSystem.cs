@@ -37,6 +37,9 @@ public sealed class ParticleSystem : WorldRenderer
     /// <summary>Share of velocity kept each second (1 keeps all), for smoke that slows down.</summary>
     public float Drag { get; set; } = 1;
     public (float min, float max) SpinSpeed { get; set; } = (0, 0);
+
+    /// <summary>The turn a particle is born with, in degrees; (0, 0) keeps pictures upright, as clouds are.</summary>
+    public (float min, float max) StartAngle { get; set; } = (0, 360);
     public SKColor StartColor { get; set; } = SKColors.White;
     public SKColor EndColor { get; set; } = SKColors.White.WithAlpha(0);
     /// <summary>Emitter radius: particles are born anywhere within it.</summary>
@@ -84,7 +87,7 @@ public sealed class ParticleSystem : WorldRenderer
             Life = MathF.Max(0.01f, random.Range(Lifetime.min, Lifetime.max)),
             Size = random.Range(StartSize.min, StartSize.max),
             Spin = random.Range(SpinSpeed.min, SpinSpeed.max),
-            Angle = random.Range(0, 360),
+            Angle = random.Range(StartAngle.min, StartAngle.max),
         };
     }
 

@@ -30,6 +30,8 @@ public sealed class SceneManager(GameContext game)
     public void RegisterScene(string name, Action<Scene> build) => builders[name] = build;
     public void RegisterTemplate(string path, Func<GameObject> build) => templates[path] = new Template(path, build);
     public bool HasScene(string name) => builders.ContainsKey(name);
+    /// <summary>Takes a scene out of the game, for a host that plays without it.</summary>
+    public bool RemoveScene(string name) => builders.Remove(name);
 
     public Template? LoadTemplate(string path)
     {

@@ -30,6 +30,7 @@ public static class AroundGame
             Install = g =>
             {
                 foreach (var name in Elsewhere.Where(n => !g.Scenes.HasScene(n) && !(absent ?? []).Contains(n))) g.Scenes.RegisterScene(name, s => TestGame.StandIn(s, name));
+                foreach (var name in absent ?? []) g.Scenes.RemoveScene(name);
                 g.Scenes.RegisterScene("BattleScene", s => Fight(s, fight));
             },
             Prepare = () =>

@@ -3,99 +3,22 @@ using Morvelan.Engine.Animation;
 using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.UI;
-using SkiaSharp;
+using Morvelan.Game.AR;
 
 namespace Morvelan.Tests.Engine;
 
 public class TweenSequenceTests
 {
-    /// <summary>The pictures of a spot's opening, with the verbs its recipe is written in.</summary>
-    sealed class Opening(GameObject owner, Image[] images)
-    {
-        public Image this[int k] => images[k];
-        public Tween F(int k, float to, float seconds, Ease? ease = null)
-        {
-            var t = images[k].FadeTo(to, seconds);
-            return ease is { } e ? t.SetEase(e) : t;
-        }
-
-        public Sequence Begin() => Tweens.Sequence(owner).AppendCallback(HideAll);
-
-        public Sequence JoinFadeOut(Sequence s, params int[] ks)
-        {
-            foreach (int k in ks) s.Join(F(k, 0, 0.01f));
-            return s;
-        }
-
-        void HideAll()
-        {
-            foreach (var i in images) i.Color = SKColors.White.WithAlpha(0);
-        }
-    }
-
-    static Sequence Dam(Opening o) => o.JoinFadeOut(o.Begin()
-        .Append(o.F(0, 1, 0.3f, Ease.OutSine)).AppendInterval(1).Append(o.F(0, 0.1f, 0.3f))
-        .Append(o.F(1, 1, 0.3f, Ease.OutSine)).AppendInterval(3).Append(o.F(1, 0.1f, 0.3f))
-        .Append(o.F(2, 1, 0.3f, Ease.OutSine)).AppendInterval(3).Append(o.F(2, 0.3f, 0.3f))
-        .Append(o.F(3, 1, 1.4f, Ease.InOutCirc)), 0, 1, 2)
-        .AppendInterval(1).AppendCallback(() => { });
-
-    static Sequence Zuver(Opening o) => o.JoinFadeOut(o.Begin()
-        .Append(o.F(0, 1, 0.3f, Ease.OutSine)).AppendInterval(1)
-        .Append(o.F(1, 1, 0.3f, Ease.OutSine)).Join(o.F(0, 0.3f, 0.3f)).AppendInterval(3)
-        .Append(o.F(2, 1, 0.3f, Ease.OutSine)).Join(o.F(0, 0.1f, 0.3f)).Join(o.F(1, 0.3f, 0.3f)).AppendInterval(2)
-        .Append(o.F(3, 1, 1.4f, Ease.InOutCirc)).Join(o[3].RectTransform.ShakeAnchored(2, 350, 300)), 0, 1, 2)
-        .AppendInterval(1).AppendCallback(() => { });
-
-    /// <summary>Rivaravidu and the river walk share this one.</summary>
-    static Sequence Riverside(Opening o) => o.JoinFadeOut(o.Begin()
-        .Append(o.F(0, 1, 0.3f, Ease.OutSine)).AppendInterval(1.2f).Append(o.F(0, 0.1f, 0.1f))
-        .Append(o.F(1, 1, 0.3f, Ease.OutSine)).AppendInterval(1.5f).Append(o.F(1, 0.1f, 0.1f))
-        .Append(o.F(2, 1, 0.6f, Ease.OutSine)).AppendInterval(2.6f)
-        .Append(o.F(3, 1, 0.3f, Ease.OutSine)), 0, 1, 2)
-        .Join(o[4].Transform.ScaleTo(1, 0.01f)).AppendInterval(1.5f)
-        .Append(o.F(4, 0.95f, 1.3f, Ease.OutSine)).Join(o[4].Transform.ScaleTo(1.06f, 1.4f).SetEase(Ease.OutQuad))
-        .AppendInterval(0.1f).Append(o.F(3, 0, 0.01f)).AppendCallback(() => { });
-
-    static Sequence CityArea(Opening o) => o.JoinFadeOut(o.Begin()
-        .Append(o.F(0, 1, 0.3f, Ease.OutSine)).Join(o[0].RectTransform.ShakeAnchored(1, 50, 200)).AppendInterval(1)
-        .Append(o.F(0, 0.1f, 0.3f)).Append(o.F(1, 1, 0.3f, Ease.OutSine)).AppendInterval(2)
-        .Append(o.F(2, 1, 0.3f, Ease.OutSine)).AppendInterval(2)
-        .Append(o.F(1, 0.1f, 0.3f)).Join(o.F(2, 0.1f, 0.3f))
-        .Append(o.F(3, 1, 0.3f, Ease.OutSine)).Join(o[3].RectTransform.ShakeAnchored(0.3f, 50, 200)).AppendInterval(1)
-        .Append(o.F(3, 0.1f, 0.3f)).Append(o.F(4, 1, 0.3f, Ease.OutSine)).AppendInterval(1.2f)
-        .Append(o.F(4, 0.1f, 0.3f)), 0, 1, 2, 3)
-        .Append(o.F(5, 1, 2.4f, Ease.InOutCirc)).Join(o.F(4, 0, 0.01f))
-        .AppendInterval(1).Join(o.F(5, 0, 0.9f)).AppendCallback(() => { });
-
-    static Sequence Station(Opening o) => o.JoinFadeOut(o.Begin()
-        .Append(o.F(0, 1, 0.3f, Ease.OutSine)).AppendInterval(2.2f).Append(o.F(0, 0.1f, 0.1f))
-        .Append(o.F(1, 1, 1.7f, Ease.OutSine)).Join(o[1].Transform.MoveBy(new Vector3(-0.08f, -0.08f, 0), 1.1f))
-        .AppendInterval(0.1f).Append(o.F(1, 0.7f, 0.1f))
-        .Append(o.F(2, 1, 0.6f, Ease.OutSine)).AppendInterval(2.6f)
-        .Append(o.F(3, 1, 0.3f, Ease.OutSine)), 0, 1, 2)
-        .AppendInterval(1.8f).Append(o.F(3, 0, 0.01f)).AppendCallback(() => { });
-
-    static Sequence Forest(Opening o)
-    {
-        var home0 = o[0].Transform.LocalPosition;
-        var home2 = o[2].Transform.LocalPosition;
-        return o.JoinFadeOut(o.Begin()
-            .Append(o.F(0, 1, 0.6f, Ease.OutSine)).Join(o[0].Transform.MoveLocalTo(home0 + new Vector3(-10, -2, 0), 0.23f))
-            .AppendInterval(1.4f).Append(o.F(0, 0.1f, 0.1f))
-            .Append(o.F(1, 1, 0.3f, Ease.OutSine)).AppendInterval(0.9f)
-            .Append(o.F(1, 0.3f, 0.3f)).Join(o.F(2, 1, 0.1f, Ease.OutSine))
-            .Join(o[2].Transform.MoveLocalTo(home2 + new Vector3(-60, 2, 0), 0.13f).SetEase(Ease.InElastic))
-            .AppendInterval(1.2f).Append(o.F(3, 1, 0.3f, Ease.OutSine)), 0, 1, 2, 4)
-            .Join(o[4].Transform.ScaleTo(1, 0.01f)).AppendInterval(2.9f)
-            .Append(o.F(4, 0.95f, 2.9f, Ease.OutSine)).Join(o[4].Transform.ScaleTo(1.06f, 2.9f).SetEase(Ease.OutQuad))
-            .Join(o.F(3, 0, 0.01f)).AppendInterval(0.1f).Append(o.F(3, 0, 0.01f)).AppendCallback(() => { });
-    }
-
     /// <summary>An instant of a recipe and what must hold then.</summary>
     public sealed record Instant(float At, Func<Image[], bool> Holds, string What);
 
-    static readonly Func<Opening, Sequence>[] Recipes = [Dam, CityArea, Zuver, Riverside, Riverside, Station, Forest];
+    /// <summary>The game's opening of each spot, in the order of the table below.</summary>
+    static readonly Func<OpeningModeUIManager>[] Recipes =
+    [
+        () => new DamOpeningModeUIManager(), () => new DrelAreaOpeningModeUIManager(), () => new ZuverAreaOpeningModeUIManager(),
+        () => new RivaraviduOpeningModeUIManager(), () => new RiverWalkVantabruckOpeningModeUIManager(),
+        () => new DrelEkiOpeningModeUIManager(), () => new ForestAdventureOpeningModeUIManager(),
+    ];
 
     public static TheoryData<string, int, float, Instant[]> Openings => new()
     {
@@ -114,7 +37,8 @@ public class TweenSequenceTests
             new(9.9f, i => MathF.Abs(i[4].Transform.LocalScale.X - 1.06f) < 1e-4f, "image 4 grown"),
             new(10.01f, i => i[3].Color.Alpha == 0 && i[4].Color.Alpha == 242, "image 3 gone, image 4 at 0.95")] },
         { "river walk", 4, 10.01f, [new(9.99f, i => i[3].Color.Alpha == 255, "image 3 held to the last")] },
-        { "station", 5, 9.81f, [new(3.7f, i => Vector3.Distance(i[1].Transform.Position, Home + new Vector3(-0.08f, -0.08f, 0)) < 1e-4f, "image 1 moved by its offset"),
+        { "station", 5, 9.81f, [new(0.01f, i => i[4].Transform.LocalScale == Vector3.One, "image 4 set back to scale 1"),
+            new(3.7f, i => Vector3.Distance(i[1].Transform.Position, Home + new Vector3(-8, -8, 0)) < 1e-3f, "image 1 moved by its offset, 0.08 m of the layer"),
             new(9.81f, i => i[3].Color.Alpha == 0, "image 3 gone")] },
         { "forest", 6, 11.01f, [new(0.23f, i => Vector3.Distance(i[0].Transform.LocalPosition, new Vector3(-10, -2, 0)) < 1e-3f, "frame 0 moved"),
             new(4.81f, i => new[] { 0, 1, 2, 4 }.All(k => i[k].Color.Alpha == 0) && i[4].Transform.LocalScale == Vector3.One, "frames cleared, frame 4 at scale 1"),
@@ -124,13 +48,14 @@ public class TweenSequenceTests
     /// <summary>Where every image stands in the world before a recipe moves it: the middle of the screen.</summary>
     static readonly Vector3 Home = new(360, 640, 0);
 
-    static (HeadlessHost host, Opening opening, Image[] images) Build()
+    /// <summary>A spot's opening manager over seven images at half scale in the middle of the screen.</summary>
+    static (HeadlessHost host, OpeningModeUIManager opening, Image[] images) Build(Func<OpeningModeUIManager>? make = null)
     {
-        GameObject owner = null!;
+        OpeningModeUIManager opening = null!;
         var images = new Image[7];
         var host = TestGame.Start(scene =>
         {
-            owner = scene.Add(new GameObject("Opening", ui: true));
+            var owner = scene.Add(new GameObject("Opening", ui: true));
             owner.AddComponent<Canvas>();
             for (int k = 0; k < images.Length; k++)
             {
@@ -139,8 +64,10 @@ public class TweenSequenceTests
                 images[k] = obj.AddComponent<Image>();
                 obj.Transform.LocalScale = new Vector3(0.5f);
             }
+            opening = owner.Add((make ?? Recipes[0])());
+            opening.imageList = [.. images];
         });
-        return (host, new Opening(owner, images), images);
+        return (host, opening, images);
     }
 
     /// <summary>Plays the game's frames up to an instant, in steps that land on it.</summary>
@@ -156,9 +83,13 @@ public class TweenSequenceTests
     [MemberData(nameof(Openings))]
     public void EachOpeningLastsItsLengthAndHoldsItsInstants(string spot, int recipe, float length, Instant[] instants)
     {
-        var (host, opening, images) = Build();
+        var (host, opening, images) = Build(Recipes[recipe]);
         using var _ = host;
-        var sequence = Recipes[recipe](opening);
+        var sequence = opening.CreateOpeningImageSequence();
+        // Built, it waits to be played.
+        host.Step();
+        Assert.DoesNotContain(images, i => i.Color.Alpha == 0);
+        sequence.Play();
         Assert.True(MathF.Abs(sequence.Duration - length) < 1e-4f, $"{spot}: {sequence.Duration} s, not {length} s");
         float now = 0;
         foreach (var instant in instants.OrderBy(i => i.At))
@@ -179,8 +110,8 @@ public class TweenSequenceTests
         var time = host.Game.Time;
         double start = time.GameTime;
         void Mark() => vorag.Add((float)(time.GameTime - start));
-        var whole = Tweens.Sequence(opening[0].GameObject.Transform.Parent!.GameObject)
-            .Append(Dam(opening)).AppendInterval(0.1f).AppendCallback(Mark)
+        var whole = Tweens.Sequence(opening.GameObject)
+            .Append(opening.CreateOpeningImageSequence()).AppendInterval(0.1f).AppendCallback(Mark)
             .AppendInterval(2).AppendCallback(Mark).AppendInterval(2).AppendCallback(Mark);
         Assert.True(MathF.Abs(whole.Duration - 15.3f) < 1e-4f);
         PlayTo(host, 0, 16);
@@ -191,8 +122,8 @@ public class TweenSequenceTests
     [Fact]
     public void EndlessLoopsRestartUntilKilledAndEndWithTheirOwner()
     {
-        var (host, opening, images) = Build();
-        using var _ = host;
+        var (host, _, images) = Build();
+        using var running = host;
         int rounds = 0;
         var loop = Tweens.Sequence(images[0].GameObject)
             .Append(images[0].Transform.Shake(1, 1.1f, 60, 90, fadeOut: false))
@@ -205,7 +136,7 @@ public class TweenSequenceTests
         Assert.NotEqual(home, images[0].Transform.LocalPosition);
 
         // Killed without completing, it stops where it stands.
-        var fade = Tweens.Sequence(images[1].GameObject).Append(opening.F(1, 0, 1, Ease.Linear));
+        var fade = Tweens.Sequence(images[1].GameObject).Append(images[1].FadeTo(0, 1).SetEase(Ease.Linear));
         host.Wait(0.5f);
         fade.Kill();
         byte halfway = images[1].Color.Alpha;

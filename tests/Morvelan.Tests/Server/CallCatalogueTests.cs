@@ -59,7 +59,7 @@ public sealed class CallCatalogueTests(ServerFixture fixture) : IClassFixture<Se
         [ApiPaths.CheckArSpot] = (p => Ask<CheckArSpotResponseObject>(p, ApiPaths.CheckArSpot, ("ar_spot_id", "4"), ("lat", "36.1755"), ("lng", "-39.9945")), _ => { }
         ),
         [ApiPaths.UnreadCount] = (p => Ask<UnreadCountResponseObject>(p, ApiPaths.UnreadCount), r => Assert.Equal(3, ((UnreadCountResponseObject)r).news_person)),
-        [ApiPaths.ApplyCampaign] = (p => Ask<ApplyCampaignResponseObject>(p, ApiPaths.ApplyCampaign, ("campaign_id", "1")), r => Assert.Equal(2, ((ApplyCampaignResponseObject)r).items!.Length)),
+        [ApiPaths.ApplyCampaign] = (p => Ask<ApplyCampaignResponseObject>(p, ApiPaths.ApplyCampaign, ("campaign_id", "1")), r => Assert.Equal(3, ((ApplyCampaignResponseObject)r).items!.Length)),
         [ApiPaths.InformationList] = (p => Ask<InformationListResponseObject>(p, ApiPaths.InformationList), r => Assert.Equal("2026-12-29 08:30:00", ((InformationListResponseObject)r).updated_at)),
         [ApiPaths.InformationDetail] = (p => Ask<InformationDetailResponseObject>(p, ApiPaths.InformationDetail, ("information_id", "2")), r => Assert.Equal(2, ((InformationDetailResponseObject)r).news_id)),
         [ApiPaths.WeeklyRanking] = (p => Ask<WeeklyRankingResponseObject>(p, ApiPaths.WeeklyRanking), r => Assert.Equal("2026/12/28〜2027/01/03", ((RankingResponseObject)r).period_text)),

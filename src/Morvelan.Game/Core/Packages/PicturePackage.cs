@@ -22,6 +22,9 @@ public sealed class PicturePackage(string name, params string[] builtInFolders)
     public static readonly PicturePackage BattleOpening = new(Def.AssetbundleName.BATTLE_OPENING, "Sprites/Opening/");
     public static readonly PicturePackage BattleResult = new(Def.AssetbundleName.BATTLE_RESULT, "Sprites/Result/");
 
+    /// <summary>The photo spots' panoramas, scan pages, opening panels, clouds and Vorags; they come with the package only.</summary>
+    public static readonly PicturePackage AR = new(Def.AssetbundleName.AR);
+
     /// <summary>The downloaded package, while it is loaded.</summary>
     public AssetBundle? Loaded => AssetbundleManager.Instance.GetLoadedAssetbundle(Name);
 
