@@ -103,20 +103,27 @@ public static class Play
     /// The window's frames, one per refresh of its display, until the window closes or <paramref name="stop"/> holds.
     /// A frame that would look as the one on screen does is not drawn, so a still screen leaves the processor idle.
     /// </summary>
-    public static void Frames(SdlWindow window, GameHost host, EventPump pump, Func<bool> stop)
+    /// <returns>How many frames were drawn.</returns>
+    public static int Frames(SdlWindow window, GameHost host, EventPump pump, Func<bool> stop)
     {
         var pacer = new FramePacer(window.RefreshHertz);
         bool typing = false;
+        int drawn = 0;
         while (!pump.QuitRequested && !stop())
         {
             pacer.Wait();
             pump.Pump();
             if (!host.Game.Screen.Visible || window.Minimized) continue;
-            if (host.Frame(window, redraw: window.Stale)) window.EndFrame();
+            if (host.Frame(window, redraw: window.Stale))
+            {
+                window.EndFrame();
+                drawn++;
+            }
             window.ShowHand(host.Game.Renderer.HitTest(host.Game.Input.PointerPosition) is { } hit && IsControl(hit));
             bool wantsText = host.Game.Input.Focus != null;
             if (wantsText != typing) window.TextInput(typing = wantsText);
         }
+        return drawn;
     }
 
     static (double Lat, double Lng)? StartPosition(string? text) => text == null ? null : DesktopPosition.Parse(text);
