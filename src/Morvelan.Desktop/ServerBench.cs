@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Net;
-using System.Net.Sockets;
 using System.Text.Json;
 using Morvelan.Protocol;
 
@@ -16,6 +15,7 @@ public static class ServerBench
 {
     const int Members = 10_000;
     const int Parallel = 32;
+    const int WarmUp = 200;
     const string StaticFile = "/web/style.css";
 
     /// <summary>The calls a first start makes, in its order; the token one gives the rest their member.</summary>
@@ -27,6 +27,9 @@ public static class ServerBench
         Console.WriteLine($"{"server load",-40} {"requests",9} {"errors",7} {"seconds",8} {"req/s",8} {"p50 ms",8} {"p99 ms",8} {"x floor",8}");
         Figures? floor = null;
         Load("SQLite, 1 process", assets, null, 1, ref floor);
+        // Another build of the game (its morvelan.dll), an earlier one say, measured on SQLite in the same run.
+        if (Environment.GetEnvironmentVariable("MORVELAN_BENCH_BASELINE") is { Length: > 0 } baseline)
+            Load("SQLite, baseline build", assets, null, 1, ref floor, baseline);
         var cluster = Environment.GetEnvironmentVariable("MORVELAN_BENCH_DATABASE");
         if (string.IsNullOrEmpty(cluster))
         {
@@ -38,7 +41,7 @@ public static class ServerBench
     }
 
     /// <summary>Start-up calls of <see cref="Members"/> new members spread over <paramref name="processes"/> servers.</summary>
-    static void Load(string name, string assets, string? cluster, int processes, ref Figures? floor)
+    static void Load(string name, string assets, string? cluster, int processes, ref Figures? floor, string? program = null)
     {
         var folder = Directory.CreateTempSubdirectory("morvelan-bench-").FullName;
         string? databaseName = null, database = null;
@@ -47,25 +50,32 @@ public static class ServerBench
         var clients = new List<HttpClient>();
         try
         {
+            var ready = Stopwatch.StartNew();
+            var addresses = new List<Task<Uri>>();
             for (var i = 0; i < processes; i++)
             {
-                var port = FreePort();
-                servers.Add(StartServer(port, Path.Combine(folder, $"p{i}"), assets, database));
-                clients.Add(new HttpClient(new SocketsHttpHandler { UseCookies = false, MaxConnectionsPerServer = Parallel }) { BaseAddress = new Uri($"http://127.0.0.1:{port}") });
+                var (server, address) = StartServer(Path.Combine(folder, $"p{i}"), assets, database, program);
+                servers.Add(server);
+                addresses.Add(address);
             }
-            var ready = Stopwatch.StartNew();
+            foreach (var address in addresses)
+            {
+                if (!address.Wait(TimeSpan.FromSeconds(60))) throw new InvalidOperationException("the server did not start");
+                clients.Add(new HttpClient(new SocketsHttpHandler { UseCookies = false, MaxConnectionsPerServer = Parallel }) { BaseAddress = address.Result });
+            }
             foreach (var (server, http) in servers.Zip(clients))
                 while (!Answers(http))
                 {
-                    if (ready.Elapsed > TimeSpan.FromSeconds(30) || server.HasExited) throw new InvalidOperationException("the server did not start");
+                    if (ready.Elapsed > TimeSpan.FromSeconds(60) || server.HasExited) throw new InvalidOperationException("the server did not answer");
                     Thread.Sleep(5);
                 }
             Console.WriteLine($"{name}: {processes} second process(es) answered {ApiPaths.Maintenance} {ready.Elapsed.TotalMilliseconds:0} ms after they were started");
-            // One member first on each, so JIT and the first pages are not in the figures.
-            for (var i = 0; i < processes; i++) Drive(1, _ => Member(clients[i]));
+            // Members first on each, as the static file has requests first, so that the start and the compiler's
+            // first passes over the code are not in the figures.
+            for (var i = 0; i < processes; i++) Drive(WarmUp, _ => Member(clients[i]));
             if (floor == null)
             {
-                Drive(200, _ => Static(clients[0]));
+                Drive(WarmUp * StartUp.Length, _ => Static(clients[0]));
                 floor = Drive(Members * StartUp.Length, _ => Static(clients[0]));
                 Print($"static file {StaticFile}", floor, floor);
             }
@@ -213,33 +223,51 @@ public static class ServerBench
         catch (HttpRequestException) { return false; }
     }
 
-    /// <summary>This program again, as "serve", with its output drained so it never blocks on a full pipe.</summary>
-    static Process StartServer(int port, string folder, string assets, string? database)
+    /// <summary>
+    /// This program again (or another build's, run by dotnet), as "serve" on a port it chooses itself and
+    /// announces, so that nothing else can take the port between a probe and the start; its output is drained
+    /// on threads of its own so that it never blocks on a full pipe. A build from before rate limits has no
+    /// option to turn them off, and needs none.
+    /// </summary>
+    static (Process Server, Task<Uri> Address) StartServer(string folder, string assets, string? database, string? program)
     {
-        var exe = Environment.ProcessPath!;
+        const int port = 0;
+        var exe = program != null ? "dotnet" : Environment.ProcessPath!;
         var start = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(exe) == "dotnet") start.ArgumentList.Add(typeof(ServerBench).Assembly.Location);
-        foreach (var a in new[] { "serve", "--port", port.ToString(System.Globalization.CultureInfo.InvariantCulture), "--profile", folder, "--assets", assets, "--no-rate-limit" })
+        if (program != null) start.ArgumentList.Add(program);
+        else if (Path.GetFileNameWithoutExtension(exe) == "dotnet") start.ArgumentList.Add(typeof(ServerBench).Assembly.Location);
+        foreach (var a in new[] { "serve", "--port", port.ToString(System.Globalization.CultureInfo.InvariantCulture), "--profile", folder, "--assets", assets })
             start.ArgumentList.Add(a);
+        if (program == null || Knows(program, "--no-rate-limit")) start.ArgumentList.Add("--no-rate-limit");
         if (database != null)
         {
             start.ArgumentList.Add("--database");
             start.ArgumentList.Add(database);
         }
         var process = Process.Start(start)!;
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
+        var address = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
+        void Drain(StreamReader output) => new Thread(() =>
+        {
+            while (output.ReadLine() is { } line)
+                if (line.StartsWith("Morvelan server at ", StringComparison.Ordinal)) address.TrySetResult(new Uri(line.Split(' ')[3]));
+            address.TrySetException(new InvalidOperationException("the server ended before it said where it listens"));
+        })
+        { IsBackground = true }.Start();
+        Drain(process.StandardOutput);
+        Drain(process.StandardError);
+        return (process, address.Task);
     }
 
-    static int FreePort()
+    /// <summary>Whether another build's serve lists the option in its help.</summary>
+    static bool Knows(string program, string option)
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
+        var help = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { program, "serve", "--help" }) help.ArgumentList.Add(a);
+        using var process = Process.Start(help)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var text = process.StandardOutput.ReadToEnd();
+        process.WaitForExit(30_000);
+        _ = errors.Result;
+        return text.Contains(option, StringComparison.Ordinal);
     }
 }

@@ -215,14 +215,34 @@ sealed class SqliteDb : Db
 /// <summary>
 /// PostgreSQL through Npgsql's own pool. Transactions are READ COMMITTED: every change is made in SQL on the
 /// row's current value, and work that reads before it writes first locks the member's row, so writers of one
-/// member go one after another across processes while readers never wait. A deadlock or serialization failure
-/// that the database breaks off is tried again from the start.
+/// member go one after another across processes while readers never wait. Reads run without a transaction of
+/// their own, which READ COMMITTED would not make more consistent and which costs a round trip to commit.
+/// A deadlock or serialization failure that the database breaks off is tried again from the start.
 /// </summary>
 sealed class PostgresDb(string connectionString) : Db
 {
     const int Attempts = 5;
 
-    readonly NpgsqlDataSource source = NpgsqlDataSource.Create(connectionString);
+    readonly NpgsqlDataSource source = NpgsqlDataSource.Create(Tuned(connectionString));
+
+    /// <summary>
+    /// The server's few statements are prepared once per connection and reused, so the database parses and
+    /// plans each once rather than on every call; and a connection given back to the pool keeps them, since
+    /// the server sets nothing on a connection that a reset would have to undo. A setting named in the
+    /// connection string wins.
+    /// </summary>
+    static string Tuned(string connectionString)
+    {
+        var builder = new NpgsqlConnectionStringBuilder(connectionString);
+        if (!HasKey(connectionString, "Max Auto Prepare", "MaxAutoPrepare")) builder.MaxAutoPrepare = 64;
+        if (!HasKey(connectionString, "Auto Prepare Min Usages", "AutoPrepareMinUsages")) builder.AutoPrepareMinUsages = 2;
+        if (!HasKey(connectionString, "No Reset On Close", "NoResetOnClose")) builder.NoResetOnClose = true;
+        return builder.ConnectionString;
+    }
+
+    static bool HasKey(string connectionString, params string[] names) =>
+        new System.Data.Common.DbConnectionStringBuilder { ConnectionString = connectionString }.Keys.Cast<string>()
+            .Any(k => names.Any(n => string.Equals(k.Replace(" ", ""), n.Replace(" ", ""), StringComparison.OrdinalIgnoreCase)));
 
     /// <summary>An Npgsql connection string as given, or one made from a postgresql:// address.</summary>
     public static string ConnectionString(string text)
@@ -248,11 +268,13 @@ sealed class PostgresDb(string connectionString) : Db
         return builder.ConnectionString;
     }
 
-    public override Task<T> ReadAsync<T>(Func<Tx, Task<T>> work) => RunAsync(work);
+    public override async Task<T> ReadAsync<T>(Func<Tx, Task<T>> work)
+    {
+        await using var connection = await source.OpenConnectionAsync();
+        return await work(new Tx(connection, null));
+    }
 
-    public override Task<T> WriteAsync<T>(Func<Tx, Task<T>> work) => RunAsync(work);
-
-    async Task<T> RunAsync<T>(Func<Tx, Task<T>> work)
+    public override async Task<T> WriteAsync<T>(Func<Tx, Task<T>> work)
     {
         for (var attempt = 1; ; attempt++)
         {

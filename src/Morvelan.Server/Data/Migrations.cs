@@ -11,6 +11,9 @@ static class Migrations
     [
         // The first release's tables; IF NOT EXISTS, so a profile made before versions were recorded keeps its data.
         Schema.First,
+        // A member's wins and the Vorags beaten, counted on every profile the game opens, read from an index of
+        // the member's battles rather than from the whole table.
+        Schema.BattlesByMember,
     ];
 
     public static int Latest => Steps.Length;

@@ -90,4 +90,9 @@ static class Schema
         """,
         Store.CannonStore.Table,
     ];
+
+    public static readonly string[] BattlesByMember =
+    [
+        "CREATE INDEX IF NOT EXISTS battles_by_member ON battles (member_no, won, vorag_id, fought_at)",
+    ];
 }

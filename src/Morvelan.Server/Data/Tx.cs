@@ -2,8 +2,11 @@ using System.Data.Common;
 
 namespace Morvelan.Server.Data;
 
-/// <summary>One open transaction. Values only ever travel as parameters: "@0", "@1" … in the order given.</summary>
-public sealed class Tx(DbConnection connection, DbTransaction transaction)
+/// <summary>
+/// One open transaction, or for PostgreSQL's reads none (each statement then sees what is committed as it starts,
+/// as READ COMMITTED would). Values only ever travel as parameters: "@0", "@1" … in the order given.
+/// </summary>
+public sealed class Tx(DbConnection connection, DbTransaction? transaction)
 {
     DbCommand Command(string sql, object?[] args)
     {

@@ -24,6 +24,21 @@ public static class ItemStore
             RETURNING owned_number
             """, memberNo, itemId, number);
 
+    /// <summary>A new member's first items, in one statement: the member owns nothing yet, so nothing is added to.</summary>
+    public static async Task GiveStartingAsync(Tx tx, string memberNo, IEnumerable<(int ItemId, int Number)> items)
+    {
+        var args = new List<object?> { memberNo };
+        var rows = new List<string>();
+        foreach (var (itemId, number) in items.GroupBy(i => i.ItemId, (id, same) => (id, same.Sum(i => i.Number))))
+        {
+            rows.Add($"(@0, @{args.Count}, @{args.Count + 1})");
+            args.Add(itemId);
+            args.Add(Math.Min(number, MaxOwned));
+        }
+        if (rows.Count > 0)
+            await tx.ExecAsync($"INSERT INTO owned_items (member_no, item_id, owned_number) VALUES {string.Join(", ", rows)}", [.. args]);
+    }
+
     /// <summary>Grants each item and returns the grants with the new owned counts.</summary>
     public static async Task<List<(int ItemId, int Number, int Owned)>> GrantAsync(Tx tx, string memberNo, IEnumerable<ItemGrant> grants)
     {

@@ -23,7 +23,7 @@ public static class MemberStore
             ON CONFLICT (member_no) DO NOTHING
             """, memberNo, Tokens.Hash(token), device, debug ? 1 : 0, now) == 0)
             memberNo = Tokens.NewMemberNo();
-        foreach (var (itemId, number) in startingItems) await ItemStore.GrantAsync(tx, memberNo, itemId, number);
+        await ItemStore.GiveStartingAsync(tx, memberNo, startingItems);
         return (memberNo, token);
     }
 

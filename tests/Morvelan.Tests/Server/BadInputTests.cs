@@ -1,20 +1,26 @@
-using Microsoft.Data.Sqlite;
 using Morvelan.Protocol;
 
 namespace Morvelan.Tests.Server;
 
 /// <summary>Hostile and broken requests: every one answers ok false with a text in the request's language and changes nothing.</summary>
-public sealed class BadInputTests(ServerFixture fixture) : IClassFixture<ServerFixture>
+public sealed class BadInputTests(DatabaseFixture fixture) : IClassFixture<DatabaseFixture>
 {
+    /// <summary>Refusals that come before any database work: the same on either.</summary>
+    TestServer Test => fixture.On(Databases.Sqlite);
+
     const string Sql = "1; DROP TABLE members; --";
     const string PathText = "../../etc/passwd";
     static readonly string Long = new('9', 5000);
 
-    /// <summary>Each call with its own fields broken in the ways that matter to it.</summary>
-    public static TheoryData<string, string, string> Cases()
+    /// <summary>Each call with its own fields broken in the ways that matter to it, on each database.</summary>
+    public static TheoryData<string, string, string, string> Cases()
     {
-        var data = new TheoryData<string, string, string>();
-        void Add(string path, string field, params string[] values) { foreach (var v in values) data.Add(path, field, v); }
+        var data = new TheoryData<string, string, string, string>();
+        void Add(string path, string field, params string[] values)
+        {
+            foreach (var v in values)
+                foreach (var database in new[] { Databases.Sqlite, Databases.Postgres }) data.Add(database, path, field, v);
+        }
         string[] badIds = ["", "abc", "1.5", "-1", "99999999999", "999999", Sql, PathText];
         Add(ApiPaths.CreateToken, "device", "", Long);
         Add(ApiPaths.CreateUser, "user_name", "", "thirteenchars", "名前", "a b", "x'--", Long);
@@ -74,10 +80,11 @@ public sealed class BadInputTests(ServerFixture fixture) : IClassFixture<ServerF
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public async Task BrokenFieldIsRefusedAndChangesNothing(string path, string field, string value)
+    public async Task BrokenFieldIsRefusedAndChangesNothing(string database, string path, string field, string value)
     {
-        var player = await fixture.Test.NewPlayerAsync("Before1", lang: "en");
-        var before = Snapshot();
+        var server = fixture.On(database);
+        var player = await server.NewPlayerAsync("Before1", lang: "en");
+        var before = await server.SnapshotAsync();
         var own = Valid.GetValueOrDefault(path, []).Where(f => f.Item1 != field).Append((field, value));
         var fields = player.Fields(path, [.. own]).Select(f => f.Key == field ? new(field, value) : f)
             .GroupBy(f => f.Key).Select(g => g.Last());
@@ -85,14 +92,14 @@ public sealed class BadInputTests(ServerFixture fixture) : IClassFixture<ServerF
         Assert.False(reply.ok);
         Assert.False(string.IsNullOrEmpty(reply.error));
         if (field != "lang") Assert.Matches("^[ -~]+$", reply.error); // English, as the request asked
-        Assert.Equal(before, Snapshot());
-        Assert.DoesNotContain(fixture.Test.LogLines(), line => line.Contains(player.Token) || line.Contains(value.Length > 3 ? value : "\0"));
+        Assert.Equal(before, await server.SnapshotAsync());
+        Assert.DoesNotContain(server.LogLines(), line => line.Contains(player.Token) || line.Contains(value.Length > 3 ? value : "\0"));
     }
 
     [Fact]
     public async Task JapaneseRequestsAreRefusedInJapanese()
     {
-        var player = await fixture.Test.NewPlayerAsync(lang: "jp");
+        var player = await Test.NewPlayerAsync(lang: "jp");
         var reply = await player.CallAsync<BaseResponseObject>(ApiPaths.Mission, ("mission_id", "abc"));
         Assert.Equal("リクエストが正しくありません。", reply.error);
     }
@@ -104,7 +111,7 @@ public sealed class BadInputTests(ServerFixture fixture) : IClassFixture<ServerF
     [InlineData("GET", "/api/nothing_here")]
     public async Task WrongMethodOrUnknownPathIsRefused(string method, string path)
     {
-        using var response = await fixture.Test.Http.SendAsync(new HttpRequestMessage(new HttpMethod(method), path + "?lang=en"),
+        using var response = await Test.Http.SendAsync(new HttpRequestMessage(new HttpMethod(method), path + "?lang=en"),
             TestContext.Current.CancellationToken);
         Assert.Equal(System.Net.HttpStatusCode.OK, response.StatusCode);
         Assert.False(ProtocolJson.Read<BaseResponseObject>(await response.Content.ReadAsStringAsync(TestContext.Current.CancellationToken))!.ok);
@@ -115,7 +122,7 @@ public sealed class BadInputTests(ServerFixture fixture) : IClassFixture<ServerF
     {
         // More fields than any form has: the form is never read, so only the query tells the language.
         var fields = Enumerable.Range(0, 40).Select(i => new KeyValuePair<string, string>($"f{i}", "x"));
-        using var response = await fixture.Test.Http.PostAsync(ApiPaths.CreateUser + "?lang=en", new FormUrlEncodedContent(fields),
+        using var response = await Test.Http.PostAsync(ApiPaths.CreateUser + "?lang=en", new FormUrlEncodedContent(fields),
             TestContext.Current.CancellationToken);
         var reply = ProtocolJson.Read<BaseResponseObject>(await response.Content.ReadAsStringAsync(TestContext.Current.CancellationToken))!;
         Assert.False(reply.ok);
@@ -125,26 +132,8 @@ public sealed class BadInputTests(ServerFixture fixture) : IClassFixture<ServerF
     [Fact]
     public async Task OversizedBodyIsRefused()
     {
-        var player = await fixture.Test.NewPlayerAsync();
+        var player = await Test.NewPlayerAsync();
         var fields = player.Fields(ApiPaths.CreateUser, ("user_name", "Ok1"), ("filler", new string('x', 100_000)));
         Assert.False((await player.SendAsync<BaseResponseObject>(ApiPaths.CreateUser, fields)).ok);
-    }
-
-    /// <summary>Every row of every table, so a refused call can be shown to have changed nothing.</summary>
-    string Snapshot()
-    {
-        using var db = new SqliteConnection($"Data Source={Path.Combine(fixture.Test.DataDirectory, "server.db")};Mode=ReadOnly;Pooling=False");
-        db.Open();
-        var text = new System.Text.StringBuilder();
-        foreach (var table in new[] { "members", "owned_items", "item_effects", "lap_defeats", "mission_clears", "battles", "awards", "board_reads", "campaigns_applied", "purchases" })
-        {
-            using var cmd = db.CreateCommand();
-            cmd.CommandText = $"SELECT * FROM {table} ORDER BY 1, 2";
-            using var r = cmd.ExecuteReader();
-            while (r.Read())
-                for (var i = 0; i < r.FieldCount; i++) text.Append(r.GetValue(i)).Append('|');
-            text.Append('\n');
-        }
-        return text.ToString();
     }
 }

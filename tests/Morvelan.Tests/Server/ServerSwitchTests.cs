@@ -3,13 +3,14 @@ using Morvelan.Protocol;
 namespace Morvelan.Tests.Server;
 
 /// <summary>The switches a developer or a test flips on a running server.</summary>
-public sealed class ServerSwitchTests(ServerFixture fixture) : IClassFixture<ServerFixture>
+public sealed class ServerSwitchTests(DatabaseFixture fixture) : IClassFixture<DatabaseFixture>
 {
     [Fact]
     public async Task MaintenanceClosesEveryCallButItsNotice()
     {
-        var player = await fixture.Test.NewPlayerAsync();
-        fixture.Test.Server.Maintenance = true;
+        var test = fixture.On(Databases.Sqlite);
+        var player = await test.NewPlayerAsync();
+        test.Server.Maintenance = true;
         try
         {
             var notice = await player.CallAsync<MaintenanceResponseObject>(ApiPaths.Maintenance);
@@ -20,41 +21,52 @@ public sealed class ServerSwitchTests(ServerFixture fixture) : IClassFixture<Ser
         }
         finally
         {
-            fixture.Test.Server.Maintenance = false;
+            test.Server.Maintenance = false;
         }
         Assert.Equal("", (await player.CallAsync<MaintenanceResponseObject>(ApiPaths.Maintenance)).body);
     }
 
-    [Fact]
-    public async Task DebugFlagIsPerMember()
+    [Theory, ClassData(typeof(Databases))]
+    public async Task DebugFlagIsPerMember(string database)
     {
-        var dev = await fixture.Test.NewPlayerAsync("Dev1");
-        var other = await fixture.Test.NewPlayerAsync("Other1");
+        var test = fixture.On(database);
+        var dev = await test.NewPlayerAsync("Dev1");
+        var other = await test.NewPlayerAsync("Other1");
         var memberNo = (await dev.CallAsync<UserResponseObject>(ApiPaths.User)).member_no!;
-        Assert.True(await fixture.Test.Server.SetDebugFlagAsync(memberNo, true));
-        Assert.False(await fixture.Test.Server.SetDebugFlagAsync("0000000000", true));
+        Assert.True(await test.Server.SetDebugFlagAsync(memberNo, true));
+        Assert.False(await test.Server.SetDebugFlagAsync("0000000000", true));
         Assert.True((await dev.CallAsync<UserResponseObject>(ApiPaths.User)).debug_flag);
         Assert.False((await other.CallAsync<UserResponseObject>(ApiPaths.User)).debug_flag);
     }
 
-    [Fact]
-    public async Task DataOutlivesARestart()
+    [Theory, ClassData(typeof(Databases))]
+    public async Task DataOutlivesARestart(string database)
     {
+        if (database == Databases.Postgres && TestServer.PostgresServer == null) Assert.Skip(TestServer.PostgresMissing);
         var path = Path.Combine(Path.GetTempPath(), "morvelan-restart-" + Guid.NewGuid().ToString("N"));
-        string token;
-        await using (var first = await Morvelan.Server.GameServer.StartAsync(Options(path)))
-            token = await Register(first);
-        await using var second = await Morvelan.Server.GameServer.StartAsync(Options(path));
-        using var http = new HttpClient { BaseAddress = second.BaseAddress };
-        var reply = await http.GetStringAsync($"{ApiPaths.User}?appVersion=1&deviceUniqueIdentifier=d&lang=jp&member_token={token}",
-            TestContext.Current.CancellationToken);
-        Assert.Equal("Again1", ProtocolJson.Read<UserResponseObject>(reply)!.user_name);
-        Directory.Delete(path, recursive: true);
+        var (name, connection) = database == Databases.Postgres ? await TestServer.NewPostgresDatabaseAsync() : (null, null);
+        try
+        {
+            string token;
+            await using (var first = await Morvelan.Server.GameServer.StartAsync(Options(path, connection)))
+                token = await Register(first);
+            await using var second = await Morvelan.Server.GameServer.StartAsync(Options(path, connection));
+            using var http = new HttpClient { BaseAddress = second.BaseAddress };
+            var reply = await http.GetStringAsync($"{ApiPaths.User}?appVersion=1&deviceUniqueIdentifier=d&lang=jp&member_token={token}",
+                TestContext.Current.CancellationToken);
+            Assert.Equal("Again1", ProtocolJson.Read<UserResponseObject>(reply)!.user_name);
+        }
+        finally
+        {
+            if (name != null) await TestServer.DropPostgresDatabaseAsync(name);
+            if (Directory.Exists(path)) Directory.Delete(path, recursive: true);
+        }
     }
 
-    static Morvelan.Server.ServerOptions Options(string data) => new()
+    static Morvelan.Server.ServerOptions Options(string data, string? database) => new()
     {
         DataDirectory = data,
+        Database = database,
         ContentDirectory = Path.Combine(TestServer.RepoRoot(), "content"),
         PackagesDirectory = Path.Combine(data, "packages"),
     };

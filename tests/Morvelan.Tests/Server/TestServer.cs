@@ -69,22 +69,55 @@ public sealed class TestServer : IAsyncDisposable
     public async Task<long> CountAsync(string sql, string memberNo) => Convert.ToInt64(await RunAsync(sql, memberNo, c => c.ExecuteScalarAsync()),
         System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>Every row a query gives, its values in order, as one text.</summary>
+    public Task<string> TextAsync(string sql, string memberNo) => RunAsync(sql, memberNo, async c =>
+    {
+        await using var reader = await c.ExecuteReaderAsync();
+        var text = new System.Text.StringBuilder();
+        while (await reader.ReadAsync())
+            for (var i = 0; i < reader.FieldCount; i++) text.Append(reader.GetValue(i)).Append('|');
+        return text.ToString();
+    });
+
     async Task<T> RunAsync<T>(string sql, string memberNo, Func<System.Data.Common.DbCommand, Task<T>> run)
+    {
+        await using var connection = await OpenAsync();
+        await using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        var parameter = command.CreateParameter();
+        parameter.ParameterName = "@0";
+        parameter.Value = memberNo;
+        command.Parameters.Add(parameter);
+        return await run(command);
+    }
+
+    async Task<System.Data.Common.DbConnection> OpenAsync()
     {
         System.Data.Common.DbConnection connection = Database != null
             ? new Npgsql.NpgsqlConnection(Database)
             : new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(DataDirectory, "server.db")};Pooling=False");
-        await using (connection)
+        await connection.OpenAsync();
+        return connection;
+    }
+
+    static readonly string[] Tables = ["members", "owned_items", "item_effects", "lap_defeats", "mission_clears", "battles", "awards",
+        "board_reads", "campaigns_applied", "purchases", "cannon_spends"];
+
+    /// <summary>Every row of every table as text, so a test can show that a refused call changed nothing.</summary>
+    public async Task<string> SnapshotAsync()
+    {
+        await using var connection = await OpenAsync();
+        var text = new System.Text.StringBuilder();
+        foreach (var table in Tables)
         {
-            await connection.OpenAsync();
             await using var command = connection.CreateCommand();
-            command.CommandText = sql;
-            var parameter = command.CreateParameter();
-            parameter.ParameterName = "@0";
-            parameter.Value = memberNo;
-            command.Parameters.Add(parameter);
-            return await run(command);
+            command.CommandText = $"SELECT * FROM {table} ORDER BY 1, 2";
+            await using var reader = await command.ExecuteReaderAsync();
+            while (await reader.ReadAsync())
+                for (var i = 0; i < reader.FieldCount; i++) text.Append(reader.GetValue(i)).Append('|');
+            text.Append('\n');
         }
+        return text.ToString();
     }
 
     public static async Task<TestServer> StartAsync(bool debugForNewMembers = false, bool builtPackages = false, string database = Databases.Sqlite,

@@ -1,17 +1,22 @@
-using Microsoft.Data.Sqlite;
 using Morvelan.Protocol;
 
 namespace Morvelan.Tests.Server;
 
-public sealed class TokenTests(ServerFixture fixture) : IClassFixture<ServerFixture>
+public sealed class TokenTests(DatabaseFixture fixture) : IClassFixture<DatabaseFixture>
 {
-    public static TheoryData<string> TokenCalls() => [.. ApiPaths.All.Where(c => c.NeedsToken).Select(c => c.Path)];
+    public static TheoryData<string, string> TokenCalls()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var call in ApiPaths.All.Where(c => c.NeedsToken))
+            foreach (var database in new[] { Databases.Sqlite, Databases.Postgres }) data.Add(database, call.Path);
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(TokenCalls))]
-    public async Task CallsWithoutAGoodTokenAreRefused(string path)
+    public async Task CallsWithoutAGoodTokenAreRefused(string database, string path)
     {
-        var player = await fixture.Test.NewPlayerAsync();
+        var player = await fixture.On(database).NewPlayerAsync();
         var good = player.Token;
         foreach (var token in new[] { "", "x", good[..^1] + (good[^1] == 'A' ? 'B' : 'A'), good.ToUpperInvariant(), good + "'--" })
         {
@@ -28,30 +33,30 @@ public sealed class TokenTests(ServerFixture fixture) : IClassFixture<ServerFixt
         catch (FileNotFoundException) { return []; }
     }
 
-    [Fact]
-    public async Task TokensAreLongRandomAndKeptOnlyAsHashes()
+    [Theory, ClassData(typeof(Databases))]
+    public async Task TokensAreLongRandomAndKeptOnlyAsHashes(string database)
     {
-        var a = await fixture.Test.NewPlayerAsync();
-        var b = await fixture.Test.NewPlayerAsync();
+        var server = fixture.On(database);
+        var a = await server.NewPlayerAsync();
+        var b = await server.NewPlayerAsync();
         Assert.NotEqual(a.Token, b.Token);
         Assert.True(Convert.FromBase64String(a.Token.Replace('-', '+').Replace('_', '/') + "=").Length * 8 >= 128);
 
-        // SQLite's side files come and go with its connections; one that has gone holds nothing to look at.
-        var dbFiles = Directory.GetFiles(fixture.Test.DataDirectory).Select(ReadIfThere).ToList();
-        Assert.All(dbFiles, bytes => Assert.DoesNotContain(a.Token, System.Text.Encoding.UTF8.GetString(bytes)));
-        using var db = new SqliteConnection($"Data Source={Path.Combine(fixture.Test.DataDirectory, "server.db")};Mode=ReadOnly;Pooling=False");
-        db.Open();
-        using var cmd = db.CreateCommand();
-        cmd.CommandText = "SELECT COUNT(*) FROM members WHERE token_hash = $h";
-        cmd.Parameters.AddWithValue("$h", Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(a.Token))));
-        Assert.Equal(1L, cmd.ExecuteScalar());
-        Assert.DoesNotContain(fixture.Test.LogLines(), line => line.Contains(a.Token));
+        // No row of any table holds the token; one member's row holds its hash.
+        Assert.DoesNotContain(a.Token, await server.SnapshotAsync());
+        var hash = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(a.Token)));
+        Assert.Equal(1, await server.CountAsync("SELECT COUNT(*) FROM members WHERE token_hash = @0", hash));
+        // Nor do SQLite's files, journal included; its side files come and go with its connections, and one that has gone holds nothing.
+        if (database == Databases.Sqlite)
+            Assert.All(Directory.GetFiles(server.DataDirectory).Select(ReadIfThere),
+                bytes => Assert.DoesNotContain(a.Token, System.Text.Encoding.UTF8.GetString(bytes)));
+        Assert.DoesNotContain(server.LogLines(), line => line.Contains(a.Token));
     }
 
-    [Fact]
-    public async Task RegisteringTwiceKeepsOneUser()
+    [Theory, ClassData(typeof(Databases))]
+    public async Task RegisteringTwiceKeepsOneUser(string database)
     {
-        var player = await fixture.Test.NewPlayerAsync("First1");
+        var player = await fixture.On(database).NewPlayerAsync("First1");
         var first = await player.CallAsync<UserResponseObject>(ApiPaths.User);
         var again = await player.CallAsync<CreateUserResponseObject>(ApiPaths.CreateUser, ("user_name", "Second2"));
         Assert.Equal(first.member_no, again.member_no);

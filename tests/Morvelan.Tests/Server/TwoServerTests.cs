@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using Morvelan.Protocol;
 
 namespace Morvelan.Tests.Server;
@@ -95,53 +93,61 @@ public sealed class TwoServerTests
         if (TestServer.PostgresServer == null) Assert.Skip(TestServer.PostgresMissing);
         var (name, database) = await TestServer.NewPostgresDatabaseAsync();
         var profile = Directory.CreateTempSubdirectory("morvelan-kill-").FullName;
-        Process? serve = null;
+        Serve? serve = null;
         try
         {
             await using var other = await TestServer.StartAsync(database: Databases.Postgres, sharedDatabase: database);
-            var port = FreePort();
-            serve = StartServe(port, profile, database);
-            using var http = new HttpClient { BaseAddress = new Uri($"http://127.0.0.1:{port}"), Timeout = TimeSpan.FromSeconds(10) };
-            await WaitUntilAnswering(http, serve);
-
+            serve = Serve.Start(profile, database);
+            using var http = await serve.AnsweringAsync();
             var player = await other.NewPlayerAsync("Killed1");
             var memberNo = (await player.CallAsync<UserResponseObject>(ApiPaths.User)).member_no!;
             var viaProcess = new Player(http, "jp") { Token = player.Token };
+            Task<BuyShopItemResponseObject> Buy(string transaction) => viaProcess.CallAsync<BuyShopItemResponseObject>(ApiPaths.BuyShopItem,
+                ("receipt", $$"""{"product_id":"drel.item.thunder_lance","transaction_id":"{{transaction}}"}"""));
 
-            // Streams of distinct receipts through the process, which is killed while they are in flight.
+            // A write through the process first, so that the burst meets a process that has its database
+            // connection and its code ready rather than one still starting on a busy machine.
+            var first = await Buy("t-kill-first");
+            Assert.True(first.ok, first.error);
+
+            // Streams of distinct receipts through the process, which is killed while they are in flight. A write
+            // that ends without an answer (cut off by the kill, or timed out) may or may not have been recorded.
             const int most = 3000;
-            int sent = -1, answered = 0;
+            int sent = -1, answered = 1, unanswered = 0;
+            var killed = false;
             string? firstRefusal = null;
             var streams = Enumerable.Range(0, 8).Select(async _ =>
             {
-                try
+                for (var i = Interlocked.Increment(ref sent); i < most && !Volatile.Read(ref killed); i = Interlocked.Increment(ref sent))
                 {
-                    for (var i = Interlocked.Increment(ref sent); i < most; i = Interlocked.Increment(ref sent))
+                    try
                     {
-                        var reply = await viaProcess.CallAsync<BuyShopItemResponseObject>(ApiPaths.BuyShopItem,
-                            ("receipt", $$"""{"product_id":"drel.item.thunder_lance","transaction_id":"t-kill-{{i}}"}"""));
+                        var reply = await Buy($"t-kill-{i}");
                         if (reply.ok) Interlocked.Increment(ref answered);
                         else Interlocked.CompareExchange(ref firstRefusal, reply.error ?? "", null);
                     }
-                }
-                catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException)
-                {
-                    if (Volatile.Read(ref answered) < 100) Interlocked.CompareExchange(ref firstRefusal, e.Message, null);
+                    catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException)
+                    {
+                        Interlocked.Increment(ref unanswered);
+                        if (!Volatile.Read(ref killed)) Interlocked.CompareExchange(ref firstRefusal, e.Message, null);
+                    }
                 }
             }).ToList();
-            while (Volatile.Read(ref answered) < 100 && !streams.All(t => t.IsCompleted)) await Task.Delay(5, TestContext.Current.CancellationToken);
-            serve.Kill(entireProcessTree: true);
+            var deadline = Stopwatch.StartNew();
+            while (Volatile.Read(ref answered) < 100 && !streams.All(t => t.IsCompleted) && deadline.Elapsed < TimeSpan.FromSeconds(60))
+                await Task.Delay(5, TestContext.Current.CancellationToken);
+            Volatile.Write(ref killed, true);
+            serve.Process.Kill(entireProcessTree: true);
             await Task.WhenAll(streams);
 
             Assert.True(answered is >= 100 and < most, $"{answered} answered before the kill; first refusal: {firstRefusal ?? "none"}");
-            // Every receipt answered ok is recorded; one cut off on the way may or may not be.
+            // Every receipt answered ok is recorded.
             var recorded = await other.CountAsync("SELECT COUNT(*) FROM purchases WHERE member_no = @0", memberNo);
-            Assert.InRange(recorded, answered, answered + 8);
+            Assert.InRange(recorded, answered, answered + unanswered);
             Assert.True((await player.CallAsync<UserResponseObject>(ApiPaths.User)).ok);
         }
         finally
         {
-            if (serve is { HasExited: false }) serve.Kill(entireProcessTree: true);
             serve?.Dispose();
             await TestServer.DropPostgresDatabaseAsync(name);
             try { Directory.Delete(profile, recursive: true); } catch (IOException) { }
@@ -152,21 +158,18 @@ public sealed class TwoServerTests
     public async Task SigtermStopsServeCleanly()
     {
         var profile = Directory.CreateTempSubdirectory("morvelan-term-").FullName;
-        var port = FreePort();
-        using var serve = StartServe(port, profile, null);
+        using var serve = Serve.Start(profile, null);
         try
         {
-            using var http = new HttpClient { BaseAddress = new Uri($"http://127.0.0.1:{port}") };
-            await WaitUntilAnswering(http, serve);
-            Assert.Equal(0, Kill(serve.Id, 15));
+            using var http = await serve.AnsweringAsync();
+            Assert.Equal(0, Kill(serve.Process.Id, 15));
             using var bounded = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
             bounded.CancelAfter(TimeSpan.FromSeconds(30));
-            await serve.WaitForExitAsync(bounded.Token);
-            Assert.Equal(0, serve.ExitCode);
+            await serve.Process.WaitForExitAsync(bounded.Token);
+            Assert.Equal(0, serve.Process.ExitCode);
         }
         finally
         {
-            if (!serve.HasExited) serve.Kill(entireProcessTree: true);
             try { Directory.Delete(profile, recursive: true); } catch (IOException) { }
         }
     }
@@ -174,56 +177,64 @@ public sealed class TwoServerTests
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill")]
     static extern int Kill(int pid, int signal);
 
-    /// <summary>The game's own program as "serve" on the given database, as a second process.</summary>
-    static Process StartServe(int port, string profile, string? database)
+    /// <summary>
+    /// The game's own program as "serve" on the given database, as a second process, on a port of its own
+    /// choosing (read from what it prints), so that no other server can take the port between a probe and the
+    /// start. Its output is drained on a thread of its own: a pipe left full would stop its request log, and with
+    /// it every request, whenever this process's thread pool is busy with other tests.
+    /// </summary>
+    sealed class Serve : IDisposable
     {
-        var dll = Path.Combine(TestServer.RepoRoot(), "artifacts", "bin", "Morvelan.Desktop", "debug", "morvelan.dll");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var a in new[] { dll, "serve", "--port", $"{port}", "--profile", profile, "--assets", TestGame.Assets, "--no-rate-limit" })
-            start.ArgumentList.Add(a);
-        if (database != null)
-        {
-            start.ArgumentList.Add("--database");
-            start.ArgumentList.Add(database);
-        }
-        var process = Process.Start(start)!;
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
-    }
+        readonly TaskCompletionSource<Uri> address = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    static async Task WaitUntilAnswering(HttpClient http, Process process)
-    {
-        var deadline = Stopwatch.StartNew();
-        while (true)
-        {
-            Assert.False(process.HasExited, "the serve process ended before it answered");
-            Assert.True(deadline.Elapsed < TimeSpan.FromSeconds(60), "the serve process did not answer");
-            try
-            {
-                using var reply = await http.GetAsync("/api/maintenance?appVersion=1.0.0&deviceUniqueIdentifier=t&lang=jp", TestContext.Current.CancellationToken);
-                if (reply.IsSuccessStatusCode) return;
-            }
-            catch (HttpRequestException)
-            {
-            }
-            await Task.Delay(50, TestContext.Current.CancellationToken);
-        }
-    }
+        public required Process Process { get; init; }
 
-    static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
+        public static Serve Start(string profile, string? database)
+        {
+            var dll = Path.Combine(TestServer.RepoRoot(), "artifacts", "bin", "Morvelan.Desktop", "debug", "morvelan.dll");
+            var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            foreach (var a in new[] { dll, "serve", "--port", "0", "--profile", profile, "--assets", TestGame.Assets, "--no-rate-limit" })
+                start.ArgumentList.Add(a);
+            if (database != null)
+            {
+                start.ArgumentList.Add("--database");
+                start.ArgumentList.Add(database);
+            }
+            var serve = new Serve { Process = Process.Start(start)! };
+            serve.Drain(serve.Process.StandardOutput, announces: true);
+            serve.Drain(serve.Process.StandardError, announces: false);
+            return serve;
+        }
+
+        void Drain(StreamReader output, bool announces) => new Thread(() =>
+        {
+            while (output.ReadLine() is { } line)
+                if (announces && line.StartsWith("Morvelan server at ", StringComparison.Ordinal))
+                    address.TrySetResult(new Uri(line.Split(' ')[3]));
+            address.TrySetException(new InvalidOperationException("the serve process ended before it said where it listens"));
+        })
+        { IsBackground = true }.Start();
+
+        /// <summary>A client of the process once it answers, within a bounded wait.</summary>
+        public async Task<HttpClient> AnsweringAsync()
+        {
+            using var bounded = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+            bounded.CancelAfter(TimeSpan.FromSeconds(60));
+            var http = new HttpClient { BaseAddress = await address.Task.WaitAsync(bounded.Token), Timeout = TimeSpan.FromSeconds(30) };
+            using var reply = await http.GetAsync("/api/maintenance?appVersion=1.0.0&deviceUniqueIdentifier=t&lang=jp", bounded.Token);
+            Assert.True(reply.IsSuccessStatusCode);
+            return http;
+        }
+
+        public void Dispose()
+        {
+            if (!Process.HasExited) Process.Kill(entireProcessTree: true);
+            Process.Dispose();
+        }
     }
 }
