@@ -71,6 +71,5 @@ public sealed class GameContext
         Scenes.UnloadAll();
         foreach (var s in services.Values) (s as IDisposable)?.Dispose();
         services.Clear();
-        Renderer.Dispose();
     }
 }

@@ -46,7 +46,7 @@ public sealed class GameLoop(GameContext game)
             snapshot = target.Drawn;
         }
         bool drawn = canvas != null && game.Screen.Visible;
-        if (drawn) game.Renderer.Render(canvas!, snapshot, keepScreen: target != null);
+        if (drawn) game.Renderer.Render(canvas!, snapshot);
         scenes.Routines.Step(RoutinePhase.EndOfFrame);
         scenes.DestroyDue();
         scenes.ApplyPendingLoad();

@@ -9,7 +9,7 @@ namespace Morvelan.Engine.Rendering;
 /// Draws a frame: each camera's world, far to near, then the interface trees in sorting order. The canvas
 /// given is in screen units with y down; engine coordinates have y up and are flipped here.
 /// </summary>
-public sealed class SceneRenderer(GameContext game) : IDisposable
+public sealed class SceneRenderer(GameContext game)
 {
     readonly List<(WorldRenderer r, float depth)> visible = [];
 
@@ -55,175 +55,13 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
     /// Draws the frame. With <paramref name="snapshot"/>, which reads back what the canvas holds so far, blurred
     /// backdrops are kept between frames; without it each is blurred as it is drawn.
     /// </summary>
-    /// <paramref name="keepScreen"/> keeps a picture of the whole screen to draw again only where it changed, as a
-    /// frame on the graphics card always does.
-    public void Render(SKCanvas canvas, Func<SKImage?>? snapshot = null, bool keepScreen = false)
+    public void Render(SKCanvas canvas, Func<SKImage?>? snapshot = null)
     {
         Frame = new DrawnFrame(canvas.TotalMatrix, snapshot, game.Time.FrameCount);
         // The look of what is drawn now is known only when this frame asked whether it changed.
         shownLook = lookAsked;
         lookAsked = null;
-        if ((keepScreen || canvas.Context is GRRecordingContext) && snapshot != null && DrawPart(canvas, canvas.Context as GRRecordingContext, snapshot)) return;
-        screenValid = false;
-        Render(canvas, snapshot, keep: true, canvas.DeviceClipBounds);
-    }
-
-    /// <summary>
-    /// One element of the screen as it draws: its look (its own graphics and the alpha they are drawn with), where on
-    /// the device it can draw, and whether it draws only inside its rectangle.
-    /// </summary>
-    readonly record struct Element(GameObject Node, int Look, SKRectI Bounds, bool Inside);
-
-    List<Element> elements = [], elementsBefore = [];
-    SKSurface? screenPicture;
-    bool screenValid;
-    readonly SKRegion dirty = new();
-
-    /// <summary>A screen whose changed elements cover less than this share of it is drawn again only where they were and are.</summary>
-    const float MostDirty = 0.4f;
-
-    /// <summary>
-    /// Draws the frame into a picture of the whole screen kept from the frame before, again only where elements
-    /// changed, and puts that picture on the canvas: a menu where a few small things move costs about one frame of a
-    /// single picture. False, with nothing drawn, when the screen cannot be drawn so (a world, a screen effect, a
-    /// blurred backdrop, an element that may change by itself) or when most of it changed.
-    /// </summary>
-    bool DrawPart(SKCanvas canvas, GRRecordingContext? gpu, Func<SKImage?> readBack)
-    {
-        (elements, elementsBefore) = (elementsBefore, elements);
-        var host = canvas.TotalMatrix;
-        var bounds = canvas.DeviceClipBounds;
-        if (!Elements(host, elements))
-        {
-            elements.Clear();
-            return false;
-        }
-        // Only a screen that changed a little since the frame before is worth the picture's extra copy.
-        if (!Dirty(bounds)) return false;
-        var info = new SKImageInfo(Math.Max(1, bounds.Right), Math.Max(1, bounds.Bottom), SKColorType.Rgba8888, SKAlphaType.Premul);
-        bool whole = !screenValid || screenPicture == null || lastScreen != bounds;
-        if (whole)
-        {
-            screenPicture?.Dispose();
-            screenPicture = gpu != null ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
-            if (screenPicture == null) return false;
-        }
-        var into = screenPicture!.Canvas;
-        int saves = into.Save();
-        into.ResetMatrix();
-        into.ClipRect(SKRect.Create(bounds.Left, bounds.Top, bounds.Width, bounds.Height));
-        if (!whole) into.ClipRegion(dirty);
-        into.SetMatrix(host);
-        Render(into, readBack, keep: true, bounds);
-        into.RestoreToCount(saves);
-        screenValid = true;
-        lastScreen = bounds;
-        saves = canvas.Save();
-        canvas.ResetMatrix();
-        // Every pixel of the picture is opaque: copied, not blended.
-        canvas.DrawSurface(screenPicture, 0, 0, Copy);
-        canvas.RestoreToCount(saves);
-        return true;
-    }
-
-    static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
-    SKRectI lastScreen;
-
-    /// <summary>Lets go of the pictures kept on the graphics card: the game has stopped.</summary>
-    public void Dispose()
-    {
-        screenPicture?.Dispose();
-        screenPicture = null;
-        foreach (var run in runs.Values) run.Dispose();
-        runs.Clear();
-        foreach (var kept in backdrops.Values) kept.Image.Dispose();
-        backdrops.Clear();
-        dirty.Dispose();
-    }
-
-    /// <summary>Sets <see cref="dirty"/> to where this frame's elements differ from the frame before's; false when that is most of the screen or cannot be told.</summary>
-    bool Dirty(SKRectI bounds)
-    {
-        if (elements.Count != elementsBefore.Count) return false;
-        dirty.SetEmpty();
-        long area = 0, most = (long)(MostDirty * bounds.Width * bounds.Height);
-        for (int i = 0; i < elements.Count; i++)
-        {
-            Element now = elements[i], before = elementsBefore[i];
-            if (now.Node != before.Node) return false;
-            if (now.Look == before.Look && now.Bounds == before.Bounds) continue;
-            if (!now.Inside || !before.Inside) return false;
-            area += (long)now.Bounds.Width * now.Bounds.Height + (long)before.Bounds.Width * before.Bounds.Height;
-            if (area > most) return false;
-            dirty.Op(now.Bounds, SKRegionOperation.Union);
-            dirty.Op(before.Bounds, SKRegionOperation.Union);
-        }
-        return true;
-    }
-
-    /// <summary>
-    /// The screen's elements in drawing order, as <see cref="DrawNode"/> would draw them; false when some part of the
-    /// screen may change without its elements telling.
-    /// </summary>
-    bool Elements(SKMatrix host, List<Element> into)
-    {
-        into.Clear();
-        if (Overlays.Count > 0 || backdrops.Count > 0) return false;
-        game.Scenes.CollectObjects(objects);
-        foreach (var cam in Cameras())
-        {
-            if (cam.TargetTexture != null) return false;
-            foreach (var o in objects)
-                if (o.ActiveInHierarchy && (cam.CullingMask & (1 << o.Layer)) != 0)
-                    foreach (var c in o.Components)
-                        if (c is WorldRenderer { Enabled: true }) return false;
-        }
-        var cameraLook = new HashCode();
-        foreach (var cam in cameras) cameraLook.Add(cam.ClearColor);
-        // The cameras' clear colours and the world's transform stand for the whole screen: any change draws all.
-        cameraLook.Add(WorldTransform);
-        into.Add(new Element(null!, cameraLook.ToHashCode(), default, Inside: false));
-        foreach (var root in InterfaceRoots())
-            if (!Elements(root, SKMatrix.Concat(host, Flip), 1, into)) return false;
-        return true;
-    }
-
-    bool Elements(GameObject node, SKMatrix flipped, float alpha, List<Element> into)
-    {
-        if (!node.ActiveSelf || node.Rect is not { } rect) return true;
-        if (node.GetComponent<CanvasGroup>() is { } group) alpha *= group.Alpha;
-        if (alpha <= 0.001f) return true;
-        if (BlurBehind(node) > 0) return false;
-        var look = new HashCode();
-        bool draws = false, inside = true;
-        foreach (var c in node.Components)
-            if (c is Graphic { Enabled: true } g)
-            {
-                if (!g.Look(ref look)) return false;
-                draws = true;
-                inside &= g is Image or Fill or RawImage;
-            }
-            else if (c is RectMask { Enabled: true })
-            {
-                // A clip that moves changes what its subtree shows without the subtree changing.
-                draws = true;
-                inside = false;
-            }
-        if (draws)
-        {
-            var (min, size) = rect.LocalRect;
-            var content = SKMatrix.Concat(SKMatrix.Concat(flipped, To2D(rect.LocalToWorld)), new SKMatrix(1, 0, min.X, 0, -1, min.Y + size.Y, 0, 0, 1));
-            var drawn = content.MapRect(new SKRect(0, 0, size.X, size.Y));
-            // Anti-aliased edges reach a pixel beyond the rectangle.
-            drawn.Inflate(2, 2);
-            look.Add(alpha);
-            look.Add(rect.LocalToWorld);
-            look.Add(rect.LocalRect);
-            into.Add(new Element(node, look.ToHashCode(), SKRectI.Ceiling(drawn, outwards: true), inside));
-        }
-        foreach (var child in node.Transform.Children)
-            if (!Elements(child.GameObject, flipped, alpha, into)) return false;
-        return true;
+        Render(canvas, snapshot, keep: true);
     }
 
     int? shownLook, lookAsked;
@@ -273,9 +111,8 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
     /// <summary>The frame last drawn on screen, which a photo reads at the end of that frame.</summary>
     public DrawnFrame? Frame { get; private set; }
 
-    void Render(SKCanvas canvas, Func<SKImage?>? snapshot, bool keep, SKRectI screen)
+    void Render(SKCanvas canvas, Func<SKImage?>? snapshot, bool keep)
     {
-        this.screen = screen;
         this.snapshot = snapshot;
         keepBackdrops = keep;
         if (keep) frame++;
@@ -296,6 +133,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         foreach (var cam in Cameras())
             if (covered < 0 || cam.TargetTexture != null) DrawWorld(canvas, host, cam);
         keepRuns = keep && canvas.Context is GRRecordingContext;
+        screen = canvas.DeviceClipBounds;
         int over = roots.Count;
         for (int i = 0; i < sortedRoots.Count; i++)
             if (sortedRoots[i].order >= Canvas.OverScreenEffects) { over = i; break; }
@@ -763,7 +601,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)ScreenState.Width, (int)H, SKColorType.Rgba8888, SKAlphaType.Premul));
         // A picture of its own: nothing kept from the frames on screen is drawn into it.
-        Render(surface.Canvas, surface.Snapshot, keep: false, surface.Canvas.DeviceClipBounds);
+        Render(surface.Canvas, surface.Snapshot, keep: false);
         return surface.Snapshot();
     }
 }
