@@ -20,7 +20,10 @@ public static class AREntries
         .. ARSpot.All.SelectMany(s => new[] { Scan(s), Standing(s) }),
         Opening(ARSpot.Of(ARSceneMode.Dam)),
         Opening(ARSpot.Of(ARSceneMode.DrelArea)),
-        new("PhotoAR.Cafe", g => Launch(g, ARSceneMode.Cafe), Settle: 0.3f),
+        new("PhotoAR.Cafe", g => Launch(g, ARSceneMode.Cafe), Settle: 0.3f)
+        {
+            Act = h => h.Until(() => h.Game.Scenes.FindComponent<ARSceneController>()?.Running is Game.AR.Cafe.CafeARModeController { uiScanObject.ActiveInHierarchy: true }, what: "the cafe's scan page"),
+        },
         new("DebugAR", g => g.Scenes.LoadScene(DebugARScene.SceneName), Settle: 0.6f),
     ];
 

@@ -47,6 +47,7 @@ public static class ARScene
         controller.drelEkiARModeController = Mode<DrelEkiARModeController>(ARSceneMode.DrelEki);
         controller.forestAdventureARModeController = Mode<ForestAdventureARModeController>(ARSceneMode.ForestAdventureDrel);
         controller.riverWalkVantabruckARModeController = Mode<RiverWalkVantabruckARModeController>(ARSceneMode.RiverWalkVantabruck);
+        controller.cafeARModeController = Cafe.CafeLayout.Plug(scene, root, eye, view, Back);
 
         var notice = Kit.Panel("NoMode", Anchor.Fill()).With(
             Kit.Picture("Ground", Art.PaperBackground, Anchor.Fill()),
