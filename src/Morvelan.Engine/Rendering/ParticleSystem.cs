@@ -143,7 +143,9 @@ public sealed class ParticleSystem : WorldRenderer
             if (color.Alpha == 0) continue;
             float w = p.Size * (1 + (EndScale - 1) * t), h = w * aspect;
             paint.Color = SKColors.White.WithAlpha(color.Alpha);
-            paint.ColorFilter = SKColorFilter.CreateBlendMode(color.WithAlpha(255), SKBlendMode.Modulate);
+            // Tinting by white changes nothing, and a filter on a screen-wide cloud costs a pass over its pixels.
+            bool white = color.Red == 255 && color.Green == 255 && color.Blue == 255;
+            paint.ColorFilter = white ? null : SKColorFilter.CreateBlendMode(color.WithAlpha(255), SKBlendMode.Modulate);
             canvas.Save();
             // Local y is up, the canvas y is down.
             canvas.Translate(p.Position.X, -p.Position.Y);

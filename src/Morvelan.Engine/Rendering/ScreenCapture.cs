@@ -22,6 +22,7 @@ public static class ScreenCapture
     {
         var size = game.Screen.Size;
         var info = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+        if (ReadAsDrawn(game, info) is { } direct) return direct;
         using var surface = SKSurface.Create(info);
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Black);
@@ -49,6 +50,30 @@ public static class ScreenCapture
         return SKImage.FromBitmap(bitmap);
     }
 
+    /// <summary>
+    /// The game screen read straight out of this frame's drawing into the photo's pixels, when the window shows it at
+    /// its own size (a letterbox offset only): one read, with no copy in between and nothing drawn on the frame thread.
+    /// None when the frame was not drawn on screen or the window scales it.
+    /// </summary>
+    static SKImage? ReadAsDrawn(GameContext game, SKImageInfo info)
+    {
+        if (game.Renderer.Frame is not { Snapshot: { } snapshot } frame || frame.FrameCount != game.Time.FrameCount) return null;
+        var m = frame.Host;
+        if (m.ScaleX != 1 || m.ScaleY != 1 || m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0
+            || m.TransX != MathF.Floor(m.TransX) || m.TransY != MathF.Floor(m.TransY) || m.TransX < 0 || m.TransY < 0) return null;
+        using var drawn = snapshot();
+        if (drawn == null || drawn.Width < m.TransX + info.Width || drawn.Height < m.TransY + info.Height) return null;
+        // The frame is cleared opaque before anything is drawn, so its pixels are the photo's as they are.
+        var bitmap = new SKBitmap(info.WithAlphaType(SKAlphaType.Opaque));
+        if (!drawn.ReadPixels(info, bitmap.GetPixels(), bitmap.RowBytes, (int)m.TransX, (int)m.TransY))
+        {
+            bitmap.Dispose();
+            return null;
+        }
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
     /// <summary>This frame's drawing, read back into memory; none when the frame was not drawn on screen.</summary>
     static SKImage? DrawnThisFrame(GameContext game)
     {
@@ -64,13 +89,18 @@ public static class ScreenCapture
     /// Encodes the picture as PNG and keeps it in the album, on a worker thread; the picture is released once
     /// encoded. Await the task owned by a component to have the result on the main thread.
     /// </summary>
+    const int PngDeflateLevel = 2;
+
     public static Task<PhotoSaveResult> SaveAsync(SKImage picture, IPhotoAlbum album, string stem, DateTimeOffset takenAt) =>
         Task.Run(() =>
         {
             byte[] png;
             try
             {
-                using var data = picture.Encode(SKEncodedImageFormat.Png, 100);
+                // A lighter deflate than the default: the file is somewhat larger, the pixels the same, and the
+                // encode takes a fraction of the processor time it would take from the frames drawn meanwhile.
+                using var pixmap = picture.PeekPixels();
+                using var data = pixmap?.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, PngDeflateLevel)) ?? picture.Encode(SKEncodedImageFormat.Png, 100);
                 if (data == null) return PhotoSaveResult.Failed("the picture could not be encoded");
                 png = data.ToArray();
             }

@@ -42,9 +42,29 @@ public static class Sampling
     public static SKSamplingOptions For(SKCanvas canvas, SKRect drawn, SKImage image)
     {
         var m = canvas.TotalMatrix;
-        if (m.Persp0 != 0 || m.Persp1 != 0) return Trilinear;
+        if (m.Persp0 != 0 || m.Persp1 != 0) return ShrunkInPerspective(m, drawn, image) >= BarelyShrunk ? Bilinear : Trilinear;
         float sx = MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY) * drawn.Width / image.Width;
         float sy = MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY) * drawn.Height / image.Height;
         return MathF.Min(sx, sy) >= BarelyShrunk ? Bilinear : Trilinear;
+    }
+
+    /// <summary>
+    /// How far a picture seen in perspective is shrunk where it is shrunk most: each edge's length on screen over the
+    /// picture's pixels along it. A picture standing up before the eye is shrunk about evenly, and one that lies
+    /// back towards the horizon is shrunk far along its receding edges; a corner behind the eye counts as shrunk.
+    /// </summary>
+    static float ShrunkInPerspective(SKMatrix m, SKRect drawn, SKImage image)
+    {
+        Span<SKPoint> corner = stackalloc SKPoint[4];
+        for (int i = 0; i < 4; i++)
+        {
+            float x = i is 0 or 3 ? drawn.Left : drawn.Right, y = i < 2 ? drawn.Top : drawn.Bottom;
+            float w = m.Persp0 * x + m.Persp1 * y + m.Persp2;
+            if (w <= 1e-6f) return 0;
+            corner[i] = new SKPoint((m.ScaleX * x + m.SkewX * y + m.TransX) / w, (m.SkewY * x + m.ScaleY * y + m.TransY) / w);
+        }
+        float across = MathF.Min(SKPoint.Distance(corner[0], corner[1]), SKPoint.Distance(corner[3], corner[2])) / image.Width;
+        float down = MathF.Min(SKPoint.Distance(corner[0], corner[3]), SKPoint.Distance(corner[1], corner[2])) / image.Height;
+        return MathF.Min(across, down);
     }
 }
