@@ -20,6 +20,7 @@ public static class Catalogue
         .. MapEntries.All,
         .. ShopEntries.All,
         .. SettingEntries.All,
+        .. SpotEntries.All,
         .. MenuEntries.All,
         .. AREntries.All,
     ];

@@ -47,14 +47,17 @@ public static class CatalogueRun
 
     /// <summary>
     /// A game brought to the entry's state as the tests bring it (settled, its act done, waiting for outside work
-    /// on the way), drawing every frame into <paramref name="target"/> when one is given and drawing nothing otherwise.
+    /// on the way), drawing every frame into <paramref name="target"/> when one is given and drawing nothing otherwise,
+    /// with the host's further <paramref name="services"/> (an album for the photos) when it offers them.
     /// </summary>
-    public static HeadlessHost Settled(CatalogueEntry entry, Language language, ScreenShape shape, string assets, bool catchExceptions, IFrameTarget? target)
+    public static HeadlessHost Settled(CatalogueEntry entry, Language language, ScreenShape shape, string assets, bool catchExceptions, IFrameTarget? target,
+        IReadOnlyDictionary<Type, object>? services = null)
     {
         var platform = new Platforms
         {
             Settings = new MemorySettingsStore(),
             Resources = new FolderResources(Path.Combine(assets, "resources")),
+            Extra = services?.ToDictionary() ?? [],
         };
         var host = new HeadlessHost(Definition(), platform, shape, draw: false) { Target = target };
         host.Game.Scenes.CatchExceptions = catchExceptions;

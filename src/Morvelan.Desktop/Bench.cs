@@ -105,10 +105,14 @@ public static partial class Development
         frames.FloorFrame();
         frames.Clear();
         frames.Standing = false;
-        using var host = CatalogueRun.Settled(entry, Language.Japanese, ScreenShape.Standard, assets, catchExceptions: true, target: frames);
+        // Photos taken on the bench go to a throwaway album, so their saving is measured as a player's is.
+        var album = Path.Combine(Path.GetTempPath(), $"morvelan-bench-album-{Environment.ProcessId}");
+        using var host = CatalogueRun.Settled(entry, Language.Japanese, ScreenShape.Standard, assets, catchExceptions: true, target: frames,
+            services: new Dictionary<Type, object> { [typeof(IPhotoAlbum)] = DesktopAlbum.For(album) });
         frames.Standing = true;
         host.Wait(StandingFrames * HeadlessHost.FrameTime);
         var resident = Process.GetCurrentProcess().WorkingSet64;
+        if (Directory.Exists(album)) Directory.Delete(album, recursive: true);
         return BenchEntry.Of(entry.Name, KindOf(entry.Name), frames.Samples, resident);
     }
 

@@ -1,6 +1,7 @@
 namespace Morvelan.Engine;
 
-public enum LogLevel { Info, Warning, Error }
+/// <summary>Debug lines are per-frame detail: they are only kept (for a crash report), never shown.</summary>
+public enum LogLevel { Info, Warning, Error, Debug }
 
 /// <summary>
 /// The engine's log. Switched off, its lines go to the quiet sink instead (kept, not shown). It blanks
@@ -20,13 +21,14 @@ public sealed class Logger(Action<LogLevel, string> sink, Action<LogLevel, strin
     public void Write(LogLevel level, string message)
     {
         lock (secrets) foreach (var s in secrets) message = message.Replace(s, "***");
-        if (Enabled) sink(level, message);
+        if (Enabled && level != LogLevel.Debug) sink(level, message);
         else quietSink?.Invoke(level, message);
     }
 
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);
+    public void Debug(string message) => Write(LogLevel.Debug, message);
 }
 
 public static class Debug

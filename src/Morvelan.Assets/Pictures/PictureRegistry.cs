@@ -25,6 +25,9 @@ public static class PictureRegistry
         AR.ArPictures.Package,
         Shop.ShopPictures.Folder,
         Setting.ProfilePictures.Setting, Setting.ProfilePictures.Ranking, Setting.ProfilePictures.Collection, Setting.ProfilePictures.Rewards,
+        SelectAR.SelectARPictures.Folder,
+        ARMap.ARMapPictures.Folder,
+        AR.Cafe.CafePictures.Folder,
         Menu.MenuPictures.Folder,
         Streaming.StreamingPictures.Folder,
     ];

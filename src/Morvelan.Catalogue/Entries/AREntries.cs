@@ -20,7 +20,11 @@ public static class AREntries
         .. ARSpot.All.SelectMany(s => new[] { Scan(s), Standing(s) }),
         Opening(ARSpot.Of(ARSceneMode.Dam)),
         Opening(ARSpot.Of(ARSceneMode.DrelArea)),
-        new("PhotoAR.Cafe", g => Launch(g, ARSceneMode.Cafe), Settle: 0.3f),
+        Shutter(ARSpot.Of(ARSceneMode.Dam)),
+        new("PhotoAR.Cafe", g => Launch(g, ARSceneMode.Cafe), Settle: 0.3f)
+        {
+            Act = h => h.Until(() => h.Game.Scenes.FindComponent<ARSceneController>()?.Running is Game.AR.Cafe.CafeARModeController { uiScanObject.ActiveInHierarchy: true }, what: "the cafe's scan page"),
+        },
         new("DebugAR", g => g.Scenes.LoadScene(DebugARScene.SceneName), Settle: 0.6f),
     ];
 
@@ -50,6 +54,18 @@ public static class AREntries
             h.Until(() => mode.uiPhotoObject.ActiveSelf, seconds: 30, what: "the photo mode");
             mode.spotView.Pitch = -12;
             h.Wait(0.5f);
+        },
+    };
+
+    /// <summary>The shutter just pressed: the flash, then the photo read and saved while the view goes on.</summary>
+    static CatalogueEntry Shutter(ARSpot spot) => new(NameOf(spot) + ".Shutter", g => Launch(g, spot.Mode), Settle: 0.3f)
+    {
+        Act = h =>
+        {
+            Begin(h);
+            var mode = Running(h)!;
+            h.Until(() => mode.uiPhotoObject.ActiveSelf, seconds: 30, what: "the photo mode");
+            h.Tap(mode.uiPhotoObject.FindChild("ShutterButton")!);
         },
     };
 

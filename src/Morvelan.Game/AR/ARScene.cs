@@ -22,9 +22,6 @@ public static class ARScene
     /// <summary>Where the figure's feet stand in its picture, from the bottom: it is painted on the picture's floor.</summary>
     const float FeetRow = 0.032f;
 
-    /// <summary>The core's glow is painted at a quarter of the body's resolution and drawn over it at its size.</summary>
-    const float CoreResolution = 0.25f;
-
     public static void Build(Scene scene)
     {
         var eye = new GameObject("ARCamera") { Tag = "MainCamera" };
@@ -47,6 +44,7 @@ public static class ARScene
         controller.drelEkiARModeController = Mode<DrelEkiARModeController>(ARSceneMode.DrelEki);
         controller.forestAdventureARModeController = Mode<ForestAdventureARModeController>(ARSceneMode.ForestAdventureDrel);
         controller.riverWalkVantabruckARModeController = Mode<RiverWalkVantabruckARModeController>(ARSceneMode.RiverWalkVantabruck);
+        controller.cafeARModeController = Cafe.CafeLayout.Plug(scene, root, eye, view, Back);
 
         var notice = Kit.Panel("NoMode", Anchor.Fill()).With(
             Kit.Picture("Ground", Art.PaperBackground, Anchor.Fill()),
@@ -80,7 +78,13 @@ public static class ARScene
         core.Transform.SetParent(body.Transform);
         core.Transform.LocalPosition = new Vector3(0, 0, -0.05f);
         core.Add(new SpriteRenderer { SortingOrder = 1 });
+        core.Add(new CoreBreath());
         if (spot.Stature == VoragStature.SuperLarge) core.Add(new AutoVibrationManager());
+        // Dust kicked up round the feet, a little nearer than the body, so it stands on the ground and not before it.
+        var dust = new GameObject("Dust");
+        dust.Transform.SetParent(vorag.Transform);
+        dust.Transform.LocalPosition = new Vector3(0, 0, -2.5f);
+        dust.Add(new SpriteRenderer { Color = new SKColor(0xaae8dcc4) });
         vorag.SetActive(false);
 
         var clouds = new GameObject("Clouds");
@@ -164,10 +168,12 @@ public static class ARScene
     static ParticleSystem Clouds() => new()
     {
         Sprite = ARSpot.Picture("cloud_0"),
-        Rate = 2.5f,
-        Lifetime = (9, 12),
-        Speed = (5, 8),
-        StartSize = (30, 46),
+        // A few at a time: each covers a good part of the view, and the view is drawn through all of them.
+        Rate = 1,
+        MaxParticles = 6,
+        Lifetime = (6, 8),
+        Speed = (6, 9),
+        StartSize = (20, 30),
         EndScale = 1.25f,
         Direction = 0,
         Spread = 14,
@@ -201,8 +207,11 @@ public static class ARScene
     {
         var bodyObject = vorag.Transform.Find("Body")!.GameObject;
         var body = bodyObject.GetComponent<SpriteRenderer>()!;
-        if (ARSpot.Picture(spot.Body) is not { } picture) return;
-        body.Sprite = new Sprite(picture.Texture, picture.Name, pivot: new Vector2(0.5f, FeetRow));
+        if (ARSpot.Picture(spot.Body) is not { } painted) return;
+        var feet = new Vector2(0.5f, FeetRow);
+        // Painted for the closest look; at the distance it stands a picture of half the size fills the same pixels.
+        var picture = Scaled(painted, 0.5f, feet);
+        body.Sprite = picture;
         float scale = spot.Height / picture.WorldSize.Y;
         bodyObject.Transform.LocalScale = new Vector3(scale);
         if (ARSpot.Picture(spot.Shadow) is { } shadow)
@@ -214,11 +223,57 @@ public static class ARScene
             shade.LocalScale = new Vector3(across, across * 1.5f, 1);
             shade.LocalPosition = new Vector3(0, 0.02f, 0);
         }
-        if (spot.Stature == VoragStature.SuperLarge && ARSpot.Picture(spot.Core) is { } core)
+        if (ARSpot.Picture("cloud_1") is { } cloud)
         {
-            var glow = bodyObject.Transform.Find("Core")!;
-            glow.GameObject.GetComponent<SpriteRenderer>()!.Sprite = new Sprite(core.Texture, core.Name, pivot: new Vector2(0.5f, FeetRow));
-            glow.LocalScale = new Vector3(1 / CoreResolution);
+            var dust = vorag.Transform.Find("Dust")!;
+            // Its lower part sinks under the ground line, so only the billows over the feet show.
+            dust.GameObject.GetComponent<SpriteRenderer>()!.Sprite = new Sprite(cloud.Texture, cloud.Name, pivot: new Vector2(0.5f, 0.3f));
+            // A low band of billows: as wide as the stance, flattened to a few metres high.
+            float across = picture.WorldSize.X * scale * 1.2f / cloud.WorldSize.X;
+            dust.LocalScale = new Vector3(across, across * 0.28f, 1);
         }
+        if (ARSpot.Picture(spot.Core) is { } core && Trimmed(core, feet) is { } glow)
+        {
+            var at = bodyObject.Transform.Find("Core")!;
+            at.GameObject.GetComponent<SpriteRenderer>()!.Sprite = glow;
+            // Painted at a lower resolution than the body, it is drawn at the body's size.
+            at.LocalScale = new Vector3(picture.Texture.Width / (float)core.Texture.Width);
+        }
+    }
+
+    /// <summary>The picture resampled once to a fraction of its pixels, its pivot kept.</summary>
+    static Sprite Scaled(Sprite sprite, float by, Vector2 pivot)
+    {
+        var info = new SKImageInfo((int)(sprite.Image.Width * by), (int)(sprite.Image.Height * by), SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var pixels = bitmap.PeekPixels()) sprite.Image.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        bitmap.SetImmutable();
+        return new Sprite(new Texture2D(SKImage.FromBitmap(bitmap), sprite.Name), sprite.Name, pivot: pivot);
+    }
+
+    /// <summary>
+    /// The part of a mostly clear overlay that paints anything, with the pivot moved so it lands where the whole
+    /// would have: drawn, it covers only its glow and not the whole figure's rectangle.
+    /// </summary>
+    static Sprite? Trimmed(Sprite sprite, Vector2 pivot)
+    {
+        using var raster = sprite.Image.ToRasterImage(ensurePixelData: true);
+        using var pixels = raster.PeekPixels();
+        if (pixels == null) return null;
+        int w = pixels.Width, h = pixels.Height, left = w, top = h, right = -1, bottom = -1;
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                if (pixels.GetPixelColor(x, y).Alpha > 2)
+                {
+                    left = Math.Min(left, x); right = Math.Max(right, x);
+                    top = Math.Min(top, y); bottom = Math.Max(bottom, y);
+                }
+        if (right < 0) return null;
+        var box = new SKRectI(left, top, right + 1, bottom + 1);
+        var part = sprite.Image.Subset(box)!;
+        // The pivot in pixels from the lower left, then as a fraction of the part.
+        float px = pivot.X * w, py = pivot.Y * h;
+        var moved = new Vector2((px - box.Left) / box.Width, (py - (h - box.Bottom)) / box.Height);
+        return new Sprite(new Texture2D(part, sprite.Name), sprite.Name, pivot: moved);
     }
 }

@@ -12,12 +12,15 @@ public enum VoragStature { SuperLarge, Main }
 /// </summary>
 public sealed record ARSpot(ARSceneMode Mode, string Key, int OpeningPictures, VoragStature Stature, float Distance, float Height)
 {
+    /// <summary>Where the view faces when the spot opens, in degrees: towards the place's landmark, where the Vorag will rise.</summary>
+    public float Facing { get; init; } = 180;
+
     /// <summary>The world-anchored spots, in the order of their modes.</summary>
     public static IReadOnlyList<ARSpot> All { get; } =
     [
-        new(ARSceneMode.Dam, "dam", 4, VoragStature.SuperLarge, 44, 48),
-        new(ARSceneMode.DrelArea, "drel_area", 7, VoragStature.Main, 26, 19),
-        new(ARSceneMode.ZuverArea, "zuver_area", 4, VoragStature.Main, 28, 20),
+        new(ARSceneMode.Dam, "dam", 4, VoragStature.SuperLarge, 44, 48) { Facing = 187 },
+        new(ARSceneMode.DrelArea, "drel_area", 7, VoragStature.Main, 26, 27),
+        new(ARSceneMode.ZuverArea, "zuver_area", 4, VoragStature.Main, 26, 27),
         new(ARSceneMode.Rivaravidu, "rivaravidu", 5, VoragStature.SuperLarge, 46, 50),
         new(ARSceneMode.DrelEki, "drel_eki", 5, VoragStature.SuperLarge, 42, 46),
         new(ARSceneMode.ForestAdventureDrel, "forest_adventure", 5, VoragStature.SuperLarge, 40, 44),

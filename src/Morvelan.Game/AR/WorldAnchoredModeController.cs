@@ -52,6 +52,7 @@ public abstract class WorldAnchoredModeController : BaseARModeController
         scanImagePage2ButtonTexture1List = ARSpot.Languages(spot.Page2Button);
         openingImageTextureLists = [.. Enumerable.Range(0, spot.OpeningPictures).Select(i => ARSpot.Languages(spot.Opening(i)))];
         if (ARSpot.Picture(spot.Panorama) is { } panorama && spotView.Panorama is { } ring) ring.Show(panorama.Image, panorama.Image.Height / 2f);
+        spotView.Yaw = spot.Facing;
         ARScene.DressVorag(voragRootObject, spot);
     }
 

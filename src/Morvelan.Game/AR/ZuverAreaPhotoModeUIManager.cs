@@ -20,6 +20,9 @@ public sealed class ZuverAreaPhotoModeUIManager : Component
     /// <summary>The cosine of the widest angle still counted as looking at the target.</summary>
     const float LookingAt = 0.9f;
 
+    /// <summary>Below this a side is no side: a target straight behind gets the right arrow, whatever the rounding.</summary>
+    const float Level = 1e-4f;
+
     public void HideAll()
     {
         isUpdateArrowProcess = false;
@@ -56,8 +59,8 @@ public sealed class ZuverAreaPhotoModeUIManager : Component
         else
         {
             // The way from the target to the eye points right when the target lies to the left.
-            leftImage.Enabled = aside > 0;
-            rightImage.Enabled = aside <= 0;
+            leftImage.Enabled = aside > Level;
+            rightImage.Enabled = aside <= Level;
         }
     }
 }

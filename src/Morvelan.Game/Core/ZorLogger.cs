@@ -12,6 +12,7 @@ public static class ZorLogger
     static Logger logger => GameContext.Current.Log;
 
     public static void Log(object messagge) => logger.Info($"{TAG_DEBUG}: {messagge}");
+    public static void LogDebug(object messagge) => logger.Debug($"{TAG_DEBUG}: {messagge}");
     public static void LogWarning(object messagge) => logger.Warning($"{TAG_WARNING}: {messagge}");
     public static void LogError(object messagge) => logger.Error($"{TAG_ERROR}: {messagge}");
 

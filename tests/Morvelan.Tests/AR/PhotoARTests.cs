@@ -89,7 +89,6 @@ public sealed class PhotoARTests : IDisposable
 
     [Theory]
     [InlineData(ARSceneMode.None)]
-    [InlineData(ARSceneMode.Cafe)]
     [InlineData(ARSceneMode.NewPlace1)]
     [InlineData(ARSceneMode.NewPlace3)]
     public void ASpotWithoutAModeStartsNothingAndKeepsTheWayBack(ARSceneMode mode)
@@ -104,14 +103,16 @@ public sealed class PhotoARTests : IDisposable
     }
 
     [Fact]
-    public void BackOpensTheSpotListWithTheSpotsMusicPlayingOn()
+    public void BackOpensTheSpotListWhichStopsTheSpotsMusic()
     {
         using var host = Launch(ARSceneMode.Dam);
         Assert.True(AudioManager.Instance.IsARBgmPlaying());
         host.Tap(Scene(host).Running!.uiScanObject.FindChild("BackButton")!);
         host.Step();
         Assert.Equal(SceneNames.SelectAR, host.Game.Scenes.Active?.Name);
-        Assert.True(AudioManager.Instance.IsARBgmPlaying());
+        // The photo scene leaves the music alone; the spot list, once it stands, is what stops it.
+        host.Step();
+        Assert.False(AudioManager.Instance.IsARBgmPlaying());
     }
 
     [Fact]
@@ -226,7 +227,11 @@ public sealed class PhotoARTests : IDisposable
 
         host.Tap(shutter);
         host.Until(() => Directory.GetFiles(album).Length == 2, what: "a second photo");
-        Assert.Single(Directory.GetFiles(album), f => f.EndsWith("_2.png", StringComparison.Ordinal));
+        // A name of its own, also when both share a second.
+        Assert.All(Directory.GetFiles(album), f => Assert.Matches(@"Drel_\d{8}_\d{6}(_2)?\.png$", f));
+        // One taken within the same second as the first is told apart by "_2".
+        var stamps = Directory.GetFiles(album).Select(f => Path.GetFileNameWithoutExtension(f)[..20]).ToList();
+        if (stamps[0] == stamps[1]) Assert.Single(Directory.GetFiles(album), f => f.EndsWith("_2.png", StringComparison.Ordinal));
         Assert.True(mode.uiPhotoObject.ActiveSelf);
     }
 

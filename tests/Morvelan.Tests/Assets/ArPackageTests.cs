@@ -26,7 +26,7 @@ public class ArPackageTests
         {
             string[] wanted =
             [
-                $"panorama_{key}", $"vorag_{key}_body", $"vorag_{key}_shadow",
+                $"panorama_{key}", $"vorag_{key}_body", $"vorag_{key}_core", $"vorag_{key}_shadow",
                 $"scan_{key}_page1_title{suffix}", $"scan_{key}_page1_button{suffix}", $"scan_{key}_page2_title{suffix}", $"scan_{key}_page2_button{suffix}",
                 .. Enumerable.Range(0, panels).Select(i => $"opening_{key}_{i}{suffix}"),
             ];

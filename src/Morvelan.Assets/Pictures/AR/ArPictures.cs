@@ -23,10 +23,26 @@ public static class ArPictures
     ])
     { Package = "ar" };
 
-    /// <summary>The standing Vorag (its core painted on it) and the shadow it throws on the ground under it.</summary>
+    static readonly SKRect BodyBox = new(24, 24, 1000, 1264);
+
+    /// <summary>
+    /// The standing Vorag (its core painted on it), the glow its core throws (a soft overlay of the body's size
+    /// at a quarter of its resolution, laid over it and breathing in the game) and the shadow under it.
+    /// </summary>
     static IEnumerable<Picture> VoragQuads(ArSpot spot) =>
     [
-        new($"vorag_{spot.Key}_body", 1024, 1280, (c, rng) => VoragFigure.PaintFitted(c, spot.Vorag, spot.Pose, new SKRect(24, 24, 1000, 1264), rng)),
+        new($"vorag_{spot.Key}_body", 1024, 1280, (c, rng) => VoragFigure.PaintFitted(c, spot.Vorag, spot.Pose, BodyBox, rng)),
+        new($"vorag_{spot.Key}_core", 1024, 1280, (c, _) =>
+        {
+            // The body's own fit, with the body's own dice, so the glow lands on its painted core.
+            using var recorder = new SKPictureRecorder();
+            var map = VoragFigure.PaintFitted(recorder.BeginRecording(new SKRect(0, 0, 1024, 1280)), spot.Vorag, spot.Pose, BodyBox, Chance.For($"vorag_{spot.Key}_body"));
+            using var recorded = recorder.EndRecording();
+            var at = map.MapPoint(VoragFigure.WeakPoint(spot.Vorag, spot.Pose));
+            float r = spot.Vorag.CoreSize * map.ScaleX * 2.6f;
+            using var halo = Wash.Radial(at, r, Palette.Gold.Mix(SKColors.White, .45f).Thin(.9f), Palette.Vermilion.Thin(.45f), Palette.Vermilion.Thin(0));
+            c.DrawCircle(at, r, halo);
+        }) { Scale = .25f },
         new($"vorag_{spot.Key}_shadow", 1024, 256, (c, _) =>
         {
             using var shade = Wash.Radial(new(512, 128), 500, Palette.Ink.Thin(.55f), Palette.Ink.Thin(.3f), Palette.Ink.Thin(0));

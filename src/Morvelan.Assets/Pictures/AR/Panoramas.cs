@@ -169,6 +169,52 @@ public static class Panoramas
             Around(c, x, Horizon + rng.Range(10, 60), rng.Range(1.1f, 1.8f), () => Plum(c, rng, l.Season));
         }
         Lamps(c, W * .72f, W * .95f, 260, Horizon + 80, 1.3f, false);
+        DamMeadow(c, rng, l, (x0 + x1) / 2);
+    }
+
+    /// <summary>
+    /// The meadow before the dam: a gravel path running from the feet to the wall's foot, and along it and at the
+    /// feet tall grass in inked clumps with seed heads and the season's blossom, larger the nearer they stand.
+    /// </summary>
+    static void DamMeadow(SKCanvas c, Chance rng, SpotLight l, float towards)
+    {
+        float near = H, far = Horizon + 34;
+        using (var path = Pens.Poly([new(towards - 40, far), new(towards + 40, far), new(towards + 520, near), new(towards - 520, near)]))
+        {
+            c.FillVertical(path, l.Ground.Mix(Palette.Stone, .55f), Palette.Clay.Mix(Palette.Paper, .45f), Palette.Clay.Mix(Palette.Stone, .4f));
+            c.StrokePath(path, Palette.Ink.Thin(.4f), 3);
+            using var pebble = Pens.Fill(Palette.Stone.Mix(Palette.Ink, .35f).Thin(.55f));
+            for (int i = 0; i < 260; i++)
+            {
+                float t = MathF.Sqrt(rng.Range(0, 1)), y = far + t * (near - far), half = 40 + t * 480;
+                c.DrawOval(towards + rng.Range(-half, half) * .9f, y, 2 + t * 9, 1 + t * 4, pebble);
+            }
+        }
+        var blade = l.GroundNear.Mix(Palette.Ink, .45f);
+        var lit = l.Ground.Mix(Palette.Gold, .25f);
+        using var seed = Pens.Fill(Palette.Gold.Mix(Palette.Clay, .3f));
+        using var bloom = Pens.Fill(l.Season);
+        for (int i = 0; i < 260; i++)
+        {
+            // More clumps near the feet and along the path's edges, where mowing stops.
+            float t = MathF.Pow(rng.Range(0, 1), .6f), y = Horizon + 70 + t * t * (H - Horizon - 70), size = 14 + t * 120;
+            float x = rng.OneIn(2) ? towards + (rng.OneIn(2) ? -1 : 1) * (60 + t * 520 + rng.Range(0, 260)) : rng.Range(0, W);
+            int clump = i;
+            Around(c, x, y, 1, () =>
+            {
+                // Dice of its own, so the copy across the seam is the same clump.
+                var own = Chance.For($"dam_meadow_{clump}");
+                for (int b = 0; b < 7; b++)
+                {
+                    float lean = (b - 3) * .22f + own.Jitter(.1f);
+                    var tip = new SKPoint(lean * size * .9f, -size * own.Range(.7f, 1.15f));
+                    Brush.Stroke(c, new(lean * size * .15f, 0), tip, MathF.Max(2.5f, size * .07f), b % 2 == 0 ? blade : lit, lean * size * .2f);
+                    if (b % 3 == 1) c.DrawOval(tip.X, tip.Y, size * .035f + 1, size * .09f + 2, seed);
+                }
+                if (own.OneIn(3))
+                    for (int f = 0; f < 3; f++) c.DrawCircle(own.Jitter(size * .5f), -size * own.Range(.3f, .8f), size * .06f + 2, bloom);
+            });
+        }
     }
 
     static void OldStreets(SKCanvas c, Chance rng)

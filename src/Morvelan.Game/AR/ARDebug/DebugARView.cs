@@ -47,11 +47,10 @@ public sealed class DebugARView : Component
         box.With(label);
         root.With(box);
         var view = root.GameObject.Add(new DebugARView { label = label });
-        GameContext.Current.Scenes.MakePersistent(root.GameObject);
+        GameContext.Current.Scenes.Persistent.Add(root.GameObject);
+        view.UpdateUISize();
         return one.view = view;
     }
-
-    protected override void Awake() => UpdateUISize();
 
     static int LongSide()
     {
