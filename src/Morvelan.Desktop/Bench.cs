@@ -218,10 +218,11 @@ public static partial class Development
         var cpu = process.TotalProcessorTime;
         var watch = Stopwatch.StartNew();
         int frames = 0;
-        Play.Frames(window, host, pump, () => { frames++; return watch.Elapsed > IdleMeasured; });
+        int drawn = Play.Frames(window, host, pump, () => { frames++; return watch.Elapsed > IdleMeasured; });
         process.Refresh();
         double cores = (process.TotalProcessorTime - cpu).TotalSeconds / watch.Elapsed.TotalSeconds;
-        report.Figure("idle: top menu standing", "cores", cores, FormattableString.Invariant($"({frames / watch.Elapsed.TotalSeconds:0} frames a second, display {window.RefreshHertz:0} Hz)"));
+        report.Figure("idle: top menu standing", "cores", cores,
+            FormattableString.Invariant($"({frames / watch.Elapsed.TotalSeconds:0} frames a second, {drawn / watch.Elapsed.TotalSeconds:0} drawn, display {window.RefreshHertz:0} Hz)"));
         using var floorPicture = FloorPicture(assets);
         var pacer = new FramePacer(window.RefreshHertz);
         cpu = process.TotalProcessorTime;

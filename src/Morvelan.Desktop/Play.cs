@@ -104,22 +104,31 @@ public static class Play
         return 0;
     }
 
-    /// <summary>The window's frames, one per refresh of its display, until the window closes or <paramref name="stop"/> holds.</summary>
-    public static void Frames(SdlWindow window, GameHost host, EventPump pump, Func<bool> stop)
+    /// <summary>
+    /// The window's frames, one per refresh of its display, until the window closes or <paramref name="stop"/> holds.
+    /// A frame that would look as the one on screen does is not drawn, so a still screen leaves the processor idle.
+    /// </summary>
+    /// <returns>How many frames were drawn.</returns>
+    public static int Frames(SdlWindow window, GameHost host, EventPump pump, Func<bool> stop)
     {
         var pacer = new FramePacer(window.RefreshHertz);
         bool typing = false;
+        int drawn = 0;
         while (!pump.QuitRequested && !stop())
         {
             pacer.Wait();
             pump.Pump();
             if (!host.Game.Screen.Visible || window.Minimized) continue;
-            host.Frame(window.BeginFrame(), window.Drawn);
-            window.EndFrame();
+            if (host.Frame(window, redraw: window.Stale))
+            {
+                window.EndFrame();
+                drawn++;
+            }
             window.ShowHand(host.Game.Renderer.HitTest(host.Game.Input.PointerPosition) is { } hit && IsControl(hit));
             bool wantsText = host.Game.Input.Focus != null;
             if (wantsText != typing) window.TextInput(typing = wantsText);
         }
+        return drawn;
     }
 
     /// <summary>With another server, the store signs with the key that server keeps, given as this setting.</summary>

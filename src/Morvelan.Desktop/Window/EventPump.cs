@@ -49,7 +49,11 @@ public sealed unsafe class EventPump(SdlWindow window, GameHost host)
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED: host.SetFocus(true); break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST: host.SetFocus(false); break;
                 case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED: host.Game.Screen.Visible = false; break;
-                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED: host.Game.Screen.Visible = true; break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                    host.Game.Screen.Visible = true;
+                    window.Expose();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED: window.Expose(); break;
             }
         }
     }

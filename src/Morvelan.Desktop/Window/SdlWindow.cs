@@ -1,4 +1,5 @@
 using System.Numerics;
+using Morvelan.Engine.Hosting;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -9,7 +10,7 @@ namespace Morvelan.Desktop.Window;
 /// The game's window: an OpenGL surface drawn by Skia at the window's real resolution, with the game's
 /// screen (720 units wide) letterboxed into it. Pointer positions come back in game units, y up.
 /// </summary>
-public sealed unsafe class SdlWindow : IDisposable
+public sealed unsafe class SdlWindow : IFrameTarget, IDisposable
 {
     readonly SDL_Window* window;
     readonly SDL_GLContextState* gl;
@@ -61,9 +62,26 @@ public sealed unsafe class SdlWindow : IDisposable
         return (scale, new Vector2((pixels.w - gameSize.X * scale) / 2, (pixels.h - gameSize.Y * scale) / 2));
     }
 
+    bool exposed = true;
+
+    /// <summary>Says that what the window showed was lost (uncovered, restored): the next frame must be drawn whole.</summary>
+    public void Expose() => exposed = true;
+
+    /// <summary>Whether the picture on screen no longer stands for the last frame drawn: the window was uncovered or resized.</summary>
+    public bool Stale
+    {
+        get
+        {
+            int w, h;
+            SDL_GetWindowSizeInPixels(window, &w, &h);
+            return exposed || surface == null || (Math.Max(w, 1), Math.Max(h, 1)) != pixels;
+        }
+    }
+
     /// <summary>The canvas for this frame, set up so that the game draws in its own units, y down.</summary>
     public SKCanvas BeginFrame()
     {
+        exposed = false;
         int w, h;
         SDL_GetWindowSizeInPixels(window, &w, &h);
         if (surface == null || (w, h) != pixels)

@@ -39,6 +39,9 @@ public class GameHost
 
     public void Frame(SKCanvas? canvas, Func<SKImage?>? snapshot = null) => Loop.Frame(canvas, snapshot);
 
+    /// <inheritdoc cref="GameLoop.Frame(IFrameTarget, bool)"/>
+    public bool Frame(IFrameTarget target, bool redraw) => Loop.Frame(target, redraw);
+
     public void SetFocus(bool focused)
     {
         Game.MakeCurrent();

@@ -12,7 +12,16 @@ public sealed class GameLoop(GameContext game)
     double fixedAccumulator;
 
     /// <summary>Runs a frame and draws it on <paramref name="canvas"/>; <paramref name="snapshot"/> reads back what the canvas holds so far.</summary>
-    public void Frame(SKCanvas? canvas, Func<SKImage?>? snapshot = null)
+    public void Frame(SKCanvas? canvas, Func<SKImage?>? snapshot = null) => Run(canvas, snapshot, null, redraw: true);
+
+    /// <summary>
+    /// Runs a frame and draws it into <paramref name="target"/> only when it would look other than the frame the
+    /// target shows, or when <paramref name="redraw"/> asks (the window was uncovered or resized): a screen that
+    /// stands still costs its updates and no drawing. Says whether it drew; the caller then ends the target's frame.
+    /// </summary>
+    public bool Frame(IFrameTarget target, bool redraw) => Run(null, null, target, redraw);
+
+    bool Run(SKCanvas? canvas, Func<SKImage?>? snapshot, IFrameTarget? target, bool redraw)
     {
         game.MakeCurrent();
         SynchronizationContext.SetSynchronizationContext(game.MainThread);
@@ -31,10 +40,17 @@ public sealed class GameLoop(GameContext game)
         scenes.Routines.Step(RoutinePhase.Frame);
         game.Tweens.Step(time.DeltaTime, time.UnscaledDeltaTime);
         scenes.ForEachActive(c => c.LateUpdate());
-        if (canvas != null && game.Screen.Visible) game.Renderer.Render(canvas, snapshot);
+        if (target != null && game.Screen.Visible && (redraw || game.Renderer.Changed()))
+        {
+            canvas = target.BeginFrame();
+            snapshot = target.Drawn;
+        }
+        bool drawn = canvas != null && game.Screen.Visible;
+        if (drawn) game.Renderer.Render(canvas!, snapshot);
         scenes.Routines.Step(RoutinePhase.EndOfFrame);
         scenes.DestroyDue();
         scenes.ApplyPendingLoad();
+        return drawn;
     }
 
     void Fail(string where, Exception e)

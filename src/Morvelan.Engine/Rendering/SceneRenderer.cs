@@ -58,7 +58,54 @@ public sealed class SceneRenderer(GameContext game)
     public void Render(SKCanvas canvas, Func<SKImage?>? snapshot = null)
     {
         Frame = new DrawnFrame(canvas.TotalMatrix, snapshot, game.Time.FrameCount);
+        // The look of what is drawn now is known only when this frame asked whether it changed.
+        shownLook = lookAsked;
+        lookAsked = null;
         Render(canvas, snapshot, keep: true);
+    }
+
+    int? shownLook, lookAsked;
+    SKMatrix? lastHost;
+
+    /// <summary>
+    /// Whether this frame would draw other than the frame last drawn on the same target: always for a world a camera
+    /// draws, a screen effect, or an element that may change by itself; otherwise when the look of any interface
+    /// element has changed (its place, size, colour, picture, text, the alpha it is drawn with).
+    /// </summary>
+    public bool Changed()
+    {
+        lookAsked = ScreenLook();
+        return lookAsked == null || lookAsked != shownLook;
+    }
+
+    /// <summary>The look of the whole screen, or null when something on it may change with none of its look changed.</summary>
+    int? ScreenLook()
+    {
+        if (Overlays.Count > 0) return null;
+        var look = new HashCode();
+        look.Add(WorldTransform);
+        look.Add(H);
+        look.Add(game.Scenes.Active);
+        look.Add(backdropGeneration);
+        game.Scenes.CollectObjects(objects);
+        var roots = InterfaceRoots();
+        // What a kept blurred backdrop hides, as the frame before drew it, cannot change the picture.
+        coverPath.Clear();
+        int covered = backdrops.Count > 0 && lastHost is { } host ? roots.FindLastIndex(r => KeptBackdropPath(r, host, 1, asking: true)) : -1;
+        foreach (var cam in Cameras())
+        {
+            if (cam.TargetTexture != null) return null;
+            if (covered >= 0) continue;
+            look.Add(cam.ClearColor);
+            foreach (var o in objects)
+                if (o.ActiveInHierarchy && (cam.CullingMask & (1 << o.Layer)) != 0)
+                    foreach (var c in o.Components)
+                        if (c is WorldRenderer { Enabled: true }) return null;
+        }
+        int graphics = 0;
+        for (int i = Math.Max(covered, 0); i < roots.Count; i++)
+            if (!Still(roots[i], 1, ref look, ref graphics, blurs: true)) return null;
+        return look.ToHashCode();
     }
 
     /// <summary>The frame last drawn on screen, which a photo reads at the end of that frame.</summary>
@@ -70,6 +117,7 @@ public sealed class SceneRenderer(GameContext game)
         keepBackdrops = keep;
         if (keep) frame++;
         var host = canvas.TotalMatrix;
+        if (keep) lastHost = host;
         canvas.Clear(new SKColor(0x1b, 0x1a, 0x24));
         var roots = InterfaceRoots();
         // What lies under a kept backdrop is hidden by it: only a camera drawing into a texture still draws.
@@ -422,9 +470,10 @@ public sealed class SceneRenderer(GameContext game)
 
     /// <summary>
     /// Adds the node's subtree to <paramref name="look"/> and says whether it draws the same whenever its look is the
-    /// same: not when an element may change by itself, nor when the subtree blurs what lies behind it.
+    /// same: not when an element may change by itself, nor (unless <paramref name="blurs"/>) when the subtree blurs
+    /// what lies behind it, which a kept picture of the subtree alone cannot hold.
     /// </summary>
-    bool Still(GameObject node, float alpha, ref HashCode look, ref int graphics)
+    bool Still(GameObject node, float alpha, ref HashCode look, ref int graphics, bool blurs = false)
     {
         look.Add(node);
         look.Add(node.ActiveSelf);
@@ -432,7 +481,11 @@ public sealed class SceneRenderer(GameContext game)
         if (node.GetComponent<CanvasGroup>() is { } group) alpha *= group.Alpha;
         look.Add(alpha);
         if (alpha <= 0.001f) return true;
-        if (BlurBehind(node) > 0) return false;
+        if (BlurBehind(node) is > 0 and var sigma)
+        {
+            if (!blurs) return false;
+            look.Add(sigma);
+        }
         look.Add(rect.LocalToWorld);
         look.Add(rect.LocalRect);
         foreach (var c in node.Components)
@@ -445,7 +498,7 @@ public sealed class SceneRenderer(GameContext game)
             }
             else if (c is RectMask mask) look.Add(mask.Enabled);
         foreach (var child in node.Transform.Children)
-            if (!Still(child.GameObject, alpha, ref look, ref graphics)) return false;
+            if (!Still(child.GameObject, alpha, ref look, ref graphics, blurs)) return false;
         return true;
     }
 
@@ -453,19 +506,19 @@ public sealed class SceneRenderer(GameContext game)
     /// Whether drawing the node will draw a kept backdrop over the whole screen, by the rules <see cref="DrawNode"/>
     /// follows; if so <see cref="coverPath"/> holds the nodes from this one down to the last such backdrop.
     /// </summary>
-    bool KeptBackdropPath(GameObject node, SKMatrix host, float alpha)
+    bool KeptBackdropPath(GameObject node, SKMatrix host, float alpha, bool asking = false)
     {
         if (!node.ActiveSelf || node.Rect == null) return false;
         if (node.GetComponent<CanvasGroup>() is { } group) alpha *= group.Alpha;
         if (alpha <= 0.001f) return false;
         var children = node.Transform.Children;
         for (int i = children.Count - 1; i >= 0; i--)
-            if (KeptBackdropPath(children[i].GameObject, host, alpha))
+            if (KeptBackdropPath(children[i].GameObject, host, alpha, asking))
             {
                 coverPath.Insert(0, node);
                 return true;
             }
-        if (snapshot != null && BlurBehind(node) is > 0 and var sigma && backdrops.TryGetValue(node, out var kept)
+        if ((snapshot != null || asking) && BlurBehind(node) is > 0 and var sigma && backdrops.TryGetValue(node, out var kept)
             && kept.Fits(sigma * host.ScaleX, game.Scenes.Active, backdropGeneration))
         {
             coverPath.Add(node);
