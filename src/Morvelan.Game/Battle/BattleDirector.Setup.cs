@@ -16,10 +16,10 @@ public sealed partial class BattleDirector
     /// <summary>The enemy used when the record has no picture; only row 3 is ever read.</summary>
     static readonly TestVorag[] TestVoragMatrix =
     [
-        new("gam_tobble", 1, 0.30f, 0.40f, 0.33f, 0.62f, false),
-        new("gam_gorrow", 2, 0.38f, 0.60f, 0.45f, 0.80f, true),
-        new("gam_lanternel", 3, 0.38f, 1.0f, 0.43f, 0.83f, false),
-        new("gam_boss-12-139", 4, 0.53f, 1.4f, 0.47f, 0.86f, false),
+        new("gam_tobble", 1, 0.34f, 0.40f, 0.5f, 0.57f, false),
+        new("gam_gorrow", 2, 0.62f, 0.60f, 0.5f, 0.34f, true),
+        new("gam_lanternel", 3, 0.68f, 1.00f, 0.5f, 0.55f, false),
+        new("gam_boss-12-139", 4, 1.11f, 1.40f, 0.5f, 0.36f, false),
     ];
 
     protected override void Start()

@@ -137,19 +137,30 @@ public static class DataManager
         _ => 375,
     };
 
-    /// <summary>The practice lists as stored, built afresh when missing, unreadable or all defeated.</summary>
+    /// <summary>
+    /// The practice lists as stored, built afresh when missing, unreadable or all defeated. A stored Vorag takes
+    /// its size and weak point from the fresh lists, so that one saved before its picture changed shape still
+    /// stands as tall and as wide as the picture it shows.
+    /// </summary>
     public static EnemiesResponseObject GetPractceEnemies()
     {
-        var stored = LoadObject<EnemiesResponseObject>(K.PRACTICE_BATTLE_ENEMIES);
-        if (stored != null && AllLists(stored).Sum(GetAliveEnemiyCount) > 0) return stored;
         var built = new EnemiesResponseObject
         {
             ok = true,
             enemies1 = [],
-            enemies2 = [PracticeEnemy(20, "gam_mob-3-6_1", EnemyClass.CLASS_10, 0.38f, 1.0f, 0.43f, 0.83f)],
+            enemies2 = [PracticeEnemy(20, "gam_mob-3-6_1", EnemyClass.CLASS_10, 0.80f, 1.00f, 0.5f, 0.34f)],
             enemies3 = [],
-            enemies4 = [PracticeEnemy(40, "gam_mob-10-20", EnemyClass.CLASS_4, 0.30f, 0.40f, 0.33f, 0.62f)],
+            enemies4 = [PracticeEnemy(40, "gam_mob-10-20", EnemyClass.CLASS_4, 0.30f, 0.40f, 0.5f, 0.46f)],
         };
+        var stored = LoadObject<EnemiesResponseObject>(K.PRACTICE_BATTLE_ENEMIES);
+        if (stored != null && AllLists(stored).Sum(GetAliveEnemiyCount) > 0)
+        {
+            var shapes = AllLists(built).SelectMany(l => l).ToDictionary(e => e.enemy_image!);
+            foreach (var e in AllLists(stored).SelectMany(l => l))
+                if (e.enemy_image != null && shapes.TryGetValue(e.enemy_image, out var shape))
+                    (e.width, e.height, e.weak_point_x, e.weak_point_z) = (shape.width, shape.height, shape.weak_point_x, shape.weak_point_z);
+            return stored;
+        }
         SaveObject(K.PRACTICE_BATTLE_ENEMIES, built);
         return built;
     }

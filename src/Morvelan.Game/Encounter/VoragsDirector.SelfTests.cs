@@ -31,13 +31,13 @@ public sealed partial class VoragsDirector
     // Rows of test pictures: picture, class, width, height, weak point x and z, legs hidden.
     static readonly TestVorag[] TestBosses =
     [
-        new("gam_plathe", 4, 0.6f, 1.4f, 0.5f, 0.55f, false), new("gam_sirren", 4, 0.62f, 1.45f, 0.5f, 0.6f, false),
-        new("gam_wagrun", 4, 0.66f, 1.35f, 0.5f, 0.6f, false), new("gam_vennik", 4, 0.64f, 1.5f, 0.5f, 0.7f, false),
-        new("gam_frask", 4, 0.7f, 1.6f, 0.5f, 0.5f, false),
+        new("gam_plathe", 4, 1.17f, 1.40f, 0.5f, 0.36f, false), new("gam_sirren", 4, 0.93f, 1.45f, 0.5f, 0.35f, false),
+        new("gam_wagrun", 4, 1.01f, 1.35f, 0.5f, 0.45f, false), new("gam_vennik", 4, 0.68f, 1.50f, 0.5f, 0.68f, false),
+        new("gam_frask", 4, 1.24f, 1.60f, 0.5f, 0.30f, false),
     ];
-    static readonly TestVorag[] TestClass1 = [new("gam_tobble", 1, 0.3f, 0.4f, 0.33f, 0.62f, false), new("gam_tobblin", 1, 0.32f, 0.45f, 0.4f, 0.6f, false)];
-    static readonly TestVorag[] TestClass2 = [new("gam_gorrow", 2, 0.38f, 0.6f, 0.45f, 0.7f, false), new("gam_tobbrack", 2, 0.36f, 0.7f, 0.4f, 0.65f, false)];
-    static readonly TestVorag[] TestClass3 = [new("gam_lanternel", 3, 0.38f, 1.0f, 0.43f, 0.83f, false), new("gam_komaroth", 3, 0.6f, 0.95f, 0.45f, 0.8f, true)];
+    static readonly TestVorag[] TestClass1 = [new("gam_tobble", 1, 0.34f, 0.40f, 0.5f, 0.57f, false), new("gam_tobblin", 1, 0.38f, 0.45f, 0.5f, 0.35f, false)];
+    static readonly TestVorag[] TestClass2 = [new("gam_gorrow", 2, 0.62f, 0.60f, 0.5f, 0.34f, false), new("gam_tobbrack", 2, 0.47f, 0.70f, 0.5f, 0.46f, false)];
+    static readonly TestVorag[] TestClass3 = [new("gam_lanternel", 3, 0.68f, 1.00f, 0.5f, 0.55f, false), new("gam_komaroth", 3, 0.60f, 0.95f, 0.5f, 0.40f, true)];
 
     /// <summary>Lays out the built-in test Vorags over the stored mission's panorama, in place of what stands.</summary>
     public void TestStart()

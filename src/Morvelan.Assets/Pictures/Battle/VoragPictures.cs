@@ -17,20 +17,20 @@ public static class VoragPictures
 
     static readonly Kind[] Kinds =
     [
-        new("gam_tobble", VoragKinds.Tobble, VoragPose.Idle, .30f, .40f, .57f),
-        new("gam_tobblin", VoragKinds.Pebbit, VoragPose.Idle, .32f, .45f, .35f),
-        new("gam_gorrow", VoragKinds.Gorrow, VoragPose.Roar, .38f, .6f, .34f),
-        new("gam_tobbrack", VoragKinds.Tobble, VoragPose.Sweep, .36f, .7f, .57f),
-        new("gam_lanternel", VoragKinds.Lanternel, VoragPose.Roar, .38f, 1.0f, .56f),
+        new("gam_tobble", VoragKinds.Tobble, VoragPose.Idle, .34f, .4f, .57f),
+        new("gam_tobblin", VoragKinds.Pebbit, VoragPose.Idle, .38f, .45f, .35f),
+        new("gam_gorrow", VoragKinds.Gorrow, VoragPose.Roar, .62f, .6f, .34f),
+        new("gam_tobbrack", VoragKinds.Tobble, VoragPose.Raise, .47f, .7f, .46f),
+        new("gam_lanternel", VoragKinds.Lanternel, VoragPose.Raise, .68f, 1f, .55f),
         new("gam_komaroth", VoragKinds.Komaroth, VoragPose.Raise, .6f, .95f, .40f),
-        new("gam_plathe", VoragKinds.Plathe, VoragPose.Roar, .6f, 1.4f, .36f),
-        new("gam_sirren", VoragKinds.Sirren, VoragPose.Idle, .62f, 1.45f, .42f),
-        new("gam_wagrun", VoragKinds.Wagrun, VoragPose.Roar, .66f, 1.35f, .45f),
-        new("gam_vennik", VoragKinds.Vennik, VoragPose.Sweep, .64f, 1.5f, .76f),
-        new("gam_frask", VoragKinds.Frask, VoragPose.Smash, .7f, 1.6f, .30f),
-        new("gam_mob-3-6_1", VoragKinds.Pebbit, VoragPose.Sweep, .38f, 1.0f, .83f),
-        new("gam_mob-10-20", VoragKinds.Tobble, VoragPose.Roar, .30f, .40f, .62f),
-        new("gam_boss-12-139", VoragKinds.Plathe, VoragPose.Smash, .53f, 1.4f, .86f),
+        new("gam_plathe", VoragKinds.Plathe, VoragPose.Roar, 1.17f, 1.4f, .36f),
+        new("gam_sirren", VoragKinds.Sirren, VoragPose.Raise, .93f, 1.45f, .35f),
+        new("gam_wagrun", VoragKinds.Wagrun, VoragPose.Roar, 1.01f, 1.35f, .45f),
+        new("gam_vennik", VoragKinds.Vennik, VoragPose.Raise, .68f, 1.5f, .68f),
+        new("gam_frask", VoragKinds.Frask, VoragPose.Raise, 1.24f, 1.6f, .30f),
+        new("gam_mob-3-6_1", VoragKinds.Pebbit, VoragPose.Raise, .8f, 1f, .34f),
+        new("gam_mob-10-20", VoragKinds.Tobble, VoragPose.Roar, .3f, .4f, .46f),
+        new("gam_boss-12-139", VoragKinds.Plathe, VoragPose.Raise, 1.11f, 1.4f, .36f),
     ];
 
     /// <summary>The four townsfolk of the records, cheering: Mina the baker, Kei the ferryman, Haru of the teahouse, Touma the mason.</summary>
