@@ -133,7 +133,8 @@ public sealed class OwnItemDialog : ZorBaseDialog
         var row = Kit.Picture(nameof(OwnItemItem), Art.ListRow, Anchor.Top(RowWidth, RowHeight), sliced: true, touch: true);
         var button = row.GameObject.Add(new Button { TargetImage = row });
         var icon = Kit.Picture("Icon", null, Anchor.At(0, 0.5f, 100, 100, 76, 2));
-        var name = Kit.Label("Name", "", Anchor.At(0, 0.5f, 250, 56, 270, 2), 32, Palette.Ink, FontFace.Display, TextAnchor.MiddleLeft);
+        // The name stops short of the count's "×", so a long name shrinks rather than runs into it.
+        var name = Kit.Label("Name", "", Anchor.At(0, 0.5f, 236, 56, 263, 2), 32, Palette.Ink, FontFace.Display, TextAnchor.MiddleLeft);
         var times = Kit.Label("Times", "×", Anchor.At(1, 0.5f, 30, 40, -150, 0), 30, Palette.Stone);
         var nums = new Image[CountSlots];
         for (int k = 0; k < nums.Length; k++) nums[k] = Kit.Picture("Num" + k, null, Anchor.At(1, 0.5f, 30, 40, -116 + k * 30, 2));

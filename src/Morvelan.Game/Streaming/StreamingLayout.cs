@@ -75,6 +75,12 @@ public static class StreamingLayout
         var pause = Kit.SealButton("MusicPause", Icon.Pause, "", SealStyle.Vermilion, Anchor.Top(116, 116, 616), d.PressMusicPause);
         var lyricSwitch = Kit.SealButton("LyricSwitch", Icon.Book, StreamingTexts.Lyrics, SealStyle.Indigo, Anchor.Top(88, 88, 628, -190), d.PressLyricSwitch);
         var infoSwitch = Kit.SealButton("InformationSwitch", Icon.Info, StreamingTexts.Info, SealStyle.Indigo, Anchor.Top(88, 88, 628, 190), d.PressInformationSwitch);
+        // On the paper sheet the switches' captions are written in ink, as on the hub: a paper outline smudges them.
+        foreach (var seal in new[] { lyricSwitch, infoSwitch })
+        {
+            var caption = seal.GameObject.FindChild("Caption")!.GetComponent<Text>()!;
+            (caption.Color, caption.OutlineWidth) = (Palette.Ink, 0);
+        }
 
         var volume = Kit.Label("Volume", StreamingTexts.Volume, Anchor.Top(140, 40, 790, -210), 26, Palette.Ink, align: TextAnchor.MiddleLeft);
         var track = Kit.Picture("SliderStreaming", Art.CommonSprite("slider_track"), Anchor.Top(380, 28, 796, 60), sliced: true, touch: true);
