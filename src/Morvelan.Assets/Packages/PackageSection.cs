@@ -88,7 +88,9 @@ public sealed class PackageSection(string? contentDir = null) : IAssetSection
     static void WriteReplacing(string path, byte[] bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var temp = path + ".tmp";
+        // A temporary name of its own: two pictures with the same content are encoded side by side and kept
+        // under one name, and a shared temporary file would be moved away under the second writer.
+        var temp = $"{path}.{Guid.NewGuid():N}.tmp";
         File.WriteAllBytes(temp, bytes);
         File.Move(temp, path, overwrite: true);
     }
