@@ -18,6 +18,16 @@ public static class BoardText
         var r = text.RectTransform;
         r.SizeDelta = new System.Numerics.Vector2(r.SizeDelta.X, TopMenu.TextHeight.Of(text, r.Width) - text.FontSize * 0.5f);
     }
+
+    /// <summary>A detail's link button under <paramref name="parent"/>, captioned with its name; it opens only a web address.</summary>
+    public static Morvelan.Engine.Scenes.GameObject LinkButton(string template, Morvelan.Engine.Scenes.GameObject parent, string? url, string? name)
+    {
+        var prefab = Morvelan.Engine.GameContext.Current.Scenes.LoadTemplate(template)!;
+        var button = Morvelan.Engine.Scenes.GameObject.Instantiate(prefab, parent.Transform.Position, parent.Transform);
+        button.GetComponent<Button>()!.OnClick += () => Core.WebPages.Open(url);
+        button.Transform.GetChild(0).GameObject.GetComponent<Text>()!.Value = name ?? "";
+        return button;
+    }
 }
 
 /// <summary>Owns a board's picture downloads; destroying it abandons every one still in flight.</summary>

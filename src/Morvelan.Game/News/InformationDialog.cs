@@ -103,15 +103,7 @@ public sealed class InformationDialog : ZorBaseDialog, IInitWithInformation
 
     public void CreateUrlButton(InformationButtonObject[] buttons)
     {
-        var template = GameContext.Current.Scenes.LoadTemplate(UrlButtonTemplate)!;
-        foreach (var record in buttons)
-        {
-            var button = GameObject.Instantiate(template, objLinks.Transform.Position, objLinks.Transform);
-            var url = record.url;
-            button.GetComponent<Button>()!.OnClick += () => WebPages.Open(url);
-            button.Transform.GetChild(0).GameObject.GetComponent<Text>()!.Value = record.link_name ?? "";
-            listInformationUrlButton.Add(button);
-        }
+        foreach (var record in buttons) listInformationUrlButton.Add(BoardText.LinkButton(UrlButtonTemplate, objLinks, record.url, record.link_name));
     }
 
     public void GetInformationImage(string imgUrl) => Pictures().Into(imgBanner, imgUrl);

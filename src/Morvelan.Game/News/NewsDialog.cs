@@ -100,15 +100,7 @@ public sealed class NewsDialog : ZorBaseDialog
 
     public void CreateUrlButton(NewsButtonObject[] buttons)
     {
-        var template = GameContext.Current.Scenes.LoadTemplate(UrlButtonTemplate)!;
-        foreach (var record in buttons)
-        {
-            var button = GameObject.Instantiate(template, objLinks.Transform.Position, objLinks.Transform);
-            var url = record.url;
-            button.GetComponent<Button>()!.OnClick += () => WebPages.Open(url);
-            button.Transform.GetChild(0).GameObject.GetComponent<Text>()!.Value = record.link_name ?? "";
-            listNewsUrlButton.Add(button);
-        }
+        foreach (var record in buttons) listNewsUrlButton.Add(BoardText.LinkButton(UrlButtonTemplate, objLinks, record.url, record.link_name));
     }
 
     /// <summary>The detail's picture; a failure says so once and leaves the board as it is.</summary>
