@@ -72,10 +72,11 @@ public static partial class Development
         ("ranking", _ => ServerBench.Ranking(assets)),
     ];
 
-    /// <summary>The screens held to the world's budget: the battle, the encounter and the opening before a battle.</summary>
+    /// <summary>The screens held to the world's budget: the battle, the encounter, the opening before a battle and the photo scene.</summary>
     public static string KindOf(string entry) =>
-        entry.StartsWith("Battle.", StringComparison.Ordinal) || entry.StartsWith("Encounter", StringComparison.Ordinal) || entry.StartsWith("Opening", StringComparison.Ordinal)
-            ? "world" : "menu";
+        WorldPrefixes.Any(p => entry.StartsWith(p, StringComparison.Ordinal)) ? "world" : "menu";
+
+    static readonly string[] WorldPrefixes = ["Battle.", "Encounter", "Opening", "PhotoAR"];
 
     static SKImage FloorPicture(string assets)
     {

@@ -69,6 +69,7 @@ public sealed class GameContext
         if (Stopped) return;
         Stopped = true;
         Scenes.UnloadAll();
+        Renderer.Dispose();
         foreach (var s in services.Values) (s as IDisposable)?.Dispose();
         services.Clear();
     }

@@ -9,7 +9,7 @@ namespace Morvelan.Engine.Rendering;
 /// Draws a frame: each camera's world, far to near, then the interface trees in sorting order. The canvas
 /// given is in screen units with y down; engine coordinates have y up and are flipped here.
 /// </summary>
-public sealed class SceneRenderer(GameContext game)
+public sealed class SceneRenderer(GameContext game) : IDisposable
 {
     readonly List<(WorldRenderer r, float depth)> visible = [];
 
@@ -594,6 +594,20 @@ public sealed class SceneRenderer(GameContext game)
         foreach (var c in node.Components)
             if (c is Graphic { Enabled: true, RaycastTarget: true } g && rect.Contains(point)) return g;
         return null;
+    }
+
+    /// <summary>
+    /// Lets go of the pictures kept between frames, on the thread that draws: left to the collector, a picture kept on
+    /// the graphics card would be let go on another thread, which the card's cache does not survive.
+    /// </summary>
+    public void Dispose()
+    {
+        foreach (var run in runs.Values) run.Dispose();
+        runs.Clear();
+        foreach (var kept in backdrops.Values) kept.Image.Dispose();
+        backdrops.Clear();
+        foreach (var image in spent) image.Dispose();
+        spent.Clear();
     }
 
     /// <summary>Draws one frame off screen and returns it (screenshots, photos).</summary>
