@@ -118,7 +118,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         if (keep) frame++;
         var host = canvas.TotalMatrix;
         if (keep) lastHost = host;
-        canvas.Clear(new SKColor(0x1b, 0x1a, 0x24));
+        canvas.Clear(FrameClear);
         var roots = InterfaceRoots();
         // What lies under a kept backdrop is hidden by it: only a camera drawing into a texture still draws.
         coverPath.Clear();
@@ -192,6 +192,9 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         return roots;
     }
 
+    /// <summary>What every frame is cleared to before anything is drawn.</summary>
+    static readonly SKColor FrameClear = new(0x1b, 0x1a, 0x24);
+
     /// <summary>The thread's one paint that a camera clears its part of the screen with, so that a frame makes no paint.</summary>
     [ThreadStatic] static SKPaint? clearPaint;
 
@@ -206,7 +209,9 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
             baseMatrix = SKMatrix.Identity;
         }
         target.SetMatrix(baseMatrix);
-        if (cam.ClearColor is { } clear)
+        // The frame begins cleared to its own colour: the first camera on screen clearing to that again would fill
+        // every pixel for nothing.
+        if (cam.ClearColor is { } clear && !(cam.TargetTexture == null && cameras.Count > 0 && cameras[0] == cam && clear == FrameClear))
         {
             if (cam.TargetTexture != null) target.Clear(clear);
             else
@@ -270,7 +275,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
                 var image = c switch
                 {
                     Image { Sprite: { } s } => s.Image,
-                    SpriteRenderer { Sprite: { } s } => s.Image,
+                    WorldRenderer { Picture: { } p } => p,
                     RawImage { Texture: { } t } => t.Image,
                     _ => null,
                 };
