@@ -101,6 +101,10 @@ public static partial class Development
     /// </summary>
     static BenchEntry Entry(SdlWindow window, BenchFrames frames, CatalogueEntry entry, string assets)
     {
+        // What the entry before left is let go first, so that neither its memory nor its collection falls on this one.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         // Pictures kept on the card from the entry before would hide this one's first appearances.
         window.PurgeGpu();
         frames.FloorFrame();
