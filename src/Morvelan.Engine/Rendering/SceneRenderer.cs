@@ -192,6 +192,9 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         return roots;
     }
 
+    /// <summary>The thread's one paint that a camera clears its part of the screen with, so that a frame makes no paint.</summary>
+    [ThreadStatic] static SKPaint? clearPaint;
+
     void DrawWorld(SKCanvas canvas, SKMatrix host, Camera cam)
     {
         SKCanvas target = canvas;
@@ -206,7 +209,12 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         if (cam.ClearColor is { } clear)
         {
             if (cam.TargetTexture != null) target.Clear(clear);
-            else target.DrawRect(0, 0, ScreenState.Width, H, new SKPaint { Color = clear });
+            else
+            {
+                var paint = clearPaint ??= new SKPaint();
+                paint.Color = clear;
+                target.DrawRect(0, 0, ScreenState.Width, H, paint);
+            }
         }
         var view = cam.View;
         var toView = cam.WorldToView;
