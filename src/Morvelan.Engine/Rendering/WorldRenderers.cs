@@ -131,8 +131,14 @@ public sealed class PlaneRenderer : WorldRenderer
         paint.IsAntialias = true;
         paint.Color = Color;
         var r = new SKRect(-5, -5, 5, 5);
-        if (Texture != null) canvas.DrawImage(HazedImage(Texture), r, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
-        else canvas.DrawRect(r, paint);
+        if (Texture == null)
+        {
+            canvas.DrawRect(r, paint);
+            return;
+        }
+        // A picture come close, as a fighting Vorag does, is drawn without mipmaps, which would only cost.
+        var image = HazedImage(Texture);
+        canvas.DrawImage(image, r, Sampling.For(canvas, r, image), paint);
     }
 }
 
