@@ -136,8 +136,11 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         keepRuns = keep && canvas.Context is GRRecordingContext;
         screen = canvas.DeviceClipBounds;
         int over = roots.Count;
-        for (int i = 0; i < sortedRoots.Count; i++)
-            if (sortedRoots[i].order >= Canvas.OverScreenEffects) { over = i; break; }
+        // With no screen effect to go between them, the trees over effects and those under are one sequence, whose
+        // still runs are kept together: a loading screen and the dialog over it, one picture over the screen.
+        if (Overlays.Count > 0)
+            for (int i = 0; i < sortedRoots.Count; i++)
+                if (sortedRoots[i].order >= Canvas.OverScreenEffects) { over = i; break; }
         DrawAll(canvas, host, roots, Math.Max(covered, 0), over, 1);
         canvas.SetMatrix(host);
         foreach (var overlay in Overlays) overlay(canvas);
