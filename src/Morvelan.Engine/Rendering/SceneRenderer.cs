@@ -119,7 +119,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         if (keep) frame++;
         var host = canvas.TotalMatrix;
         if (keep) lastHost = host;
-        canvas.Clear(new SKColor(0x1b, 0x1a, 0x24));
+        canvas.Clear(FrameClear);
         var roots = InterfaceRoots();
         // What lies under a kept backdrop is hidden by it: only a camera drawing into a texture still draws.
         coverPath.Clear();
@@ -196,6 +196,9 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         return roots;
     }
 
+    /// <summary>What every frame is cleared to before anything is drawn.</summary>
+    static readonly SKColor FrameClear = new(0x1b, 0x1a, 0x24);
+
     void DrawWorld(SKCanvas canvas, SKMatrix host, Camera cam)
     {
         SKCanvas target = canvas;
@@ -235,7 +238,11 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
             else world.Add(r, full);
         }
         // Only the frames on screen keep pictures of the world between them.
-        world.Draw(target, baseMatrix, cam.TargetTexture == null ? cam.ClearColor : null, ScreenState.Width, H, keep: keepBackdrops && cam.TargetTexture == null && cam.KeepsStillWorld);
+        // The frame begins cleared to its own colour: the first camera on screen clearing to that again would fill
+        // every pixel for nothing.
+        bool cleared = cameras.Count > 0 && cameras[0] == cam && cam.ClearColor == FrameClear;
+        world.Draw(target, baseMatrix, cam.TargetTexture == null && !cleared ? cam.ClearColor : null, ScreenState.Width, H,
+            keep: keepBackdrops && cam.TargetTexture == null && cam.KeepsStillWorld);
         target.SetMatrix(host);
         if (cam.TargetTexture is { Surface: { } s } tex) tex.Texture.Image = s.Snapshot();
     }
@@ -258,7 +265,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
                 var image = c switch
                 {
                     Image { Sprite: { } s } => s.Image,
-                    SpriteRenderer { Sprite: { } s } => s.Image,
+                    WorldRenderer { Picture: { } p } => p,
                     RawImage { Texture: { } t } => t.Image,
                     _ => null,
                 };

@@ -21,6 +21,9 @@ public abstract class WorldRenderer : Component
 
     /// <summary>What <see cref="DrawLocal"/> covers on its plane (y down), so a drawing beside the screen can be left out; none when unknown.</summary>
     public virtual SKRect? CanvasBounds => null;
+
+    /// <summary>The picture it draws, sent to the graphics card when its scene loads; none when it draws none.</summary>
+    public virtual SKImage? Picture => null;
 }
 
 /// <summary>A sprite standing in the world at pixels / 100 units, turned with its object.</summary>
@@ -32,6 +35,8 @@ public sealed class SpriteRenderer : WorldRenderer
     public Sprite? Sprite { get; set; }
     public SKColor Color { get; set; } = SKColors.White;
     public bool FlipX { get; set; }
+
+    public override SKImage? Picture => Sprite?.Image;
 
     public override (Vector2 min, Vector2 size) LocalBounds
     {
@@ -90,6 +95,9 @@ public sealed class PlaneRenderer : WorldRenderer
     public override SKMatrix44? LocalPlane => OntoXZ;
 
     public override SKRect? CanvasBounds => new SKRect(-5, -5, 5, 5);
+
+    /// <summary>The picture as it is drawn, seen through its air: asking for it makes that picture, once.</summary>
+    public override SKImage? Picture => Texture is { } t && Color.Alpha > 0 ? HazedImage(t) : null;
 
     /// <summary>The pictures seen through air, made once for each picture and haze and kept while the picture lives.</summary>
     static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Texture2D, Dictionary<SKColor, SKImage>> Hazed = [];

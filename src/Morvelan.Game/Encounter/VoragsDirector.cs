@@ -186,7 +186,7 @@ public sealed partial class VoragsDirector : Component
     {
         TapEffectManager.Instance.GameObject.SetActive(true);
         // The cries that close a choice and open the rescue card, decoded before they are heard.
-        AudioManager.Instance.PreloadSe(SE_TYPE.BattleRoarThreat, SE_TYPE.BattleRoarAssault);
+        AudioManager.PreloadSe(SE_TYPE.BattleRoarThreat, SE_TYPE.BattleRoarAssault);
     }
 
     public void MakeMap(MissionResponseObject mission)
