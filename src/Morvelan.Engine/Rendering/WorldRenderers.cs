@@ -146,12 +146,17 @@ public readonly record struct RaycastHit(GameObject GameObject, Vector3 Point, f
 
 public static class Physics
 {
+    [ThreadStatic] static List<GameObject>? rayObjects;
+
     /// <summary>The nearest collider quad that the ray crosses, within a distance.</summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.MaxValue, int layerMask = ~0)
     {
         hit = default;
         float best = maxDistance;
-        foreach (var obj in GameContext.Current.Scenes.AllObjects())
+        // A list kept by the thread: a ray cast every frame makes no list of every object.
+        var objects = rayObjects ??= [];
+        GameContext.Current.Scenes.CollectObjects(objects);
+        foreach (var obj in objects)
         {
             if (!obj.ActiveInHierarchy || (layerMask & (1 << obj.Layer)) == 0) continue;
             if (obj.GetComponent<QuadCollider>() is not { Enabled: true } || obj.GetComponent<WorldRenderer>() is not { } r) continue;
@@ -170,6 +175,8 @@ public static class Physics
             float dist = Vector3.Distance(ray.Origin, world);
             if (dist < best) { best = dist; hit = new RaycastHit(obj, world, dist); }
         }
+        // Held no longer than the cast, so a scene that has gone is not kept alive by it.
+        objects.Clear();
         return hit.GameObject != null;
     }
 }
