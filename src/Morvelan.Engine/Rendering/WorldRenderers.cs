@@ -117,7 +117,7 @@ public sealed class PlaneRenderer : WorldRenderer
         if (Color.Alpha == 0) return;
         using var paint = new SKPaint { IsAntialias = true, Color = Color };
         var r = new SKRect(-5, -5, 5, 5);
-        if (Texture != null) canvas.DrawImage(HazedImage(Texture), r, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+        if (Texture != null) canvas.DrawImage(HazedImage(Texture), r, Sampling.For(canvas, r, Texture.Image), paint);
         else canvas.DrawRect(r, paint);
     }
 }
