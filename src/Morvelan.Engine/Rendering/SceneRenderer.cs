@@ -192,6 +192,9 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         return roots;
     }
 
+    /// <summary>The thread's one paint that a camera clears its part of the screen with, so that a frame makes no paint.</summary>
+    [ThreadStatic] static SKPaint? clearPaint;
+
     void DrawWorld(SKCanvas canvas, SKMatrix host, Camera cam)
     {
         SKCanvas target = canvas;
@@ -206,7 +209,12 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         if (cam.ClearColor is { } clear)
         {
             if (cam.TargetTexture != null) target.Clear(clear);
-            else target.DrawRect(0, 0, ScreenState.Width, H, new SKPaint { Color = clear });
+            else
+            {
+                var paint = clearPaint ??= new SKPaint();
+                paint.Color = clear;
+                target.DrawRect(0, 0, ScreenState.Width, H, paint);
+            }
         }
         var view = cam.View;
         var toView = cam.WorldToView;
@@ -315,13 +323,11 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         var content = SKMatrix.Concat(SKMatrix.Concat(host, Flip), To2D(rect.LocalToWorld));
         content = SKMatrix.Concat(content, new SKMatrix(1, 0, min.X, 0, -1, min.Y + size.Y, 0, 0, 1));
         var box = new SKRect(0, 0, size.X, size.Y);
+        // A kept backdrop goes into the picture of the still run over it when there is one: one layer over the screen, not two.
+        SKImage? under = null;
         if (BlurBehind(node) is > 0 and var sigma)
         {
-            if (KeptBackdrop(canvas, node, sigma * host.ScaleX) is { } kept)
-            {
-                canvas.SetMatrix(SKMatrix.Identity);
-                canvas.DrawImage(kept, 0, 0, SKSamplingOptions.Default, null);
-            }
+            if (KeptBackdrop(canvas, node, sigma * host.ScaleX) is { } kept) under = kept;
             else
             {
                 canvas.SetMatrix(host);
@@ -340,9 +346,15 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         }
         else
             foreach (var c in node.Components)
-                if (c is Graphic { Enabled: true } g) g.Draw(canvas, box, alpha);
+                if (c is Graphic { Enabled: true } g)
+                {
+                    DrawUnder(canvas, ref under);
+                    canvas.SetMatrix(content);
+                    g.Draw(canvas, box, alpha);
+                }
         if (node.GetComponent<RectMask>() is { Enabled: true })
         {
+            DrawUnder(canvas, ref under);
             canvas.SetMatrix(content);
             canvas.ClipRect(box, antialias: true);
         }
@@ -350,7 +362,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         int first = next == null ? 0 : Math.Max(0, IndexOf(children, next));
         var list = Rent();
         for (int i = first; i < children.Count; i++) list.Add(children[i].GameObject);
-        DrawAll(canvas, host, list, 0, list.Count, alpha);
+        DrawAll(canvas, host, list, 0, list.Count, alpha, under);
         Return(list);
         canvas.RestoreToCount(saves);
     }
@@ -398,13 +410,15 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
     SKRectI screen;
 
     /// <summary>Draws the nodes from <paramref name="start"/> up to <paramref name="stop"/> in order, runs of still ones from their kept pictures.</summary>
-    void DrawAll(SKCanvas canvas, SKMatrix host, List<GameObject> nodes, int start, int stop, float alpha)
+    /// <summary>With <paramref name="under"/>, a picture of the whole screen drawn first: into the first run's picture when that is kept.</summary>
+    void DrawAll(SKCanvas canvas, SKMatrix host, List<GameObject> nodes, int start, int stop, float alpha, SKImage? under = null)
     {
         int i = start;
         while (i < stop)
         {
             if (!keepRuns || (coverPath.Count > 0 && coverPath[0] == nodes[i]))
             {
+                DrawUnder(canvas, ref under);
                 DrawNode(canvas, host, nodes[i], alpha);
                 i++;
                 continue;
@@ -416,22 +430,40 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
             look.Add(host.TransY);
             look.Add(screen);
             look.Add(alpha);
+            look.Add(under);
             int graphics = 0, end = i;
             while (end < stop && !(coverPath.Count > 0 && coverPath[0] == nodes[end]) && Still(nodes[end], alpha, ref look, ref graphics)) end++;
             if (end == i)
             {
+                DrawUnder(canvas, ref under);
                 DrawNode(canvas, host, nodes[i], alpha);
                 i++;
                 continue;
             }
-            if (graphics < LeastKeptGraphics || !DrawRun(canvas, host, nodes, i, end, alpha, look.ToHashCode()))
+            if (graphics < LeastKeptGraphics || !DrawRun(canvas, host, nodes, i, end, alpha, look.ToHashCode(), under))
+            {
+                DrawUnder(canvas, ref under);
                 for (int j = i; j < end; j++) DrawNode(canvas, host, nodes[j], alpha);
+            }
+            under = null;
             i = end;
         }
+        DrawUnder(canvas, ref under);
+    }
+
+    /// <summary>Draws a picture of the whole screen, once: the next call draws nothing.</summary>
+    static void DrawUnder(SKCanvas canvas, ref SKImage? under)
+    {
+        if (under == null) return;
+        int saves = canvas.Save();
+        canvas.SetMatrix(SKMatrix.Identity);
+        canvas.DrawImage(under, 0, 0, SKSamplingOptions.Default, null);
+        canvas.RestoreToCount(saves);
+        under = null;
     }
 
     /// <summary>Draws a run from its kept picture, making the picture when the run has looked the same two frames running.</summary>
-    bool DrawRun(SKCanvas canvas, SKMatrix host, List<GameObject> nodes, int start, int end, float alpha, int look)
+    bool DrawRun(SKCanvas canvas, SKMatrix host, List<GameObject> nodes, int start, int end, float alpha, int look, SKImage? under)
     {
         var first = nodes[start];
         if (!runs.TryGetValue(first, out var run)) runs[first] = run = new KeptRun();
@@ -455,6 +487,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
             var into = run.Surface.Canvas;
             into.ResetMatrix();
             into.Clear(SKColors.Transparent);
+            if (under != null) into.DrawImage(under, 0, 0, SKSamplingOptions.Default, null);
             for (int j = start; j < end; j++) DrawNode(into, host, nodes[j], alpha);
             run.Image = run.Surface.Snapshot();
             run.Look = look;

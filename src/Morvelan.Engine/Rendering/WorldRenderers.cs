@@ -112,10 +112,16 @@ public sealed class PlaneRenderer : WorldRenderer
         }
     }
 
+    /// <summary>The thread's one paint for planes, set afresh for each.</summary>
+    [ThreadStatic] static SKPaint? planePaint;
+
     public override void DrawLocal(SKCanvas canvas)
     {
         if (Color.Alpha == 0) return;
-        using var paint = new SKPaint { IsAntialias = true, Color = Color };
+        var paint = planePaint ??= new SKPaint();
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = Color;
         var r = new SKRect(-5, -5, 5, 5);
         if (Texture != null) canvas.DrawImage(HazedImage(Texture), r, Sampling.For(canvas, r, Texture.Image), paint);
         else canvas.DrawRect(r, paint);

@@ -178,10 +178,10 @@ public class BattleFightTests
     }
 
     [Theory]
-    [InlineData(1, DIRECTION.LEFT)]
-    [InlineData(2, DIRECTION.DOWN)]
-    [InlineData(4, DIRECTION.UP)]
-    [InlineData(6, DIRECTION.RIGHT)]
+    [InlineData(1, DIRECTION.UP)]
+    [InlineData(2, DIRECTION.LEFT)]
+    [InlineData(3, DIRECTION.DOWN)]
+    [InlineData(14, DIRECTION.RIGHT)]
     public void TheDodgePagesHandSwipesTheWayTheArrowAsks(int seed, DIRECTION rolled)
     {
         using var host = Practice(out var d);

@@ -50,5 +50,14 @@ public sealed partial class AudioManager
         S.se.PlayOneShot(clip);
     }
 
+    /// <summary>
+    /// Reads and decodes effects ahead of their first use, so the frame an effect is first heard in decodes nothing:
+    /// a scene calls it for what it plays by itself (the cries and the cut-ins), which it would hold soon anyway.
+    /// </summary>
+    public void PreloadSe(params ReadOnlySpan<SE_TYPE> types)
+    {
+        foreach (var type in types) LoadClip(Def.Path.PATH_AUDIO_SE + dicSe[type]);
+    }
+
     public void SetSeVolume(float volume) { if (S.se != null) S.se.Volume = volume; }
 }
