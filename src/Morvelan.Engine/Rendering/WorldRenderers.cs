@@ -131,7 +131,7 @@ public sealed class PlaneRenderer : WorldRenderer
         paint.IsAntialias = true;
         paint.Color = Color;
         var r = new SKRect(-5, -5, 5, 5);
-        if (Texture != null) canvas.DrawImage(HazedImage(Texture), r, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+        if (Texture != null) canvas.DrawImage(HazedImage(Texture), r, Sampling.For(canvas, r, Texture.Image), paint);
         else canvas.DrawRect(r, paint);
     }
 }
