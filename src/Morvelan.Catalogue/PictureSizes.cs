@@ -106,15 +106,16 @@ public static class PictureSizes
         foreach (var o in GameContext.Current.Scenes.AllObjects())
             foreach (var c in o.Components)
             {
-                var sprite = c switch
+                var (image, name) = c switch
                 {
-                    Image { Sprite: { } s } => s,
-                    SpriteRenderer { Sprite: { } s } => s,
-                    _ => null,
+                    Image { Sprite: { } s } => (s.Image, s.Name),
+                    SpriteRenderer { Sprite: { } s } => (s.Image, s.Name),
+                    PlaneRenderer { Texture: { } t } => (t.Image, t.Name),
+                    _ => (null, ""),
                 };
-                if (sprite is not { Name.Length: > 0 } || !drawn.ContainsKey(sprite.Image)) continue;
-                names.TryAdd(sprite.Image, sprite.Name);
-                if (c is SpriteRenderer) world.Add(sprite.Image);
+                if (image == null || name.Length == 0 || !drawn.ContainsKey(image)) continue;
+                names.TryAdd(image, name);
+                if (c is WorldRenderer) world.Add(image);
             }
     }
 

@@ -22,6 +22,9 @@ public static partial class Development
 {
     const int StandingFrames = 120;
 
+    /// <summary>The most frames a screen is given to come to rest after its act, and how many alike make it stand.</summary>
+    const int SettleFrames = 60, StillToStand = 3;
+
     /// <summary>A frame over this many floors is a hitch: counted apart when it first draws a picture, over budget otherwise.</summary>
     public const double HitchRatio = 8;
 
@@ -116,6 +119,13 @@ public static partial class Development
             services: new Dictionary<Type, object> { [typeof(IPhotoAlbum)] = DesktopAlbum.For(album) });
         // The game mixes its sound on a device's thread, not the frame's; the bench's game has no device.
         Engine.Audio.AudioSystem.Of(host.Game).UseOutput(mixer => new Engine.Audio.SilentAudioOutput(mixer));
+        // A screen stands once the last change its act made has been drawn and kept: it looks the same a few frames
+        // running. One that keeps moving by itself stands after a second.
+        for (int frame = 0, still = 0; frame < SettleFrames && still < StillToStand; frame++)
+        {
+            host.Step();
+            still = host.OnLoop(host.Game.Renderer.Changed) ? 0 : still + 1;
+        }
         frames.Standing = true;
         host.Wait(StandingFrames * HeadlessHost.FrameTime);
         var resident = Process.GetCurrentProcess().WorkingSet64;

@@ -131,14 +131,8 @@ public sealed class PlaneRenderer : WorldRenderer
         paint.IsAntialias = true;
         paint.Color = Color;
         var r = new SKRect(-5, -5, 5, 5);
-        if (Texture == null)
-        {
-            canvas.DrawRect(r, paint);
-            return;
-        }
-        // A picture come close, as a fighting Vorag does, is drawn without mipmaps, which would only cost.
-        var image = HazedImage(Texture);
-        canvas.DrawImage(image, r, Sampling.For(canvas, r, image), paint);
+        if (Texture != null) canvas.DrawImage(HazedImage(Texture), r, Sampling.For(canvas, r, Texture.Image), paint);
+        else canvas.DrawRect(r, paint);
     }
 }
 
@@ -152,12 +146,17 @@ public readonly record struct RaycastHit(GameObject GameObject, Vector3 Point, f
 
 public static class Physics
 {
+    [ThreadStatic] static List<GameObject>? rayObjects;
+
     /// <summary>The nearest collider quad that the ray crosses, within a distance.</summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.MaxValue, int layerMask = ~0)
     {
         hit = default;
         float best = maxDistance;
-        foreach (var obj in GameContext.Current.Scenes.AllObjects())
+        // A list kept by the thread: a ray cast every frame makes no list of every object.
+        var objects = rayObjects ??= [];
+        GameContext.Current.Scenes.CollectObjects(objects);
+        foreach (var obj in objects)
         {
             if (!obj.ActiveInHierarchy || (layerMask & (1 << obj.Layer)) == 0) continue;
             if (obj.GetComponent<QuadCollider>() is not { Enabled: true } || obj.GetComponent<WorldRenderer>() is not { } r) continue;
@@ -176,6 +175,8 @@ public static class Physics
             float dist = Vector3.Distance(ray.Origin, world);
             if (dist < best) { best = dist; hit = new RaycastHit(obj, world, dist); }
         }
+        // Held no longer than the cast, so a scene that has gone is not kept alive by it.
+        objects.Clear();
         return hit.GameObject != null;
     }
 }
