@@ -26,10 +26,12 @@ public sealed partial class BattleDirector
     protected override void Start()
     {
         if (TapEffectManager.isExist) TapEffectManager.Instance.GameObject.SetActive(false);
-        // The Vorag's cries and the cut-ins come without a touch, mid-fight: decoded now, they cost no frame of it.
+        // The Vorag's cries, the cut-ins and the blows the fight strikes by itself come mid-fight: decoded now, they cost
+        // no frame of it.
         AudioManager.PreloadSe(SE_TYPE.BattleRoarNormal, SE_TYPE.BattleRoarThreat, SE_TYPE.BattleRoarAttack1, SE_TYPE.BattleRoarAttack2,
             SE_TYPE.BattleRoarAssault, SE_TYPE.BattleRoarCriticalHit1, SE_TYPE.BattleRoarCriticalHit2, SE_TYPE.BattleRoarDie1, SE_TYPE.BattleRoarDie2,
-            SE_TYPE.BattleRoarExplosion, SE_TYPE.BattleMoveCutin, SE_TYPE.BattleAssaultCutin, SE_TYPE.BattleWinCutin);
+            SE_TYPE.BattleRoarExplosion, SE_TYPE.BattleMoveCutin, SE_TYPE.BattleAssaultCutin, SE_TYPE.BattleWinCutin,
+            SE_TYPE.BattleAttack1, SE_TYPE.BattleHelp, SE_TYPE.BattlePowerup2);
         _ = SetUp();
     }
 

@@ -31,14 +31,12 @@ public static class BattleScene
         var target = Target(director);
         var overlay = Overlay();
         var prompts = Prompts();
-        // The readouts and the seals stand still through most of the fight while prompts and cut-ins move beside
-        // them: each set held on a sheet of its own is kept and drawn as one picture.
+        // The gauges stand still through most of the fight while prompts and cut-ins move beside them: held on a
+        // sheet of their own they are kept as one picture, not one for each row.
         var readouts = Kit.Panel("Readouts", Anchor.Fill()).With(gauges.Top, gauges.HpRow, gauges.GasRow, gauges.HelpRow, gauges.GasRecoveryText, gauges.DistanceText);
-        var seals = Kit.Panel("Seals", Anchor.Fill()).With(
-            buttons.Recover, buttons.RecoverOff, buttons.Power, buttons.PowerOff, buttons.Badge, buttons.Help, buttons.Shinendan, buttons.Jump, buttons.Pause);
         hud.With(readouts,
             overlay.MarkerImage, target.RingImage, target.CoreImage, target.Attack, target.Count,
-            seals,
+            buttons.Recover, buttons.RecoverOff, buttons.Power, buttons.PowerOff, buttons.Badge, buttons.Help, buttons.Shinendan, buttons.Jump, buttons.Pause,
             overlay.PlayerImage, overlay.BlackPanel, overlay.CutinImage, overlay.BloodRImage, overlay.BloodLImage,
             overlay.ArrowImage,
             prompts.TapJump, prompts.TapShinendan, prompts.TapPowerup, prompts.TapAttack, prompts.Swipe,
