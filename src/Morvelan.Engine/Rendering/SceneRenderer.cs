@@ -43,7 +43,8 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
     }
 
     int backdropGeneration;
-    long backdropsMade;
+    /// <summary>Counts the kept pictures made, backdrops and runs, to tell each from every other.</summary>
+    long picturesMade;
 
     /// <summary>Blurs every backdrop afresh at its next frame: for a screen that changes what lies behind its dialog.</summary>
     public void RefreshBackdrops() => backdropGeneration++;
@@ -125,6 +126,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         bare = true;
         groundDue = true;
         under = null;
+        underSerial = 0;
         masks = 0;
         var roots = InterfaceRoots();
         // What lies under a kept backdrop is hidden by it: only a camera drawing into a texture still draws.
@@ -209,8 +211,21 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
     SKCanvas? onScreen;
     bool bare, groundDue;
 
-    /// <summary>A kept blurred backdrop that hides all drawn before it, laid in place of the clear colour; none for that colour.</summary>
-    Backdrop? under;
+    /// <summary>
+    /// A kept picture that holds all drawn so far over the whole screen (a blurred backdrop, or a run kept over the clear
+    /// colour), laid in place of the clear colour when something is drawn over it; none for that colour.
+    /// </summary>
+    SKImage? under;
+    long underSerial;
+
+    /// <summary>Lays a picture that holds the screen so far as the ground of what follows, to be copied when first needed.</summary>
+    void LayLater(SKImage picture, long serial)
+    {
+        under = picture;
+        underSerial = serial;
+        groundDue = true;
+        bare = true;
+    }
 
     /// <summary>How many clips of masks are in force on the frame's canvas: under one, nothing is left to lay later.</summary>
     int masks;
@@ -227,15 +242,18 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         }
         int saves = canvas.Save();
         canvas.SetMatrix(SKMatrix.Identity);
-        canvas.DrawImage(under.Image, 0, 0, SKSamplingOptions.Default, null);
+        // Every pixel of the picture is the screen's as it would be drawn: a copy, with nothing to blend.
+        canvas.DrawImage(under, 0, 0, SKSamplingOptions.Default, CopyPaint);
         canvas.RestoreToCount(saves);
     }
+
+    SKPaint CopyPaint => copyPaint ??= new SKPaint { BlendMode = SKBlendMode.Src };
 
     /// <summary>Lays what the frame holds so far into a kept run's picture: the clear colour, or the backdrop over it.</summary>
     void LayGroundInto(SKCanvas into)
     {
         into.Clear(Ground);
-        if (under != null) into.DrawImage(under.Image, 0, 0, SKSamplingOptions.Default, null);
+        if (under != null) into.DrawImage(under, 0, 0, SKSamplingOptions.Default, CopyPaint);
     }
 
     /// <summary>
@@ -404,9 +422,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         {
             // The kept blur covers the screen and hides all drawn before it: it is laid as the ground of what follows,
             // so a still dialog over it can be kept with it in one picture.
-            under = fitting;
-            groundDue = true;
-            bare = true;
+            LayLater(fitting.Image, fitting.Serial);
         }
         else if (sigma > 0)
         {
@@ -440,6 +456,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
             {
                 groundDue = false;
                 under = null;
+                underSerial = 0;
             }
             foreach (var c in node.Components)
                 if (c is Graphic { Enabled: true } g)
@@ -492,6 +509,8 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         public SKSurface? Surface;
         public SKImage? Image;
         public int Look, Count;
+        /// <summary>Tells this making of the picture from every other, for the runs kept over it.</summary>
+        public long Serial;
         public long UsedAt;
         /// <summary>The run's look in the frame before, and for how many frames running it has looked so.</summary>
         public int LastLook, Same;
@@ -552,7 +571,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
             look.Add(screen);
             look.Add(alpha);
             look.Add(overGround);
-            if (overGround) look.Add(under?.Serial ?? 0);
+            if (overGround) look.Add(underSerial);
             int graphics = 0, end = i;
             // A run holds the siblings that look as they did the frame before: one that moves ends it and is drawn by
             // itself, so what stands still on either side of it is still kept.
@@ -639,19 +658,24 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
             run.Count = count;
             run.Made++;
             run.Opaque = overGround;
+            run.Serial = ++picturesMade;
             run.Parts.Clear();
             if (!overGround) FindParts(run);
+        }
+        if (run.Opaque && masks == 0)
+        {
+            // The picture holds the whole screen as drawn so far: it becomes the ground of what follows, so the next
+            // still part is kept over it in one picture, and it is copied onto the screen only when something is not.
+            LayLater(run.Image, run.Serial);
+            return true;
         }
         int saves = canvas.Save();
         canvas.SetMatrix(SKMatrix.Identity);
         if (run.Opaque)
         {
-            // Every pixel of the picture is the screen's as it would be drawn: a copy, with nothing to blend, and the
-            // clear colour under it laid with it.
+            // Under a mask's clip the copy is clipped as drawing in place would be.
             groundDue = false;
-            under = null;
-            var copy = copyPaint ??= new SKPaint { BlendMode = SKBlendMode.Src };
-            canvas.DrawImage(run.Image, 0, 0, SKSamplingOptions.Default, copy);
+            canvas.DrawImage(run.Image, 0, 0, SKSamplingOptions.Default, CopyPaint);
         }
         else
         {
@@ -868,7 +892,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
             return image;
         }
         kept?.Image.Dispose();
-        backdrops[node] = new Backdrop(image, deviceSigma, frame, game.Scenes.Active, backdropGeneration, ++backdropsMade);
+        backdrops[node] = new Backdrop(image, deviceSigma, frame, game.Scenes.Active, backdropGeneration, ++picturesMade);
         return image;
     }
 

@@ -92,13 +92,15 @@ public sealed class KeptRunTests
 
     /// <summary>
     /// Real screens drawn frame by frame by two renderers side by side, one keeping pictures and one not: embers
-    /// drifting over a kept town picture under kept buttons, and still dialogs kept over their blurred backdrops.
+    /// drifting over a kept town picture under kept buttons, still dialogs kept over their blurred backdrops, and a
+    /// dim kept over the screen it darkens under a turning ring.
     /// </summary>
     [Theory]
     [InlineData("TopMenu.Normal")]
     [InlineData("TopMenu.FirstRun")]
     [InlineData("UserRegisterDialog.Terms")]
     [InlineData("ErrorDialog.Blurred")]
+    [InlineData("Spinner")]
     public void AScreenDrawsTheSameWithKeptPicturesAsWithout(string entry)
     {
         using var host = TestGame.Open(entry);
