@@ -22,6 +22,9 @@ public static partial class Development
 {
     const int StandingFrames = 120;
 
+    /// <summary>The most frames a screen is given to come to rest after its act, and how many alike make it stand.</summary>
+    const int SettleFrames = 60, StillToStand = 3;
+
     /// <summary>A frame over this many floors is a hitch: counted apart when it first draws a picture, over budget otherwise.</summary>
     public const double HitchRatio = 8;
 
@@ -101,6 +104,10 @@ public static partial class Development
     /// </summary>
     static BenchEntry Entry(SdlWindow window, BenchFrames frames, CatalogueEntry entry, string assets)
     {
+        // What the entry before left is let go first, so that neither its memory nor its collection falls on this one.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         // Pictures kept on the card from the entry before would hide this one's first appearances.
         window.PurgeGpu();
         frames.FloorFrame();
@@ -110,6 +117,15 @@ public static partial class Development
         var album = Path.Combine(Path.GetTempPath(), $"morvelan-bench-album-{Environment.ProcessId}");
         using var host = CatalogueRun.Settled(entry, Language.Japanese, ScreenShape.Standard, assets, catchExceptions: true, target: frames,
             services: new Dictionary<Type, object> { [typeof(IPhotoAlbum)] = DesktopAlbum.For(album) });
+        // The game mixes its sound on a device's thread, not the frame's; the bench's game has no device.
+        Engine.Audio.AudioSystem.Of(host.Game).UseOutput(mixer => new Engine.Audio.SilentAudioOutput(mixer));
+        // A screen stands once the last change its act made has been drawn and kept: it looks the same a few frames
+        // running. One that keeps moving by itself stands after a second.
+        for (int frame = 0, still = 0; frame < SettleFrames && still < StillToStand; frame++)
+        {
+            host.Step();
+            still = host.OnLoop(host.Game.Renderer.Changed) ? 0 : still + 1;
+        }
         frames.Standing = true;
         host.Wait(StandingFrames * HeadlessHost.FrameTime);
         var resident = Process.GetCurrentProcess().WorkingSet64;
@@ -134,9 +150,11 @@ public static partial class Development
             var sinceProcess = startedAt.UtcDateTime - Process.GetCurrentProcess().StartTime.ToUniversalTime();
             var fresh = StartOnce(window, profile, server, assets, untilMenu: false);
             report.Figure("start: process to first frame", "ms", (sinceProcess + fresh.firstFrame).TotalMilliseconds, "fresh profile");
-            // ./run says when it began, before its build check and the virtual screen: the start a developer waits through.
-            if (long.TryParse(Environment.GetEnvironmentVariable("MORVELAN_RUN_STARTED_MS"), NumberStyles.None, CultureInfo.InvariantCulture, out long runStarted))
-                report.Figure("start: ./run to first frame", "ms", (startedAt + fresh.firstFrame - DateTimeOffset.FromUnixTimeMilliseconds(runStarted)).TotalMilliseconds, "fresh profile");
+            // ./run says when it began and when its build check handed over: a play start is that check, then the
+            // process. The bench's own set-up between the two (its database, a virtual screen) is left out.
+            if (RunMs("MORVELAN_RUN_STARTED_MS") is { } runStarted && RunMs("MORVELAN_RUN_CHECKED_MS") is { } runChecked)
+                report.Figure("start: ./run to first frame", "ms", runChecked - runStarted + (sinceProcess + fresh.firstFrame).TotalMilliseconds,
+                    FormattableString.Invariant($"fresh profile; ./run's build check {runChecked - runStarted} ms"));
             Returning(profile, server, assets);
             var cold = StartOnce(window, profile, server, assets, untilMenu: true);
             var warm = StartOnce(window, profile, server, assets, untilMenu: true, then: host => Idle(window, host, assets, report));
@@ -155,6 +173,9 @@ public static partial class Development
         }
     }
 
+    static long? RunMs(string name) =>
+        long.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.None, CultureInfo.InvariantCulture, out long ms) ? ms : null;
+
     static GameHost Host(Platform.Profile profile, InProcessServer server, string assets, SqliteSettingsStore settings)
     {
         var platform = new Platforms
@@ -168,7 +189,10 @@ public static partial class Development
             },
         };
         var definition = new Game.MorvelanGame { ServerOrigin = server.Origin };
-        return new GameHost(definition, platform, new StopwatchClock(), ScreenShape.Standard);
+        var host = new GameHost(definition, platform, new StopwatchClock(), ScreenShape.Standard);
+        // Mixed as a device mixes, on a thread of its own, and heard by nobody.
+        Engine.Audio.AudioSystem.Of(host.Game).UseOutput(mixer => new Engine.Audio.SilentAudioOutput(mixer));
+        return host;
     }
 
     /// <summary>One start in the window: the time to its first drawn frame, and (when asked) to the top menu at rest.</summary>
@@ -224,6 +248,8 @@ public static partial class Development
         double cores = (process.TotalProcessorTime - cpu).TotalSeconds / watch.Elapsed.TotalSeconds;
         report.Figure("idle: top menu standing", "cores", cores,
             FormattableString.Invariant($"({frames / watch.Elapsed.TotalSeconds:0} frames a second, {drawn / watch.Elapsed.TotalSeconds:0} drawn, display {window.RefreshHertz:0} Hz)"));
+        // A player's process, started as they start it: nothing left from other screens' entries.
+        report.Figure("resident: top menu after a start", "MB", process.WorkingSet64 / 1e6, "a returning player's start, standing idle");
         using var floorPicture = FloorPicture(assets);
         var pacer = new FramePacer(window.RefreshHertz);
         cpu = process.TotalProcessorTime;

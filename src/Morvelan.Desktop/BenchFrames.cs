@@ -54,6 +54,8 @@ public sealed class BenchFrames(SdlWindow window, SKImage floorPicture) : IFrame
 
     public SKImage? Drawn() => window.Drawn();
 
+    public bool ReadDrawn(SKImageInfo info, IntPtr pixels, int rowBytes, int x, int y) => window.ReadDrawn(info, pixels, rowBytes, x, y);
+
     public void EndFrame()
     {
         window.EndFrame();

@@ -29,7 +29,8 @@ public sealed record BenchEntry(string Name, string Kind, double Median, double 
         }
         standing.Sort();
         floors.Sort();
-        int n = samples.Count(s => s.Standing);
+        // The bytes are those of the same frames as the times.
+        int n = standing.Count;
         return new BenchEntry(name, kind, Pick(standing, 0.5), Pick(standing, 0.95), standing.Count > 0 ? standing[^1] : 0,
             hitches, worstHitch, n > 0 ? allocated / n : 0, Pick(floors, 0.5), resident);
     }
@@ -39,7 +40,10 @@ public sealed record BenchEntry(string Name, string Kind, double Median, double 
     /// <summary>The budget in floors: median, p95 and any frame.</summary>
     public (double median, double p95, double max) Budget => Kind == "world" ? (4, 6, Development.HitchRatio) : (2, 3, Development.HitchRatio);
 
-    public bool Within => Median <= Budget.median && P95 <= Budget.p95 && Max <= Budget.max;
+    /// <summary>The most the frame thread may allocate a frame once a screen stands.</summary>
+    public const double MostBytesPerFrame = 4096;
+
+    public bool Within => Median <= Budget.median && P95 <= Budget.p95 && Max <= Budget.max && BytesPerFrame <= MostBytesPerFrame;
 }
 
 /// <summary>The bench's figures as lines for a person and, on request, as one JSON file.</summary>
@@ -89,13 +93,16 @@ public sealed class BenchReport(TextWriter output)
         {
             Out.WriteLine();
             Out.WriteLine(F($"{"entry across runs",-34} {"medians",-24} {"spread",7}"));
+            int steady = 0;
             foreach (var name in runs[0].Select(e => e.Name))
             {
                 var medians = runs.Select(r => r.FirstOrDefault(e => e.Name == name)).OfType<BenchEntry>().Select(e => e.Median).ToList();
                 double mid = medians.Order().ElementAt(medians.Count / 2);
                 double spread = mid > 0 ? (medians.Max() - medians.Min()) / 2 / mid : 0;
                 Out.WriteLine(F($"{name,-34} {string.Join(" ", medians.Select(m => F($"{m:0.00}"))),-24} ±{spread * 100,5:0.0}%"));
+                if (spread <= 0.1) steady++;
             }
+            Out.WriteLine(F($"{steady} of {runs[0].Count} entries agree within ±10 % across the {runs.Count} runs"));
         }
         Out.WriteLine();
         foreach (var (name, reason) in failed) Out.WriteLine(F($"not measured: {name} ({reason})"));

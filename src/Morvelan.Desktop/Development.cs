@@ -11,4 +11,12 @@ public static partial class Development
         var outDir = Path.GetFullPath(Path.Combine(assets, "..", "shots"));
         return Catalogue.Shots.Write(outDir, only, assets, Console.WriteLine);
     }
+
+    /// <summary>How large each shipped picture is drawn against its stored pixels, into artifacts/picture-sizes.txt.</summary>
+    public static int PictureSizes(string? only, string? assets)
+    {
+        assets ??= CatalogueRun.FindAssets();
+        var outFile = Path.GetFullPath(Path.Combine(assets, "..", "picture-sizes.txt"));
+        return Catalogue.PictureSizes.Write(only, assets, outFile, Console.WriteLine);
+    }
 }

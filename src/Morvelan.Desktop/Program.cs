@@ -29,6 +29,9 @@ var only = new Argument<string?>("name") { Description = "only entries whose nam
 var shots = new Command("shots", "development: pictures of the catalogue into artifacts/shots/") { only };
 shots.SetAction(r => Development.Shots(r.GetValue(only), r.GetValue(assets)));
 
+var sizes = new Command("picture-sizes", "development: how large each picture is drawn against its stored pixels, into artifacts/picture-sizes.txt") { only };
+sizes.SetAction(r => Development.PictureSizes(r.GetValue(only), r.GetValue(assets)));
+
 var repeat = new Option<int>("--repeat") { Description = "measure the entries this many times and print the spread", DefaultValueFactory = _ => 1 };
 var json = new Option<string?>("--json") { Description = "also write the figures to this JSON file" };
 var bench = new Command("bench", "development: the frame cost of every catalogue entry, in a real window, then how each Vorag fights (\"balance\" for that alone)") { only, repeat, json };
@@ -36,6 +39,7 @@ bench.SetAction(r => BalanceBench.WithFrameBench(r.GetValue(only), r.GetValue(as
 
 root.Add(serve);
 root.Add(shots);
+root.Add(sizes);
 root.Add(bench);
 var serverBench = new Command("server-bench", "development: the server's lines of the bench alone") { Hidden = true };
 serverBench.SetAction(r => { ServerBench.Run(r.GetValue(assets) ?? Morvelan.Catalogue.CatalogueRun.FindAssets()); return 0; });

@@ -14,12 +14,15 @@ public readonly record struct Insets(float Left, float Top, float Right, float B
 
 /// <summary>
 /// One built-in picture: the resource path the game asks for, its size in interface units and a painter.
-/// <see cref="Scale"/> is pixels per unit (2 keeps icons and buttons crisp on large windows).
+/// <see cref="Scale"/> is pixels per unit. The interface is drawn at one pixel per unit in both screen shapes, so a
+/// picture is painted at the size it shows; one that is drawn larger (zoomed in, stretched) is painted at the most
+/// pixels per unit it is drawn at, to stay sharp there. `./run picture-sizes` measures both. A picture that stands in
+/// the world measures its pixels / 100 units there, so its pixels are its size and its scale only sets its detail.
 /// <see cref="Pivot"/> is a fraction of the size measured from the lower left, as the screen's y runs up.
 /// </summary>
 public sealed record Picture(string Path, float Width, float Height, Painter Paint)
 {
-    public float Scale { get; init; } = 2;
+    public float Scale { get; init; } = 1;
     public Insets? Border { get; init; }
     public SKPoint? Pivot { get; init; }
 

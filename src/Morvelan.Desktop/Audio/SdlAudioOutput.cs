@@ -32,7 +32,7 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput
 
     /// <summary>
     /// Opens the default playback device. Having none is normal (a server, a container, a muted desk): then the
-    /// game runs silent on a <see cref="ManualAudioOutput"/>, and <paramref name="log"/> hears of it once.
+    /// game runs silent on a <see cref="SilentAudioOutput"/>, and <paramref name="log"/> hears of it once.
     /// </summary>
     public static IAudioOutput Open(Mixer mixer, Action<string> log)
     {
@@ -54,10 +54,10 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput
         return output;
     }
 
-    static ManualAudioOutput Silent(Mixer mixer, Action<string> log, string? reason)
+    static SilentAudioOutput Silent(Mixer mixer, Action<string> log, string? reason)
     {
         log($"sound: no sound device ({reason}); the game runs silent");
-        return new ManualAudioOutput(mixer);
+        return new SilentAudioOutput(mixer, log);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

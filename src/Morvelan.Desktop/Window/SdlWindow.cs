@@ -121,6 +121,8 @@ public sealed unsafe class SdlWindow : IFrameTarget, IDisposable
     /// <summary>What the frame holds so far, kept on the graphics card.</summary>
     public SKImage? Drawn() => surface?.Snapshot();
 
+    public bool ReadDrawn(SKImageInfo info, IntPtr pixels, int rowBytes, int x, int y) => surface?.ReadPixels(info, pixels, rowBytes, x, y) == true;
+
     /// <summary>Reads back what was drawn, in window pixels.</summary>
     public SKImage? Snapshot() => surface?.Snapshot()?.ToRasterImage();
 

@@ -39,5 +39,18 @@ public abstract class AudioClip
     /// </summary>
     public static AudioClip StreamOgg(Func<Stream> open, string name) => new OggClip(name, open);
 
+    /// <summary>Clips up to this long (the effects) are decoded once, whole: playing one then opens no decoder.</summary>
+    const double LongestHeld = 4;
+
+    /// <summary>
+    /// An Ogg Vorbis clip: a short one decoded into memory here, so that each play of an effect costs a voice and
+    /// nothing more; a longer one (music) streamed as <see cref="StreamOgg"/> streams it.
+    /// </summary>
+    public static AudioClip FromOgg(Func<Stream> open, string name)
+    {
+        var clip = new OggClip(name, open);
+        return clip.Length <= LongestHeld ? new PcmClip(name, clip.DecodeAll()) : clip;
+    }
+
     public static AudioClip OpenOgg(string path) => StreamOgg(() => File.OpenRead(path), Path.GetFileNameWithoutExtension(path));
 }

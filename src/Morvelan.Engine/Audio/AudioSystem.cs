@@ -38,9 +38,9 @@ public sealed class AudioSystem : IDisposable
     }
 
     /// <summary>
-    /// The clip at a resource path without extension ("Audio/SE/se_button_ok"): an Ogg Vorbis file streams
-    /// (from disk when the resources are a folder, so a piece is never held whole), a WAV file is decoded
-    /// once. Null, and logged once, when there is none or it cannot be read.
+    /// The clip at a resource path without extension ("Audio/SE/se_button_ok"): an Ogg Vorbis piece streams
+    /// (from disk when the resources are a folder, so a piece is never held whole) and a short one (an effect) is
+    /// decoded once, as a WAV file is. Null, and logged once, when there is none or it cannot be read.
     /// </summary>
     public AudioClip? Load(ResourceStore resources, string path)
     {
@@ -49,8 +49,8 @@ public sealed class AudioSystem : IDisposable
         try
         {
             var name = Path.GetFileName(path);
-            if (OnDisk(resources.Source, path + ".ogg") is { } file) clip = AudioClip.StreamOgg(() => File.OpenRead(file), name);
-            else if (resources.Source.Read(path + ".ogg") is { } ogg) clip = AudioClip.StreamOgg(() => new MemoryStream(ogg, writable: false), name);
+            if (OnDisk(resources.Source, path + ".ogg") is { } file) clip = AudioClip.FromOgg(() => File.OpenRead(file), name);
+            else if (resources.Source.Read(path + ".ogg") is { } ogg) clip = AudioClip.FromOgg(() => new MemoryStream(ogg, writable: false), name);
             else if (resources.Source.Read(path + ".wav") is { } wav) clip = AudioClip.FromWav(new MemoryStream(wav), name);
             else resources.Miss(path);
         }

@@ -25,6 +25,21 @@ internal sealed class OggClip : AudioClip
 
     internal override IClipReader OpenReader() => new Reader(open);
 
+    /// <summary>The whole clip as interleaved stereo.</summary>
+    internal float[] DecodeAll()
+    {
+        var samples = new float[Frames * AudioFormat.Channels];
+        using var reader = OpenReader();
+        int at = 0;
+        while (at < samples.Length)
+        {
+            int got = reader.Read(samples.AsSpan(at));
+            if (got == 0) break;
+            at += got * AudioFormat.Channels;
+        }
+        return at == samples.Length ? samples : samples[..at];
+    }
+
     sealed class Reader(Func<Stream> open) : IClipReader
     {
         /// <summary>How far before a seek target a fallback seek lands, at first; doubled while it still fails.</summary>

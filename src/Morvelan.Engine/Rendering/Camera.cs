@@ -16,6 +16,12 @@ public sealed class Camera : Component
     public SKColor? ClearColor { get; set; } = new SKColor(0x1b, 0x1a, 0x24);
     public int CullingMask { get; set; } = ~0;
 
+    /// <summary>
+    /// Whether what stood still in this camera's world the frames before is drawn from kept pictures of the screen: for
+    /// a view of a few large quads that stands while the player looks (a spot's panorama and its Vorag).
+    /// </summary>
+    public bool KeepsStillWorld { get; set; }
+
     /// <summary>When set, the camera draws into this texture instead of the screen.</summary>
     public RenderTexture? TargetTexture { get; set; }
 

@@ -21,6 +21,7 @@ public sealed class ParticleSystem : WorldRenderer
     float owed;
 
     public Sprite? Sprite { get; set; }
+    public override SKImage? Picture => Sprite?.Image;
     /// <summary>Particles a second while playing; 0 emits only bursts.</summary>
     public float Rate { get; set; } = 20;
     public (float min, float max) Lifetime { get; set; } = (0.5f, 1f);

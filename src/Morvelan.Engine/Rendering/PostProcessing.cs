@@ -27,7 +27,18 @@ public sealed class PostProcessVolume : Component
     public int Priority { get; set; }
     public List<VolumeSettings> Settings { get; } = [];
 
-    public float BlurSigma => Enabled ? Settings.OfType<DepthOfField>().Select(d => d.BlurSigma).DefaultIfEmpty(0).Max() : 0;
+    /// <summary>The strongest blur of its depth-of-field settings; asked several times a frame, so it allocates nothing.</summary>
+    public float BlurSigma
+    {
+        get
+        {
+            float sigma = 0;
+            if (!Enabled) return sigma;
+            foreach (var s in Settings)
+                if (s is DepthOfField d) sigma = Math.Max(sigma, d.BlurSigma);
+            return sigma;
+        }
+    }
 
     /// <summary>A volume on a new object under the given parent, on a layer, with its settings.</summary>
     public static PostProcessVolume Quick(Transform parent, int layer, int priority, params VolumeSettings[] settings)

@@ -12,6 +12,7 @@ namespace Morvelan.Engine.Rendering;
 public sealed class SceneRenderer(GameContext game) : IDisposable
 {
     readonly List<(WorldRenderer r, float depth)> visible = [];
+    readonly KeptWorld world = new();
 
     /// <summary>Drawn over everything, for full-screen effects (flashes, fades) that screens add.</summary>
     public List<Action<SKCanvas>> Overlays { get; } = [];
@@ -153,8 +154,11 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         keepRuns = keep && (canvas.Context is GRRecordingContext || KeepsRunsWithoutGpu);
         screen = canvas.DeviceClipBounds;
         int over = roots.Count;
-        for (int i = 0; i < sortedRoots.Count; i++)
-            if (sortedRoots[i].order >= Canvas.OverScreenEffects) { over = i; break; }
+        // With no screen effect to go between them, the trees over effects and those under are one sequence, whose
+        // still runs are kept together: a loading screen and the dialog over it, one picture over the screen.
+        if (Overlays.Count > 0)
+            for (int i = 0; i < sortedRoots.Count; i++)
+                if (sortedRoots[i].order >= Canvas.OverScreenEffects) { over = i; break; }
         DrawAll(canvas, host, roots, Math.Max(covered, 0), over, 1);
         canvas.SetMatrix(host);
         if (Overlays.Count > 0)
@@ -201,8 +205,8 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         return false;
     }
 
-    /// <summary>The colour the screen is cleared to before anything is drawn: what shows where nothing covers it.</summary>
-    static readonly SKColor Ground = new(0x1b, 0x1a, 0x24);
+    /// <summary>What every frame is cleared to before anything is drawn.</summary>
+    static readonly SKColor FrameClear = new(0x1b, 0x1a, 0x24);
 
     /// <summary>
     /// The canvas of the frame being drawn, whether nothing has been drawn on it over the clear colour, and whether that
@@ -237,7 +241,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         groundDue = false;
         if (under == null)
         {
-            canvas.Clear(Ground);
+            canvas.Clear(FrameClear);
             return;
         }
         int saves = canvas.Save();
@@ -252,7 +256,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
     /// <summary>Lays what the frame holds so far into a kept run's picture: the clear colour, or the backdrop over it.</summary>
     void LayGroundInto(SKCanvas into)
     {
-        into.Clear(Ground);
+        into.Clear(FrameClear);
         if (under != null) into.DrawImage(under, 0, 0, SKSamplingOptions.Default, CopyPaint);
     }
 
@@ -303,11 +307,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
             baseMatrix = SKMatrix.Identity;
         }
         target.SetMatrix(baseMatrix);
-        if (cam.ClearColor is { } clear)
-        {
-            if (cam.TargetTexture != null) target.Clear(clear);
-            else target.DrawRect(0, 0, ScreenState.Width, H, new SKPaint { Color = clear });
-        }
+        if (cam.ClearColor is { } clear && cam.TargetTexture != null) target.Clear(clear);
         var view = cam.View;
         var toView = cam.WorldToView;
         visible.Clear();
@@ -323,23 +323,23 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         }
         visible.Sort((a, b) => a.r.SortingOrder != b.r.SortingOrder ? a.r.SortingOrder.CompareTo(b.r.SortingOrder) : b.depth.CompareTo(a.depth));
         var baseM44 = new SKMatrix44(baseMatrix);
+        world.Begin();
         foreach (var (r, _) in visible)
         {
             SKMatrix44 m = Matrix4x4.CreateScale(1, -1, 1) * r.Transform.LocalToWorld * toView;
-            target.Save();
             // The world point goes through the camera first, then the canvas's own transform (letterbox, shake).
             var full = m * baseM44;
             if (r.LocalPlane is { } plane) full = full.PostConcat(plane);
-            if (r.CanvasBounds is { } bounds && OffScreen(full.Matrix, bounds, target.DeviceClipBounds))
-            {
-                target.Restore();
-                continue;
-            }
-            if (Flat(full) is { } flat) target.SetMatrix(flat);
-            else target.SetMatrix(full);
-            r.DrawLocal(target);
-            target.Restore();
+            if (r.CanvasBounds is { } bounds && OffScreen(full.Matrix, bounds, target.DeviceClipBounds)) continue;
+            if (Flat(full) is { } flat) world.Add(r, flat);
+            else world.Add(r, full);
         }
+        // Only the frames on screen keep pictures of the world between them.
+        // The frame begins cleared to its own colour: the first camera on screen clearing to that again would fill
+        // every pixel for nothing.
+        bool cleared = cameras.Count > 0 && cameras[0] == cam && cam.ClearColor == FrameClear;
+        world.Draw(target, baseMatrix, cam.TargetTexture == null && !cleared ? cam.ClearColor : null, ScreenState.Width, H,
+            keep: keepBackdrops && cam.TargetTexture == null && cam.KeepsStillWorld);
         target.SetMatrix(host);
         if (cam.TargetTexture is { Surface: { } s } tex) tex.Texture.Image = s.Snapshot();
     }
@@ -362,7 +362,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
                 var image = c switch
                 {
                     Image { Sprite: { } s } => s.Image,
-                    SpriteRenderer { Sprite: { } s } => s.Image,
+                    WorldRenderer { Picture: { } p } => p,
                     RawImage { Texture: { } t } => t.Image,
                     _ => null,
                 };
@@ -950,6 +950,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         backdrops.Clear();
         foreach (var image in spent) image.Dispose();
         spent.Clear();
+        world.Dispose();
     }
 
     /// <summary>Draws one frame off screen and returns it (screenshots, photos).</summary>

@@ -1,3 +1,4 @@
+using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Platform;
 using SkiaSharp;
 
@@ -61,11 +62,19 @@ public static class ScreenCapture
         var m = frame.Host;
         if (m.ScaleX != 1 || m.ScaleY != 1 || m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0
             || m.TransX != MathF.Floor(m.TransX) || m.TransY != MathF.Floor(m.TransY) || m.TransX < 0 || m.TransY < 0) return null;
-        using var drawn = snapshot();
-        if (drawn == null || drawn.Width < m.TransX + info.Width || drawn.Height < m.TransY + info.Height) return null;
-        // The frame is cleared opaque before anything is drawn, so its pixels are the photo's as they are.
+        // The frame is cleared opaque before anything is drawn, so its pixels are the photo's as they are: read as
+        // they are held (premultiplied), they need no conversion, which would cost several frames.
         var bitmap = new SKBitmap(info.WithAlphaType(SKAlphaType.Opaque));
-        if (!drawn.ReadPixels(info, bitmap.GetPixels(), bitmap.RowBytes, (int)m.TransX, (int)m.TransY))
+        int x = (int)m.TransX, y = (int)m.TransY;
+        // A frame target reads its own pixels: a picture of the window's frame would first be copied on the card.
+        bool read = snapshot.Target is IFrameTarget target && target.ReadDrawn(info, bitmap.GetPixels(), bitmap.RowBytes, x, y);
+        if (!read)
+        {
+            using var drawn = snapshot();
+            read = drawn != null && drawn.Width >= x + info.Width && drawn.Height >= y + info.Height
+                && drawn.ReadPixels(info, bitmap.GetPixels(), bitmap.RowBytes, x, y);
+        }
+        if (!read)
         {
             bitmap.Dispose();
             return null;

@@ -21,6 +21,9 @@ public abstract class WorldRenderer : Component
 
     /// <summary>What <see cref="DrawLocal"/> covers on its plane (y down), so a drawing beside the screen can be left out; none when unknown.</summary>
     public virtual SKRect? CanvasBounds => null;
+
+    /// <summary>The picture it draws, sent to the graphics card when its scene loads; none when it draws none.</summary>
+    public virtual SKImage? Picture => null;
 }
 
 /// <summary>A sprite standing in the world at pixels / 100 units, turned with its object.</summary>
@@ -32,6 +35,8 @@ public sealed class SpriteRenderer : WorldRenderer
     public Sprite? Sprite { get; set; }
     public SKColor Color { get; set; } = SKColors.White;
     public bool FlipX { get; set; }
+
+    public override SKImage? Picture => Sprite?.Image;
 
     public override (Vector2 min, Vector2 size) LocalBounds
     {
@@ -91,6 +96,9 @@ public sealed class PlaneRenderer : WorldRenderer
 
     public override SKRect? CanvasBounds => new SKRect(-5, -5, 5, 5);
 
+    /// <summary>The picture as it is drawn, seen through its air: asking for it makes that picture, once.</summary>
+    public override SKImage? Picture => Texture is { } t && Color.Alpha > 0 ? HazedImage(t) : null;
+
     /// <summary>The pictures seen through air, made once for each picture and haze and kept while the picture lives.</summary>
     static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Texture2D, Dictionary<SKColor, SKImage>> Hazed = [];
 
@@ -112,12 +120,18 @@ public sealed class PlaneRenderer : WorldRenderer
         }
     }
 
+    /// <summary>The thread's one paint for planes, set afresh for each.</summary>
+    [ThreadStatic] static SKPaint? planePaint;
+
     public override void DrawLocal(SKCanvas canvas)
     {
         if (Color.Alpha == 0) return;
-        using var paint = new SKPaint { IsAntialias = true, Color = Color };
+        var paint = planePaint ??= new SKPaint();
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = Color;
         var r = new SKRect(-5, -5, 5, 5);
-        if (Texture != null) canvas.DrawImage(HazedImage(Texture), r, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+        if (Texture != null) canvas.DrawImage(HazedImage(Texture), r, Sampling.For(canvas, r, Texture.Image), paint);
         else canvas.DrawRect(r, paint);
     }
 }
@@ -132,12 +146,17 @@ public readonly record struct RaycastHit(GameObject GameObject, Vector3 Point, f
 
 public static class Physics
 {
+    [ThreadStatic] static List<GameObject>? rayObjects;
+
     /// <summary>The nearest collider quad that the ray crosses, within a distance.</summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.MaxValue, int layerMask = ~0)
     {
         hit = default;
         float best = maxDistance;
-        foreach (var obj in GameContext.Current.Scenes.AllObjects())
+        // A list kept by the thread: a ray cast every frame makes no list of every object.
+        var objects = rayObjects ??= [];
+        GameContext.Current.Scenes.CollectObjects(objects);
+        foreach (var obj in objects)
         {
             if (!obj.ActiveInHierarchy || (layerMask & (1 << obj.Layer)) == 0) continue;
             if (obj.GetComponent<QuadCollider>() is not { Enabled: true } || obj.GetComponent<WorldRenderer>() is not { } r) continue;
@@ -156,6 +175,8 @@ public static class Physics
             float dist = Vector3.Distance(ray.Origin, world);
             if (dist < best) { best = dist; hit = new RaycastHit(obj, world, dist); }
         }
+        // Held no longer than the cast, so a scene that has gone is not kept alive by it.
+        objects.Clear();
         return hit.GameObject != null;
     }
 }

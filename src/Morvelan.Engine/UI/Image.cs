@@ -48,6 +48,7 @@ public sealed class Image : Graphic
             var center = new SKRectI(b.Left, b.Top, Sprite.Image.Width - b.Right, Sprite.Image.Height - b.Bottom);
             canvas.Translate(rect.Left, rect.Top);
             canvas.Scale(1 / s);
+            Sampling.DrawnAsIs(canvas, Sprite.Image);
             canvas.DrawImageNinePatch(Sprite.Image, center, new SKRect(0, 0, rect.Width * s, rect.Height * s), SKFilterMode.Linear, paint);
         }
         else canvas.DrawImage(Sprite.Image, rect, Sampling.For(canvas, rect, Sprite.Image), paint);

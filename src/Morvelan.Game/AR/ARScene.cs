@@ -26,7 +26,8 @@ public static class ARScene
     {
         var eye = new GameObject("ARCamera") { Tag = "MainCamera" };
         eye.Transform.Position = new Vector3(0, EyeHeight, 0);
-        eye.Add(new Camera { FieldOfView = 60 });
+        // The view stands still while a photo is framed and taken: what stood still is drawn from kept pictures.
+        eye.Add(new Camera { FieldOfView = 60, KeepsStillWorld = true });
         var view = eye.Add(new SpotView());
         var ring = new GameObject("Panorama");
         view.Panorama = ring.Add(new Panorama());

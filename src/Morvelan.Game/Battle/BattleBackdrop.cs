@@ -15,6 +15,7 @@ public sealed class BattleBackdrop : WorldRenderer
 
     public Sprite? Sprite { get; set; }
     public Camera? Camera { get; set; }
+    public override SKImage? Picture => Sprite?.Image;
 
     public BattleBackdrop() => SortingOrder = -1000;
 

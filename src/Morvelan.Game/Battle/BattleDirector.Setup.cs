@@ -2,6 +2,7 @@ using System.Numerics;
 using Morvelan.Engine.Scenes;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Api;
+using Morvelan.Game.Core.Audio;
 using Morvelan.Game.Core.Dialogs;
 using Morvelan.Game.Core.Scenes;
 using Morvelan.Game.Core.Widgets;
@@ -25,6 +26,10 @@ public sealed partial class BattleDirector
     protected override void Start()
     {
         if (TapEffectManager.isExist) TapEffectManager.Instance.GameObject.SetActive(false);
+        // The Vorag's cries and the cut-ins come without a touch, mid-fight: decoded now, they cost no frame of it.
+        AudioManager.PreloadSe(SE_TYPE.BattleRoarNormal, SE_TYPE.BattleRoarThreat, SE_TYPE.BattleRoarAttack1, SE_TYPE.BattleRoarAttack2,
+            SE_TYPE.BattleRoarAssault, SE_TYPE.BattleRoarCriticalHit1, SE_TYPE.BattleRoarCriticalHit2, SE_TYPE.BattleRoarDie1, SE_TYPE.BattleRoarDie2,
+            SE_TYPE.BattleRoarExplosion, SE_TYPE.BattleMoveCutin, SE_TYPE.BattleAssaultCutin, SE_TYPE.BattleWinCutin);
         _ = SetUp();
     }
 

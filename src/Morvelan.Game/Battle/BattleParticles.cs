@@ -63,10 +63,13 @@ public sealed class BattleParticles : WorldRenderer
         }
     }
 
+    /// <summary>The thread's one paint for motes; only its colour changes between them.</summary>
+    [ThreadStatic] static SKPaint? glowPaint;
+
     public override void DrawLocal(SKCanvas canvas)
     {
         if (motes.Count == 0) return;
-        using var glow = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Plus };
+        var glow = glowPaint ??= new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Plus };
         foreach (var m in motes)
         {
             var life = 1 - m.Age / startLifetime;

@@ -31,9 +31,14 @@ public static class BattleScene
         var target = Target(director);
         var overlay = Overlay();
         var prompts = Prompts();
-        hud.With(gauges.Top, gauges.HpRow, gauges.GasRow, gauges.HelpRow, gauges.GasRecoveryText, gauges.DistanceText,
+        // The readouts and the seals stand still through most of the fight while prompts and cut-ins move beside
+        // them: each set held on a sheet of its own is kept and drawn as one picture.
+        var readouts = Kit.Panel("Readouts", Anchor.Fill()).With(gauges.Top, gauges.HpRow, gauges.GasRow, gauges.HelpRow, gauges.GasRecoveryText, gauges.DistanceText);
+        var seals = Kit.Panel("Seals", Anchor.Fill()).With(
+            buttons.Recover, buttons.RecoverOff, buttons.Power, buttons.PowerOff, buttons.Badge, buttons.Help, buttons.Shinendan, buttons.Jump, buttons.Pause);
+        hud.With(readouts,
             overlay.MarkerImage, target.RingImage, target.CoreImage, target.Attack, target.Count,
-            buttons.Recover, buttons.RecoverOff, buttons.Power, buttons.PowerOff, buttons.Badge, buttons.Help, buttons.Shinendan, buttons.Jump, buttons.Pause,
+            seals,
             overlay.PlayerImage, overlay.BlackPanel, overlay.CutinImage, overlay.BloodRImage, overlay.BloodLImage,
             overlay.ArrowImage,
             prompts.TapJump, prompts.TapShinendan, prompts.TapPowerup, prompts.TapAttack, prompts.Swipe,

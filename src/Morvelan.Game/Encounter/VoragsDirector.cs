@@ -7,6 +7,7 @@ using Morvelan.Engine.UI;
 using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Api;
+using Morvelan.Game.Core.Audio;
 using Morvelan.Game.Core.Dialogs;
 using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Core.Scenes;
@@ -181,7 +182,12 @@ public sealed partial class VoragsDirector : Component
         return false;
     }
 
-    protected override void Start() => TapEffectManager.Instance.GameObject.SetActive(true);
+    protected override void Start()
+    {
+        TapEffectManager.Instance.GameObject.SetActive(true);
+        // The cries that close a choice and open the rescue card, decoded before they are heard.
+        AudioManager.PreloadSe(SE_TYPE.BattleRoarThreat, SE_TYPE.BattleRoarAssault);
+    }
 
     public void MakeMap(MissionResponseObject mission)
     {

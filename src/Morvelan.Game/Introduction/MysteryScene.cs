@@ -140,6 +140,8 @@ public static class MysteryScene
                 title.Transform.LocalScale = new Vector3(s, s, 1);
                 titleRect.AnchoredPosition = new Vector2(0, -175 + 25 * Math.Min(1, rise));
                 night.Color = Palette.Ink.WithAlpha((byte)(150 * Alpha(t, 6.1f, 6.8f) * (1 - Alpha(t, 9.1f, 9.8f))));
+                // By day the night is clear: drawn, it would still cost a pass over the whole screen.
+                night.Enabled = night.Color.Alpha > 0;
                 // The message comes in under the clues as the last of them lands, and rises over them in the closing part.
                 float words = t < MysteryBehaviour.LongPartStart ? Alpha(t, MessageDay, MessageDay + 0.5f) : Alpha(t, MessageNight, MessageNight + 0.5f);
                 messageGroup.Alpha = c.loaded ? Math.Max(words, Alpha(t, MysteryBehaviour.ClosingStart, MysteryBehaviour.ClosingStart + 0.5f)) : 0;

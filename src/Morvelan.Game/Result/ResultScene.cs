@@ -63,7 +63,7 @@ public static class ResultScene
         root.With(back, Kit.Dim("Shade", 90), glow, win, lose, spot, areaPanel, rank, items, menu);
         foreach (var panel in new[] { win, lose, spot, areaPanel, rank }) panel.GameObject.SetActive(false);
         var director = root.GameObject.Add(new PlayableDirector { PlayOnAwake = true });
-        director.Timeline = Timeline(back.GameObject, new BattleResultAsset().CreatePlayable(director));
+        director.Timeline = Timeline(back.GameObject, InMotion.On(back.GameObject), new BattleResultAsset().CreatePlayable(director));
         scene.Add(root.GameObject);
     }
 
@@ -80,14 +80,19 @@ public static class ResultScene
         return panel;
     }
 
-    /// <summary>The background drifts nearer while the panels play, and rests at the freeze point.</summary>
-    static Timeline Timeline(GameObject background, BattleResultBehaviour behaviour)
+    /// <summary>
+    /// The background drifts nearer while the panels play, and rests at the freeze point. While it drifts it is drawn
+    /// on its own, and the still panels over it are kept as a picture.
+    /// </summary>
+    static Timeline Timeline(GameObject background, InMotion motion, BattleResultBehaviour behaviour)
     {
         behaviour.OnGraphStart();
         return new Timeline(10).Clip(0, 10, t =>
         {
             behaviour.PrepareFrame(t);
-            background.Transform.LocalScale = new Vector3(1 + 0.08f * MathF.Min(t, behaviour.FreezePoint ?? 10) / 10);
+            float rest = behaviour.FreezePoint ?? 10;
+            motion.Moving = t < rest;
+            background.Transform.LocalScale = new Vector3(1 + 0.08f * MathF.Min(t, rest) / 10);
         });
     }
 }

@@ -194,6 +194,44 @@ public sealed class PhotoARTests : IDisposable
         return sum / (r.Width * r.Height / 4.0);
     }
 
+    /// <summary>The largest difference of any channel between two pictures, and how many pixels differ by more than a rounding.</summary>
+    static (int Most, int Differing) Compare(SKBitmap a, SKBitmap b)
+    {
+        int most = 0, differing = 0;
+        for (int y = 0; y < a.Height; y++)
+            for (int x = 0; x < a.Width; x++)
+            {
+                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
+                int d = Math.Max(Math.Abs(p.Red - q.Red), Math.Max(Math.Abs(p.Green - q.Green), Math.Abs(p.Blue - q.Blue)));
+                most = Math.Max(most, d);
+                if (d > 2) differing++;
+            }
+        return (most, differing);
+    }
+
+    [Fact]
+    public void AStandingViewDrawnFromKeptPicturesLooksAsOneDrawnAfreshAndATurnShowsAtOnce()
+    {
+        var (host, mode) = InPhotoMode(folder);
+        using var _ = host;
+        host.Draw = true;
+        void LooksAsDrawnAfresh(string when)
+        {
+            using var shown = SKBitmap.FromImage(ScreenCapture.Read(host.Game));
+            using var fresh = SKBitmap.FromImage(host.Game.Renderer.Capture());
+            var (most, differing) = Compare(shown, fresh);
+            Assert.True(differing == 0, $"{when}: {differing} pixels differ, by up to {most}");
+        }
+        // The clouds drift and the core breathes between the kept pictures of the place and of the Vorag.
+        host.Wait(0.5f);
+        LooksAsDrawnAfresh("standing");
+        mode.spotView.Yaw += 25;
+        host.Step();
+        LooksAsDrawnAfresh("the frame after a turn");
+        host.Wait(0.2f);
+        LooksAsDrawnAfresh("standing again");
+    }
+
     [Fact]
     public void TheShutterFlashesThenKeepsTheViewAloneAsAPngAndEachPhotoIsANewFile()
     {

@@ -15,7 +15,7 @@ public sealed class PictureSectionTests : IDisposable
         c.DrawCircle(10, 10, 8, fill);
     }
 
-    static readonly Picture Framed = new("Sprites/Test/framed", 40, 20, Dot) { Border = new(6, 4, 6, 5) };
+    static readonly Picture Framed = new("Sprites/Test/framed", 40, 20, Dot) { Scale = 2, Border = new(6, 4, 6, 5) };
     static readonly Picture Pinned = new("Sprites/Test/pinned", 30, 30, Dot) { Scale = 1, Pivot = new(.5f, 0) };
     static readonly Picture Sample = new("Samples/only", 20, 20, Dot);
 

@@ -7,7 +7,7 @@ namespace Morvelan.Tests.Audio;
 public class SdlAudioOutputTests
 {
     [Fact]
-    public void WithoutASoundDeviceTheGameRunsSilentOnTheFrameClockAndSaysSoOnce()
+    public void WithoutASoundDeviceTheGameRunsSilentOnAThreadOfItsOwnAndSaysSoOnce()
     {
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "no-such-driver");
         try
@@ -19,12 +19,13 @@ public class SdlAudioOutputTests
             Assert.True(output.IsSilent);
             Assert.Single(log);
             Assert.Contains("silent", log[0]);
-            // Silent, the mix still moves with the game's frames, so clips end when they would have been heard.
+            // Silent, the mix still moves on its own thread, as a device's does, so clips end when they would have
+            // been heard without the frames pulling them.
             var source = mixer.CreateChannel();
             source.Clip = Clips.Constant(0.5f, 4800);
             source.Play();
-            output.Advance(0.2);
-            Assert.False(source.IsPlaying);
+            Assert.True(SpinWait.SpinUntil(() => !source.IsPlaying, TimeSpan.FromSeconds(30)));
+            Assert.True(mixer.FramesRendered >= 4800);
             Assert.Single(log);
         }
         finally

@@ -45,6 +45,30 @@ public class StreamedClipTests
     }
 
     [Fact]
+    public void AShortClipIsHeldDecodedAndSoundsAsItWouldStreamed()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"morvelan-{Guid.NewGuid():N}.ogg");
+        try
+        {
+            OggWriter.Write(path, Tone(660, 0.7, 0.4f), serial: 3);
+            float[] Heard(AudioClip clip)
+            {
+                var mixer = new Mixer();
+                mixer.CreateChannel().PlayOneShot(clip);
+                return Clips.Pull(mixer, (int)clip.Frames + 100);
+            }
+            var held = AudioClip.FromOgg(() => File.OpenRead(path), "effect");
+            var streamed = AudioClip.OpenOgg(path);
+            Assert.Equal(streamed.Frames, held.Frames);
+            Assert.Equal(Heard(streamed), Heard(held));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
     public void APieceSeeksToAnyPointUpToItsLastMoments()
     {
         // Bells over a few seconds, ending on no block boundary, so the last page is trimmed to the exact length.

@@ -30,4 +30,27 @@ public sealed class SamplingTests
 
         Assert.Equal(mipmaps ? Sampling.Trilinear : Sampling.Bilinear, Sampling.For(canvas, rect, image));
     }
+
+    /// <summary>
+    /// A 100 x 50 picture stretched into 300 x 50 under a half scale: drawn 1.5 pixels a pixel across and 0.5 down. The
+    /// sampling follows where it is shrunk, and the stored-size check hears where it is drawn largest.
+    /// </summary>
+    [Fact]
+    public void SamplingFollowsTheMostShrunkAxisAndTheCheckHearsTheLargest()
+    {
+        using var image = SKImage.Create(new SKImageInfo(100, 50));
+        using var surface = SKSurface.Create(new SKImageInfo(400, 400));
+        var canvas = surface.Canvas;
+        canvas.Scale(.5f);
+        var heard = new List<float>();
+        Sampling.Drawn = (drawn, by) => { if (drawn == image) heard.Add(by); };
+        try
+        {
+            Assert.Equal(Sampling.Trilinear, Sampling.For(canvas, new SKRect(0, 0, 300, 50), image));
+            // The edges of a nine-slice picture are drawn pixel for pixel under the canvas's own scale.
+            Sampling.DrawnAsIs(canvas, image);
+        }
+        finally { Sampling.Drawn = null; }
+        Assert.Equal([1.5f, .5f], heard);
+    }
 }

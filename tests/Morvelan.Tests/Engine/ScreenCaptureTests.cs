@@ -1,6 +1,7 @@
 using System.Collections;
 using Morvelan.Desktop.Platform;
 using Morvelan.Engine;
+using Morvelan.Engine.Hosting;
 using Morvelan.Engine.Platform;
 using Morvelan.Engine.Rendering;
 using Morvelan.Engine.Scenes;
@@ -83,6 +84,58 @@ public sealed class ScreenCaptureTests : IDisposable
             var sun = bitmap.GetPixel(360, bitmap.Height / 2 - 300);
             Assert.Equal(new SKColor(0xd0, 0x41, 0x2b), sun);
         }
+    }
+
+    /// <summary>A window's stand-in: the game drawn letterboxed into a larger picture, which it reads back from its own pixels.</summary>
+    sealed class LetterboxedTarget : IFrameTarget, IDisposable
+    {
+        public const int Left = 40, Top = 60;
+        readonly SKSurface surface = SKSurface.Create(new SKImageInfo(720 + 2 * Left, 1280 + 2 * Top));
+
+        /// <summary>How many pictures of the frame were made: reading the pixels needs none.</summary>
+        public int Copies { get; private set; }
+
+        public SKCanvas BeginFrame()
+        {
+            var canvas = surface.Canvas;
+            canvas.ResetMatrix();
+            canvas.Clear(SKColors.Black);
+            canvas.Translate(Left, Top);
+            canvas.ClipRect(new SKRect(0, 0, 720, 1280));
+            return canvas;
+        }
+
+        public SKImage? Drawn()
+        {
+            Copies++;
+            return surface.Snapshot();
+        }
+
+        public bool ReadDrawn(SKImageInfo info, IntPtr pixels, int rowBytes, int x, int y) => surface.ReadPixels(info, pixels, rowBytes, x, y);
+
+        public void EndFrame() => surface.Canvas.Flush();
+
+        public void Dispose() => surface.Dispose();
+    }
+
+    [Fact]
+    public void APhotoOfALetterboxedWindowIsReadFromItsPixelsWithoutTheBars()
+    {
+        var (host, photographer) = Start(DesktopAlbum.For(folder));
+        using var _ = host;
+        using var window = new LetterboxedTarget();
+        host.Target = window;
+        host.Step();
+        photographer.Take();
+        host.Until(() => photographer.Results.Count == 1, what: "the photo saved");
+
+        Assert.True(photographer.Results[0].result.Saved, photographer.Results[0].result.Error);
+        Assert.Equal(0, window.Copies);
+        using var bitmap = SKBitmap.Decode(Directory.GetFiles(Path.Combine(folder, DesktopAlbum.AlbumName)).Single());
+        Assert.Equal((720, 1280), (bitmap.Width, bitmap.Height));
+        Assert.Equal(new SKColor(0xd0, 0x41, 0x2b), bitmap.GetPixel(360, 640 - 300));
+        // The corners hold the sky over the cleared screen, not the black of the bars around it.
+        Assert.All(new[] { bitmap.GetPixel(0, 0), bitmap.GetPixel(719, 1279) }, p => Assert.NotEqual(SKColors.Black, p));
     }
 
     [Fact]

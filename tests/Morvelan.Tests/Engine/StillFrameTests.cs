@@ -6,35 +6,35 @@ using SkiaSharp;
 
 namespace Morvelan.Tests.Engine;
 
+/// <summary>A CPU surface standing in for the window, counting the frames drawn into it.</summary>
+internal sealed class CountingTarget : IFrameTarget, IDisposable
+{
+    readonly SKSurface surface = SKSurface.Create(new SKImageInfo(720, 1280));
+    public int Drawn { get; private set; }
+
+    public SKCanvas BeginFrame()
+    {
+        Drawn++;
+        return surface.Canvas;
+    }
+
+    SKImage? IFrameTarget.Drawn() => surface.Snapshot();
+
+    public void EndFrame() => surface.Canvas.Flush();
+
+    public SKColor Middle()
+    {
+        using var shot = surface.Snapshot();
+        using var bitmap = SKBitmap.FromImage(shot);
+        return bitmap.GetPixel(360, 640);
+    }
+
+    public void Dispose() => surface.Dispose();
+}
+
 /// <summary>A frame that would look as the one on screen does is not drawn; any change of look, or a lost window picture, draws again.</summary>
 public sealed class StillFrameTests
 {
-    /// <summary>A CPU surface standing in for the window, counting the frames drawn into it.</summary>
-    sealed class CountingTarget : IFrameTarget, IDisposable
-    {
-        readonly SKSurface surface = SKSurface.Create(new SKImageInfo(720, 1280));
-        public int Drawn { get; private set; }
-
-        public SKCanvas BeginFrame()
-        {
-            Drawn++;
-            return surface.Canvas;
-        }
-
-        SKImage? IFrameTarget.Drawn() => surface.Snapshot();
-
-        public void EndFrame() => surface.Canvas.Flush();
-
-        public SKColor Middle()
-        {
-            using var shot = surface.Snapshot();
-            using var bitmap = SKBitmap.FromImage(shot);
-            return bitmap.GetPixel(360, 640);
-        }
-
-        public void Dispose() => surface.Dispose();
-    }
-
     /// <summary>An element whose look its properties do not tell: it may change by itself.</summary>
     sealed class Restless : Graphic
     {

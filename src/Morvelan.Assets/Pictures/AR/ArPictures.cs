@@ -7,8 +7,8 @@ namespace Morvelan.Assets.Pictures.AR;
 
 /// <summary>
 /// The "ar" package: for each world-anchored photo spot its panorama, its two scan pages in each language, the
-/// comic panels of its opening, and the Vorag that stands there; clouds shared by all. Every picture is painted
-/// at one pixel a unit, and a picture measures its pixels / 100 when it stands in the world.
+/// comic panels of its opening, and the Vorag that stands there; clouds shared by all. What the screen shows is
+/// painted at one pixel a unit; what stands in the world measures its pixels / 100 there, and is painted at two.
 /// </summary>
 public static class ArPictures
 {
@@ -18,12 +18,15 @@ public static class ArPictures
         .. ArSpots.All.SelectMany(ScanPages.For),
         .. ArSpots.All.SelectMany(ArrivalPanels.For),
         .. ArSpots.All.SelectMany(VoragQuads),
-        .. Enumerable.Range(0, 3).Select(i => new Picture($"cloud_{i}", 640, 300, (c, rng) => Cloud(c, rng, i))),
-        new("vorag_core_glow", 512, 512, (c, _) => StoryFigures.CoreGlow(c, 256, 256, 250)),
+        .. Enumerable.Range(0, 3).Select(i => new Picture($"cloud_{i}", 640, 300, (c, rng) => Cloud(c, rng, i)) { Scale = InWorld }),
+        new("vorag_core_glow", 512, 512, (c, _) => StoryFigures.CoreGlow(c, 256, 256, 250)) { Scale = InWorld },
     ])
     { Package = "ar" };
 
     static readonly SKRect BodyBox = new(24, 24, 1000, 1264);
+
+    /// <summary>Pixels per unit of what stands in the world, where the scene sizes each by its pixels.</summary>
+    const float InWorld = 2;
 
     /// <summary>
     /// The standing Vorag (its core painted on it), the glow its core throws (a soft overlay of the body's size
@@ -31,7 +34,7 @@ public static class ArPictures
     /// </summary>
     static IEnumerable<Picture> VoragQuads(ArSpot spot) =>
     [
-        new($"vorag_{spot.Key}_body", 1024, 1280, (c, rng) => VoragFigure.PaintFitted(c, spot.Vorag, spot.Pose, BodyBox, rng)),
+        new($"vorag_{spot.Key}_body", 1024, 1280, (c, rng) => VoragFigure.PaintFitted(c, spot.Vorag, spot.Pose, BodyBox, rng)) { Scale = InWorld },
         new($"vorag_{spot.Key}_core", 1024, 1280, (c, _) =>
         {
             // The body's own fit, with the body's own dice, so the glow lands on its painted core.
@@ -50,7 +53,7 @@ public static class ArPictures
             c.Scale(1, .25f, 512, 128);
             c.DrawCircle(512, 128, 500, shade);
             c.Restore();
-        }),
+        }) { Scale = InWorld },
     ];
 
     /// <summary>A drifting cloud: a row of puffs over a smaller row beneath, lit on top and shaded in the belly, streaked by wind.</summary>

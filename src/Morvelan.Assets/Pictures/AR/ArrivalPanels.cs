@@ -14,6 +14,9 @@ public static class ArrivalPanels
 {
     const float W = 720, H = 1280;
 
+    /// <summary>The opening eases its last panels in to 1.06 times the screen.</summary>
+    const float Zoomed = 1.1f;
+
     enum Beat { Place, Townsfolk, Footfall, Silhouette, CoreFlare, FullFigure, Shout }
 
     static Beat[] Beats(int count) => count switch
@@ -31,8 +34,8 @@ public static class ArrivalPanels
             var (jp, en) = Sound(beats[i], s);
             int index = i;
             var beat = beats[i];
-            yield return new($"opening_{s.Key}_{i}", W, H, (c, rng) => Paint(c, rng, s, beat, index, jp));
-            yield return new($"opening_{s.Key}_{i}_en", W, H, (c, rng) => Paint(c, rng, s, beat, index, en));
+            yield return new($"opening_{s.Key}_{i}", W, H, (c, rng) => Paint(c, rng, s, beat, index, jp)) { Scale = Zoomed };
+            yield return new($"opening_{s.Key}_{i}_en", W, H, (c, rng) => Paint(c, rng, s, beat, index, en)) { Scale = Zoomed };
         }
     }
 

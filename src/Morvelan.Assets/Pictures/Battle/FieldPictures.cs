@@ -29,13 +29,14 @@ public static class FieldPictures
     public static IEnumerable<Picture> All =>
     [
         .. Areas.Select((a, i) => new Picture(P($"field_{i + 1}"), W, H, (c, rng) => Field(c, rng, a)) { Scale = 1 }),
-        new(P("prop_house"), 220, 200, (c, rng) => { c.Translate(110, 196); c.Scale(1.6f); Scenery.House(c, rng); }) { Pivot = new(0.5f, 0) },
-        new(P("prop_pine"), 200, 240, (c, rng) => { c.Translate(100, 236); c.Scale(1.1f); Scenery.Pine(c, rng); }) { Pivot = new(0.5f, 0) },
-        new(P("prop_cedar"), 120, 300, (c, rng) => Cedar(c, rng)) { Pivot = new(0.5f, 0) },
-        new(P("prop_stone"), 120, 80, (c, rng) => Stone(c, rng)) { Pivot = new(0.5f, 0) },
-        new(P("prop_grass"), 120, 70, (c, rng) => Tuft(c, rng, 70, Palette.Moss)) { Pivot = new(0.5f, 0) },
-        new(P("prop_reed"), 100, 140, (c, rng) => Tuft(c, rng, 140, Palette.Moss.Mix(Palette.Gold, .4f))) { Pivot = new(0.5f, 0) },
-        new(P("prop_wall"), 400, 120, (c, rng) => WallPiece(c)) { Pivot = new(0.5f, 0) },
+        // The props stand in the world, where a picture measures its pixels / 100 units: their pixels are their size.
+        new(P("prop_house"), 220, 200, (c, rng) => { c.Translate(110, 196); c.Scale(1.6f); Scenery.House(c, rng); }) { Scale = 2, Pivot = new(0.5f, 0) },
+        new(P("prop_pine"), 200, 240, (c, rng) => { c.Translate(100, 236); c.Scale(1.1f); Scenery.Pine(c, rng); }) { Scale = 2, Pivot = new(0.5f, 0) },
+        new(P("prop_cedar"), 120, 300, (c, rng) => Cedar(c, rng)) { Scale = 2, Pivot = new(0.5f, 0) },
+        new(P("prop_stone"), 120, 80, (c, rng) => Stone(c, rng)) { Scale = 2, Pivot = new(0.5f, 0) },
+        new(P("prop_grass"), 120, 70, (c, rng) => Tuft(c, rng, 70, Palette.Moss)) { Scale = 2, Pivot = new(0.5f, 0) },
+        new(P("prop_reed"), 100, 140, (c, rng) => Tuft(c, rng, 140, Palette.Moss.Mix(Palette.Gold, .4f))) { Scale = 2, Pivot = new(0.5f, 0) },
+        new(P("prop_wall"), 400, 120, (c, rng) => WallPiece(c)) { Scale = 2, Pivot = new(0.5f, 0) },
     ];
 
     static void Field(SKCanvas c, Chance rng, Area a)

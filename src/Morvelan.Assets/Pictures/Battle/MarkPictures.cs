@@ -20,27 +20,33 @@ public static class MarkPictures
         ("judge_dodge", "回避", "DODGE", Palette.Teal.Mix(Palette.Paper, .3f)),
     ];
 
+    /// <summary>What stands in the world measures its pixels / 100 units there: its pixels are its size.</summary>
+    const float InWorld = 2;
+
+    /// <summary>A grade of the assault swells to twice its size as it lands.</summary>
+    const float GradeScale = 2;
+
     public static IEnumerable<Picture> All =>
     [
-        new(P("marker_red"), 96, 96, (c, _) => Marker(c, Palette.Vermilion, 0)),
-        new(P("marker_blue"), 96, 96, (c, _) => Marker(c, new SKColor(0x3a, 0x8c, 0xe0), 1)),
-        new(P("marker_yellow"), 96, 96, (c, _) => Marker(c, Palette.Gold, 2)),
-        new(P("marker_green"), 96, 96, (c, _) => Marker(c, Palette.Moss.Mix(SKColors.White, .25f), 3)),
+        new(P("marker_red"), 96, 96, (c, _) => Marker(c, Palette.Vermilion, 0)) { Scale = InWorld },
+        new(P("marker_blue"), 96, 96, (c, _) => Marker(c, new SKColor(0x3a, 0x8c, 0xe0), 1)) { Scale = InWorld },
+        new(P("marker_yellow"), 96, 96, (c, _) => Marker(c, Palette.Gold, 2)) { Scale = InWorld },
+        new(P("marker_green"), 96, 96, (c, _) => Marker(c, Palette.Moss.Mix(SKColors.White, .25f), 3)) { Scale = InWorld },
         new(P("target_core"), 120, 120, (c, rng) => { VoragFigure.Core(c, rng, new(60, 60), 34); }),
-        new(P("target_ring"), 120, 120, (c, _) => Ring(c)),
+        new(P("target_ring"), 120, 120, (c, _) => Ring(c)) { Scale = 2 },
         .. Grades.SelectMany(g => new[]
         {
-            new Picture(P(g.Name), 400, 140, (c, rng) => Grade(c, rng, g.Jp, Lettering.Brush, g.Colour, 100)),
-            new Picture(P(g.Name + "_en"), 400, 140, (c, rng) => Grade(c, rng, g.En, Lettering.Brush, g.Colour, g.En.Length > 6 ? 56 : 88)),
+            new Picture(P(g.Name), 400, 140, (c, rng) => Grade(c, rng, g.Jp, Lettering.Brush, g.Colour, 100)) { Scale = GradeScale },
+            new Picture(P(g.Name + "_en"), 400, 140, (c, rng) => Grade(c, rng, g.En, Lettering.Brush, g.Colour, g.En.Length > 6 ? 56 : 88)) { Scale = GradeScale },
         }),
         new(P("arrow"), 260, 160, (c, _) => Arrow(c)),
-        new(P("blood_splash"), 300, 120, (c, rng) => Splash(c, rng, 300, 120, 14)),
-        .. Enumerable.Range(0, 3).Select(i => new Picture(P($"ink_drop_{i}"), 40, 40, (c, rng) => Splash(c, rng, 40, 40, 4))),
-        .. Enumerable.Range(0, 3).Select(i => new Picture(P($"shard_{i}"), 40, 40, (c, rng) => Shard(c, rng))),
-        new(P("player_back"), 200, 200, (c, rng) => LamplighterFigure.PaintFitted(c, LamplighterPose.Leap, SKRect.Create(200, 200), rng)),
+        new(P("blood_splash"), 300, 120, (c, rng) => Splash(c, rng, 300, 120, 14)) { Scale = 2 },
+        .. Enumerable.Range(0, 3).Select(i => new Picture(P($"ink_drop_{i}"), 40, 40, (c, rng) => Splash(c, rng, 40, 40, 4)) { Scale = InWorld }),
+        .. Enumerable.Range(0, 3).Select(i => new Picture(P($"shard_{i}"), 40, 40, (c, rng) => Shard(c, rng)) { Scale = InWorld }),
+        new(P("player_back"), 200, 200, (c, rng) => LamplighterFigure.PaintFitted(c, LamplighterPose.Leap, SKRect.Create(200, 200), rng)) { Scale = InWorld },
         new(P("player_away"), 520, 640, (c, rng) => LamplighterFigure.PaintFitted(c, LamplighterPose.Strike, SKRect.Create(520, 640), rng)) { Scale = 1 },
-        new(P("signal_flare"), 60, 60, (c, _) => Glow(c, 30, Palette.Vermilion)),
-        new(P("explosion"), 200, 200, (c, rng) => Burst(c, rng)),
+        new(P("signal_flare"), 60, 60, (c, _) => Glow(c, 30, Palette.Vermilion)) { Scale = InWorld },
+        new(P("explosion"), 200, 200, (c, rng) => Burst(c, rng)) { Scale = InWorld },
         new(P("powerup_back"), 140, 140, (c, _) => { c.DrawCircle(70, 70, 60, Pens.Fill(Palette.Vermilion)); c.DrawCircle(70, 70, 60, Pens.Line(Palette.Gold, 5)); }),
         new(P("powerup_flare_1"), 140, 140, (c, _) => Rays(c, 8, Palette.Gold.Thin(.8f))),
         new(P("powerup_flare_2"), 140, 140, (c, _) => Rays(c, 5, Palette.Paper.Thin(.6f))),

@@ -18,7 +18,8 @@ public static class CannonPictures
     [
         .. Enumerable.Range(0, CutInCount).Select(i => new Picture(Prefix + $"cannon_cutin_{i + 1}", 720, 600, (c, rng) => CutIn(c, rng, i)) { Scale = 1 }),
         new(Prefix + "scope", 720, 720, Scope) { Scale = 1 },
-        new(Prefix + "blast", 260, 260, Blast),
+        // The blast bursts in the world, where a picture measures its pixels / 100 units.
+        new(Prefix + "blast", 260, 260, Blast) { Scale = 2 },
         new(Prefix + "cannon_button", 150, 150, (c, rng) => Button(c, rng, Look.Normal)),
         new(Prefix + "cannon_button_pressed", 150, 150, (c, rng) => Button(c, rng, Look.Pressed)),
         new(Prefix + "cannon_idle", 150, 150, (c, rng) => Button(c, rng, Look.Disabled)),

@@ -14,18 +14,19 @@ public static class ButtonPictures
     static readonly SKRect Face = new(4, 4, PlaqueWidth - 4, PlaqueHeight - 4 - Plaque.Depth);
     static readonly Insets PlaqueBorder = new(36, 32, 36, 40);
 
-    static readonly (string Name, SKColor Lacquer)[] Plaques =
-        [("button_main", Palette.Vermilion), ("button_sub", Palette.Indigo), ("button_plain", Palette.Paper)];
+    /// <summary>Each with the most pixels per unit it is drawn at: the main button swells on the result, the vermilion seal is the practice page's large next.</summary>
+    static readonly (string Name, SKColor Lacquer, float Scale)[] Plaques =
+        [("button_main", Palette.Vermilion, 1.25f), ("button_sub", Palette.Indigo, 1), ("button_plain", Palette.Paper, 1)];
 
-    static readonly (string Name, SKColor Lacquer)[] Seals =
-        [("seal_indigo", Palette.Indigo), ("seal_vermilion", Palette.Vermilion)];
+    static readonly (string Name, SKColor Lacquer, float Scale)[] Seals =
+        [("seal_indigo", Palette.Indigo, 1), ("seal_vermilion", Palette.Vermilion, 1.8f)];
 
     public static readonly SKPoint SealCentre = new(SealSize / 2, SealSize / 2 - Plaque.Depth / 2);
 
     public static IEnumerable<Picture> All =>
     [
-        .. from kind in Plaques from look in Looks.All select PlaqueButton(kind.Name, kind.Lacquer, look),
-        .. from kind in Seals from look in Looks.All select SealButton(kind.Name, kind.Lacquer, look),
+        .. from kind in Plaques from look in Looks.All select PlaqueButton(kind.Name, kind.Lacquer, look) with { Scale = kind.Scale },
+        .. from kind in Seals from look in Looks.All select SealButton(kind.Name, kind.Lacquer, look) with { Scale = kind.Scale },
         UpdateButton(),
     ];
 

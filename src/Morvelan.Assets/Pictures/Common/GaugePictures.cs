@@ -10,6 +10,9 @@ namespace Morvelan.Assets.Pictures.Common;
 public static class GaugePictures
 {
     const float Width = 400, Height = 32, Lean = 14;
+
+    /// <summary>The battle stretches its gauges along their length to about 1.6 times this width.</summary>
+    const float Stretched = 1.65f;
     static readonly Insets Border = new(26, 14, 26, 14);
     static readonly SKRect Bar = new(2, 2, Width - 2, Height - 2);
 
@@ -18,8 +21,8 @@ public static class GaugePictures
 
     public static IEnumerable<Picture> All =>
     [
-        new(CommonPictures.Prefix + "gauge_frame", Width, Height, (c, _) => Frame(c)) { Border = Border },
-        .. Fills.Select(f => new Picture(CommonPictures.Prefix + "gauge_fill_" + f.Name, Width, Height, (c, _) => Fill(c, f.Colour)) { Border = Border }),
+        new(CommonPictures.Prefix + "gauge_frame", Width, Height, (c, _) => Frame(c)) { Scale = Stretched, Border = Border },
+        .. Fills.Select(f => new Picture(CommonPictures.Prefix + "gauge_fill_" + f.Name, Width, Height, (c, _) => Fill(c, f.Colour)) { Scale = Stretched, Border = Border }),
     ];
 
     static void Frame(SKCanvas c)

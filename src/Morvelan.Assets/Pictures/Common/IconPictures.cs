@@ -10,5 +10,15 @@ public static class IconPictures
 
     public static IEnumerable<Picture> All =>
         IconSet.All.Select(icon => new Picture(CommonPictures.Prefix + "icon_" + icon.Name, Size, Size,
-            (c, _) => IconPen.Draw(c, icon.Draw, 0, 0, Size, Palette.Paper)));
+            (c, _) => IconPen.Draw(c, icon.Draw, 0, 0, Size, Palette.Paper))
+        { Scale = ScaleOf(icon.Name) });
+
+    /// <summary>Most icons show at their size; these are drawn larger somewhere (the practice page's next, the photo's shutter).</summary>
+    static float ScaleOf(string icon) => icon switch
+    {
+        "next" => 1.8f,
+        "camera" => 1.35f,
+        "power" => 1.3f,
+        _ => 1,
+    };
 }

@@ -29,16 +29,19 @@ public static class EncounterPictures
     /// <summary>The master data's widths of the townsfolk, so each picture has the shape the encounter gives it.</summary>
     static readonly float[] TargetWidths = ReadTargetWidths();
 
+    /// <summary>A cry for help swells in larger than it stands.</summary>
+    const float BubbleScale = 1.4f;
+
     public static PictureFolder Folder { get; } = new("Encounter",
     [
         .. Lands.Areas.Append(Land.Memory).Select(land => new Picture(Prefix + (land == Land.Memory ? "mem" : "bg_vorags_" + land.Key()),
             PanoramaWidth, PanoramaHeight, (c, rng) => Lands.Paint(c, rng, land, new SKRect(0, 0, PanoramaWidth, PanoramaHeight), .52f, 1.3f)) { Scale = 1 }),
         .. Townsfolk.Targets.Select((p, i) => new Picture(Prefix + $"target_{i + 1:00}", TargetHeight * TargetWidths[i] / TargetHeightFactor, TargetHeight,
-            (c, rng) => StandFitted(c, rng, p, TargetHeight * TargetWidths[i] / TargetHeightFactor, TargetHeight)) { Pivot = new SKPoint(.5f, 0) }),
+            (c, rng) => StandFitted(c, rng, p, TargetHeight * TargetWidths[i] / TargetHeightFactor, TargetHeight)) { Scale = 2, Pivot = new SKPoint(.5f, 0) }),
         .. Enumerable.Range(0, HelpTexts.Length).SelectMany(i => new[]
         {
-            new Picture(Prefix + $"help_{i + 1:00}", HelpWidth(i), 110, (c, rng) => Bubble(c, HelpTexts[i].jp, HelpWidth(i), i)),
-            new Picture(Prefix + $"help_{i + 1:00}_en", HelpWidth(i), 110, (c, rng) => Bubble(c, HelpTexts[i].en, HelpWidth(i), i)),
+            new Picture(Prefix + $"help_{i + 1:00}", HelpWidth(i), 110, (c, rng) => Bubble(c, HelpTexts[i].jp, HelpWidth(i), i)) { Scale = BubbleScale },
+            new Picture(Prefix + $"help_{i + 1:00}_en", HelpWidth(i), 110, (c, rng) => Bubble(c, HelpTexts[i].en, HelpWidth(i), i)) { Scale = BubbleScale },
         }),
         new(Prefix + "rescue_card", RescueCardWidth, RescueCardHeight, RescueCard),
         new(Prefix + "arrow_left", 110, 170, (c, rng) => Arrow(c, rng, left: true)),

@@ -15,6 +15,9 @@ public static class OpeningPictures
 {
     public const string Prefix = "Sprites/Opening/";
 
+    /// <summary>A boss's title slams in from more than twice its size.</summary>
+    const float TitleScale = 2;
+
     static readonly (Land Land, VoragSpecies Boss, string Jp, string En, string TitleJp, string TitleEn)[] Bosses =
     [
         (Land.Drel, VoragKinds.Plathe, "プラース", "PLATHE", "窯土の番人", "Warden of Kiln Clay"),
@@ -33,8 +36,8 @@ public static class OpeningPictures
             new Picture(Prefix + $"02_boss_op_{b.Land.Key()}_1", 720, 1280, (c, rng) => BossGround(c, rng, b.Land)) { Scale = 1 },
             new Picture(Prefix + $"02_boss_op_{b.Land.Key()}_2", 640, 820, (c, rng) =>
                 VoragFigure.PaintFitted(c, b.Boss, VoragPose.Roar, new SKRect(10, 10, 630, 810), rng)) { Scale = 1, Pivot = new SKPoint(.5f, 0) },
-            new Picture(Prefix + $"02_boss_op_title_{b.Land.Key()}", 640, 230, (c, rng) => Title(c, rng, b.Jp, b.TitleJp, false)),
-            new Picture(Prefix + $"02_boss_op_title_{b.Land.Key()}_en", 640, 230, (c, rng) => Title(c, rng, b.En, b.TitleEn, true)),
+            new Picture(Prefix + $"02_boss_op_title_{b.Land.Key()}", 640, 230, (c, rng) => Title(c, rng, b.Jp, b.TitleJp, false)) { Scale = TitleScale },
+            new Picture(Prefix + $"02_boss_op_title_{b.Land.Key()}_en", 640, 230, (c, rng) => Title(c, rng, b.En, b.TitleEn, true)) { Scale = TitleScale },
         }),
     ]);
 

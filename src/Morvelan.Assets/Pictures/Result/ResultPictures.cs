@@ -40,7 +40,7 @@ public static class ResultPictures
         new(Prefix + "01_spot_clear_generic", 600, 440, (c, rng) => ClearCard(c, rng, Land.Memory, 0)) { Scale = 1 },
         .. Enumerable.Range(0, 7).Select(a => new Picture(Prefix + "01_area_clear" + a, 640, 520, (c, rng) => AreaCard(c, rng, a == 0 ? Land.Memory : Lands.OfArea(a))) { Scale = 1 }),
         .. Enumerable.Range(0, 7).Select(r => new Picture(Prefix + "01_rankup_frame" + r, 620, 620, (c, rng) => RankFrame(c, rng, r)) { Scale = 1 }),
-        .. Enumerable.Range(0, 7).Select(r => new Picture(Prefix + "02_rankup_award" + r, 300, 300, (c, rng) => AwardSeal(c, r))),
+        .. Enumerable.Range(0, 7).Select(r => new Picture(Prefix + "02_rankup_award" + r, 300, 300, (c, rng) => AwardSeal(c, r)) { Scale = 1.25f }),
         .. ItemArt.Known.Prepend(0).Select(id => new Picture(Prefix + "01_itemget" + id, 420, 520, (c, rng) => ItemCard(c, rng, id)) { Scale = 1 }),
     ]);
 

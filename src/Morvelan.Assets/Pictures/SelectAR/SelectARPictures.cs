@@ -32,7 +32,8 @@ public static class SelectARPictures
         new(Own + "badge_new", 100, 60, (c, _) => Badge(c, "新着")),
         new(Own + "badge_new_en", 100, 60, (c, _) => Badge(c, "NEW")),
         new(Own + "icon_lock", 64, 80, (c, _) => Lock(c)),
-        new(Own + "lens_effect", 120, 120, (c, _) => Lens(c)),
+        // Drawn at about 70 units on the spot's detail.
+        new(Own + "lens_effect", 120, 120, (c, _) => Lens(c)) { Scale = .65f },
     ]);
 
     static string Id(ListedSpot s) => s.Id.ToString(CultureInfo.InvariantCulture);

@@ -12,12 +12,13 @@ public static class ProfilePictures
 {
     const float EmblemSize = 200, CardWidth = 200, CardHeight = 240;
 
-    static IEnumerable<Picture> EmblemsIn(string prefix) =>
-        Emblems.Numbers.Select(n => new Picture($"{prefix}icon_picture_{n}", EmblemSize, EmblemSize, (c, rng) => Emblems.Paint(c, rng, n, EmblemSize)) { Scale = 1 });
+    /// <summary>Every emblem under the prefix, at the most pixels per unit that screen draws them at (they show smaller than their size).</summary>
+    static IEnumerable<Picture> EmblemsIn(string prefix, float scale) =>
+        Emblems.Numbers.Select(n => new Picture($"{prefix}icon_picture_{n}", EmblemSize, EmblemSize, (c, rng) => Emblems.Paint(c, rng, n, EmblemSize)) { Scale = scale });
 
     public static PictureFolder Setting { get; } = new("Setting",
     [
-        .. EmblemsIn("Sprites/Setting/"),
+        .. EmblemsIn("Sprites/Setting/", .75f),
         new("Sprites/Setting/bg_setting", GroundWidth, GroundHeight, Ground) { Scale = 1 },
     ]);
 
@@ -40,8 +41,8 @@ public static class ProfilePictures
 
     public static PictureFolder Ranking { get; } = new("Ranking",
     [
-        .. EmblemsIn("Sprites/Ranking/"),
-        .. Enumerable.Range(1, 10).Select(r => new Picture($"Sprites/Ranking/rank_icon_{r}", 120, 120, (c, _) => Medal(c, r)) { Scale = 1 }),
+        .. EmblemsIn("Sprites/Ranking/", .6f),
+        .. Enumerable.Range(1, 10).Select(r => new Picture($"Sprites/Ranking/rank_icon_{r}", 120, 120, (c, _) => Medal(c, r)) { Scale = .7f }),
     ]);
 
     /// <summary>The Vorags of the book by number, each in the stance its fights show.</summary>
@@ -63,7 +64,7 @@ public static class ProfilePictures
     public static PictureFolder Collection { get; } = new("Collection",
     [
         .. Vorags.SelectMany(v => new[] { false, true }.Select(blank => new Picture($"{C}vorag_{v.Id}{(blank ? "_blank" : "")}", CardWidth, CardHeight,
-            (c, rng) => Emblems.Vorag(c, rng, v.Species, v.Pose, SKRect.Create(3, 3, CardWidth - 6, CardHeight - 6), blank)) { Scale = 1.5f })),
+            (c, rng) => Emblems.Vorag(c, rng, v.Species, v.Pose, SKRect.Create(3, 3, CardWidth - 6, CardHeight - 6), blank)))),
         .. Enumerable.Range(1, Emblems.Ranks).SelectMany(r => new[] { Award($"award_RANK_{r}", Emblems.RankIds + r), Blank($"award_RANK_{r}_blank") }),
         .. Enumerable.Range(1, Emblems.Areas).Select(a => Award($"award_AREA_{a}", Emblems.AreaIds + a)),
         Blank("award_AREA_0_blank"),

@@ -56,10 +56,10 @@ public static class ProloguePictures
 
     static IEnumerable<Picture> Frames =>
     [
-        new(Prefix + "p6_frame_right", 640, 440, (c, rng) => Fleeing(c, rng, "ドドド")) { Scale = 1.25f },
-        new(Prefix + "p6_frame_right_en", 640, 440, (c, rng) => Fleeing(c, rng, "THOOM")) { Scale = 1.25f },
-        new(Prefix + "p6_frame_left", 640, 480, (c, rng) => Raised(c, rng, "ボウッ")) { Scale = 1.25f },
-        new(Prefix + "p6_frame_left_en", 640, 480, (c, rng) => Raised(c, rng, "FWOOM")) { Scale = 1.25f },
+        new(Prefix + "p6_frame_right", 640, 440, (c, rng) => Fleeing(c, rng, "ドドド")),
+        new(Prefix + "p6_frame_right_en", 640, 440, (c, rng) => Fleeing(c, rng, "THOOM")),
+        new(Prefix + "p6_frame_left", 640, 480, (c, rng) => Raised(c, rng, "ボウッ")),
+        new(Prefix + "p6_frame_left_en", 640, 480, (c, rng) => Raised(c, rng, "FWOOM")),
     ];
 
     /// <summary>Night: the lit town by the river, and far on the ridge the shape of a guardian.</summary>

@@ -13,7 +13,7 @@ public static class SplashPictures
     [
         new(Prefix + "bg_splash", 720, 1560, Ground) { Scale = 1 },
         new(Prefix + "title", 660, 300, Title),
-        new(Prefix + "dialog_lang", 600, 560, LanguageFrame) { Scale = 1.5f },
+        new(Prefix + "dialog_lang", 600, 560, LanguageFrame),
         .. LanguageButton("button_lang_jp", "日本語", Palette.Vermilion),
         .. LanguageButton("button_lang_en", "English", Palette.Indigo),
         Caution("frame_caution", CautionJp),
@@ -103,6 +103,5 @@ public static class SplashPictures
         using var line = Pens.Line(Palette.Clay, 2);
         c.DrawLine(80, 776, 560, 776, line);
         Lettering.Text(c, lines[^1], 320, 830, Lettering.Brush, 34, Palette.Vermilion.Mix(Palette.Ink, .15f));
-    })
-    { Scale = 1.5f };
+    });
 }

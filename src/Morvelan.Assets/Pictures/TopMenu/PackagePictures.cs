@@ -25,7 +25,7 @@ public static class PackagePictures
         .. from lang in new[] { "jp", "en" }
            from page in Enumerable.Range(0, TopMenuPictures.TutorialPages + 1)
            select new Picture($"{lang}/tutorial{(page == 0 ? "" : "_" + page)}", 600, 760,
-               (c, rng) => TutorialPage(c, rng, Math.Max(page, 1), lang == "en")) { Scale = 1.25f },
+               (c, rng) => TutorialPage(c, rng, Math.Max(page, 1), lang == "en")),
     ])
     { Package = "tutorial" };
 

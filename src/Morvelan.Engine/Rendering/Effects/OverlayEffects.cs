@@ -11,7 +11,8 @@ public sealed class FlashEffect(float duration, SKColor colour) : ScreenEffect(d
     public override void Paint(SKCanvas canvas, Vector2 screen)
     {
         var a = (1 - Progress) * (1 - Progress) * 0.55f;
-        using var paint = new SKPaint { Color = Colour.WithAlpha((byte)(a * 255)), BlendMode = SKBlendMode.SrcOver };
+        var paint = Fresh();
+        paint.Color = Colour.WithAlpha((byte)(a * 255));
         canvas.DrawRect(0, 0, screen.X, screen.Y, paint);
     }
 }
@@ -24,7 +25,8 @@ public sealed class FadeEffect(float duration, SKColor colour) : ScreenEffect(du
     public override void Paint(SKCanvas canvas, Vector2 screen)
     {
         var a = MathF.Sin(MathF.PI * Progress);
-        using var paint = new SKPaint { Color = Colour.WithAlpha((byte)(a * 255)) };
+        var paint = Fresh();
+        paint.Color = Colour.WithAlpha((byte)(a * 255));
         canvas.DrawRect(0, 0, screen.X, screen.Y, paint);
     }
 }
@@ -33,6 +35,8 @@ public sealed class FadeEffect(float duration, SKColor colour) : ScreenEffect(du
 public sealed class BloodEffect : ScreenEffect
 {
     readonly (SKPoint at, float r)[] drops;
+    SKShader? rim;
+    Vector2 rimFor;
 
     public BloodEffect(float duration, float distance, int seed) : base(duration)
     {
@@ -57,13 +61,21 @@ public sealed class BloodEffect : ScreenEffect
     public override void Paint(SKCanvas canvas, Vector2 screen)
     {
         var a = Progress < 0.15f ? Progress / 0.15f : 1 - (Progress - 0.15f) / 0.85f;
-        using var ink = new SKPaint { IsAntialias = true, Color = new SKColor(0x6e, 0x10, 0x12).WithAlpha((byte)(a * 200)) };
-        using var edge = new SKPaint
+        // The darkened rim is one gradient for the screen, made once; the paint's alpha fades it.
+        if (rim == null || rimFor != screen)
         {
-            Shader = SKShader.CreateRadialGradient(new SKPoint(screen.X / 2, screen.Y / 2), screen.Y * 0.7f,
-                [SKColors.Transparent, new SKColor(0x5a, 0x08, 0x0a).WithAlpha((byte)(a * 190))], [0.55f, 1], SKShaderTileMode.Clamp),
-        };
+            rim?.Dispose();
+            rim = SKShader.CreateRadialGradient(new SKPoint(screen.X / 2, screen.Y / 2), screen.Y * 0.7f,
+                [SKColors.Transparent, new SKColor(0x5a, 0x08, 0x0a).WithAlpha(190)], [0.55f, 1], SKShaderTileMode.Clamp);
+            rimFor = screen;
+        }
+        var edge = Fresh();
+        edge.Shader = rim;
+        edge.Color = SKColors.Black.WithAlpha((byte)(a * 255));
         canvas.DrawRect(0, 0, screen.X, screen.Y, edge);
+        var ink = Fresh();
+        ink.IsAntialias = true;
+        ink.Color = new SKColor(0x6e, 0x10, 0x12).WithAlpha((byte)(a * 200));
         foreach (var (at, r) in drops)
         {
             var p = new SKPoint(at.X * screen.X, at.Y * screen.Y);
@@ -115,10 +127,15 @@ public sealed class ShockwaveEffect(float duration, Vector2 centre, float size) 
         var t = 1 - (1 - Progress) * (1 - Progress);
         var r = t * Size * screen.X * 0.5f + 10;
         var a = 1 - Progress;
-        using var light = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 26 * a + 2, Color = new SKColor(0xff, 0xf4, 0xd8).WithAlpha((byte)(200 * a)) };
-        using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5 * a + 1, Color = new SKColor(0x1b, 0x1a, 0x24).WithAlpha((byte)(220 * a)) };
-        canvas.DrawCircle(c, r, light);
-        canvas.DrawCircle(c, r + 13 * a + 3, ink);
+        var paint = Fresh();
+        paint.IsAntialias = true;
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 26 * a + 2;
+        paint.Color = new SKColor(0xff, 0xf4, 0xd8).WithAlpha((byte)(200 * a));
+        canvas.DrawCircle(c, r, paint);
+        paint.StrokeWidth = 5 * a + 1;
+        paint.Color = new SKColor(0x1b, 0x1a, 0x24).WithAlpha((byte)(220 * a));
+        canvas.DrawCircle(c, r + 13 * a + 3, paint);
     }
 }
 
@@ -127,21 +144,32 @@ public sealed class ScopeEffect(float duration, Vector2 centre, float size) : Sc
 {
     public Vector2 Centre { get; } = centre;
     public float Size { get; } = size;
+    SKPath? hole;
+    (SKPoint, float, Vector2) holeFor;
 
     public override void Paint(SKCanvas canvas, Vector2 screen)
     {
         var c = At(Centre, screen);
         var r = Size * screen.X;
         var a = MathF.Min(1, MathF.Min(Age, Duration - Age) * 8);
-        using var dark = new SKPaint { IsAntialias = true, Color = new SKColor(0x1b, 0x1a, 0x24).WithAlpha((byte)(230 * a)) };
-        using var b = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
-        b.AddRect(new SKRect(0, 0, screen.X, screen.Y));
-        b.AddCircle(c.X, c.Y, r, SKPathDirection.Clockwise);
-        using var hole = b.Detach();
-        canvas.DrawPath(hole, dark);
-        using var hair = new SKPaint { IsAntialias = true, StrokeWidth = 2, Color = new SKColor(0xd0, 0x41, 0x2b).WithAlpha((byte)(255 * a)) };
-        canvas.DrawLine(c.X - r, c.Y, c.X + r, c.Y, hair);
-        canvas.DrawLine(c.X, c.Y - r, c.X, c.Y + r, hair);
+        // The darkness with its round hole is made again only when the sight moves or grows.
+        if (hole == null || holeFor != (c, r, screen))
+        {
+            hole?.Dispose();
+            using var b = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
+            b.AddRect(new SKRect(0, 0, screen.X, screen.Y));
+            b.AddCircle(c.X, c.Y, r, SKPathDirection.Clockwise);
+            hole = b.Detach();
+            holeFor = (c, r, screen);
+        }
+        var paint = Fresh();
+        paint.IsAntialias = true;
+        paint.Color = new SKColor(0x1b, 0x1a, 0x24).WithAlpha((byte)(230 * a));
+        canvas.DrawPath(hole, paint);
+        paint.StrokeWidth = 2;
+        paint.Color = new SKColor(0xd0, 0x41, 0x2b).WithAlpha((byte)(255 * a));
+        canvas.DrawLine(c.X - r, c.Y, c.X + r, c.Y, paint);
+        canvas.DrawLine(c.X, c.Y - r, c.X, c.Y + r, paint);
     }
 }
 

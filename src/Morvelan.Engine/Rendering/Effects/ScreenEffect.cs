@@ -15,6 +15,16 @@ public abstract class ScreenEffect(float duration)
     /// <summary>A centre in screen fractions (y up) as canvas units (y down).</summary>
     protected static SKPoint At(Vector2 centre, Vector2 screen) => new(centre.X * screen.X, (1 - centre.Y) * screen.Y);
 
+    [ThreadStatic] static SKPaint? paint;
+
+    /// <summary>The thread's one paint for effects, cleared for each use, so that painting an effect makes no paint.</summary>
+    protected static SKPaint Fresh()
+    {
+        var p = paint ??= new SKPaint();
+        p.Reset();
+        return p;
+    }
+
     public virtual SKMatrix WorldTransform(Vector2 screen) => SKMatrix.Identity;
     public virtual void Paint(SKCanvas canvas, Vector2 screen) { }
 }

@@ -43,6 +43,7 @@ public sealed class CafeARModelManager : Component
 
     float showTime;
     Vector3 statuetteRest;
+    bool? wasNear;
 
     protected override void Awake() => statuetteRest = statuette.Transform.LocalPosition;
 
@@ -69,11 +70,14 @@ public sealed class CafeARModelManager : Component
         }
         if (mainCamera == null) return;
         var v = mainCamera.Transform.Position - Transform.Position;
-        if (v.LengthSquared() > NearSquared)
+        bool near = v.LengthSquared() <= NearSquared;
+        if (!near)
             foreach (var o in rayRecieveObjectList) o.GetComponent<CafeARPictureManager>()!.HidePitcture();
         else
             foreach (var o in nonRayRecieveObjectList) o.GetComponent<CafeARPictureManager>()!.ShowPitcture();
-        GameContext.Current.Log.Debug($"cafe model: eye at {MathF.Sqrt(v.LengthSquared()):0.000} m");
+        // Told when the eye comes near or goes away, not every frame: a line a frame is noise and garbage.
+        if (near != wasNear) GameContext.Current.Log.Debug($"cafe model: eye at {MathF.Sqrt(v.LengthSquared()):0.000} m");
+        wasNear = near;
     }
 
     /// <summary>The statuette at a point of its show: risen from under the card and grown from a fifth of its size.</summary>

@@ -50,5 +50,16 @@ public sealed partial class AudioManager
         S.se.PlayOneShot(clip);
     }
 
+    /// <summary>
+    /// Reads and decodes effects ahead of their first use, so the frame an effect is first heard in decodes nothing:
+    /// a scene calls it for what it plays by itself (the cries and the cut-ins), which it would hold soon anyway. It needs
+    /// no manager yet, so calling it draws nothing from the game's random numbers.
+    /// </summary>
+    public static void PreloadSe(params ReadOnlySpan<SE_TYPE> types)
+    {
+        var files = SeFiles.Table();
+        foreach (var type in types) LoadClip(Def.Path.PATH_AUDIO_SE + files[type]);
+    }
+
     public void SetSeVolume(float volume) { if (S.se != null) S.se.Volume = volume; }
 }

@@ -68,6 +68,26 @@ public sealed class StreetMapView : Graphic, IPointerDownHandler, IPointerClickH
         return new Vector2((float)((px - cx) * TilePainter.TileSize) + size.X / 2, (float)((py - cy) * TilePainter.TileSize) + size.Y / 2);
     }
 
+    /// <summary>
+    /// The map looks the same while its centre, zoom and markers do, once every tile in view has landed: until then
+    /// the next frame may bring one more, so it is drawn afresh each frame.
+    /// </summary>
+    protected override bool Look(ref HashCode look)
+    {
+        if (MissingTiles != 0) return false;
+        look.Add(zoom);
+        look.Add(lng);
+        look.Add(lat);
+        foreach (var m in markers)
+        {
+            look.Add(m.enabled);
+            look.Add(m.position);
+            look.Add(m.texture?.Image);
+            look.Add(m.scale);
+        }
+        return true;
+    }
+
     public override void Draw(SKCanvas canvas, SKRect rect, float alpha)
     {
         var game = GameContext.Current;
