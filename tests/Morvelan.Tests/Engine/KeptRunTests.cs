@@ -38,10 +38,11 @@ public sealed class KeptRunTests
     }
 
     /// <summary>
-    /// A translucent edge kept over clear and laid on the screen later rounds a few steps apart from one drawn in place
-    /// (premultiplied alpha, and text edges blended without knowing what lies under them); a part left out is far more.
+    /// A translucent edge kept over clear and laid on the screen later rounds some steps apart from one drawn in place
+    /// (premultiplied alpha, text edges blended without knowing what lies under them, the soft edges of a picture
+    /// sampled over clear): less than a tenth of the range, where a part left out or a wrong ground is far more.
     /// </summary>
-    const int Rounding = 6;
+    const int Rounding = 24;
 
     [Fact]
     public void KeptPartsDrawAsAFreshFrameThroughMovesAndChanges()
