@@ -33,7 +33,10 @@ public sealed class BenchFrames(SdlWindow window, SKImage floorPicture) : IFrame
     public double FloorFrame()
     {
         watch.Restart();
-        window.BeginFrame().DrawImage(floorPicture, new SKRect(0, 0, 720, 1280), new SKSamplingOptions(SKFilterMode.Linear), null);
+        var canvas = window.BeginFrame();
+        // The window no longer clears a frame the game fills; the floor keeps the clear it was measured with.
+        canvas.Clear(SKColors.Black);
+        canvas.DrawImage(floorPicture, new SKRect(0, 0, 720, 1280), new SKSamplingOptions(SKFilterMode.Linear), null);
         window.EndFrame();
         window.Finish();
         return watch.Elapsed.TotalMilliseconds;

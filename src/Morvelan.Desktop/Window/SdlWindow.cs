@@ -62,6 +62,14 @@ public sealed unsafe class SdlWindow : IFrameTarget, IDisposable
         return (scale, new Vector2((pixels.w - gameSize.X * scale) / 2, (pixels.h - gameSize.Y * scale) / 2));
     }
 
+    /// <summary>Whether the game's screen, drawn at this scale and offset, leaves any pixel of the window beside it.</summary>
+    bool Letterboxed(float scale, Vector2 offset) =>
+        MathF.Abs(offset.X) > EdgeTolerance || MathF.Abs(offset.Y) > EdgeTolerance
+        || MathF.Abs(gameSize.X * scale - pixels.w) > EdgeTolerance || MathF.Abs(gameSize.Y * scale - pixels.h) > EdgeTolerance;
+
+    /// <summary>Far less than a pixel: the screen's clip rounds an edge this near the window's onto it.</summary>
+    const float EdgeTolerance = 0.01f;
+
     bool exposed = true;
 
     /// <summary>Says that what the window showed was lost (uncovered, restored): the next frame must be drawn whole.</summary>
@@ -94,8 +102,9 @@ public sealed unsafe class SdlWindow : IFrameTarget, IDisposable
         }
         var canvas = surface.Canvas;
         canvas.ResetMatrix();
-        canvas.Clear(SKColors.Black);
         var (scale, offset) = Fit();
+        // Black shows in the bars beside the game's screen; where there are none the game covers every pixel itself.
+        if (Letterboxed(scale, offset)) canvas.Clear(SKColors.Black);
         canvas.Translate(offset.X, offset.Y);
         canvas.Scale(scale);
         canvas.ClipRect(new SKRect(0, 0, gameSize.X, gameSize.Y));

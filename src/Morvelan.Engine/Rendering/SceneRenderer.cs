@@ -29,9 +29,11 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
     /// stands: the screen under a modal dialog holds still, and blurring the whole screen costs several frames. It is
     /// made anew when the scene behind changes, or when the game says that what lies behind has changed.
     /// </summary>
-    sealed class Backdrop(SKImage image, float sigma, long madeAt, Scene? scene, int generation)
+    sealed class Backdrop(SKImage image, float sigma, long madeAt, Scene? scene, int generation, long serial)
     {
         public SKImage Image { get; } = image;
+        /// <summary>Tells this picture from every other made, for the looks of the runs kept over it.</summary>
+        public long Serial { get; } = serial;
         public float Sigma { get; } = sigma;
         public long UsedAt { get; set; } = madeAt;
 
@@ -42,6 +44,8 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
     }
 
     int backdropGeneration;
+    /// <summary>Counts the kept pictures made, backdrops and runs, to tell each from every other.</summary>
+    long picturesMade;
 
     /// <summary>Blurs every backdrop afresh at its next frame: for a screen that changes what lies behind its dialog.</summary>
     public void RefreshBackdrops() => backdropGeneration++;
@@ -92,7 +96,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         var roots = InterfaceRoots();
         // What a kept blurred backdrop hides, as the frame before drew it, cannot change the picture.
         coverPath.Clear();
-        int covered = backdrops.Count > 0 && lastHost is { } host ? roots.FindLastIndex(r => KeptBackdropPath(r, host, 1, asking: true)) : -1;
+        int covered = lastHost is { } host ? Covered(roots, host, asking: true) : -1;
         foreach (var cam in Cameras())
         {
             if (cam.TargetTexture != null) return null;
@@ -119,12 +123,18 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         if (keep) frame++;
         var host = canvas.TotalMatrix;
         if (keep) lastHost = host;
-        canvas.Clear(FrameClear);
+        onScreen = canvas;
+        bare = true;
+        groundDue = true;
+        under = null;
+        underSerial = 0;
+        masks = 0;
         var roots = InterfaceRoots();
         // What lies under a kept backdrop is hidden by it: only a camera drawing into a texture still draws.
         coverPath.Clear();
         // Only a backdrop kept from an earlier frame can hide this one's drawing; with none, nothing is looked for.
-        int covered = keep && backdrops.Count > 0 ? roots.FindLastIndex(r => KeptBackdropPath(r, host, 1)) : -1;
+        screen = canvas.DeviceClipBounds;
+        int covered = keep ? Covered(roots, host, asking: false) : -1;
         game.Scenes.CollectObjects(objects);
         if (canvas.Context is GRRecordingContext gpu && game.Scenes.Active != uploadedFor)
         {
@@ -132,8 +142,16 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
             Upload(gpu);
         }
         foreach (var cam in Cameras())
+        {
+            // A camera that may draw on screen leaves the frame other than its clear colour.
+            if (covered < 0 && cam.TargetTexture == null && DrawsOnScreen(cam))
+            {
+                LayGround(canvas);
+                bare = false;
+            }
             if (covered < 0 || cam.TargetTexture != null) DrawWorld(canvas, host, cam);
-        keepRuns = keep && canvas.Context is GRRecordingContext;
+        }
+        keepRuns = keep && (canvas.Context is GRRecordingContext || KeepsRunsWithoutGpu);
         screen = canvas.DeviceClipBounds;
         int over = roots.Count;
         // With no screen effect to go between them, the trees over effects and those under are one sequence, whose
@@ -143,9 +161,15 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
                 if (sortedRoots[i].order >= Canvas.OverScreenEffects) { over = i; break; }
         DrawAll(canvas, host, roots, Math.Max(covered, 0), over, 1);
         canvas.SetMatrix(host);
+        if (Overlays.Count > 0)
+        {
+            LayGround(canvas);
+            bare = false;
+        }
         foreach (var overlay in Overlays) overlay(canvas);
         DrawAll(canvas, host, roots, Math.Max(covered, over), roots.Count, 1);
         canvas.SetMatrix(host);
+        LayGround(canvas);
         if (keepRuns && runs.Count > 0)
             foreach (var (first, run) in runs)
                 if (run.UsedAt != frame)
@@ -153,6 +177,9 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
                     run.Dispose();
                     runs.Remove(first);
                 }
+        if (keepRuns && frame % SeenSweep == 0)
+            foreach (var (node, last) in seen)
+                if (last.Frame < frame - SeenSweep) seen.Remove(node);
         if (keep && backdrops.Count > 0)
             foreach (var (node, kept) in backdrops)
                 if (kept.UsedAt != frame)
@@ -164,7 +191,80 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         foreach (var image in spent) image.Dispose();
         spent.Clear();
         this.snapshot = null;
+        onScreen = null;
     }
+
+    /// <summary>Whether the camera draws anything on screen: a clear colour of its own, or a world element it sees.</summary>
+    bool DrawsOnScreen(Camera cam)
+    {
+        if (cam.ClearColor != null) return true;
+        foreach (var o in objects)
+            if (o.ActiveInHierarchy && (cam.CullingMask & (1 << o.Layer)) != 0)
+                foreach (var c in o.Components)
+                    if (c is WorldRenderer { Enabled: true }) return true;
+        return false;
+    }
+
+    /// <summary>What every frame is cleared to before anything is drawn.</summary>
+    static readonly SKColor FrameClear = new(0x1b, 0x1a, 0x24);
+
+    /// <summary>
+    /// The canvas of the frame being drawn, whether nothing has been drawn on it over the clear colour, and whether that
+    /// colour is still to be laid: a kept picture that holds it is copied over the whole screen in its place.
+    /// </summary>
+    SKCanvas? onScreen;
+    bool bare, groundDue;
+
+    /// <summary>
+    /// A kept picture that holds all drawn so far over the whole screen (a blurred backdrop, or a run kept over the clear
+    /// colour), laid in place of the clear colour when something is drawn over it; none for that colour.
+    /// </summary>
+    SKImage? under;
+    long underSerial;
+
+    /// <summary>Lays a picture that holds the screen so far as the ground of what follows, to be copied when first needed.</summary>
+    void LayLater(SKImage picture, long serial)
+    {
+        under = picture;
+        underSerial = serial;
+        groundDue = true;
+        bare = true;
+    }
+
+    /// <summary>How many clips of masks are in force on the frame's canvas: under one, nothing is left to lay later.</summary>
+    int masks;
+
+    /// <summary>Lays the clear colour, or the backdrop standing for it, before the first thing drawn that does not cover the screen whole.</summary>
+    void LayGround(SKCanvas canvas)
+    {
+        if (!groundDue || canvas != onScreen) return;
+        groundDue = false;
+        if (under == null)
+        {
+            canvas.Clear(FrameClear);
+            return;
+        }
+        int saves = canvas.Save();
+        canvas.SetMatrix(SKMatrix.Identity);
+        // Every pixel of the picture is the screen's as it would be drawn: a copy, with nothing to blend.
+        canvas.DrawImage(under, 0, 0, SKSamplingOptions.Default, CopyPaint);
+        canvas.RestoreToCount(saves);
+    }
+
+    SKPaint CopyPaint => copyPaint ??= new SKPaint { BlendMode = SKBlendMode.Src };
+
+    /// <summary>Lays what the frame holds so far into a kept run's picture: the clear colour, or the backdrop over it.</summary>
+    void LayGroundInto(SKCanvas into)
+    {
+        into.Clear(FrameClear);
+        if (under != null) into.DrawImage(under, 0, 0, SKSamplingOptions.Default, CopyPaint);
+    }
+
+    /// <summary>
+    /// Keeps runs of still elements as pictures on a canvas with no graphics card too, as the window does: for checking
+    /// that a frame drawn from kept pictures matches one drawn afresh.
+    /// </summary>
+    public bool KeepsRunsWithoutGpu { get; set; }
 
     // Kept between frames so that a frame allocates nothing to find what it draws.
     readonly List<GameObject> objects = [];
@@ -195,9 +295,6 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         foreach (var (r, _, _) in sortedRoots) roots.Add(r);
         return roots;
     }
-
-    /// <summary>What every frame is cleared to before anything is drawn.</summary>
-    static readonly SKColor FrameClear = new(0x1b, 0x1a, 0x24);
 
     void DrawWorld(SKCanvas canvas, SKMatrix host, Camera cam)
     {
@@ -318,11 +415,24 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         var content = SKMatrix.Concat(SKMatrix.Concat(host, Flip), To2D(rect.LocalToWorld));
         content = SKMatrix.Concat(content, new SKMatrix(1, 0, min.X, 0, -1, min.Y + size.Y, 0, 0, 1));
         var box = new SKRect(0, 0, size.X, size.Y);
-        // A kept backdrop goes into the picture of the still run over it when there is one: one layer over the screen, not two.
-        SKImage? under = null;
-        if (BlurBehind(node) is > 0 and var sigma)
+        bool masked = false;
+        float sigma = BlurBehind(node);
+        if (sigma > 0 && canvas == onScreen && masks == 0 && Fitting(node, sigma * host.ScaleX) is { } fitting
+            && fitting.Image.Width >= screen.Right && fitting.Image.Height >= screen.Bottom)
         {
-            if (KeptBackdrop(canvas, node, sigma * host.ScaleX) is { } kept) under = kept;
+            // The kept blur covers the screen and hides all drawn before it: it is laid as the ground of what follows,
+            // so a still dialog over it can be kept with it in one picture.
+            LayLater(fitting.Image, fitting.Serial);
+        }
+        else if (sigma > 0)
+        {
+            LayGround(canvas);
+            if (canvas == onScreen) bare = false;
+            if (KeptBackdrop(canvas, node, sigma * host.ScaleX) is { } kept)
+            {
+                canvas.SetMatrix(SKMatrix.Identity);
+                canvas.DrawImage(kept, 0, 0, SKSamplingOptions.Default, null);
+            }
             else
             {
                 canvas.SetMatrix(host);
@@ -340,26 +450,42 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
             next = coverPath[0];
         }
         else
+        {
+            // The picture that covers the screen is drawn over nothing that shows: no ground is laid under it.
+            if (coverIsPicture && coverPath.Count == 1 && coverPath[0] == node && canvas == onScreen)
+            {
+                groundDue = false;
+                under = null;
+                underSerial = 0;
+            }
             foreach (var c in node.Components)
                 if (c is Graphic { Enabled: true } g)
                 {
-                    DrawUnder(canvas, ref under);
-                    canvas.SetMatrix(content);
+                    LayGround(canvas);
                     g.Draw(canvas, box, alpha);
+                    if (canvas == onScreen) bare = false;
                 }
+        }
         if (node.GetComponent<RectMask>() is { Enabled: true })
         {
-            DrawUnder(canvas, ref under);
+            // The clear colour is laid over the whole screen, never inside the clip.
+            LayGround(canvas);
             canvas.SetMatrix(content);
             canvas.ClipRect(box, antialias: true);
+            if (canvas == onScreen)
+            {
+                masks++;
+                masked = true;
+            }
         }
         var children = node.Transform.Children;
         int first = next == null ? 0 : Math.Max(0, IndexOf(children, next));
         var list = Rent();
         for (int i = first; i < children.Count; i++) list.Add(children[i].GameObject);
-        DrawAll(canvas, host, list, 0, list.Count, alpha, under);
+        DrawAll(canvas, host, list, 0, list.Count, alpha);
         Return(list);
         canvas.RestoreToCount(saves);
+        if (masked) masks--;
     }
 
     readonly Stack<List<GameObject>> lists = [];
@@ -374,18 +500,26 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
 
     /// <summary>
     /// A run of sibling subtrees that look the same from frame to frame, kept as one picture of the whole screen
-    /// and drawn as that: most of a menu stands still while a few things move over or under it.
+    /// and drawn as that: most of a menu stands still while a few things move over or under it. A run drawn first,
+    /// over the clear colour alone, is kept with that colour under it and copied onto the screen whole; any other
+    /// is drawn only where it has pixels, so a few buttons kept over a moving picture cost their own area alone.
     /// </summary>
     sealed class KeptRun
     {
         public SKSurface? Surface;
         public SKImage? Image;
         public int Look, Count;
+        /// <summary>Tells this making of the picture from every other, for the runs kept over it.</summary>
+        public long Serial;
         public long UsedAt;
         /// <summary>The run's look in the frame before, and for how many frames running it has looked so.</summary>
         public int LastLook, Same;
         /// <summary>How many times the picture was made: a run that keeps changing waits longer before it is kept again.</summary>
         public int Made;
+        /// <summary>Whether the picture holds the clear colour under the run, so that it covers the screen.</summary>
+        public bool Opaque;
+        /// <summary>The parts of the picture that hold pixels, in device pixels; the whole picture when empty.</summary>
+        public readonly List<SKRect> Parts = [];
 
         public void Dispose()
         {
@@ -394,30 +528,41 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         }
     }
 
-    /// <summary>A run is kept only when it draws at least this many elements: one picture of the screen costs about that.</summary>
-    const int LeastKeptGraphics = 3;
+    /// <summary>
+    /// A run is kept only when it draws at least this many elements: one picture of the screen costs about that. A run
+    /// over the clear colour alone costs less kept, even of one element, as its picture is copied in place of the clear
+    /// colour's fill, square to the screen and at its size.
+    /// </summary>
+    const int LeastKeptGraphics = 3, LeastKeptOverGround = 1;
 
     /// <summary>The frames a run must look the same before its picture is made, and after it has been made a few times.</summary>
     const int StillFrames = 2, StillFramesWhenRestless = 30, MadeBeforeRestless = 3;
 
+    /// <summary>The square, in device pixels, by which a kept picture is looked through for the parts that hold pixels.</summary>
+    const int PartSize = 32;
+
+    /// <summary>Above this share of the screen a kept picture's parts are drawn as the whole picture, in one piece.</summary>
+    const float WholeShare = 0.7f;
+
     readonly Dictionary<GameObject, KeptRun> runs = new(ReferenceEqualityComparer.Instance);
     bool keepRuns;
     SKRectI screen;
+    SKBitmap? scan;
+    readonly List<(int left, int right)> rowParts = [], lastRowParts = [];
 
     /// <summary>Draws the nodes from <paramref name="start"/> up to <paramref name="stop"/> in order, runs of still ones from their kept pictures.</summary>
-    /// <summary>With <paramref name="under"/>, a picture of the whole screen drawn first: into the first run's picture when that is kept.</summary>
-    void DrawAll(SKCanvas canvas, SKMatrix host, List<GameObject> nodes, int start, int stop, float alpha, SKImage? under = null)
+    void DrawAll(SKCanvas canvas, SKMatrix host, List<GameObject> nodes, int start, int stop, float alpha)
     {
         int i = start;
         while (i < stop)
         {
-            if (!keepRuns || (coverPath.Count > 0 && coverPath[0] == nodes[i]))
+            if (!keepRuns || OnCoverWay(nodes[i]))
             {
-                DrawUnder(canvas, ref under);
                 DrawNode(canvas, host, nodes[i], alpha);
                 i++;
                 continue;
             }
+            bool overGround = bare && canvas == onScreen;
             var look = new HashCode();
             look.Add(host.ScaleX);
             look.Add(host.ScaleY);
@@ -425,40 +570,59 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
             look.Add(host.TransY);
             look.Add(screen);
             look.Add(alpha);
-            look.Add(under);
+            look.Add(overGround);
+            if (overGround) look.Add(underSerial);
             int graphics = 0, end = i;
-            while (end < stop && !(coverPath.Count > 0 && coverPath[0] == nodes[end]) && Still(nodes[end], alpha, ref look, ref graphics)) end++;
+            // A run holds the siblings that look as they did the frame before: one that moves ends it and is drawn by
+            // itself, so what stands still on either side of it is still kept.
+            while (end < stop && !OnCoverWay(nodes[end]) && Steady(nodes[end], alpha, ref look, ref graphics)) end++;
             if (end == i)
             {
-                DrawUnder(canvas, ref under);
                 DrawNode(canvas, host, nodes[i], alpha);
                 i++;
                 continue;
             }
-            if (graphics < LeastKeptGraphics || !DrawRun(canvas, host, nodes, i, end, alpha, look.ToHashCode(), under))
-            {
-                DrawUnder(canvas, ref under);
+            if (graphics < (overGround ? LeastKeptOverGround : LeastKeptGraphics) || !DrawRun(canvas, host, nodes, i, end, alpha, look.ToHashCode(), overGround))
                 for (int j = i; j < end; j++) DrawNode(canvas, host, nodes[j], alpha);
-            }
-            under = null;
             i = end;
         }
-        DrawUnder(canvas, ref under);
     }
 
-    /// <summary>Draws a picture of the whole screen, once: the next call draws nothing.</summary>
-    static void DrawUnder(SKCanvas canvas, ref SKImage? under)
+    /// <summary>
+    /// Whether the node lies on the way down to what hides all drawn before it, and must be drawn by itself to follow
+    /// it; a picture that covers the screen may itself begin a run, kept over the clear colour it hides.
+    /// </summary>
+    bool OnCoverWay(GameObject node) => coverPath.Count > 0 && coverPath[0] == node && !(coverIsPicture && coverPath.Count == 1);
+
+    /// <summary>A node's look when it was last drawn, the frame that was, and whether it looked so the frame before as well.</summary>
+    record struct SeenLook(int Look, long Frame, bool Steady);
+
+    readonly Dictionary<GameObject, SeenLook> seen = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Frames between sweeps of the looks of nodes no longer drawn.</summary>
+    const int SeenSweep = 600;
+
+    /// <summary>
+    /// Whether the node draws the same whenever its look is the same, and that look is the one it had when last drawn;
+    /// if so its look and elements are added to the run's. Asked again in the same frame, it answers as it did.
+    /// </summary>
+    bool Steady(GameObject node, float alpha, ref HashCode look, ref int graphics)
     {
-        if (under == null) return;
-        int saves = canvas.Save();
-        canvas.SetMatrix(SKMatrix.Identity);
-        canvas.DrawImage(under, 0, 0, SKSamplingOptions.Default, null);
-        canvas.RestoreToCount(saves);
-        under = null;
+        ref var last = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(seen, node, out bool known);
+        if (last.Frame == frame && !last.Steady) return false;
+        var own = new HashCode();
+        int counted = 0;
+        bool still = Still(node, alpha, ref own, ref counted);
+        int now = own.ToHashCode();
+        if (last.Frame != frame) last = new SeenLook(now, frame, still && known && last.Look == now);
+        if (!last.Steady) return false;
+        look.Add(now);
+        graphics += counted;
+        return true;
     }
 
     /// <summary>Draws a run from its kept picture, making the picture when the run has looked the same two frames running.</summary>
-    bool DrawRun(SKCanvas canvas, SKMatrix host, List<GameObject> nodes, int start, int end, float alpha, int look, SKImage? under)
+    bool DrawRun(SKCanvas canvas, SKMatrix host, List<GameObject> nodes, int start, int end, float alpha, int look, bool overGround)
     {
         var first = nodes[start];
         if (!runs.TryGetValue(first, out var run)) runs[first] = run = new KeptRun();
@@ -471,29 +635,130 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
             // The old picture goes first, so that drawing into its surface again copies nothing.
             run.Image?.Dispose();
             run.Image = null;
-            if (run.Same < (run.Made < MadeBeforeRestless ? StillFrames : StillFramesWhenRestless) || canvas.Context is not GRRecordingContext gpu) return false;
+            if (run.Same < (run.Made < MadeBeforeRestless ? StillFrames : StillFramesWhenRestless)) return false;
+            var gpu = canvas.Context as GRRecordingContext;
+            if (gpu == null && !KeepsRunsWithoutGpu) return false;
             var info = new SKImageInfo(Math.Max(1, screen.Right), Math.Max(1, screen.Bottom), SKColorType.Rgba8888, SKAlphaType.Premul);
             if (run.Surface == null || run.Surface.Canvas.DeviceClipBounds.Right != info.Width || run.Surface.Canvas.DeviceClipBounds.Bottom != info.Height)
             {
                 run.Surface?.Dispose();
-                run.Surface = SKSurface.Create(gpu, false, info);
+                run.Surface = gpu != null ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
             }
             if (run.Surface == null) return false;
             var into = run.Surface.Canvas;
             into.ResetMatrix();
-            into.Clear(SKColors.Transparent);
-            if (under != null) into.DrawImage(under, 0, 0, SKSamplingOptions.Default, null);
+            if (overGround) LayGroundInto(into);
+            else into.Clear(SKColors.Transparent);
+            // Drawn afresh into the picture: a picture kept inside another would be one more copy to keep in step.
+            keepRuns = false;
             for (int j = start; j < end; j++) DrawNode(into, host, nodes[j], alpha);
+            keepRuns = true;
             run.Image = run.Surface.Snapshot();
             run.Look = look;
             run.Count = count;
             run.Made++;
+            run.Opaque = overGround;
+            run.Serial = ++picturesMade;
+            run.Parts.Clear();
+            if (!overGround) FindParts(run);
+        }
+        if (run.Opaque && masks == 0)
+        {
+            // The picture holds the whole screen as drawn so far: it becomes the ground of what follows, so the next
+            // still part is kept over it in one picture, and it is copied onto the screen only when something is not.
+            LayLater(run.Image, run.Serial);
+            return true;
         }
         int saves = canvas.Save();
         canvas.SetMatrix(SKMatrix.Identity);
-        canvas.DrawImage(run.Image, 0, 0, SKSamplingOptions.Default, null);
+        if (run.Opaque)
+        {
+            // Under a mask's clip the copy is clipped as drawing in place would be.
+            groundDue = false;
+            canvas.DrawImage(run.Image, 0, 0, SKSamplingOptions.Default, CopyPaint);
+        }
+        else
+        {
+            LayGround(canvas);
+            if (run.Parts.Count == 0) canvas.DrawImage(run.Image, 0, 0, SKSamplingOptions.Default, null);
+            else
+                foreach (var part in run.Parts) canvas.DrawImage(run.Image, part, part, SKSamplingOptions.Default, null);
+        }
         canvas.RestoreToCount(saves);
+        if (canvas == onScreen) bare = false;
         return true;
+    }
+
+    SKPaint? copyPaint;
+
+    /// <summary>
+    /// Reads the run's picture back once, when it is made, and notes the squares that hold any pixel, joined into rows
+    /// and rows of the same span into blocks. A pixel left out is clear in the picture (all four channels nought, as
+    /// its alpha is premultiplied), so drawing the parts alone draws the same as drawing it whole.
+    /// </summary>
+    void FindParts(KeptRun run)
+    {
+        var image = run.Image!;
+        int w = image.Width, h = image.Height;
+        if (scan == null || scan.Width != w || scan.Height != h)
+        {
+            scan?.Dispose();
+            scan = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        }
+        if (!image.ReadPixels(scan.Info, scan.GetPixels(), scan.RowBytes, 0, 0)) return;
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(scan.GetPixelSpan());
+        int stride = scan.RowBytes / 4;
+        float area = 0;
+        lastRowParts.Clear();
+        int blockTop = 0;
+        for (int top = 0; top < h; top += PartSize)
+        {
+            int bottom = Math.Min(h, top + PartSize);
+            rowParts.Clear();
+            for (int left = 0; left < w; left += PartSize)
+            {
+                int right = Math.Min(w, left + PartSize);
+                if (!Holds(pixels, stride, left, right, top, bottom)) continue;
+                if (rowParts.Count > 0 && rowParts[^1].right == left) rowParts[^1] = (rowParts[^1].left, right);
+                else rowParts.Add((left, right));
+            }
+            if (!Same(rowParts, lastRowParts))
+            {
+                AddBlock(run.Parts, lastRowParts, blockTop, top, ref area);
+                lastRowParts.Clear();
+                lastRowParts.AddRange(rowParts);
+                blockTop = top;
+            }
+        }
+        AddBlock(run.Parts, lastRowParts, blockTop, h, ref area);
+        // Mostly covered, the picture draws in one piece: many parts would cost more than the little they leave out.
+        if (area > WholeShare * w * h) run.Parts.Clear();
+        // A picture with nothing in it still draws as one empty part, not whole.
+        else if (run.Parts.Count == 0) run.Parts.Add(SKRect.Empty);
+    }
+
+    static bool Holds(ReadOnlySpan<uint> pixels, int stride, int left, int right, int top, int bottom)
+    {
+        for (int y = top; y < bottom; y++)
+            if (pixels.Slice(y * stride + left, right - left).IndexOfAnyExcept(0u) >= 0) return true;
+        return false;
+    }
+
+    static bool Same(List<(int, int)> a, List<(int, int)> b)
+    {
+        if (a.Count != b.Count) return false;
+        for (int i = 0; i < a.Count; i++)
+            if (a[i] != b[i]) return false;
+        return true;
+    }
+
+    static void AddBlock(List<SKRect> parts, List<(int left, int right)> row, int top, int bottom, ref float area)
+    {
+        foreach (var (left, right) in row)
+        {
+            parts.Add(new SKRect(left, top, right, bottom));
+            area += (right - left) * (bottom - top);
+        }
     }
 
     /// <summary>
@@ -536,27 +801,71 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
     /// </summary>
     bool KeptBackdropPath(GameObject node, SKMatrix host, float alpha, bool asking = false)
     {
-        if (!node.ActiveSelf || node.Rect == null) return false;
+        if (!node.ActiveSelf || node.Rect is not { } rect) return false;
         if (node.GetComponent<CanvasGroup>() is { } group) alpha *= group.Alpha;
         if (alpha <= 0.001f) return false;
         var children = node.Transform.Children;
-        for (int i = children.Count - 1; i >= 0; i--)
-            if (KeptBackdropPath(children[i].GameObject, host, alpha, asking))
-            {
-                coverPath.Insert(0, node);
-                return true;
-            }
+        // A mask clips what lies under it, so nothing there hides the whole screen.
+        if (node.GetComponent<RectMask>() is not { Enabled: true })
+            for (int i = children.Count - 1; i >= 0; i--)
+                if (KeptBackdropPath(children[i].GameObject, host, alpha, asking))
+                {
+                    coverPath.Insert(0, node);
+                    return true;
+                }
         if ((snapshot != null || asking) && BlurBehind(node) is > 0 and var sigma && backdrops.TryGetValue(node, out var kept)
             && kept.Fits(sigma * host.ScaleX, game.Scenes.Active, backdropGeneration))
         {
             coverPath.Add(node);
+            coverIsPicture = false;
+            return true;
+        }
+        if (alpha >= 1 && CoversScreen(node, rect, host))
+        {
+            coverPath.Add(node);
+            coverIsPicture = true;
             return true;
         }
         return false;
     }
 
+    /// <summary>The last interface root whose drawing hides all drawn before it, with <see cref="coverPath"/> down to what hides it; -1 for none.</summary>
+    int Covered(List<GameObject> roots, SKMatrix host, bool asking)
+    {
+        for (int i = roots.Count - 1; i >= 0; i--)
+            if (KeptBackdropPath(roots[i], host, 1, asking)) return i;
+        return -1;
+    }
+
+    /// <summary>Whether the path ends at an opaque picture rather than a kept backdrop: under it not even the clear colour shows.</summary>
+    bool coverIsPicture;
+
+    /// <summary>
+    /// Whether the node draws first of all an opaque picture, unfaded and untinted in alpha, whose rectangle stands
+    /// square to the screen and holds every pixel of it: nothing drawn before it can show.
+    /// </summary>
+    bool CoversScreen(GameObject node, RectTransform rect, SKMatrix host)
+    {
+        if (node.GetComponent<Graphic>() is not Image { Enabled: true, Sprite: { } sprite, Type: ImageType.Simple, PreserveAspect: false } image
+            || image.Color.Alpha != 255 || sprite.Image.AlphaType != SKAlphaType.Opaque) return false;
+        var (min, size) = rect.LocalRect;
+        var m = SKMatrix.Concat(SKMatrix.Concat(host, Flip), To2D(rect.LocalToWorld));
+        m = SKMatrix.Concat(m, new SKMatrix(1, 0, min.X, 0, -1, min.Y + size.Y, 0, 0, 1));
+        if (m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1) return false;
+        var drawn = m.MapRect(new SKRect(0, 0, size.X, size.Y));
+        return drawn.Left <= screen.Left && drawn.Top <= screen.Top && drawn.Right >= screen.Right && drawn.Bottom >= screen.Bottom;
+    }
+
     /// <summary>The nodes from an interface root down to the kept backdrop that hides all drawn before it this frame.</summary>
     readonly List<GameObject> coverPath = [];
+
+    /// <summary>The node's kept blurred backdrop when it is still the one to draw, marked as used this frame.</summary>
+    Backdrop? Fitting(GameObject node, float deviceSigma)
+    {
+        if (snapshot == null || !keepBackdrops || !backdrops.TryGetValue(node, out var kept) || !kept.Fits(deviceSigma, game.Scenes.Active, backdropGeneration)) return null;
+        kept.UsedAt = frame;
+        return kept;
+    }
 
     /// <summary>The blurred picture of what lies behind the node, made anew when it is due; none without a way to read the canvas.</summary>
     SKImage? KeptBackdrop(SKCanvas canvas, GameObject node, float deviceSigma)
@@ -583,7 +892,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
             return image;
         }
         kept?.Image.Dispose();
-        backdrops[node] = new Backdrop(image, deviceSigma, frame, game.Scenes.Active, backdropGeneration);
+        backdrops[node] = new Backdrop(image, deviceSigma, frame, game.Scenes.Active, backdropGeneration, ++picturesMade);
         return image;
     }
 
@@ -630,8 +939,13 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
     /// </summary>
     public void Dispose()
     {
+        scan?.Dispose();
+        scan = null;
+        copyPaint?.Dispose();
+        copyPaint = null;
         foreach (var run in runs.Values) run.Dispose();
         runs.Clear();
+        seen.Clear();
         foreach (var kept in backdrops.Values) kept.Image.Dispose();
         backdrops.Clear();
         foreach (var image in spent) image.Dispose();

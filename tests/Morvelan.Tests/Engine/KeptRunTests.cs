@@ -1,0 +1,124 @@
+using Morvelan.Engine.Hosting;
+using Morvelan.Engine.Rendering;
+using Morvelan.Engine.UI;
+using Morvelan.Game.Core.UI;
+using SkiaSharp;
+
+namespace Morvelan.Tests.Engine;
+
+/// <summary>
+/// A frame drawn from kept pictures of its still parts (the one over the clear colour copied whole, the others drawn
+/// where they hold pixels) looks as the same frame drawn afresh, while things move between them and after a change.
+/// </summary>
+public sealed class KeptRunTests
+{
+    /// <summary>An element whose look its properties do not tell, drawn as a small square: it splits the screen's runs.</summary>
+    sealed class Restless : Graphic
+    {
+        public override void Draw(SKCanvas canvas, SKRect rect, float alpha)
+        {
+            using var paint = new SKPaint { Color = SKColors.Orange };
+            canvas.DrawRect(rect, paint);
+        }
+    }
+
+    /// <summary>The largest difference of any channel of any pixel between the frame drawn last and one drawn afresh.</summary>
+    static int Worst(HeadlessHost host)
+    {
+        using var shown = host.Snapshot();
+        using var fresh = host.Game.Renderer.Capture();
+        using var a = SKBitmap.FromImage(shown);
+        using var b = SKBitmap.FromImage(fresh);
+        var p = a.GetPixelSpan();
+        var q = b.GetPixelSpan();
+        Assert.Equal(p.Length, q.Length);
+        int worst = 0;
+        for (int i = 0; i < p.Length; i++) worst = Math.Max(worst, Math.Abs(p[i] - q[i]));
+        return worst;
+    }
+
+    /// <summary>
+    /// A translucent edge kept over clear and laid on the screen later rounds some steps apart from one drawn in place
+    /// (premultiplied alpha, text edges blended without knowing what lies under them, the soft edges of a picture
+    /// sampled over clear): less than a tenth of the range, where a part left out or a wrong ground is far more.
+    /// </summary>
+    const int Rounding = 24;
+
+    [Fact]
+    public void KeptPartsDrawAsAFreshFrameThroughMovesAndChanges()
+    {
+        Fill badge = null!;
+        Restless moving = null!;
+        using var host = TestGame.Start(scene =>
+        {
+            var screen = Kit.Panel("Screen", Anchor.Fill());
+            screen.GameObject.AddComponent<Canvas>();
+            // Under the moving square: a ground and a band, kept over the clear colour. Over it: small elements across
+            // the squares the kept picture is looked through by, one at the screen's ragged right edge, one faded.
+            moving = new Restless { ObjectName = "Restless", Rect = Anchor.Center(30, 30) };
+            badge = new Fill { ObjectName = "Badge", Rect = Anchor.BottomLeft(41.5f, 33.3f, 15.7f, 47.2f), Color = SKColors.Yellow };
+            screen.With(
+                new Fill { ObjectName = "Ground", Rect = Anchor.Fill(), Color = SKColors.Teal.WithAlpha(200) },
+                new Fill { ObjectName = "Band", Rect = Anchor.Center(720, 200, 0, 300), Color = SKColors.White },
+                moving,
+                badge,
+                new Fill { ObjectName = "Edge", Rect = Anchor.BottomRight(9.5f, 20, 0, 600), Color = SKColors.Red },
+                new Fill { ObjectName = "Faded", Rect = Anchor.Center(100, 60, 0, -400), Color = SKColors.Blue.WithAlpha(90) },
+                Kit.Label("Words", "Drel", Anchor.Top(400, 80, 100), 40, SKColors.Black));
+            scene.Add(screen.GameObject);
+        });
+        host.Game.Renderer.KeepsRunsWithoutGpu = true;
+        host.Draw = true;
+        for (int i = 0; i < 12; i++)
+        {
+            moving.RectTransform.AnchoredPosition += new System.Numerics.Vector2(7.3f, 3.1f);
+            // A still part that changes is drawn as it now is, then kept anew.
+            if (i == 6) badge.RectTransform.AnchoredPosition += new System.Numerics.Vector2(64, 100);
+            host.Step();
+            Assert.InRange(Worst(host), 0, Rounding);
+        }
+    }
+
+    /// <summary>The largest difference of any channel of any pixel between two frames.</summary>
+    static int Worst(SKSurface one, SKSurface other)
+    {
+        using var a = SKBitmap.FromImage(one.Snapshot());
+        using var b = SKBitmap.FromImage(other.Snapshot());
+        var p = a.GetPixelSpan();
+        var q = b.GetPixelSpan();
+        int worst = 0;
+        for (int i = 0; i < p.Length; i++) worst = Math.Max(worst, Math.Abs(p[i] - q[i]));
+        return worst;
+    }
+
+    /// <summary>
+    /// Real screens drawn frame by frame by two renderers side by side, one keeping pictures and one not: embers
+    /// drifting over a kept town picture under kept buttons, still dialogs kept over their blurred backdrops, and a
+    /// dim kept over the screen it darkens under a turning ring.
+    /// </summary>
+    [Theory]
+    [InlineData("TopMenu.Normal")]
+    [InlineData("TopMenu.FirstRun")]
+    [InlineData("UserRegisterDialog.Terms")]
+    [InlineData("ErrorDialog.Blurred")]
+    [InlineData("Spinner")]
+    public void AScreenDrawsTheSameWithKeptPicturesAsWithout(string entry)
+    {
+        using var host = TestGame.Open(entry);
+        var info = new SKImageInfo(720, (int)host.Game.Screen.Height);
+        using var keptFrame = SKSurface.Create(info);
+        using var freshFrame = SKSurface.Create(info);
+        using var kept = new SceneRenderer(host.Game) { KeepsRunsWithoutGpu = true };
+        using var fresh = new SceneRenderer(host.Game);
+        for (int i = 0; i < 8; i++)
+        {
+            host.Step();
+            host.OnLoop(() =>
+            {
+                kept.Render(keptFrame.Canvas, keptFrame.Snapshot);
+                fresh.Render(freshFrame.Canvas, freshFrame.Snapshot);
+            });
+            Assert.InRange(Worst(keptFrame, freshFrame), 0, Rounding);
+        }
+    }
+}
