@@ -18,13 +18,7 @@ public static class InformationLayout
         var dialog = frame.Attach(new InformationDialog());
         frame.Title!.Value = NewsTexts.Information;
 
-        var (list, listContent) = NewsLayout.Scroll("InformationScrollView", Anchor.Fill(30, 70, 30, 160), 0);
-        list.GameObject.SetActive(false);
-        var empty = Kit.Label("Empty", NewsTexts.Nothing, Anchor.Top(W, 80, 60), Kit.BodySize, Palette.Stone);
-        empty.GameObject.SetActive(false);
-        list.With(empty);
-
-        var (detailScroll, detailContent) = NewsLayout.Scroll("DetailScroll", Anchor.Fill(30, 70, 30, 160), 16);
+        var pages = NewsLayout.Pages(frame, "InformationScrollView", 0, "InformationDetail", 16, dialog.PressCloseInformationDetail, dialog.PressClose);
         dialog.textTitle = Kit.Label("Category", "", Anchor.Top(W, 36), 26, Palette.Teal, FontFace.Display, TextAnchor.MiddleLeft);
         dialog.textDate = Kit.Label("Date", "", Anchor.Top(W, 32), 24, Palette.Clay, align: TextAnchor.MiddleLeft);
         dialog.textSubTitle = Kit.Label("SubTitle", "", Anchor.Top(W, 48), 30, Palette.Vermilion, FontFace.Display, TextAnchor.UpperLeft);
@@ -34,19 +28,13 @@ public static class InformationLayout
         dialog.textDetail = Kit.Label("Detail", "", Anchor.Top(W, 60), Kit.BodySize, Palette.Ink, align: TextAnchor.UpperLeft);
         var links = NewsLayout.Links();
         dialog.objLinks = links.GameObject;
-        detailContent.With(dialog.textTitle, dialog.textDate, dialog.textSubTitle, dialog.imgBanner, dialog.textDetail, links);
-        var back = Kit.PlaqueButton("CloseDetail", NewsTexts.BackToTheList, PlaqueStyle.Sub, Anchor.Bottom(340, 96, 44), dialog.PressCloseInformationDetail);
-        var detail = Kit.Panel("InformationDetail", Anchor.Fill()).With(detailScroll, back);
-        detail.GameObject.SetActive(false);
-
-        var close = Kit.PlaqueButton("CloseDialog", NewsTexts.Close, PlaqueStyle.Main, Anchor.Bottom(280, 96, 44), dialog.PressClose);
-        frame.Panel.With(list, detail, close);
-        dialog.objInformationScrollView = list.GameObject;
-        dialog.objInformationContent = listContent.GameObject;
-        dialog.objInformationDetail = detail.GameObject;
-        dialog.objInformationDetailContent = detailContent.RectTransform;
-        dialog.objCloseDialog = close.GameObject;
-        dialog.textEmpty = empty;
+        pages.DetailContent.With(dialog.textTitle, dialog.textDate, dialog.textSubTitle, dialog.imgBanner, dialog.textDetail, links);
+        dialog.objInformationScrollView = pages.List.GameObject;
+        dialog.objInformationContent = pages.ListContent.GameObject;
+        dialog.objInformationDetail = pages.Detail.GameObject;
+        dialog.objInformationDetailContent = pages.DetailContent.RectTransform;
+        dialog.objCloseDialog = pages.Close.GameObject;
+        dialog.textEmpty = pages.Empty;
         return frame.Object;
     }
 

@@ -19,32 +19,43 @@ public static class NewsLayout
         var dialog = frame.Attach(new NewsDialog());
         frame.Title!.Value = NewsTexts.News;
 
-        var (list, listContent) = Scroll("NewsItemList", Anchor.Fill(30, 70, 30, 160), 14);
-        list.GameObject.SetActive(false);
-        var empty = Kit.Label("Empty", NewsTexts.Nothing, Anchor.Top(ContentWidth, 80, 60), Kit.BodySize, Palette.Stone);
-        empty.GameObject.SetActive(false);
-        list.With(empty);
-
-        var (detailScroll, detailContent) = Scroll("DetailScroll", Anchor.Fill(30, 70, 30, 160), 18);
+        var pages = Pages(frame, "NewsItemList", 14, "NewsDetail", 18, dialog.PressCloseNewsDetail, dialog.PressClose);
         dialog.textTitle = Kit.Label("DetailTitle", "", Anchor.Top(ContentWidth, 50), 32, Palette.Indigo, FontFace.Display, TextAnchor.UpperLeft);
         dialog.textReleaseDate = Kit.Label("ReleaseDate", "", Anchor.Top(ContentWidth, 34), 24, Palette.Clay, align: TextAnchor.MiddleLeft);
         dialog.imgDetail = Banner("DetailImage");
         dialog.textDetail = Kit.Label("Detail", "", Anchor.Top(ContentWidth, 60), Kit.BodySize, Palette.Ink, align: TextAnchor.UpperLeft);
         dialog.objLinks = Links().GameObject;
-        detailContent.With(dialog.textTitle, dialog.textReleaseDate, dialog.imgDetail, dialog.textDetail, dialog.objLinks.GetComponent<Panel>()!);
-        var back = Kit.PlaqueButton("CloseDetail", NewsTexts.BackToTheList, PlaqueStyle.Sub, Anchor.Bottom(340, 96, 44), dialog.PressCloseNewsDetail);
-        var detail = Kit.Panel("NewsDetail", Anchor.Fill()).With(detailScroll, back);
-        detail.GameObject.SetActive(false);
-
-        var close = Kit.PlaqueButton("CloseDialog", NewsTexts.Close, PlaqueStyle.Main, Anchor.Bottom(280, 96, 44), dialog.PressClose);
-        frame.Panel.With(list, detail, close);
-        dialog.objNewsItemList = list.GameObject;
-        dialog.objNewsItemContent = listContent.GameObject;
-        dialog.objNewsDetail = detail.GameObject;
-        dialog.objNewsDetailContent = detailContent.RectTransform;
-        dialog.objCloseDialog = close.GameObject;
-        dialog.textEmpty = empty;
+        pages.DetailContent.With(dialog.textTitle, dialog.textReleaseDate, dialog.imgDetail, dialog.textDetail, dialog.objLinks.GetComponent<Panel>()!);
+        dialog.objNewsItemList = pages.List.GameObject;
+        dialog.objNewsItemContent = pages.ListContent.GameObject;
+        dialog.objNewsDetail = pages.Detail.GameObject;
+        dialog.objNewsDetailContent = pages.DetailContent.RectTransform;
+        dialog.objCloseDialog = pages.Close.GameObject;
+        dialog.textEmpty = pages.Empty;
         return frame.Object;
+    }
+
+    /// <summary>A board's pages in its frame: the list and its detail page, each shown when asked for.</summary>
+    public sealed record BoardPages(ScrollRect List, Panel ListContent, Text Empty, Panel DetailContent, Panel Detail, Button Close);
+
+    /// <summary>
+    /// The list (hidden until filled) with its empty notice, the detail page (hidden) with its way back, and the close
+    /// button under both, in the board's frame; the caller puts its rows and its detail's pieces in.
+    /// </summary>
+    public static BoardPages Pages(DialogFrame frame, string listName, float listSpacing, string detailName, float detailSpacing, Action back, Action close)
+    {
+        var (list, listContent) = Scroll(listName, Anchor.Fill(30, 70, 30, 160), listSpacing);
+        list.GameObject.SetActive(false);
+        var empty = Kit.Label("Empty", NewsTexts.Nothing, Anchor.Top(ContentWidth, 80, 60), Kit.BodySize, Palette.Stone);
+        empty.GameObject.SetActive(false);
+        list.With(empty);
+        var (detailScroll, detailContent) = Scroll("DetailScroll", Anchor.Fill(30, 70, 30, 160), detailSpacing);
+        var toList = Kit.PlaqueButton("CloseDetail", NewsTexts.BackToTheList, PlaqueStyle.Sub, Anchor.Bottom(340, 96, 44), back);
+        var detail = Kit.Panel(detailName, Anchor.Fill()).With(detailScroll, toList);
+        detail.GameObject.SetActive(false);
+        var closeButton = Kit.PlaqueButton("CloseDialog", NewsTexts.Close, PlaqueStyle.Main, Anchor.Bottom(280, 96, 44), close);
+        frame.Panel.With(list, detail, closeButton);
+        return new BoardPages(list, listContent, empty, detailContent, detail, closeButton);
     }
 
     /// <summary>A row: the paper strip, the kind badge at its left, the title, and the time since it was posted.</summary>
