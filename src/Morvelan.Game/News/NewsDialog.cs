@@ -15,7 +15,7 @@ namespace Morvelan.Game.News;
 /// its detail (which the server then counts as read) with its picture and links, and closing the detail
 /// refreshes the badges. Its callback runs once the board has closed.
 /// </summary>
-public sealed class NewsDialog : ZorBaseDialog
+public sealed class NewsDialog : CallbackDialog
 {
     public const string ItemTemplate = Def.Path.PATH_RESOURCE_PREFAB_DIALOG + nameof(NewsItem);
     public const string UrlButtonTemplate = Def.Path.PATH_RESOURCE_PREFAB_CONTROLLER + "NewsUrlButton";
@@ -28,7 +28,6 @@ public sealed class NewsDialog : ZorBaseDialog
     public GameObject objLinks = null!;
     public Text textTitle = null!, textDetail = null!, textReleaseDate = null!, textEmpty = null!;
     public Image imgDetail = null!;
-    public Action? callback;
     public readonly Dictionary<int, NewsItem> dicNewsItem = [];
     public readonly List<GameObject> listNewsUrlButton = [];
     DownloadOwner? downloads;
@@ -36,12 +35,6 @@ public sealed class NewsDialog : ZorBaseDialog
 
     /// <summary>Set once the list has been answered (or refused).</summary>
     public bool Loaded { get; private set; }
-
-    public override void Show(GameObject obj, Action? cb)
-    {
-        callback = cb;
-        base.Show(obj, cb);
-    }
 
     protected override void Start() => Init(objNewsItemContent);
 
@@ -151,11 +144,5 @@ public sealed class NewsDialog : ZorBaseDialog
         if (closing) return;
         closing = true;
         base.DialogClose();
-    }
-
-    public override void DialogCloseAnimCallback()
-    {
-        callback?.Invoke();
-        base.DialogCloseAnimCallback();
     }
 }

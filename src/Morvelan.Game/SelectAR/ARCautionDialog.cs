@@ -1,5 +1,4 @@
 using System.Numerics;
-using Morvelan.Engine.Rendering;
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.UI;
 using Morvelan.Game.Core;
@@ -9,13 +8,12 @@ using Morvelan.Game.Core.UI;
 namespace Morvelan.Game.SelectAR;
 
 /// <summary>Why a spot did not open: its area is not cleared, or the player is not near it.</summary>
-public sealed class ARCautionDialog : ZorBaseDialog, IInitWithType
+public sealed class ARCautionDialog : CallbackDialog, IInitWithType
 {
     public enum AR_CAUTION_TYPE { NOT_CEAR = 1, NOT_LOCATED = 2 }
 
     public Text textTitle = null!;
     public Text textDetail = null!;
-    public Action? callback;
 
     /// <summary>The caution's texts in the app's language; a kind it does not know leaves them as they are.</summary>
     public void Init(int type)
@@ -35,18 +33,6 @@ public sealed class ARCautionDialog : ZorBaseDialog, IInitWithType
 
     /// <summary>The kind shown, once known.</summary>
     public AR_CAUTION_TYPE? Kind { get; private set; }
-
-    public override void Show(GameObject obj, Camera? camera, GameObject? controller, Action? cb)
-    {
-        callback = cb;
-        base.Show(obj, camera, controller, cb);
-    }
-
-    public override void DialogCloseAnimCallback()
-    {
-        callback?.Invoke();
-        base.DialogCloseAnimCallback();
-    }
 
     public static GameObject Build()
     {

@@ -14,7 +14,7 @@ namespace Morvelan.Game.Streaming;
 /// opening over the muted game music, carries play or pause over to the next piece and keeps its volume, and an
 /// introduction of the players. The dialog closes only from the list, with the game's music back on.
 /// </summary>
-public sealed class StreamingDialog : ZorBaseDialog
+public sealed class StreamingDialog : CallbackDialog
 {
     /// <summary>The jackets and banners: downloaded with the "streaming" package, built into the game as well.</summary>
     public static readonly PicturePackage Pictures = new(Def.AssetbundleName.STREAMING, "Sprites/Streaming/");
@@ -27,19 +27,12 @@ public sealed class StreamingDialog : ZorBaseDialog
     public Slider objSliderStreaming = null!;
     public Image imgJacket = null!, imgButtonDownload = null!, imgTabStreaming = null!, imgTabIntroduction = null!;
     public Text textInformation = null!, textLyric = null!, textMusicTitle = null!, textMusicArtist = null!, textPlaysIn = null!;
-    public Action? callback;
     public int nowMusicNum;
     public IReadOnlyDictionary<string, byte[]> assetBundleAudio = new Dictionary<string, byte[]>();
     public readonly Dictionary<int, string> dicStreamingTitleJp = StreamingSongs.TitlesJp();
     public readonly Dictionary<int, string> dicStreamingTitleEn = StreamingSongs.TitlesEn();
     public readonly Dictionary<int, string> dicStreamingArtist = StreamingSongs.Artists();
     public readonly List<StreamingItem> rows = [];
-
-    public override void Show(GameObject obj, Action? cb)
-    {
-        callback = cb;
-        base.Show(obj, cb);
-    }
 
     protected override void Start()
     {
@@ -154,11 +147,5 @@ public sealed class StreamingDialog : ZorBaseDialog
     {
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonCancel);
         DialogClose();
-    }
-
-    public override void DialogCloseAnimCallback()
-    {
-        callback?.Invoke();
-        base.DialogCloseAnimCallback();
     }
 }

@@ -14,7 +14,7 @@ namespace Morvelan.Game.TopMenu;
 /// How to play, in pages from the "tutorial" package with a row of dots under them. However it is closed,
 /// the tutorial counts as seen and the practice battle as pending; its own button goes straight to that battle.
 /// </summary>
-public sealed partial class TutorialDialog : ZorBaseDialog
+public sealed partial class TutorialDialog : CallbackDialog
 {
     public int numTutorialImage = 5;
     public Image imgMain = null!;
@@ -25,16 +25,9 @@ public sealed partial class TutorialDialog : ZorBaseDialog
     public List<Sprite?> listTutorialImage = [];
     public List<Sprite?> listDotsImage = [];
     public int nowImageNo;
-    public Action? callback;
 
     /// <summary>The page buttons; each is switched off at its end of the pages.</summary>
     public Button buttonNext = null!, buttonPrevious = null!;
-
-    public override void Show(GameObject obj, Camera? camera, GameObject? controller, Action? cb)
-    {
-        callback = cb;
-        base.Show(obj, camera, controller, cb);
-    }
 
     protected override void Awake()
     {
@@ -100,7 +93,6 @@ public sealed partial class TutorialDialog : ZorBaseDialog
     {
         PlayerPrefsZor.SetBool(K.PRACTICE_BATTLE_FLAG, true);
         PlayerPrefsZor.SetBool(K.IS_SHOW_TUTORIAL, true);
-        callback?.Invoke();
         base.DialogCloseAnimCallback();
     }
 }

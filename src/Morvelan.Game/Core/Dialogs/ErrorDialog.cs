@@ -7,11 +7,10 @@ using Morvelan.Game.Core.UI;
 namespace Morvelan.Game.Core.Dialogs;
 
 /// <summary>The failure notice: a title, the error text, and a close button that runs the opener's callback.</summary>
-public sealed class ErrorDialog : ZorBaseDialog
+public sealed class ErrorDialog : CallbackDialog
 {
     public Text textTitle = null!;
     public Text textDetail = null!;
-    public Action? callback;
 
     public void Init(string error, Camera? camera)
     {
@@ -22,18 +21,6 @@ public sealed class ErrorDialog : ZorBaseDialog
     protected override void Start()
     {
         if (ZorUtility.GetAppCountryCode() != "jp") textTitle.Value = "ERROR";
-    }
-
-    public override void Show(GameObject obj, Action? cb)
-    {
-        callback = cb;
-        base.Show(obj, cb);
-    }
-
-    public override void DialogCloseAnimCallback()
-    {
-        callback?.Invoke();
-        base.DialogCloseAnimCallback();
     }
 
     public static GameObject Build()

@@ -10,12 +10,11 @@ namespace Morvelan.Game.Core.Dialogs;
 /// The maintenance notice, or the forced-update notice when the server's link name is "UPDATE": then
 /// its button opens the store page and the dialog stays, since an update cannot be dismissed.
 /// </summary>
-public sealed partial class MaintenanceDialog : ZorBaseDialog
+public sealed partial class MaintenanceDialog : CallbackDialog
 {
     public Text textTitle = null!;
     public Text textDetail = null!;
     public Image imgClose = null!;
-    public Action? callback;
     public bool isUpdate;
     public string updateUrl = "";
 
@@ -46,18 +45,6 @@ public sealed partial class MaintenanceDialog : ZorBaseDialog
             return;
         }
         DialogClose();
-    }
-
-    public override void Show(GameObject obj, Action? cb)
-    {
-        callback = cb;
-        base.Show(obj, cb);
-    }
-
-    public override void DialogCloseAnimCallback()
-    {
-        callback?.Invoke();
-        base.DialogCloseAnimCallback();
     }
 
     public static GameObject Build()

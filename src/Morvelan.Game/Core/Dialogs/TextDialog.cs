@@ -7,27 +7,14 @@ using Morvelan.Game.Core.UI;
 namespace Morvelan.Game.Core.Dialogs;
 
 /// <summary>A notice in the player's language with one button; the opener's callback runs when it has closed.</summary>
-public sealed class TextDialog : ZorBaseDialog
+public sealed class TextDialog : CallbackDialog
 {
     public Text textDetail = null!;
-    public Action? callback;
 
     public void Init(string textJp, string textEn, Camera? camera)
     {
         textDetail.Value = ZorUtility.GetAppCountryCode() != "jp" ? textEn : textJp;
         if (camera != null && GameObject.GetComponent<Canvas>() is { } canvas) canvas.WorldCamera = camera;
-    }
-
-    public override void Show(GameObject obj, Action? cb)
-    {
-        callback = cb;
-        base.Show(obj, cb);
-    }
-
-    public override void DialogCloseAnimCallback()
-    {
-        callback?.Invoke();
-        base.DialogCloseAnimCallback();
     }
 
     public static GameObject Build()

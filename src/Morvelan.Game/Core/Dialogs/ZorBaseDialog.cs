@@ -8,8 +8,8 @@ namespace Morvelan.Game.Core.Dialogs;
 
 /// <summary>
 /// The one life of every dialog: made from its template, opened with "dialog_open" (optionally over a
-/// blurred screen), closed with "dialog_close", destroyed when that ends. Derived dialogs that want a
-/// close callback store it in their Show and run it in their close-animation step.
+/// blurred screen), closed with "dialog_close", destroyed when that ends. A dialog whose opener waits for
+/// its close derives from <see cref="CallbackDialog"/>.
 /// </summary>
 public class ZorBaseDialog : Component
 {
