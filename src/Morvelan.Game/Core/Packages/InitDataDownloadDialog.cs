@@ -1,21 +1,11 @@
-using Morvelan.Engine.Rendering;
 using Morvelan.Engine.Scenes;
-using Morvelan.Engine.UI;
-using Morvelan.Game.Core.Api;
-using Morvelan.Game.Core.Dialogs;
 using Morvelan.Protocol;
 
 namespace Morvelan.Game.Core.Packages;
 
 /// <summary>The first data download: shows the size of all packages and, on OK, downloads them under the opener's screen.</summary>
-public sealed class InitDataDownloadDialog : ZorBaseDialog
+public sealed class InitDataDownloadDialog : PackageListDialog
 {
-    public Text textInitDlSize = null!;
-    public Image imgInitDLDialog = null!;
-    public GameObject? objController;
-    public AssetBundlesResponseObject? assetBundlesRes;
-    public Button buttonOk = null!;
-
     sealed class Slot { public Action? callback; }
 
     /// <summary>What runs when the download has finished (the opener's step).</summary>
@@ -25,56 +15,21 @@ public sealed class InitDataDownloadDialog : ZorBaseDialog
         set => Engine.GameContext.Current.Service<Slot>().callback = value;
     }
 
-    public override void Show(GameObject obj, Camera? camera, GameObject? controller, Action? cb)
-    {
-        callback = cb;
-        objController = controller;
-        base.Show(obj, camera, controller, cb);
-    }
+    protected override Action? OpenersCallback { set => callback = value; }
 
     protected override void Start()
     {
-        DownloadDialogLayout.UseLanguagePicture(imgInitDLDialog);
+        base.Start();
         _ = Init();
     }
 
-    public async Task Init()
-    {
-        var error = await APIManager.ConnectAssetBundles().Owned(this);
-        if (error != "")
-        {
-            ShowErrorDialog(GameObject, error, null);
-            DialogClose();
-            return;
-        }
-        assetBundlesRes = APIManager.GetAssetBundlesResponse();
-        textInitDlSize.Value = assetBundlesRes?.format_total_file_size ?? "";
-        buttonOk.Interactable = assetBundlesRes != null;
-    }
+    public Task Init() => FetchList();
 
-    public void PressDownloadOk()
+    protected override void Download(Dictionary<string, AssetBundleObject> list, GameObject screen)
     {
-        // The list is what there is to download: without it there is nothing to start.
-        if (assetBundlesRes == null) return;
         AssetbundleManager.UnloadAllAssetBundles(true);
-        var list = AssetbundleManager.ListOf(assetBundlesRes);
-        AssetbundleManager.Instance.DownloadAssetbundleInit(list, objController ?? GameObject.Transform.Root.GameObject, true, callback);
-        buttonOk.Interactable = false;
-        DialogClose();
+        AssetbundleManager.Instance.DownloadAssetbundleInit(list, screen, true, callback);
     }
 
-    public void PressDownloadCancel() => DialogClose();
-
-    public static GameObject Build()
-    {
-        InitDataDownloadDialog? dialog = null;
-        var parts = DownloadDialogLayout.Build(nameof(InitDataDownloadDialog),
-            PackagesTexts.FirstDownload,
-            () => dialog!.PressDownloadOk(), () => dialog!.PressDownloadCancel());
-        dialog = parts.Frame.Attach(new InitDataDownloadDialog());
-        dialog.textInitDlSize = parts.Size;
-        dialog.imgInitDLDialog = parts.Picture;
-        dialog.buttonOk = parts.Ok;
-        return parts.Frame.Object;
-    }
+    public static GameObject Build() => Build<InitDataDownloadDialog>(PackagesTexts.FirstDownload);
 }

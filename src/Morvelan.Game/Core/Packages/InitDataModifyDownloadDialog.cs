@@ -1,10 +1,6 @@
-using Morvelan.Engine.Rendering;
 using Morvelan.Engine.Scenes;
-using Morvelan.Engine.UI;
-using Morvelan.Game.Core.Api;
-using Morvelan.Game.Core.Dialogs;
-using Morvelan.Game.Core.Scenes;
 using Morvelan.Protocol;
+using Morvelan.Game.Core.Scenes;
 
 namespace Morvelan.Game.Core.Packages;
 
@@ -12,14 +8,9 @@ namespace Morvelan.Game.Core.Packages;
 /// The download that a change of language needs: on OK the cache is cleared, the new language stored, every
 /// package fetched in that language, and the game starts again at the start-up screen.
 /// </summary>
-public sealed class InitDataModifyDownloadDialog : ZorBaseDialog
+public sealed class InitDataModifyDownloadDialog : PackageListDialog
 {
-    public Text textInitDlSize = null!;
-    public Image imgInitDLDialog = null!;
-    public GameObject? objController;
-    public AssetBundlesResponseObject? assetBundlesRes;
     public int selectedLang;
-    public Button buttonOk = null!;
 
     sealed class Slot { public Action? callback; }
 
@@ -30,58 +21,25 @@ public sealed class InitDataModifyDownloadDialog : ZorBaseDialog
         set => Engine.GameContext.Current.Service<Slot>().callback = value;
     }
 
-    public override void Show(GameObject obj, Camera? camera, GameObject? controller, Action? cb)
-    {
-        callback = cb;
-        objController = controller;
-        base.Show(obj, camera, controller, cb);
-    }
-
-    protected override void Start() => DownloadDialogLayout.UseLanguagePicture(imgInitDLDialog);
+    protected override Action? OpenersCallback { set => callback = value; }
 
     /// <summary>Asks for the package list while the old language is still stored.</summary>
-    public async Task Init(int langType)
+    public Task Init(int langType)
     {
         selectedLang = langType;
-        var error = await APIManager.ConnectAssetBundles().Owned(this);
-        if (error != "")
-        {
-            ShowErrorDialog(GameObject, error, null);
-            DialogClose();
-            return;
-        }
-        assetBundlesRes = APIManager.GetAssetBundlesResponse();
-        textInitDlSize.Value = assetBundlesRes?.format_total_file_size ?? "";
-        buttonOk.Interactable = assetBundlesRes != null;
+        return FetchList();
     }
 
-    public void PressDownloadOk()
+    protected override void Download(Dictionary<string, AssetBundleObject> list, GameObject screen)
     {
-        if (assetBundlesRes == null) return;
+        // The old language's packages go before the new language is stored, so nothing of both is mixed.
         AssetbundleManager.UnloadAllAssetBundles(false);
         AssetbundleManager.ClearCache();
         PlayerPrefsZor.SetInt(Def.PlayerPrefsKey.APP_LANGUAGE_NUM, selectedLang);
         PlayerPrefsZor.SetString(Def.PlayerPrefsKey.APP_LANGUAGE_CODE, ZorUtility.GetCountryCode(selectedLang));
-        var list = AssetbundleManager.ListOf(assetBundlesRes);
         var manager = AssetbundleManager.Instance;
-        manager.DownloadAssetbundleInit(list, objController ?? GameObject.Transform.Root.GameObject, true,
-            () => SceneManagerZor.LoadSceneAsync(manager, SceneNames.Splash));
-        buttonOk.Interactable = false;
-        DialogClose();
+        manager.DownloadAssetbundleInit(list, screen, true, () => SceneManagerZor.LoadSceneAsync(manager, SceneNames.Splash));
     }
 
-    public void PressDownloadCancel() => DialogClose();
-
-    public static GameObject Build()
-    {
-        InitDataModifyDownloadDialog? dialog = null;
-        var parts = DownloadDialogLayout.Build(nameof(InitDataModifyDownloadDialog),
-            PackagesTexts.LanguageChangeDownload,
-            () => dialog!.PressDownloadOk(), () => dialog!.PressDownloadCancel());
-        dialog = parts.Frame.Attach(new InitDataModifyDownloadDialog());
-        dialog.textInitDlSize = parts.Size;
-        dialog.imgInitDLDialog = parts.Picture;
-        dialog.buttonOk = parts.Ok;
-        return parts.Frame.Object;
-    }
+    public static GameObject Build() => Build<InitDataModifyDownloadDialog>(PackagesTexts.LanguageChangeDownload);
 }
