@@ -81,11 +81,18 @@ public static partial class Development
 
     static readonly string[] WorldPrefixes = ["Battle.", "Encounter", "Opening", "PhotoAR"];
 
-    static SKImage FloorPicture(string assets)
+    /// <summary>
+    /// The floor's picture, decoded: a picture read from a file is decoded only when first drawn, and asked for its
+    /// pixels without <c>ensurePixelData</c> it comes back as itself, so letting the file's picture go would leave the
+    /// floor drawing nothing.
+    /// </summary>
+    public static SKImage FloorPicture(string assets)
     {
-        using var picture = SKImage.FromEncodedData(Path.Combine(assets, "resources", "Sprites", "Common", "bg_paper.png"))
-            ?? SKImage.Create(new SKImageInfo(720, 1280));
-        return picture.ToRasterImage();
+        var file = Path.Combine(assets, "resources", "Sprites", "Common", "bg_paper.png");
+        var encoded = SKImage.FromEncodedData(file) ?? throw new InvalidOperationException($"the floor's picture {file} cannot be read: build the assets first");
+        var decoded = encoded.ToRasterImage(ensurePixelData: true);
+        if (!ReferenceEquals(decoded, encoded)) encoded.Dispose();
+        return decoded;
     }
 
     /// <summary>The median time to paint one street-map tile of the old town from nothing, as a first visit does.</summary>

@@ -11,8 +11,12 @@ public sealed class Texture2D(SKImage image, string name = "")
     public int Width => Image.Width;
     public int Height => Image.Height;
 
+    /// <summary>
+    /// The picture in <paramref name="bytes"/>, decoded when it is first drawn or uploaded (a scene uploads its world
+    /// pictures as it loads); the graphics card keeps its upload and the decoded pixels are not held beside it.
+    /// </summary>
     public static Texture2D? Decode(byte[] bytes, string name = "") =>
-        SKImage.FromEncodedData(bytes) is { } img ? new Texture2D(img.ToRasterImage(), name) : null;
+        SKImage.FromEncodedData(bytes) is { } img ? new Texture2D(img, name) : null;
 }
 
 /// <summary>

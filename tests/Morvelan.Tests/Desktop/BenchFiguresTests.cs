@@ -1,4 +1,5 @@
 using Morvelan.Desktop;
+using SkiaSharp;
 using Sample = Morvelan.Desktop.BenchFrames.Sample;
 
 namespace Morvelan.Tests.Desktop;
@@ -16,6 +17,19 @@ public class BenchFiguresTests
         // Before the screen stands no floor is drawn beside a frame: the run's middle floor stands in.
         var early = BenchFrames.Ratios([new Sample(double.NaN, 9, 0, true, false), .. samples]);
         Assert.Equal(9 / 2.0, early[0], 3);
+    }
+
+    [Fact]
+    public void TheFloorFrameDrawsItsPaperPictureDecodedAhead()
+    {
+        // The floor is a full-screen picture: one that came back empty would make every ratio a multiple of a clear.
+        using var picture = Development.FloorPicture(TestGame.Assets);
+        Assert.False(picture.IsLazyGenerated);
+        using var surface = SKSurface.Create(new SKImageInfo(72, 128));
+        surface.Canvas.Clear(SKColors.Black);
+        surface.Canvas.DrawImage(picture, new SKRect(0, 0, 72, 128), new SKSamplingOptions(SKFilterMode.Linear), null);
+        using var pixels = surface.PeekPixels();
+        Assert.All(new[] { (4, 4), (36, 64), (68, 124) }, p => Assert.True(pixels.GetPixelColor(p.Item1, p.Item2).Red > 150, $"black floor at {p}"));
     }
 
     [Fact]
