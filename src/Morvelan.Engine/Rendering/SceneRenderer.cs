@@ -633,7 +633,6 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         return look.ToHashCode();
     }
 
-
     /// <summary>Above this share of the screen, things that move are drawn over the ground as they are, not laid apart.</summary>
     const float MoverShare = 0.25f;
 
@@ -643,6 +642,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
     /// <summary>Where this frame's things that move draw, in device pixels; overlapping rectangles are joined.</summary>
     readonly List<SKRectI> moverRects = [];
 
+    /// <summary>The rectangles as one region, and the paint it is filled with: made once, not in every frame.</summary>
     readonly SKRegion moverRegion = new();
 
     SKPaint RegionPaint => regionPaint ??= new SKPaint();
