@@ -128,6 +128,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         groundDue = true;
         under = null;
         underSerial = 0;
+        underRun = null;
         masks = 0;
         var roots = InterfaceRoots();
         // What lies under a kept backdrop is hidden by it: only a camera drawing into a texture still draws.
@@ -170,13 +171,11 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         DrawAll(canvas, host, roots, Math.Max(covered, over), roots.Count, 1);
         canvas.SetMatrix(host);
         LayGround(canvas);
-        if (keepRuns && runs.Count > 0)
-            foreach (var (first, run) in runs)
-                if (run.UsedAt != frame)
-                {
-                    run.Dispose();
-                    runs.Remove(first);
-                }
+        if (keepRuns)
+        {
+            Sweep(runs);
+            Sweep(groundRuns);
+        }
         if (keepRuns && frame % SeenSweep == 0)
             foreach (var (node, last) in seen)
                 if (last.Frame < frame - SeenSweep) seen.Remove(node);
@@ -192,6 +191,19 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         spent.Clear();
         this.snapshot = null;
         onScreen = null;
+    }
+
+    /// <summary>Lets go of the kept runs not drawn this frame.</summary>
+    void Sweep(Dictionary<GameObject, KeptRun> store)
+    {
+        if (store.Count == 0) return;
+        // Removing the entry being visited is allowed while enumerating a dictionary.
+        foreach (var (first, run) in store)
+            if (run.UsedAt != frame)
+            {
+                run.Dispose();
+                store.Remove(first);
+            }
     }
 
     /// <summary>Whether the camera draws anything on screen: a clear colour of its own, or a world element it sees.</summary>
@@ -221,12 +233,15 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
     /// </summary>
     SKImage? under;
     long underSerial;
+    /// <summary>The kept run whose picture <see cref="under"/> is, if it is one.</summary>
+    KeptRun? underRun;
 
     /// <summary>Lays a picture that holds the screen so far as the ground of what follows, to be copied when first needed.</summary>
-    void LayLater(SKImage picture, long serial)
+    void LayLater(SKImage picture, long serial, KeptRun? run = null)
     {
         under = picture;
         underSerial = serial;
+        underRun = run;
         groundDue = true;
         bare = true;
     }
@@ -457,6 +472,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
                 groundDue = false;
                 under = null;
                 underSerial = 0;
+                underRun = null;
             }
             foreach (var c in node.Components)
                 if (c is Graphic { Enabled: true } g)
@@ -512,6 +528,8 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         /// <summary>Tells this making of the picture from every other, for the runs kept over it.</summary>
         public long Serial;
         public long UsedAt;
+        /// <summary>The frame whose look was last counted towards <see cref="Same"/>.</summary>
+        public long CountedAt = -1;
         /// <summary>The run's look in the frame before, and for how many frames running it has looked so.</summary>
         public int LastLook, Same;
         /// <summary>How many times the picture was made: a run that keeps changing waits longer before it is kept again.</summary>
@@ -521,9 +539,22 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         /// <summary>The parts of the picture that hold pixels, in device pixels; the whole picture when empty.</summary>
         public readonly List<SKRect> Parts = [];
 
+        /// <summary>The picture as a paint's shader, at its own pixels, made once for each making of it.</summary>
+        public SKShader Shader => shader ??= Image!.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKSamplingOptions.Default);
+        SKShader? shader;
+
+        /// <summary>Lets go of the picture (and its shader), keeping the surface it is drawn on.</summary>
+        public void Forget()
+        {
+            shader?.Dispose();
+            shader = null;
+            Image?.Dispose();
+            Image = null;
+        }
+
         public void Dispose()
         {
-            Image?.Dispose();
+            Forget();
             Surface?.Dispose();
         }
     }
@@ -564,28 +595,162 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
             }
             bool overGround = bare && canvas == onScreen;
             var look = new HashCode();
-            look.Add(host.ScaleX);
-            look.Add(host.ScaleY);
-            look.Add(host.TransX);
-            look.Add(host.TransY);
-            look.Add(screen);
-            look.Add(alpha);
-            look.Add(overGround);
-            if (overGround) look.Add(underSerial);
             int graphics = 0, end = i;
             // A run holds the siblings that look as they did the frame before: one that moves ends it and is drawn by
             // itself, so what stands still on either side of it is still kept.
             while (end < stop && !OnCoverWay(nodes[end]) && Steady(nodes[end], alpha, ref look, ref graphics)) end++;
             if (end == i)
             {
+                if (DrawBetween(canvas, host, nodes, i, stop, alpha) is > 0 and var after)
+                {
+                    i = after;
+                    continue;
+                }
                 DrawNode(canvas, host, nodes[i], alpha);
                 i++;
                 continue;
             }
-            if (graphics < (overGround ? LeastKeptOverGround : LeastKeptGraphics) || !DrawRun(canvas, host, nodes, i, end, alpha, look.ToHashCode(), overGround))
+            if (graphics < (overGround ? LeastKeptOverGround : LeastKeptGraphics)
+                || !DrawRun(canvas, host, nodes, i, end, alpha, RunLook(host, alpha, overGround, look.ToHashCode()), overGround))
                 for (int j = i; j < end; j++) DrawNode(canvas, host, nodes[j], alpha);
             i = end;
         }
+    }
+
+    /// <summary>The look of a run's picture: its nodes' looks, where it is drawn, and the ground it is kept over, if any.</summary>
+    int RunLook(SKMatrix host, float alpha, bool overGround, int nodes)
+    {
+        var look = new HashCode();
+        look.Add(host.ScaleX);
+        look.Add(host.ScaleY);
+        look.Add(host.TransX);
+        look.Add(host.TransY);
+        look.Add(screen);
+        look.Add(alpha);
+        look.Add(overGround);
+        if (overGround) look.Add(underSerial);
+        look.Add(nodes);
+        return look.ToHashCode();
+    }
+
+    /// <summary>Above this share of the screen, things that move are drawn over the ground as they are, not laid apart.</summary>
+    const float MoverShare = 0.25f;
+
+    /// <summary>Device pixels added around a moving thing's rectangle, for the soft edges of its sampling.</summary>
+    const int MoverMargin = 2;
+
+    /// <summary>Where this frame's things that move draw, in device pixels; overlapping rectangles are joined.</summary>
+    readonly List<SKRectI> moverRects = [];
+
+    /// <summary>The rectangles as one region, and the paint it is filled with: made once, not in every frame.</summary>
+    readonly SKRegion moverRegion = new();
+
+    SKPaint RegionPaint => regionPaint ??= new SKPaint();
+    SKPaint? regionPaint;
+
+    /// <summary>The still run over the moving things, kept laid over the ground as well as by itself.</summary>
+    readonly Dictionary<GameObject, KeptRun> groundRuns = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// Draws a few small things that move between a kept ground and a still run over them at the cost of one copy of
+    /// the screen: the run is kept a second time laid over the ground, that picture is copied whole, and only in the
+    /// rectangles of the moving things is the ground laid again, the things drawn, and the run drawn over them. Returns
+    /// the index after the run, or -1 where that does not apply (something already drawn on the ground, a moving thing
+    /// of unknown extent or a large one, no still run over them, a picture not kept yet); nothing is drawn then.
+    /// </summary>
+    int DrawBetween(SKCanvas canvas, SKMatrix host, List<GameObject> nodes, int start, int stop, float alpha)
+    {
+        if (!bare || !groundDue || canvas != onScreen || masks > 0) return -1;
+        var ignored = new HashCode();
+        int none = 0, movers = start;
+        moverRects.Clear();
+        while (movers < stop && !OnCoverWay(nodes[movers]) && !Steady(nodes[movers], alpha, ref ignored, ref none))
+            if (!Extent(nodes[movers++], host, alpha)) return -1;
+        long area = 0;
+        foreach (var r in moverRects) area += (long)r.Width * r.Height;
+        if (area > MoverShare * screen.Width * screen.Height) return -1;
+        var look = new HashCode();
+        int graphics = 0, end = movers;
+        while (end < stop && !OnCoverWay(nodes[end]) && Steady(nodes[end], alpha, ref look, ref graphics)) end++;
+        if (end == movers || graphics < LeastKeptGraphics) return -1;
+        int nodesLook = look.ToHashCode();
+        // Both pictures are asked for every frame, so that both come to be kept.
+        var alone = Keep(runs, canvas, host, nodes, movers, end, alpha, RunLook(host, alpha, false, nodesLook), overGround: false);
+        var over = Keep(groundRuns, canvas, host, nodes, movers, end, alpha, RunLook(host, alpha, true, nodesLook), overGround: true);
+        if (alone is not { Image: { } } || over is not { Image: { } laid }) return -1;
+        // A blurred backdrop as the ground has no picture of its own to lay in parts.
+        if (under != null && underRun == null) return -1;
+        var ground = underRun;
+        LayLater(laid, over.Serial, over);
+        LayGround(canvas);
+        bare = false;
+        // All the rectangles go to the graphics card as one region, in one draw for the ground and one for the run.
+        moverRegion.SetEmpty();
+        foreach (var r in moverRects) moverRegion.Op(r, SKRegionOperation.Union);
+        int saves = canvas.Save();
+        canvas.SetMatrix(SKMatrix.Identity);
+        var paint = RegionPaint;
+        paint.BlendMode = SKBlendMode.Src;
+        paint.Shader = ground?.Shader;
+        paint.Color = ground == null ? FrameClear : SKColors.Black;
+        canvas.DrawRegion(moverRegion, paint);
+        canvas.RestoreToCount(saves);
+        for (int k = start; k < movers; k++) DrawNode(canvas, host, nodes[k], alpha);
+        saves = canvas.Save();
+        canvas.SetMatrix(SKMatrix.Identity);
+        paint.BlendMode = SKBlendMode.SrcOver;
+        paint.Shader = alone.Shader;
+        paint.Color = SKColors.Black;
+        canvas.DrawRegion(moverRegion, paint);
+        paint.Shader = null;
+        canvas.RestoreToCount(saves);
+        return end;
+    }
+
+    /// <summary>
+    /// Adds the rectangles the node's subtree draws in to <see cref="moverRects"/>, by the rules <see cref="DrawNode"/>
+    /// follows; false when an element may draw beyond its rectangle (text, a blur, a control's own drawing).
+    /// </summary>
+    bool Extent(GameObject node, SKMatrix host, float alpha)
+    {
+        if (!node.ActiveSelf || node.Rect is not { } rect) return true;
+        if (node.GetComponent<CanvasGroup>() is { } group) alpha *= group.Alpha;
+        if (alpha <= 0.001f) return true;
+        if (BlurBehind(node) > 0) return false;
+        bool draws = false;
+        foreach (var c in node.Components)
+            if (c is Graphic { Enabled: true } g)
+            {
+                if (g is not (Image or RawImage or Fill)) return false;
+                draws = true;
+            }
+        if (draws)
+        {
+            var (min, size) = rect.LocalRect;
+            var content = SKMatrix.Concat(SKMatrix.Concat(host, Flip), To2D(rect.LocalToWorld));
+            content = SKMatrix.Concat(content, new SKMatrix(1, 0, min.X, 0, -1, min.Y + size.Y, 0, 0, 1));
+            var drawn = content.MapRect(new SKRect(0, 0, size.X, size.Y));
+            drawn.Inflate(MoverMargin, MoverMargin);
+            var at = SKRectI.Intersect(SKRectI.Ceiling(drawn, outwards: true), screen);
+            if (!at.IsEmpty) AddMover(at);
+        }
+        foreach (var child in node.Transform.Children)
+            if (!Extent(child.GameObject, host, alpha)) return false;
+        return true;
+    }
+
+    /// <summary>Adds a rectangle, joined with every one it overlaps, so that no pixel is laid twice.</summary>
+    void AddMover(SKRectI at)
+    {
+        for (int i = moverRects.Count - 1; i >= 0; i--)
+            if (moverRects[i].IntersectsWith(at))
+            {
+                at = SKRectI.Union(at, moverRects[i]);
+                moverRects.RemoveAt(i);
+                // The joined rectangle may now reach ones passed over already.
+                i = moverRects.Count;
+            }
+        moverRects.Add(at);
     }
 
     /// <summary>
@@ -621,30 +786,36 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         return true;
     }
 
-    /// <summary>Draws a run from its kept picture, making the picture when the run has looked the same two frames running.</summary>
-    bool DrawRun(SKCanvas canvas, SKMatrix host, List<GameObject> nodes, int start, int end, float alpha, int look, bool overGround)
+    /// <summary>
+    /// The run's kept picture in <paramref name="store"/>, made when the run has looked the same two frames running; null
+    /// until then. Asked more than once in a frame, it counts that frame once.
+    /// </summary>
+    KeptRun? Keep(Dictionary<GameObject, KeptRun> store, SKCanvas canvas, SKMatrix host, List<GameObject> nodes, int start, int end, float alpha, int look, bool overGround)
     {
         var first = nodes[start];
-        if (!runs.TryGetValue(first, out var run)) runs[first] = run = new KeptRun();
+        if (!store.TryGetValue(first, out var run)) store[first] = run = new KeptRun();
         run.UsedAt = frame;
         int count = end - start;
         if (run.Image == null || run.Look != look || run.Count != count)
         {
-            run.Same = run.LastLook == look ? run.Same + 1 : 1;
-            run.LastLook = look;
+            if (run.CountedAt != frame)
+            {
+                run.Same = run.LastLook == look ? run.Same + 1 : 1;
+                run.LastLook = look;
+                run.CountedAt = frame;
+            }
             // The old picture goes first, so that drawing into its surface again copies nothing.
-            run.Image?.Dispose();
-            run.Image = null;
-            if (run.Same < (run.Made < MadeBeforeRestless ? StillFrames : StillFramesWhenRestless)) return false;
+            run.Forget();
+            if (run.Same < (run.Made < MadeBeforeRestless ? StillFrames : StillFramesWhenRestless)) return null;
             var gpu = canvas.Context as GRRecordingContext;
-            if (gpu == null && !KeepsRunsWithoutGpu) return false;
+            if (gpu == null && !KeepsRunsWithoutGpu) return null;
             var info = new SKImageInfo(Math.Max(1, screen.Right), Math.Max(1, screen.Bottom), SKColorType.Rgba8888, SKAlphaType.Premul);
             if (run.Surface == null || run.Surface.Canvas.DeviceClipBounds.Right != info.Width || run.Surface.Canvas.DeviceClipBounds.Bottom != info.Height)
             {
                 run.Surface?.Dispose();
                 run.Surface = gpu != null ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
             }
-            if (run.Surface == null) return false;
+            if (run.Surface == null) return null;
             var into = run.Surface.Canvas;
             into.ResetMatrix();
             if (overGround) LayGroundInto(into);
@@ -662,11 +833,18 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
             run.Parts.Clear();
             if (!overGround) FindParts(run);
         }
+        return run;
+    }
+
+    /// <summary>Draws a run from its kept picture, making the picture when the run has looked the same two frames running.</summary>
+    bool DrawRun(SKCanvas canvas, SKMatrix host, List<GameObject> nodes, int start, int end, float alpha, int look, bool overGround)
+    {
+        if (Keep(runs, canvas, host, nodes, start, end, alpha, look, overGround) is not { Image: { } image } run) return false;
         if (run.Opaque && masks == 0)
         {
             // The picture holds the whole screen as drawn so far: it becomes the ground of what follows, so the next
             // still part is kept over it in one picture, and it is copied onto the screen only when something is not.
-            LayLater(run.Image, run.Serial);
+            LayLater(image, run.Serial, run);
             return true;
         }
         int saves = canvas.Save();
@@ -675,14 +853,14 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         {
             // Under a mask's clip the copy is clipped as drawing in place would be.
             groundDue = false;
-            canvas.DrawImage(run.Image, 0, 0, SKSamplingOptions.Default, CopyPaint);
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, CopyPaint);
         }
         else
         {
             LayGround(canvas);
-            if (run.Parts.Count == 0) canvas.DrawImage(run.Image, 0, 0, SKSamplingOptions.Default, null);
+            if (run.Parts.Count == 0) canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, null);
             else
-                foreach (var part in run.Parts) canvas.DrawImage(run.Image, part, part, SKSamplingOptions.Default, null);
+                foreach (var part in run.Parts) canvas.DrawImage(image, part, part, SKSamplingOptions.Default, null);
         }
         canvas.RestoreToCount(saves);
         if (canvas == onScreen) bare = false;
@@ -943,8 +1121,13 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         scan = null;
         copyPaint?.Dispose();
         copyPaint = null;
+        regionPaint?.Dispose();
+        regionPaint = null;
+        moverRegion.Dispose();
         foreach (var run in runs.Values) run.Dispose();
         runs.Clear();
+        foreach (var run in groundRuns.Values) run.Dispose();
+        groundRuns.Clear();
         seen.Clear();
         foreach (var kept in backdrops.Values) kept.Image.Dispose();
         backdrops.Clear();

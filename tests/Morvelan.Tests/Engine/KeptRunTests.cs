@@ -44,18 +44,26 @@ public sealed class KeptRunTests
     /// </summary>
     const int Rounding = 24;
 
-    [Fact]
-    public void KeptPartsDrawAsAFreshFrameThroughMovesAndChanges()
+    /// <summary>
+    /// The moving square is either of unknown extent, drawn over the kept ground as it is, or a plain fill whose rectangle
+    /// is known, so that the run over it is copied laid on the ground and drawn again only around the square.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void KeptPartsDrawAsAFreshFrameThroughMovesAndChanges(bool knownExtent)
     {
         Fill badge = null!;
-        Restless moving = null!;
+        Graphic moving = null!;
         using var host = TestGame.Start(scene =>
         {
             var screen = Kit.Panel("Screen", Anchor.Fill());
             screen.GameObject.AddComponent<Canvas>();
             // Under the moving square: a ground and a band, kept over the clear colour. Over it: small elements across
             // the squares the kept picture is looked through by, one at the screen's ragged right edge, one faded.
-            moving = new Restless { ObjectName = "Restless", Rect = Anchor.Center(30, 30) };
+            moving = knownExtent
+                ? new Fill { ObjectName = "Moving", Rect = Anchor.Center(30.4f, 30), Color = SKColors.Orange.WithAlpha(180) }
+                : new Restless { ObjectName = "Restless", Rect = Anchor.Center(30, 30) };
             badge = new Fill { ObjectName = "Badge", Rect = Anchor.BottomLeft(41.5f, 33.3f, 15.7f, 47.2f), Color = SKColors.Yellow };
             screen.With(
                 new Fill { ObjectName = "Ground", Rect = Anchor.Fill(), Color = SKColors.Teal.WithAlpha(200) },
@@ -69,9 +77,10 @@ public sealed class KeptRunTests
         });
         host.Game.Renderer.KeepsRunsWithoutGpu = true;
         host.Draw = true;
-        for (int i = 0; i < 12; i++)
+        for (int i = 0; i < 14; i++)
         {
-            moving.RectTransform.AnchoredPosition += new System.Numerics.Vector2(7.3f, 3.1f);
+            // The square passes under the faded box, then under the red edge and off the screen's right edge.
+            moving.RectTransform.AnchoredPosition = i < 8 ? new(-250 + 40.3f * i, -400) : new(200 + 30.2f * (i - 8), -30);
             // A still part that changes is drawn as it now is, then kept anew.
             if (i == 6) badge.RectTransform.AnchoredPosition += new System.Numerics.Vector2(64, 100);
             host.Step();
