@@ -182,10 +182,15 @@ public static class VoragsScene
             DialogCanvas = dialogs.GameObject,
         };
 
+    /// <summary>
+    /// An arrow, with the mark the director sets while it pulses: at the top and foot of its pulse it holds still for a
+    /// few frames, and kept with its still neighbours then, it would make their kept picture anew twice a second.
+    /// </summary>
     static Image Arrow(string name, string picture, Anchor rect, Action down, Action up)
     {
         var image = Kit.Picture(name, Art.Sprite("Sprites/Encounter/" + picture), rect, touch: true);
         image.GameObject.Add(new ArrowHold { Down = down, Up = up });
+        InMotion.On(image.GameObject);
         return image;
     }
 }
