@@ -50,6 +50,10 @@ public static class BattleOpeningScene
             .Track((_, t) => flash.Color = Palette.Vermilion.WithAlpha((byte)(AnimationClip.Keys(t, (0, 0, Ease.Linear), (0.1f, 170, Ease.OutQuad), (0.6f, 0, Ease.InQuad))))));
         controller.animBattleOpening = root.GameObject.Add(new Animation()).Add(Normal(opening.GameObject, banner.GameObject, start.GameObject)).Add(Boss(opening.GameObject, bossImage.GameObject, bossTitle.GameObject, banner.GameObject, start.GameObject));
         root.GameObject.Add(controller);
+        // The plaque fades in and then breathes for as long as the card stands, so it is drawn afresh on its own: where the
+        // timeline loops back it holds still for a frame or two, and kept with its still neighbours then, it would make
+        // their kept pictures anew.
+        InMotion.On(start.GameObject).Moving = true;
         var director = root.GameObject.Add(new PlayableDirector { PlayOnAwake = true });
         var loop = new BattleOpeningAsset { pageObj = start.GameObject }.CreatePlayable(director);
         director.Timeline = new Timeline(3.5f).Clip(0, 3.5f, t =>

@@ -4,6 +4,7 @@ using Morvelan.Game.Battle;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Audio;
 using Morvelan.Game.Core.Scenes;
+using Morvelan.Game.Core.UI;
 using Morvelan.Protocol;
 using SkiaSharp;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
@@ -26,6 +27,8 @@ public sealed partial class VoragsDirector
             if (showGasRecoveryText) Hud.GasRecoveryText.Value = DataManager.getTimeTextForFullRecovery();
         }
         (Hud.Hint.Transform.Parent?.GameObject ?? Hud.Hint.GameObject).SetActive(phase is VORAGS_PHASE.WAIT or VORAGS_PHASE.NO_SELECT && tutorNo == "");
+        // The arrows are in motion only in the frames they pulse.
+        Pulsing(false);
         if (practiceBattleShowTutor && !TutorStep(dt)) return;
         if (tutorNo != "") return;
 
@@ -43,6 +46,7 @@ public sealed partial class VoragsDirector
                 break;
             case VORAGS_PHASE.NO_SELECT:
                 if (!PushButton() && !Drag()) ClickVorag();
+                Pulsing(true);
                 float p = (MathF.Sin(timer) + 1) / 2;
                 Hud.ArrowLeftImage.Color = SKColors.White.WithAlpha((byte)(255 * (cameraX > cameraMinX ? p : 0)));
                 Hud.ArrowRightImage.Color = SKColors.White.WithAlpha((byte)(255 * (cameraX < cameraMaxX ? p : 0)));
@@ -52,6 +56,12 @@ public sealed partial class VoragsDirector
             case VORAGS_PHASE.RESCUE_CUTIN: RescueCutIn(dt); break;
             case VORAGS_PHASE.CANNON: CannonStep(dt); break;
         }
+    }
+
+    void Pulsing(bool moving)
+    {
+        InMotion.On(Hud.ArrowLeftImage.GameObject).Moving = moving;
+        InMotion.On(Hud.ArrowRightImage.GameObject).Moving = moving;
     }
 
     /// <summary>The practice page's fades; false while the page is still fading in, which ends the frame.</summary>

@@ -185,8 +185,8 @@ public sealed partial class VoragsDirector : Component
     protected override void Start()
     {
         TapEffectManager.Instance.GameObject.SetActive(true);
-        // The cries that close a choice and open the rescue card, decoded before they are heard.
-        AudioManager.PreloadSe(SE_TYPE.BattleRoarThreat, SE_TYPE.BattleRoarAssault);
+        // The cries that close a choice and open the rescue card, and the cannon's blasts, decoded before they are heard.
+        AudioManager.PreloadSe(SE_TYPE.BattleRoarThreat, SE_TYPE.BattleRoarAssault, SE_TYPE.BattlePowerup2);
     }
 
     public void MakeMap(MissionResponseObject mission)

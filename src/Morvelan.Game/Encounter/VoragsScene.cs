@@ -53,11 +53,17 @@ public static class VoragsScene
         var page = Page(d);
         var cuts = CutIns();
 
-        root.With(left, right, gas.Plate, gas.Recovery, hintBand, cannon.Area, menu, back, page.Back, page.Picture, page.Ok, page.Black, cuts.Cutin, cuts.Card, cuts.CameraCutin, cuts.Scope);
+        root.With(left, right, gas.Plate, gas.Recovery, hintBand, cannon.Area, menu, back, page.Back, page.Picture, page.Ok);
+        // What comes and goes over the whole screen for a moment (the black under the cut-ins, the cut-ins, the scope) is a
+        // layer of its own over the rest: in the same canvas, each coming and going would make the kept picture of the
+        // still interface anew, and a few such within a second hold its keeping back for half a second.
+        var moments = Kit.Panel("CutInCanvas", Anchor.Fill()).With(page.Black, cuts.Cutin, cuts.Card, cuts.CameraCutin, cuts.Scope);
+        moments.GameObject.AddComponent<Canvas>();
         scene.Add(camera);
         scene.Add(background);
         scene.Add(explosion);
         scene.Add(root.GameObject);
+        scene.Add(moments.GameObject);
         var dialogs = Kit.Panel("DialogCanvas", Anchor.Fill());
         dialogs.GameObject.AddComponent<Canvas>().SortingOrder = 10;
         scene.Add(dialogs.GameObject);
@@ -139,6 +145,8 @@ public static class VoragsScene
             new Fill { ObjectName = "Above", Rect = new Anchor(new(0, 0.5f), new(1, 1), new(0.5f, 1), Vector2.Zero, new(0, -ScopeRadius)), Color = Palette.Ink },
             new Fill { ObjectName = "Below", Rect = new Anchor(new(0, 0), new(1, 0.5f), new(0.5f, 0), Vector2.Zero, new(0, -ScopeRadius)), Color = Palette.Ink },
             Kit.Picture("Lens", Art.Sprite("Sprites/Cannon/scope"), Anchor.Center(720, 720)));
+        // The scope stands only for the sweep: it is drawn afresh while it shows rather than kept for so short a time.
+        InMotion.On(scope.GameObject.FindChild("Lens")!).Moving = true;
         return new(cutin, cameraCutinCard, cameraCutin, cutinHelp, scope);
     }
 
@@ -182,10 +190,15 @@ public static class VoragsScene
             DialogCanvas = dialogs.GameObject,
         };
 
+    /// <summary>
+    /// An arrow, with the mark the director sets while it pulses: at the top and foot of its pulse it holds still for a
+    /// few frames, and kept with its still neighbours then, it would make their kept picture anew twice a second.
+    /// </summary>
     static Image Arrow(string name, string picture, Anchor rect, Action down, Action up)
     {
         var image = Kit.Picture(name, Art.Sprite("Sprites/Encounter/" + picture), rect, touch: true);
         image.GameObject.Add(new ArrowHold { Down = down, Up = up });
+        InMotion.On(image.GameObject);
         return image;
     }
 }
