@@ -52,7 +52,7 @@ public static partial class Development
             foreach (var entry in entries)
             {
                 // One entry that cannot reach its state (a reply too slow on a busy machine) is reported, not the end of the bench.
-                try { report.Entry(run, Entry(window, frames, entry, assets)); }
+                try { report.Entry(run, Entry(window, frames, entry, assets, report)); }
                 catch (Exception e) when (e is TimeoutException or InvalidOperationException) { report.Failed(entry.Name, e.Message); }
             }
         }
@@ -109,7 +109,7 @@ public static partial class Development
     /// One entry from a cold start: every frame from its first is drawn in the window beside a floor frame, as the game
     /// would draw it, and once it stands (settled, act done) the next frames are its figures.
     /// </summary>
-    static BenchEntry Entry(SdlWindow window, BenchFrames frames, CatalogueEntry entry, string assets)
+    static BenchEntry Entry(SdlWindow window, BenchFrames frames, CatalogueEntry entry, string assets, BenchReport report)
     {
         // What the entry before left is let go first, so that neither its memory nor its collection falls on this one.
         GC.Collect();
@@ -134,7 +134,20 @@ public static partial class Development
             still = host.OnLoop(host.Game.Renderer.Changed) ? 0 : still + 1;
         }
         frames.Standing = true;
-        host.Wait(StandingFrames * HeadlessHost.FrameTime);
+        // The screen's figures end where it hands over to another scene: the frame that builds the next one and the
+        // frames after it are that screen's, not this one's.
+        var scene = host.Game.Scenes.Active;
+        int standing = 0;
+        while (standing < StandingFrames && host.Game.Scenes.Active == scene)
+        {
+            host.Wait(HeadlessHost.FrameTime);
+            standing++;
+        }
+        if (host.Game.Scenes.Active != scene)
+        {
+            frames.DropLast();
+            report.Text(FormattableString.Invariant($"{entry.Name}: the screen handed over to {host.Game.Scenes.Active?.Name ?? "nothing"} after {standing - 1} of its {StandingFrames} frames"));
+        }
         var resident = Process.GetCurrentProcess().WorkingSet64;
         if (Directory.Exists(album)) Directory.Delete(album, recursive: true);
         return BenchEntry.Of(entry.Name, KindOf(entry.Name), frames.Samples, resident);

@@ -29,6 +29,9 @@ public sealed class BenchFrames(SdlWindow window, SKImage floorPicture) : IFrame
 
     public void Clear() => samples.Clear();
 
+    /// <summary>Forgets the last frame: it was not the screen's own.</summary>
+    public void DropLast() => samples.RemoveAt(samples.Count - 1);
+
     /// <summary>Draws and times one floor frame by itself.</summary>
     public double FloorFrame()
     {
