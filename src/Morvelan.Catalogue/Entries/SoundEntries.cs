@@ -135,7 +135,12 @@ public static class SoundEntries
 
         const float Spacing = 1.2f;
 
-        protected override void Start() => StartCoroutine(Play());
+        /// <summary>Read ahead as a scene reads what it plays by itself, so what the reel measures is the mixing of them.</summary>
+        protected override void Start()
+        {
+            AudioManager.PreloadSe(Reel);
+            StartCoroutine(Play());
+        }
 
         IEnumerator Play()
         {

@@ -532,8 +532,13 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         public long CountedAt = -1;
         /// <summary>The run's look in the frame before, and for how many frames running it has looked so.</summary>
         public int LastLook, Same;
-        /// <summary>How many times the picture was made: a run that keeps changing waits longer before it is kept again.</summary>
+        /// <summary>
+        /// How many times running the picture was made a few frames after the one before: a run that keeps changing waits
+        /// longer before it is kept again, while one that changed and then stood a while (a screen stepping on by taps and
+        /// replies) is kept again as soon as it stands. When it was last made.
+        /// </summary>
         public int Made;
+        public long MadeAt;
         /// <summary>Whether the picture holds the clear colour under the run, so that it covers the screen.</summary>
         public bool Opaque;
         /// <summary>The parts of the picture that hold pixels, in device pixels; the whole picture when empty.</summary>
@@ -568,6 +573,9 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
 
     /// <summary>The frames a run must look the same before its picture is made, and after it has been made a few times.</summary>
     const int StillFrames = 2, StillFramesWhenRestless = 30, MadeBeforeRestless = 3;
+
+    /// <summary>A picture made again within this many frames of the one before hardly paid for its making.</summary>
+    const int SoonRemade = 10;
 
     /// <summary>The square, in device pixels, by which a kept picture is looked through for the parts that hold pixels.</summary>
     const int PartSize = 32;
@@ -827,7 +835,8 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
             run.Image = run.Surface.Snapshot();
             run.Look = look;
             run.Count = count;
-            run.Made++;
+            run.Made = frame - run.MadeAt < SoonRemade ? run.Made + 1 : 1;
+            run.MadeAt = frame;
             run.Opaque = overGround;
             run.Serial = ++picturesMade;
             run.Parts.Clear();

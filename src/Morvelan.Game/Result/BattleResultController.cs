@@ -155,6 +155,9 @@ public sealed class BattleResultController : Component
         first.GameObject.SetActive(true);
         if (animation_length == 1) SetButton(first.GameObject, PressTap);
         for (int i = 0; i < panels.Count; i++) ZorLogger.Log("animation" + i + " name:" + panels[i].Animation.GameObject.Name);
+        // Each panel enters with its sound on a tap: read them now, so no tap's frame decodes one.
+        foreach (var panel in panels)
+            if (panel.Sound is { } sound) AudioManager.PreloadSe(sound);
         Play(first);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Morvelan.Engine.Animation;
+using Morvelan.Engine.Rendering;
 using Morvelan.Engine.Scenes;
 using Morvelan.Engine.Typography;
 using Morvelan.Engine.UI;
@@ -7,6 +8,7 @@ using Morvelan.Game.Core;
 using Morvelan.Game.Core.Packages;
 using Morvelan.Game.Core.UI;
 using Animation = Morvelan.Engine.Animation.Animation;
+using SkiaSharp;
 using K = Morvelan.Game.Core.Def.PlayerPrefsKey;
 
 namespace Morvelan.Game.Result;
@@ -24,20 +26,22 @@ public static class ResultScene
         int area = PlayerPrefsZor.GetInt(K.AREA_ID, 1);
         // The area's land without the opening's figures: the panels bring their own lamplighter.
         var ground = PicturePackage.BattleResult.LoadSprite("result_ground" + (area is >= 1 and <= 6 ? area : 0));
-        var back = Kit.Picture("Background", ground, Anchor.Fill());
+        // The ground drifts all the while the panels play, so its shade is laid into the picture once rather than
+        // over the whole screen every frame; it takes the taps a shade over it would, so nothing behind reacts.
+        var back = Kit.Picture("Background", Shaded(ground, Palette.Ink.WithAlpha(ShadeAlpha)), Anchor.Fill(), touch: true);
         var glow = Kit.Picture("Glow", null, Anchor.Fill());
 
         var win = Panel("BattleResultWin", ResultTexts.Victory, Palette.Gold, ResultTexts.Next,
             Kit.Picture("Image", PicturePackage.BattleResult.LoadSprite("result_win"), Anchor.Center(600, 600, 0, 20)));
         // Words under a picture hang from it, so they stay beside it in the tall shape too.
-        var lose = Panel("BattleResultLose", ResultTexts.Defeated, new SkiaSharp.SKColor(0xffbab5ad), ResultTexts.Back,
+        var lose = Panel("BattleResultLose", ResultTexts.Defeated, new SKColor(0xffbab5ad), ResultTexts.Back,
             Kit.Picture("Image", PicturePackage.BattleResult.LoadSprite("result_lose"), Anchor.Center(600, 600, 0, 20)).With(
                 Kit.Label("Hint", ResultTexts.RefillAndTryAgain, Anchor.Bottom(640, 50, -40), 28, Palette.Paper, outline: 6)));
         var spotImage = Kit.Picture("SpotClearImage1", null, Anchor.Center(600, 440, 0, 10));
         var spot = Panel("SpotClear", ResultTexts.MissionClear, Palette.Gold, ResultTexts.Next, spotImage);
         var areaImage = Kit.Picture("AreaClearImage1", null, Anchor.Center(640, 520, 0, 10));
         areaImage.With(Kit.Label("Note", ResultTexts.NewSpotOpened, Anchor.Bottom(640, 50, -70), 28, Palette.Paper, outline: 6));
-        var areaPanel = Panel("AreaClear", ResultTexts.AreaFreed, new SkiaSharp.SKColor(0xffd9783b), ResultTexts.Next, areaImage);
+        var areaPanel = Panel("AreaClear", ResultTexts.AreaFreed, new SKColor(0xffd9783b), ResultTexts.Next, areaImage);
         var frame = Kit.Picture("RankUpClearImage1", null, Anchor.Center(620, 620, 0, 20));
         var award = Kit.Picture("RankUpClearImage2", null, Anchor.Center(300, 300, 0, 20));
         var awardName = Kit.Label("AwardName", "", Anchor.Bottom(640, 60, -50), 36, Palette.Gold, FontFace.Display, outline: 8);
@@ -60,15 +64,32 @@ public static class ResultScene
             RankUpName = awardName,
         });
         var menu = Kit.SealButton("MenuButton", Icon.Menu, ResultTexts.Menu, SealStyle.Indigo, Anchor.TopRight(96, 96, 24, 30), controller.PressMenu);
-        root.With(back, Kit.Dim("Shade", 90), glow, win, lose, spot, areaPanel, rank, items, menu);
+        root.With(back, glow, win, lose, spot, areaPanel, rank, items, menu);
         foreach (var panel in new[] { win, lose, spot, areaPanel, rank }) panel.GameObject.SetActive(false);
         var director = root.GameObject.Add(new PlayableDirector { PlayOnAwake = true });
         director.Timeline = Timeline(back.GameObject, InMotion.On(back.GameObject), new BattleResultAsset().CreatePlayable(director));
         scene.Add(root.GameObject);
     }
 
+    /// <summary>How dark the ink laid over the land is.</summary>
+    const byte ShadeAlpha = 90;
+
+    /// <summary>The picture with a colour laid over it, as the colour laid over the picture on screen would look.</summary>
+    static Sprite? Shaded(Sprite? sprite, SKColor shade)
+    {
+        if (sprite == null) return null;
+        var image = sprite.Image;
+        // An opaque picture stays so, and still hides all drawn before it.
+        var alpha = image.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var surface = SKSurface.Create(new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, alpha))!;
+        surface.Canvas.DrawImage(image, 0, 0, Sampling.Bilinear);
+        surface.Canvas.DrawColor(shade, SKBlendMode.SrcOver);
+        var name = sprite.Name + " (shaded)";
+        return new Sprite(new Texture2D(surface.Snapshot(), name), name, sprite.Scale, sprite.Border, sprite.Pivot);
+    }
+
     /// <summary>One panel: a title in brush letters, what it shows, and a plaque to go on.</summary>
-    static Panel Panel(string name, string title, SkiaSharp.SKColor titleColour, string next, params Component[] content)
+    static Panel Panel(string name, string title, SKColor titleColour, string next, params Component[] content)
     {
         var panel = Kit.Panel(name, Anchor.Fill());
         panel.With(content);

@@ -22,6 +22,52 @@ public sealed class KeptRunTests
         }
     }
 
+    /// <summary>A still element that counts the times it is drawn afresh: drawn from a kept picture, it is not asked.</summary>
+    sealed class Counted : Graphic
+    {
+        public int Drawn;
+
+        protected override bool Look(ref HashCode look) => true;
+
+        public override void Draw(SKCanvas canvas, SKRect rect, float alpha) => Drawn++;
+    }
+
+    /// <summary>
+    /// A screen that changed a few times, each after standing a while (taps, replies), is kept again as soon as it stands;
+    /// one that changes every few frames waits a while before it is kept again, rather than making a picture each time.
+    /// </summary>
+    [Theory]
+    [InlineData(20, true)]
+    [InlineData(4, false)]
+    public void AStillRunIsKeptAgainSoonUnlessItKeepsChanging(int framesBetweenChanges, bool keptSoon)
+    {
+        Fill badge = null!;
+        Counted counted = null!;
+        using var host = TestGame.Start(scene =>
+        {
+            var screen = Kit.Panel("Screen", Anchor.Fill());
+            screen.GameObject.AddComponent<Canvas>();
+            counted = new Counted { ObjectName = "Counted", Rect = Anchor.Center(100, 100) };
+            badge = new Fill { ObjectName = "Badge", Rect = Anchor.Center(40, 40, 0, 300), Color = SKColors.Yellow };
+            // The restless square has every frame drawn, kept or not.
+            screen.With(new Fill { ObjectName = "Ground", Rect = Anchor.Fill(), Color = SKColors.Teal }, counted, badge,
+                new Restless { ObjectName = "Restless", Rect = Anchor.Center(30, 30, 0, -300) });
+            scene.Add(screen.GameObject);
+        });
+        host.Game.Renderer.KeepsRunsWithoutGpu = true;
+        host.Draw = true;
+        for (int change = 0; change < 4; change++)
+        {
+            badge.RectTransform.AnchoredPosition += new System.Numerics.Vector2(10, 0);
+            for (int i = 0; i < framesBetweenChanges; i++) host.Step();
+        }
+        badge.RectTransform.AnchoredPosition += new System.Numerics.Vector2(10, 0);
+        for (int i = 0; i < 3; i++) host.Step();
+        int before = counted.Drawn;
+        for (int i = 0; i < 5; i++) host.Step();
+        Assert.Equal(keptSoon, counted.Drawn == before);
+    }
+
     /// <summary>The largest difference of any channel of any pixel between the frame drawn last and one drawn afresh.</summary>
     static int Worst(HeadlessHost host)
     {

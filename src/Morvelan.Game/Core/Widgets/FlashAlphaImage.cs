@@ -21,6 +21,17 @@ public sealed class FlashAlphaImage : Component
         alphaFull = new SKColor(255, 255, 255, 255);
     }
 
+    /// <summary>
+    /// While it flickers the image is drawn afresh each frame on its own: kept with its neighbours, their picture would
+    /// be made again at every flicker.
+    /// </summary>
+    protected override void OnEnable() => UI.InMotion.On(GameObject).Moving = true;
+
+    protected override void OnDisable()
+    {
+        if (GameObject.GetComponent<UI.InMotion>() is { } motion) motion.Moving = false;
+    }
+
     protected override void Update()
     {
         alpha = Rand.Range(0f, 1f);
