@@ -127,9 +127,15 @@ public static partial class Development
             still = host.OnLoop(host.Game.Renderer.Changed) ? 0 : still + 1;
         }
         frames.Standing = true;
-        host.Wait(StandingFrames * HeadlessHost.FrameTime);
+        if (entry.OnceStanding is { } press)
+        {
+            host.OnLoop(() => press(host));
+            host.RunFree(StandingFrames * HeadlessHost.FrameTime);
+        }
+        else host.Wait(StandingFrames * HeadlessHost.FrameTime);
         var resident = Process.GetCurrentProcess().WorkingSet64;
-        if (Directory.Exists(album)) Directory.Delete(album, recursive: true);
+        // A photo still being written as the frames end may hold the folder a moment: it is left for the next entry.
+        try { if (Directory.Exists(album)) Directory.Delete(album, recursive: true); } catch (IOException) { }
         return BenchEntry.Of(entry.Name, KindOf(entry.Name), frames.Samples, resident);
     }
 
