@@ -16,4 +16,11 @@ public sealed record CatalogueEntry(string Name, Action<GameContext> Open, float
 
     /// <summary>Runs after settling, for states that need a step more (a tap, a press).</summary>
     public Action<Engine.Hosting.HeadlessHost>? Act { get; init; }
+
+    /// <summary>
+    /// For the frame bench: what the player does once the screen stands (the shutter pressed again), so that the
+    /// frames it brings are the entry's figures. Those frames do not wait for outside work, as a player's do not:
+    /// a photo is encoded and written while the view goes on.
+    /// </summary>
+    public Action<Engine.Hosting.HeadlessHost>? OnceStanding { get; init; }
 }

@@ -134,13 +134,18 @@ public static partial class Development
             still = host.OnLoop(host.Game.Renderer.Changed) ? 0 : still + 1;
         }
         frames.Standing = true;
+        // An entry that acts again once it stands (a second photo) runs its frames as a player's run, not waiting for
+        // the work it starts outside the frame.
+        bool free = entry.OnceStanding != null;
+        if (entry.OnceStanding is { } press) host.OnLoop(() => press(host));
         // The screen's figures end where it hands over to another scene: the frame that builds the next one and the
         // frames after it are that screen's, not this one's.
         var scene = host.Game.Scenes.Active;
         int standing = 0;
         while (standing < StandingFrames && host.Game.Scenes.Active == scene)
         {
-            host.Wait(HeadlessHost.FrameTime);
+            if (free) host.Step();
+            else host.Wait(HeadlessHost.FrameTime);
             standing++;
         }
         if (host.Game.Scenes.Active != scene)
@@ -149,7 +154,8 @@ public static partial class Development
             report.Text(FormattableString.Invariant($"{entry.Name}: the screen handed over to {host.Game.Scenes.Active?.Name ?? "nothing"} after {standing - 1} of its {StandingFrames} frames"));
         }
         var resident = Process.GetCurrentProcess().WorkingSet64;
-        if (Directory.Exists(album)) Directory.Delete(album, recursive: true);
+        // A photo still being written as the frames end may hold the folder a moment: it is left for the next entry.
+        try { if (Directory.Exists(album)) Directory.Delete(album, recursive: true); } catch (IOException) { }
         return BenchEntry.Of(entry.Name, KindOf(entry.Name), frames.Samples, resident);
     }
 

@@ -57,7 +57,11 @@ public static class AREntries
         },
     };
 
-    /// <summary>The shutter just pressed: the flash, then the photo read and saved while the view goes on.</summary>
+    /// <summary>
+    /// The shutter just pressed: the flash, then the photo read and saved while the view goes on. On the bench the
+    /// first photo is let finish and the shutter pressed again once the view stands, so the figures hold a whole
+    /// photo: the flash, the interface off, the read, the frames drawn while it is encoded and written, the interface back.
+    /// </summary>
     static CatalogueEntry Shutter(ARSpot spot) => new(NameOf(spot) + ".Shutter", g => Launch(g, spot.Mode), Settle: 0.3f)
     {
         Act = h =>
@@ -65,6 +69,12 @@ public static class AREntries
             Begin(h);
             var mode = Running(h)!;
             h.Until(() => mode.uiPhotoObject.ActiveSelf, seconds: 30, what: "the photo mode");
+            h.Tap(mode.uiPhotoObject.FindChild("ShutterButton")!);
+        },
+        OnceStanding = h =>
+        {
+            var mode = Running(h)!;
+            h.Until(() => mode.uiPhotoObject.ActiveSelf && h.Game.MainThread.Outside == 0, what: "the first photo saved");
             h.Tap(mode.uiPhotoObject.FindChild("ShutterButton")!);
         },
     };

@@ -121,7 +121,24 @@ public sealed unsafe class SdlWindow : IFrameTarget, IDisposable
     /// <summary>What the frame holds so far, kept on the graphics card.</summary>
     public SKImage? Drawn() => surface?.Snapshot();
 
-    public bool ReadDrawn(SKImageInfo info, IntPtr pixels, int rowBytes, int x, int y) => surface?.ReadPixels(info, pixels, rowBytes, x, y) == true;
+    /// <summary>
+    /// Reads the frame so far into memory. Pixels in the order the window holds them (blue first, four bytes each,
+    /// rows packed) are read straight from its framebuffer into <paramref name="pixels"/>: Skia would read the
+    /// bottom-up framebuffer into a buffer of its own and turn the rows over from there, twice the copying.
+    /// </summary>
+    public bool ReadDrawn(SKImageInfo info, IntPtr pixels, int rowBytes, int x, int y)
+    {
+        if (surface == null) return false;
+        if (info.ColorType != SKColorType.Bgra8888 || rowBytes != info.Width * 4 || x < 0 || y < 0
+            || x + info.Width > this.pixels.w || y + info.Height > this.pixels.h || !GlRead.Find())
+            return surface.ReadPixels(info, pixels, rowBytes, x, y);
+        surface.Canvas.Flush();
+        gr.Flush();
+        bool read = GlRead.Pixels(x, this.pixels.h - y - info.Height, info.Width, info.Height, pixels);
+        // The read set the framebuffer and packing state behind Skia's back.
+        gr.ResetContext();
+        return read;
+    }
 
     /// <summary>Reads back what was drawn, in window pixels.</summary>
     public SKImage? Snapshot() => surface?.Snapshot()?.ToRasterImage();

@@ -29,6 +29,9 @@ public sealed class KeptWorld : IDisposable
         public SKImage? Image;
         public int Look;
 
+        /// <summary>Where on the screen the picture holds pixels, in device pixels; none for the whole screen.</summary>
+        public SKRectI? Covers;
+
         public void Dispose()
         {
             Image?.Dispose();
@@ -60,14 +63,16 @@ public sealed class KeptWorld : IDisposable
 
     /// <summary>
     /// Draws what was added, after the camera's clear colour when it has one. With <paramref name="keep"/> off every
-    /// renderer is drawn as it is (a picture of its own, a texture a camera draws into).
+    /// renderer is drawn as it is (a picture of its own, a texture a camera draws into). With <paramref name="cleared"/>
+    /// the target holds that colour already: it is filled again only inside a kept run's picture, which is then copied
+    /// over the screen rather than blended onto it.
     /// </summary>
-    public void Draw(SKCanvas target, SKMatrix baseMatrix, SKColor? clear, float width, float height, bool keep)
+    public void Draw(SKCanvas target, SKMatrix baseMatrix, SKColor? clear, float width, float height, bool keep, bool cleared = false)
     {
         frame++;
         if (!keep)
         {
-            DrawClear(target, baseMatrix, clear, width, height);
+            if (!cleared) DrawClear(target, baseMatrix, clear, width, height);
             foreach (var item in items) DrawItem(target, item);
             return;
         }
@@ -88,14 +93,14 @@ public sealed class KeptWorld : IDisposable
                 DrawRun(target, runIndex++, i, end, look.ToHashCode(), withClear ? (baseMatrix, clear, width, height) : null);
             else
             {
-                if (first) DrawClear(target, baseMatrix, clear, width, height);
+                if (first && !cleared) DrawClear(target, baseMatrix, clear, width, height);
                 for (int j = i; j < end; j++) DrawItem(target, items[j]);
             }
             first = false;
             if (end < items.Count) DrawItem(target, items[end]);
             i = end + 1;
         }
-        if (first) DrawClear(target, baseMatrix, clear, width, height);
+        if (first && !cleared) DrawClear(target, baseMatrix, clear, width, height);
         for (int r = runIndex; r < runs.Count; r++) runs[r].Dispose();
         if (runs.Count > runIndex) runs.RemoveRange(runIndex, runs.Count - runIndex);
         Forget();
@@ -136,6 +141,9 @@ public sealed class KeptWorld : IDisposable
                 look.Add(panel.Image);
                 look.Add(panel.Size);
                 break;
+            case ParticleSystem { IsAlive: false }:
+                // Stopped with none left, it draws nothing wherever it stands.
+                return 0;
             case PlaneRenderer plane:
                 look.Add(plane.Texture);
                 look.Add(plane.Texture?.Image);
@@ -177,15 +185,57 @@ public sealed class KeptWorld : IDisposable
             into.ClipRect(screen);
             if (clear is { } k) DrawClear(into, k.Base, k.Color, k.Width, k.Height);
             for (int j = start; j < end; j++) DrawItem(into, items[j]);
+            run.Covers = clear == null ? Covered(start, end, screen) : null;
             run.Image = run.Surface.Snapshot();
             run.Look = look;
         }
         int saves = target.Save();
         target.ResetMatrix();
         // A run that starts with the clear covers the whole view: copied, not blended, it costs about a plain picture.
-        target.DrawImage(run.Image, 0, 0, SKSamplingOptions.Default, clear != null ? copy : null);
+        // Any other is blended only where its renderers fall: a figure standing in the view costs its own area.
+        if (run.Covers is { } part) target.DrawImage(run.Image, part, part, SKSamplingOptions.Default, null);
+        else target.DrawImage(run.Image, 0, 0, SKSamplingOptions.Default, clear != null ? copy : null);
         target.RestoreToCount(saves);
     }
+
+    /// <summary>
+    /// The part of the screen the renderers from <paramref name="start"/> to <paramref name="end"/> can draw on, in
+    /// device pixels; none when one of them may reach anywhere (no known bounds, or a corner behind the eye).
+    /// </summary>
+    SKRectI? Covered(int start, int end, SKRectI screen)
+    {
+        var covered = SKRectI.Empty;
+        for (int i = start; i < end; i++)
+        {
+            var item = items[i];
+            if (item.Renderer is ParticleSystem { IsAlive: false }) continue;
+            if (item.Renderer.CanvasBounds is not { } bounds) return null;
+            // A little beyond the bounds the renderer gives: a panorama's panels overlap their share of the ring.
+            bounds.Inflate(bounds.Width * BoundsMargin, bounds.Height * BoundsMargin);
+            var m = item.Perspective is { } p ? p.Matrix : item.Matrix;
+            float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+            for (int corner = 0; corner < 4; corner++)
+            {
+                float x = corner % 2 == 0 ? bounds.Left : bounds.Right, y = corner < 2 ? bounds.Top : bounds.Bottom;
+                float w = m.Persp0 * x + m.Persp1 * y + m.Persp2;
+                if (w <= 1e-6f) return null;
+                float px = (m.ScaleX * x + m.SkewX * y + m.TransX) / w, py = (m.SkewY * x + m.ScaleY * y + m.TransY) / w;
+                left = MathF.Min(left, px); right = MathF.Max(right, px);
+                top = MathF.Min(top, py); bottom = MathF.Max(bottom, py);
+            }
+            // Whole pixels, and the soft edge a filtered picture spreads past its rectangle.
+            var part = SKRectI.Ceiling(new SKRect(left - EdgePixels, top - EdgePixels, right + EdgePixels, bottom + EdgePixels), outwards: true);
+            covered = covered.IsEmpty ? part : SKRectI.Union(covered, part);
+        }
+        covered.Intersect(screen);
+        return covered;
+    }
+
+    /// <summary>How much wider, as a share of each side, a renderer may draw than its bounds say.</summary>
+    const float BoundsMargin = 0.01f;
+
+    /// <summary>The pixels a picture's filtered, anti-aliased edge reaches past its rectangle.</summary>
+    const float EdgePixels = 2;
 
     void DrawClear(SKCanvas canvas, SKMatrix baseMatrix, SKColor? clear, float width, float height)
     {

@@ -351,10 +351,10 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         }
         // Only the frames on screen keep pictures of the world between them.
         // The frame begins cleared to its own colour: the first camera on screen clearing to that again would fill
-        // every pixel for nothing.
+        // every pixel for nothing, save inside a kept picture of its world, which then is copied and not blended.
         bool cleared = cameras.Count > 0 && cameras[0] == cam && cam.ClearColor == FrameClear;
-        world.Draw(target, baseMatrix, cam.TargetTexture == null && !cleared ? cam.ClearColor : null, ScreenState.Width, H,
-            keep: keepBackdrops && cam.TargetTexture == null && cam.KeepsStillWorld);
+        world.Draw(target, baseMatrix, cam.TargetTexture == null ? cam.ClearColor : null, ScreenState.Width, H,
+            keep: keepBackdrops && cam.TargetTexture == null && cam.KeepsStillWorld, cleared);
         target.SetMatrix(host);
         if (cam.TargetTexture is { Surface: { } s } tex) tex.Texture.Image = s.Snapshot();
     }

@@ -63,16 +63,19 @@ public static class ScreenCapture
         if (m.ScaleX != 1 || m.ScaleY != 1 || m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0
             || m.TransX != MathF.Floor(m.TransX) || m.TransY != MathF.Floor(m.TransY) || m.TransX < 0 || m.TransY < 0) return null;
         // The frame is cleared opaque before anything is drawn, so its pixels are the photo's as they are: read as
-        // they are held (premultiplied), they need no conversion, which would cost several frames.
-        var bitmap = new SKBitmap(info.WithAlphaType(SKAlphaType.Opaque));
+        // they are held (premultiplied), they need no conversion, which would cost several frames. Read in the order
+        // a window holds its pixels, blue first, they are copied as they are: in the other order each pixel's
+        // channels are swapped on the way, which takes several times as long as the read.
+        var held = info.WithColorType(SKColorType.Bgra8888);
+        var bitmap = new SKBitmap(held.WithAlphaType(SKAlphaType.Opaque));
         int x = (int)m.TransX, y = (int)m.TransY;
         // A frame target reads its own pixels: a picture of the window's frame would first be copied on the card.
-        bool read = snapshot.Target is IFrameTarget target && target.ReadDrawn(info, bitmap.GetPixels(), bitmap.RowBytes, x, y);
+        bool read = snapshot.Target is IFrameTarget target && target.ReadDrawn(held, bitmap.GetPixels(), bitmap.RowBytes, x, y);
         if (!read)
         {
             using var drawn = snapshot();
             read = drawn != null && drawn.Width >= x + info.Width && drawn.Height >= y + info.Height
-                && drawn.ReadPixels(info, bitmap.GetPixels(), bitmap.RowBytes, x, y);
+                && drawn.ReadPixels(held, bitmap.GetPixels(), bitmap.RowBytes, x, y);
         }
         if (!read)
         {

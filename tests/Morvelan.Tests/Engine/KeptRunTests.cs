@@ -149,7 +149,8 @@ public sealed class KeptRunTests
     /// <summary>
     /// Real screens drawn frame by frame by two renderers side by side, one keeping pictures and one not: embers
     /// drifting over a kept town picture under kept buttons, still dialogs kept over their blurred backdrops, and a
-    /// dim kept over the screen it darkens under a turning ring.
+    /// dim kept over the screen it darkens under a turning ring, a photo spot's Vorag kept over its place with the
+    /// glow that breathes between them, and the place kept behind an opening's embers.
     /// </summary>
     [Theory]
     [InlineData("TopMenu.Normal")]
@@ -157,6 +158,8 @@ public sealed class KeptRunTests
     [InlineData("UserRegisterDialog.Terms")]
     [InlineData("ErrorDialog.Blurred")]
     [InlineData("Spinner")]
+    [InlineData("PhotoAR.Dam.Vorag")]
+    [InlineData("PhotoAR.DrelArea.Opening")]
     public void AScreenDrawsTheSameWithKeptPicturesAsWithout(string entry)
     {
         using var host = TestGame.Open(entry);
@@ -171,7 +174,10 @@ public sealed class KeptRunTests
             host.OnLoop(() =>
             {
                 kept.Render(keptFrame.Canvas, keptFrame.Snapshot);
-                fresh.Render(freshFrame.Canvas, freshFrame.Snapshot);
+                // Drawn with nothing kept at all, the world's still parts neither.
+                using var picture = fresh.Capture();
+                freshFrame.Canvas.Clear(SKColors.Transparent);
+                freshFrame.Canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default, null);
             });
             Assert.InRange(Worst(keptFrame, freshFrame), 0, Rounding);
         }
