@@ -121,6 +121,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         this.snapshot = snapshot;
         keepBackdrops = keep;
         if (keep) frame++;
+        bandsRead = 0;
         var host = canvas.TotalMatrix;
         if (keep) lastHost = host;
         onScreen = canvas;
@@ -543,6 +544,10 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         public bool Opaque;
         /// <summary>The parts of the picture that hold pixels, in device pixels; the whole picture when empty.</summary>
         public readonly List<SKRect> Parts = [];
+        /// <summary>How far down the picture has been looked through for its parts; until the bottom, it draws whole.</summary>
+        public int ScannedTo;
+        /// <summary>The squares found holding pixels so far, row by row of squares.</summary>
+        public bool[] Held = [];
 
         /// <summary>The picture as a paint's shader, at its own pixels, made once for each making of it.</summary>
         public SKShader Shader => shader ??= Image!.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKSamplingOptions.Default);
@@ -588,6 +593,10 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
     SKRectI screen;
     SKBitmap? scan;
     readonly List<(int left, int right)> rowParts = [], lastRowParts = [];
+
+    /// <summary>The rows of squares read back in one band, and the bands read in one frame.</summary>
+    const int BandSquares = 8, BandsPerFrame = 2;
+    int bandsRead;
 
     /// <summary>Draws the nodes from <paramref name="start"/> up to <paramref name="stop"/> in order, runs of still ones from their kept pictures.</summary>
     void DrawAll(SKCanvas canvas, SKMatrix host, List<GameObject> nodes, int start, int stop, float alpha)
@@ -840,7 +849,8 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
             run.Opaque = overGround;
             run.Serial = ++picturesMade;
             run.Parts.Clear();
-            if (!overGround) FindParts(run);
+            // A picture over the ground is copied whole; the others are looked through over the next frames.
+            run.ScannedTo = overGround ? run.Image.Height : 0;
         }
         return run;
     }
@@ -867,6 +877,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         else
         {
             LayGround(canvas);
+            if (run.ScannedTo < image.Height && bandsRead < BandsPerFrame) ScanBand(run);
             if (run.Parts.Count == 0) canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, null);
             else
                 foreach (var part in run.Parts) canvas.DrawImage(image, part, part, SKSamplingOptions.Default, null);
@@ -879,33 +890,61 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
     SKPaint? copyPaint;
 
     /// <summary>
-    /// Reads the run's picture back once, when it is made, and notes the squares that hold any pixel, joined into rows
-    /// and rows of the same span into blocks. A pixel left out is clear in the picture (all four channels nought, as
-    /// its alpha is premultiplied), so drawing the parts alone draws the same as drawing it whole.
+    /// Reads a band of the run's picture back and notes the squares in it that hold any pixel; once the bottom is
+    /// reached, the squares are joined into rows and rows of the same span into blocks. A pixel left out is clear in
+    /// the picture (all four channels nought, as its alpha is premultiplied), so drawing the parts alone draws the
+    /// same as drawing it whole. Reading a screen's picture back at once costs a few frames' worth; a band at a time,
+    /// the picture drawn whole meanwhile, no frame pays more than a little of it.
     /// </summary>
-    void FindParts(KeptRun run)
+    void ScanBand(KeptRun run)
     {
+        bandsRead++;
         var image = run.Image!;
-        int w = image.Width, h = image.Height;
-        if (scan == null || scan.Width != w || scan.Height != h)
+        int w = image.Width, h = image.Height, columns = (w + PartSize - 1) / PartSize, rows = (h + PartSize - 1) / PartSize;
+        if (run.ScannedTo == 0)
+        {
+            if (run.Held.Length != columns * rows) run.Held = new bool[columns * rows];
+            else Array.Clear(run.Held);
+        }
+        int top = run.ScannedTo, bandHeight = Math.Min(BandSquares * PartSize, h - top);
+        if (scan == null || scan.Width != w || scan.Height < bandHeight)
         {
             scan?.Dispose();
-            scan = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+            scan = new SKBitmap(new SKImageInfo(w, BandSquares * PartSize, SKColorType.Rgba8888, SKAlphaType.Premul));
         }
-        if (!image.ReadPixels(scan.Info, scan.GetPixels(), scan.RowBytes, 0, 0)) return;
+        run.ScannedTo = top + bandHeight;
+        if (!image.ReadPixels(scan.Info.WithSize(w, bandHeight), scan.GetPixels(), scan.RowBytes, 0, top))
+        {
+            // Unread, the picture stays whole: drawing it whole is always right.
+            run.ScannedTo = h;
+            run.Parts.Clear();
+            return;
+        }
         var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(scan.GetPixelSpan());
         int stride = scan.RowBytes / 4;
+        for (int y = 0; y < bandHeight; y += PartSize)
+        {
+            int bottom = Math.Min(bandHeight, y + PartSize), row = (top + y) / PartSize;
+            for (int column = 0; column < columns; column++)
+                run.Held[row * columns + column] = Holds(pixels, stride, column * PartSize, Math.Min(w, (column + 1) * PartSize), y, bottom);
+        }
+        if (run.ScannedTo >= h) JoinParts(run, w, h, columns, rows);
+    }
+
+    /// <summary>The squares found holding pixels as the run's parts, or the whole picture where they cover most of it.</summary>
+    void JoinParts(KeptRun run, int w, int h, int columns, int rows)
+    {
         float area = 0;
         lastRowParts.Clear();
         int blockTop = 0;
-        for (int top = 0; top < h; top += PartSize)
+        for (int row = 0; row < rows; row++)
         {
-            int bottom = Math.Min(h, top + PartSize);
+            int top = row * PartSize;
             rowParts.Clear();
-            for (int left = 0; left < w; left += PartSize)
+            for (int column = 0; column < columns; column++)
             {
-                int right = Math.Min(w, left + PartSize);
-                if (!Holds(pixels, stride, left, right, top, bottom)) continue;
+                if (!run.Held[row * columns + column]) continue;
+                int left = column * PartSize, right = Math.Min(w, left + PartSize);
                 if (rowParts.Count > 0 && rowParts[^1].right == left) rowParts[^1] = (rowParts[^1].left, right);
                 else rowParts.Add((left, right));
             }
