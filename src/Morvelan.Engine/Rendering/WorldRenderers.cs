@@ -70,7 +70,13 @@ public sealed class SpriteRenderer : WorldRenderer
         if (FlipX) canvas.Scale(-1, 1, min.X + size.X / 2, 0);
         // Local y is up; the picture is drawn y down from its top edge.
         var rect = new SKRect(min.X, -(min.Y + size.Y), min.X + size.X, -min.Y);
-        canvas.DrawImage(Sprite.Image, rect, Sampling.For(canvas, rect, Sprite.Image), paint);
+        var sampling = Sampling.For(canvas, rect, Sprite.Image);
+        if (sampling == Sampling.Bilinear)
+        {
+            var (source, into) = Sprite.Texture.Trimmed(rect);
+            canvas.DrawImage(Sprite.Image, source, into, sampling, paint);
+        }
+        else canvas.DrawImage(Sprite.Image, rect, sampling, paint);
         canvas.Restore();
     }
 }
@@ -131,7 +137,17 @@ public sealed class PlaneRenderer : WorldRenderer
         paint.IsAntialias = true;
         paint.Color = Color;
         var r = new SKRect(-5, -5, 5, 5);
-        if (Texture != null) canvas.DrawImage(HazedImage(Texture), r, Sampling.For(canvas, r, Texture.Image), paint);
+        if (Texture != null)
+        {
+            var sampling = Sampling.For(canvas, r, Texture.Image);
+            if (sampling == Sampling.Bilinear)
+            {
+                // The picture seen through air keeps the clear pixels of the picture it was made from.
+                var (source, into) = Texture.Trimmed(r);
+                canvas.DrawImage(HazedImage(Texture), source, into, sampling, paint);
+            }
+            else canvas.DrawImage(HazedImage(Texture), r, sampling, paint);
+        }
         else canvas.DrawRect(r, paint);
     }
 }
