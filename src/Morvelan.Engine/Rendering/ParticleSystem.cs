@@ -16,7 +16,6 @@ public sealed class ParticleSystem : WorldRenderer
         public float Age, Life, Spin, Angle, Size;
     }
 
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     readonly List<Particle> particles = [];
     float owed;
 
@@ -150,7 +149,9 @@ public sealed class ParticleSystem : WorldRenderer
             // Local y is up, the canvas y is down.
             canvas.Translate(p.Position.X, -p.Position.Y);
             canvas.RotateDegrees(-p.Angle);
-            canvas.DrawImage(Sprite.Image, new SKRect(-w / 2, -h / 2, w / 2, h / 2), Smooth, paint);
+            var rect = new SKRect(-w / 2, -h / 2, w / 2, h / 2);
+            // Mipmaps only for a particle drawn smaller than its picture: a cloud drawn large fills cheaper without.
+            canvas.DrawImage(Sprite.Image, rect, Sampling.For(canvas, rect, Sprite.Image), paint);
             canvas.Restore();
         }
     }
