@@ -16,7 +16,6 @@ public sealed class ParticleSystem : WorldRenderer
         public float Age, Life, Spin, Angle, Size;
     }
 
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     readonly List<Particle> particles = [];
     float owed;
 
@@ -144,16 +143,16 @@ public sealed class ParticleSystem : WorldRenderer
             if (color.Alpha == 0) continue;
             float w = p.Size * (1 + (EndScale - 1) * t), h = w * aspect;
             paint.Color = SKColors.White.WithAlpha(color.Alpha);
-            // Tinting by white changes nothing, and a filter on a screen-wide cloud costs a pass over its pixels.
-            bool white = color.Red == 255 && color.Green == 255 && color.Blue == 255;
-            paint.ColorFilter = white ? null : SKColorFilter.CreateBlendMode(color.WithAlpha(255), SKBlendMode.Modulate);
+            // The tint's filter is kept for its colour, and white needs none: a filter on a screen-wide cloud costs a pass over its pixels.
+            paint.ColorFilter = Tints.For(color);
             canvas.Save();
             // Local y is up, the canvas y is down.
             canvas.Translate(p.Position.X, -p.Position.Y);
             canvas.RotateDegrees(-p.Angle);
-            canvas.DrawImage(Sprite.Image, new SKRect(-w / 2, -h / 2, w / 2, h / 2), Smooth, paint);
+            var rect = new SKRect(-w / 2, -h / 2, w / 2, h / 2);
+            // Mipmaps only for a particle drawn smaller than its picture: a cloud drawn large fills cheaper without.
+            canvas.DrawImage(Sprite.Image, rect, Sampling.For(canvas, rect, Sprite.Image), paint);
             canvas.Restore();
-            paint.ColorFilter?.Dispose();
         }
     }
 

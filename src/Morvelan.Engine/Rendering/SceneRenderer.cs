@@ -146,12 +146,9 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         foreach (var cam in Cameras())
         {
             // A camera that may draw on screen leaves the frame other than its clear colour.
-            if (covered < 0 && cam.TargetTexture == null && DrawsOnScreen(cam))
-            {
-                LayGround(canvas);
-                bare = false;
-            }
-            if (covered < 0 || cam.TargetTexture != null) DrawWorld(canvas, host, cam);
+            bool ground = covered < 0 && cam.TargetTexture == null && DrawsOnScreen(cam);
+            if (ground) bare = false;
+            if (covered < 0 || cam.TargetTexture != null) DrawWorld(canvas, host, cam, ground);
         }
         keepRuns = keep && (canvas.Context is GRRecordingContext || KeepsRunsWithoutGpu);
         screen = canvas.DeviceClipBounds;
@@ -312,7 +309,8 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         return roots;
     }
 
-    void DrawWorld(SKCanvas canvas, SKMatrix host, Camera cam)
+    /// <summary>Draws a camera's world; with <paramref name="ground"/> the frame's clear colour is laid first, unless the world's farthest picture hides it.</summary>
+    void DrawWorld(SKCanvas canvas, SKMatrix host, Camera cam, bool ground)
     {
         SKCanvas target = canvas;
         var baseMatrix = host.PreConcat(WorldTransform);
@@ -347,9 +345,17 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
             var full = m * baseM44;
             if (r.LocalPlane is { } plane) full = full.PostConcat(plane);
             if (r.CanvasBounds is { } bounds && OffScreen(full.Matrix, bounds, target.DeviceClipBounds)) continue;
+            if (ground)
+            {
+                // An opaque picture over the whole screen, drawn first, leaves nothing of the clear colour to see.
+                if (r.HidesScreen(full.Matrix, target.DeviceClipBounds)) groundDue = false;
+                else LayGround(canvas);
+                ground = false;
+            }
             if (Flat(full) is { } flat) world.Add(r, flat);
             else world.Add(r, full);
         }
+        if (ground) LayGround(canvas);
         // Only the frames on screen keep pictures of the world between them.
         // The frame begins cleared to its own colour: the first camera on screen clearing to that again would fill
         // every pixel for nothing, save inside a kept picture of its world, which then is copied and not blended.
@@ -384,6 +390,13 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
                 };
                 // Shrunk this far the draw asks for mipmaps too, so those are made now as well.
                 if (image != null && seen.Add(image)) scrap.Canvas.DrawImage(image, into, Sampling.Trilinear);
+                // A world picture's clear margins, left out of its draws, are found now rather than in its first frame.
+                _ = c switch
+                {
+                    SpriteRenderer { Sprite: { } s } => s.Texture.Content,
+                    PlaneRenderer { Texture: { } t } => t.Content,
+                    _ => default,
+                };
             }
         scrap.Flush();
     }

@@ -17,6 +17,79 @@ public sealed class Texture2D(SKImage image, string name = "")
     /// </summary>
     public static Texture2D? Decode(byte[] bytes, string name = "") =>
         SKImage.FromEncodedData(bytes) is { } img ? new Texture2D(img, name) : null;
+
+    /// <summary>Clear pixels kept around the part that holds any, so that smooth sampling at its edge still reads only clear ones beyond.</summary>
+    const int ClearRim = 2;
+
+    SKImage? contentOf;
+    SKRectI content;
+
+    /// <summary>
+    /// The part of the picture that holds every pixel not wholly clear, with a rim of clear ones around it; the whole
+    /// picture when it cannot be read or holds nothing clear to leave out. Found once for each picture.
+    /// </summary>
+    public SKRectI Content
+    {
+        get
+        {
+            if (contentOf == Image) return content;
+            content = FindContent(Image);
+            contentOf = Image;
+            return content;
+        }
+    }
+
+    static SKRectI FindContent(SKImage image)
+    {
+        var whole = new SKRectI(0, 0, image.Width, image.Height);
+        if (image.AlphaType == SKAlphaType.Opaque) return whole;
+        // A picture read from a file holds no pixels until it is drawn: it is decoded once here, and let go.
+        var raster = image.IsLazyGenerated ? image.ToRasterImage(ensurePixelData: true) : image;
+        try
+        {
+            if (raster == null || raster.ColorType != SKColorType.Rgba8888 && raster.ColorType != SKColorType.Bgra8888) return whole;
+            using var pixmap = raster.PeekPixels();
+            return pixmap == null ? whole : ContentOf(pixmap, whole);
+        }
+        finally
+        {
+            if (!ReferenceEquals(raster, image)) raster?.Dispose();
+        }
+    }
+
+    static SKRectI ContentOf(SKPixmap pixmap, SKRectI whole)
+    {
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+        int stride = pixmap.RowBytes / 4, left = pixmap.Width, right = -1, top = -1, bottom = -1;
+        for (int y = 0; y < pixmap.Height; y++)
+        {
+            // Premultiplied, a clear pixel is nought in all four channels.
+            var row = pixels.Slice(y * stride, pixmap.Width);
+            int first = row.IndexOfAnyExcept(0u);
+            if (first < 0) continue;
+            if (top < 0) top = y;
+            bottom = y;
+            left = Math.Min(left, first);
+            right = Math.Max(right, row.LastIndexOfAnyExcept(0u));
+        }
+        if (top < 0) return whole;
+        var found = new SKRectI(left - ClearRim, top - ClearRim, right + 1 + ClearRim, bottom + 1 + ClearRim);
+        found.Intersect(whole);
+        return found;
+    }
+
+    /// <summary>
+    /// The part of the picture to draw into <paramref name="drawn"/>, and where in it that part lands, leaving out the
+    /// clear margins: the same pixels come out, and the graphics card fills fewer. Only for smooth sampling without
+    /// mipmaps, whose reach past the part stays inside its clear rim.
+    /// </summary>
+    public (SKRect source, SKRect drawn) Trimmed(SKRect drawn)
+    {
+        var part = Content;
+        if (part.Width == Width && part.Height == Height) return (new SKRect(0, 0, Width, Height), drawn);
+        float sx = drawn.Width / Width, sy = drawn.Height / Height;
+        return (part, new SKRect(drawn.Left + part.Left * sx, drawn.Top + part.Top * sy, drawn.Left + part.Right * sx, drawn.Top + part.Bottom * sy));
+    }
 }
 
 /// <summary>

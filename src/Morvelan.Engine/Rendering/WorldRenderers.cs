@@ -24,6 +24,29 @@ public abstract class WorldRenderer : Component
 
     /// <summary>The picture it draws, sent to the graphics card when its scene loads; none when it draws none.</summary>
     public virtual SKImage? Picture => null;
+
+    /// <summary>Whether drawn under <paramref name="matrix"/> it sets every pixel of <paramref name="screen"/> opaque, hiding all drawn before it.</summary>
+    public virtual bool HidesScreen(SKMatrix matrix, SKRectI screen) => false;
+
+    /// <summary>
+    /// Whether <paramref name="local"/>, a rectangle on the drawing's plane lying wholly before the eye, holds the whole
+    /// screen once drawn under <paramref name="matrix"/>: each corner of the screen traced back onto the plane lies inside it.
+    /// </summary>
+    protected static bool Holds(SKMatrix matrix, SKRect local, SKRectI screen)
+    {
+        for (int corner = 0; corner < 4; corner++)
+        {
+            float x = corner % 2 == 0 ? local.Left : local.Right, y = corner < 2 ? local.Top : local.Bottom;
+            if (matrix.Persp0 * x + matrix.Persp1 * y + matrix.Persp2 <= 1e-6f) return false;
+        }
+        if (!matrix.TryInvert(out var back)) return false;
+        for (int corner = 0; corner < 4; corner++)
+        {
+            var at = back.MapPoint(corner % 2 == 0 ? screen.Left : screen.Right, corner < 2 ? screen.Top : screen.Bottom);
+            if (!local.Contains(at)) return false;
+        }
+        return true;
+    }
 }
 
 /// <summary>A sprite standing in the world at pixels / 100 units, turned with its object.</summary>
@@ -70,7 +93,13 @@ public sealed class SpriteRenderer : WorldRenderer
         if (FlipX) canvas.Scale(-1, 1, min.X + size.X / 2, 0);
         // Local y is up; the picture is drawn y down from its top edge.
         var rect = new SKRect(min.X, -(min.Y + size.Y), min.X + size.X, -min.Y);
-        canvas.DrawImage(Sprite.Image, rect, Sampling.For(canvas, rect, Sprite.Image), paint);
+        var sampling = Sampling.For(canvas, rect, Sprite.Image);
+        if (sampling == Sampling.Bilinear)
+        {
+            var (source, into) = Sprite.Texture.Trimmed(rect);
+            canvas.DrawImage(Sprite.Image, source, into, sampling, paint);
+        }
+        else canvas.DrawImage(Sprite.Image, rect, sampling, paint);
         canvas.Restore();
     }
 }
@@ -131,7 +160,17 @@ public sealed class PlaneRenderer : WorldRenderer
         paint.IsAntialias = true;
         paint.Color = Color;
         var r = new SKRect(-5, -5, 5, 5);
-        if (Texture != null) canvas.DrawImage(HazedImage(Texture), r, Sampling.For(canvas, r, Texture.Image), paint);
+        if (Texture != null)
+        {
+            var sampling = Sampling.For(canvas, r, Texture.Image);
+            if (sampling == Sampling.Bilinear)
+            {
+                // The picture seen through air keeps the clear pixels of the picture it was made from.
+                var (source, into) = Texture.Trimmed(r);
+                canvas.DrawImage(HazedImage(Texture), source, into, sampling, paint);
+            }
+            else canvas.DrawImage(HazedImage(Texture), r, sampling, paint);
+        }
         else canvas.DrawRect(r, paint);
     }
 }

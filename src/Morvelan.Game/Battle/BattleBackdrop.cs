@@ -33,10 +33,15 @@ public sealed class BattleBackdrop : WorldRenderer
         Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw);
     }
 
+    SKRect Sheet => new(-Height * Aspect / 2, -Height / 2, Height * Aspect / 2, Height / 2);
+
     public override void DrawLocal(SKCanvas canvas)
     {
         if (Sprite == null) return;
-        var w = Height * Aspect;
-        canvas.DrawImage(Sprite.Image, new SKRect(-w / 2, -Height / 2, w / 2, Height / 2), Smooth);
+        canvas.DrawImage(Sprite.Image, Sheet, Smooth);
     }
+
+    /// <summary>The painted land has no clear pixel, and the sheet is far larger than the view: it stands for the frame's clear colour.</summary>
+    public override bool HidesScreen(SKMatrix matrix, SKRectI screen) =>
+        Sprite?.Image.AlphaType == SKAlphaType.Opaque && Holds(matrix, Sheet, screen);
 }
