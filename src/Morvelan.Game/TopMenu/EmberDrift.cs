@@ -13,6 +13,14 @@ public sealed class EmberDrift : Component
     const int Count = 18;
     const float Rise = 38;
 
+    /// <summary>
+    /// The embers step thirty times a second, less than two pixels a step at their fastest: as smooth to the eye, and
+    /// between steps the standing menu looks as it did, so the frames in between are not drawn at all.
+    /// </summary>
+    const float StepSeconds = 1 / 30f;
+
+    float sinceStep;
+
     readonly List<(Image image, float speed, float phase, float size)> embers = [];
 
     protected override void Awake()
@@ -30,8 +38,12 @@ public sealed class EmberDrift : Component
 
     protected override void Update()
     {
+        sinceStep += Time.unscaledDeltaTime;
+        // A little early is a step: two frames of a 60 Hz display add up to a hair under a thirtieth.
+        if (sinceStep < StepSeconds * 0.9f) return;
         var screen = GameContext.Current.Screen.Size;
-        float dt = Time.unscaledDeltaTime, now = Time.realtimeSinceStartup;
+        float dt = sinceStep, now = Time.realtimeSinceStartup;
+        sinceStep = 0;
         foreach (var (image, speed, phase, size) in embers)
         {
             var r = image.RectTransform;
