@@ -17,13 +17,16 @@ public sealed class WorldTap : Component
     readonly List<Fleck> flecks = [];
     public Action? Tapped;
 
-    /// <summary>The ink and the shards are read when the fight starts, not in the frame of the first hit.</summary>
+    /// <summary>
+    /// The ink and the shards are read when the fight starts, with the clear margins their draws leave out, not in the
+    /// frame of the first hit.
+    /// </summary>
     protected override void Start()
     {
         for (int i = 0; i < 3; i++)
         {
-            BattleArt.Sprite("shard_" + i);
-            BattleArt.Sprite("ink_drop_" + i);
+            _ = BattleArt.Sprite("shard_" + i)?.Texture.Content;
+            _ = BattleArt.Sprite("ink_drop_" + i)?.Texture.Content;
         }
     }
 
