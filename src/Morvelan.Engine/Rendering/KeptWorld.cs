@@ -213,18 +213,9 @@ public sealed class KeptWorld : IDisposable
             // A little beyond the bounds the renderer gives: a panorama's panels overlap their share of the ring.
             bounds.Inflate(bounds.Width * BoundsMargin, bounds.Height * BoundsMargin);
             var m = item.Perspective is { } p ? p.Matrix : item.Matrix;
-            float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
-            for (int corner = 0; corner < 4; corner++)
-            {
-                float x = corner % 2 == 0 ? bounds.Left : bounds.Right, y = corner < 2 ? bounds.Top : bounds.Bottom;
-                float w = m.Persp0 * x + m.Persp1 * y + m.Persp2;
-                if (w <= 1e-6f) return null;
-                float px = (m.ScaleX * x + m.SkewX * y + m.TransX) / w, py = (m.SkewY * x + m.ScaleY * y + m.TransY) / w;
-                left = MathF.Min(left, px); right = MathF.Max(right, px);
-                top = MathF.Min(top, py); bottom = MathF.Max(bottom, py);
-            }
+            if (Projection.OnScreen(m, bounds) is not { } r) return null;
             // Whole pixels, and the soft edge a filtered picture spreads past its rectangle.
-            var part = SKRectI.Ceiling(new SKRect(left - EdgePixels, top - EdgePixels, right + EdgePixels, bottom + EdgePixels), outwards: true);
+            var part = SKRectI.Ceiling(new SKRect(r.Left - EdgePixels, r.Top - EdgePixels, r.Right + EdgePixels, r.Bottom + EdgePixels), outwards: true);
             covered = covered.IsEmpty ? part : SKRectI.Union(covered, part);
         }
         covered.Intersect(screen);

@@ -402,20 +402,8 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
     }
 
     /// <summary>Whether the drawing's rectangle lands wholly beside the screen; never when a corner lies behind the eye.</summary>
-    static bool OffScreen(SKMatrix m, SKRect bounds, SKRectI screen)
-    {
-        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
-        for (int corner = 0; corner < 4; corner++)
-        {
-            float x = corner % 2 == 0 ? bounds.Left : bounds.Right, y = corner < 2 ? bounds.Top : bounds.Bottom;
-            float w = m.Persp0 * x + m.Persp1 * y + m.Persp2;
-            if (w <= 1e-6f) return false;
-            float px = (m.ScaleX * x + m.SkewX * y + m.TransX) / w, py = (m.SkewY * x + m.ScaleY * y + m.TransY) / w;
-            left = MathF.Min(left, px); right = MathF.Max(right, px);
-            top = MathF.Min(top, py); bottom = MathF.Max(bottom, py);
-        }
-        return right < screen.Left || left > screen.Right || bottom < screen.Top || top > screen.Bottom;
-    }
+    static bool OffScreen(SKMatrix m, SKRect bounds, SKRectI screen) =>
+        Projection.OnScreen(m, bounds) is { } r && (r.Right < screen.Left || r.Left > screen.Right || r.Bottom < screen.Top || r.Top > screen.Bottom);
 
     /// <summary>
     /// The plain 2D transform of a renderer whose plane faces the camera squarely: its depth is the same all
