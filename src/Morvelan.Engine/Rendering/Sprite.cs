@@ -79,6 +79,12 @@ public sealed class Texture2D(SKImage image, string name = "")
     }
 
     /// <summary>
+    /// Whether the part that holds pixels has clear ones on every side: drawn trimmed, its edges then fall on clear
+    /// pixels, and smoothing those edges changes nothing.
+    /// </summary>
+    public bool ClearAround => Content is var c && c.Left > 0 && c.Top > 0 && c.Right < Width && c.Bottom < Height;
+
+    /// <summary>
     /// The part of the picture to draw into <paramref name="drawn"/>, and where in it that part lands, leaving out the
     /// clear margins: the same pixels come out, and the graphics card fills fewer. Only for smooth sampling without
     /// mipmaps, whose reach past the part stays inside its clear rim.

@@ -97,6 +97,8 @@ public sealed class SpriteRenderer : WorldRenderer
         if (sampling == Sampling.Bilinear)
         {
             var (source, into) = Sprite.Texture.Trimmed(rect);
+            // Edges on clear pixels need no smoothing, which costs fill on every pixel of a large flying shard.
+            paint.IsAntialias = !Sprite.Texture.ClearAround;
             canvas.DrawImage(Sprite.Image, source, into, sampling, paint);
         }
         else canvas.DrawImage(Sprite.Image, rect, sampling, paint);
@@ -167,6 +169,7 @@ public sealed class PlaneRenderer : WorldRenderer
             {
                 // The picture seen through air keeps the clear pixels of the picture it was made from.
                 var (source, into) = Texture.Trimmed(r);
+                paint.IsAntialias = !Texture.ClearAround;
                 canvas.DrawImage(HazedImage(Texture), source, into, sampling, paint);
             }
             else canvas.DrawImage(HazedImage(Texture), r, sampling, paint);
