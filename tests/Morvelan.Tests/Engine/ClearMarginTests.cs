@@ -44,7 +44,8 @@ public sealed class ClearMarginTests
             using var surface = SKSurface.Create(new SKImageInfo(320, 240, SKColorType.Rgba8888, SKAlphaType.Premul));
             surface.Canvas.Clear(SKColors.White);
             surface.Canvas.SetMatrix(m);
-            using var paint = new SKPaint { IsAntialias = true };
+            // Trimmed, a part with clear pixels all round is drawn without smoothing its edges, as the world draws it.
+            using var paint = new SKPaint { IsAntialias = !trimmed || !texture.ClearAround };
             var (source, into) = trimmed ? texture.Trimmed(drawn) : (new SKRect(0, 0, 40, 30), drawn);
             surface.Canvas.DrawImage(texture.Image, source, into, Sampling.Bilinear, paint);
             using var image = surface.Snapshot();
