@@ -126,12 +126,13 @@ public static partial class Development
             services: new Dictionary<Type, object> { [typeof(IPhotoAlbum)] = DesktopAlbum.For(album) });
         // The game mixes its sound on a device's thread, not the frame's; the bench's game has no device.
         Engine.Audio.AudioSystem.Of(host.Game).UseOutput(mixer => new Engine.Audio.SilentAudioOutput(mixer));
-        // A screen stands once the last change its act made has been drawn and kept: it looks the same a few frames
-        // running. One that keeps moving by itself stands after a second.
+        // A screen stands once the last change its act made has been drawn and kept, and the work it started outside
+        // the frame (replies, map tiles) has landed, as the tests wait for it: it looks the same a few frames running.
+        // One that keeps moving by itself stands after a second.
         for (int frame = 0, still = 0; frame < SettleFrames && still < StillToStand; frame++)
         {
-            host.Step();
-            still = host.OnLoop(host.Game.Renderer.Changed) ? 0 : still + 1;
+            host.Wait(HeadlessHost.FrameTime);
+            still = host.OnLoop(host.Game.Renderer.Changed) || host.Game.MainThread.Outside > 0 ? 0 : still + 1;
         }
         frames.Standing = true;
         // An entry that acts again once it stands (a second photo) runs its frames as a player's run, not waiting for
