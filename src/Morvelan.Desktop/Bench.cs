@@ -89,10 +89,7 @@ public static partial class Development
     public static SKImage FloorPicture(string assets)
     {
         var file = Path.Combine(assets, "resources", "Sprites", "Common", "bg_paper.png");
-        var encoded = SKImage.FromEncodedData(file) ?? throw new InvalidOperationException($"the floor's picture {file} cannot be read: build the assets first");
-        var decoded = encoded.ToRasterImage(ensurePixelData: true);
-        if (!ReferenceEquals(decoded, encoded)) encoded.Dispose();
-        return decoded;
+        return SKImage.FromEncodedData(file)?.InMemory() ?? throw new InvalidOperationException($"the floor's picture {file} cannot be read: build the assets first");
     }
 
     /// <summary>The median time to paint one street-map tile of the old town from nothing, as a first visit does.</summary>

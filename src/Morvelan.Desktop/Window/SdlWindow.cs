@@ -140,9 +140,6 @@ public sealed unsafe class SdlWindow : IFrameTarget, IDisposable
         return read;
     }
 
-    /// <summary>Reads back what was drawn, in window pixels.</summary>
-    public SKImage? Snapshot() => surface?.Snapshot()?.ToRasterImage();
-
     /// <summary>A window position (logical pixels, y down) as game units, y up.</summary>
     public Vector2 ToGame(float x, float y)
     {

@@ -37,7 +37,7 @@ public sealed class Panorama : Component
         float metresPerPixel = chord / sliceWidth;
         for (int i = 0; i < Panels; i++)
         {
-            var slice = strip.Subset(new SKRectI(i * sliceWidth, 0, (i + 1) * sliceWidth, strip.Height))!.ToRasterImage(ensurePixelData: true);
+            var slice = strip.Subset(new SKRectI(i * sliceWidth, 0, (i + 1) * sliceWidth, strip.Height))!.InMemory()!;
             slices.Add(slice);
             float yaw = (i + 0.5f) * step;
             var panel = new GameObject($"Panel{i}") { Layer = GameObject.Layer };

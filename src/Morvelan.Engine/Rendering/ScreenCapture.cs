@@ -90,11 +90,7 @@ public static class ScreenCapture
     static SKImage? DrawnThisFrame(GameContext game)
     {
         if (game.Renderer.Frame is not { Snapshot: { } snapshot } frame || frame.FrameCount != game.Time.FrameCount) return null;
-        var image = snapshot();
-        var raster = image?.ToRasterImage(ensurePixelData: true);
-        // A picture already in memory comes back as itself.
-        if (!ReferenceEquals(raster, image)) image?.Dispose();
-        return raster;
+        return snapshot()?.InMemory();
     }
 
     /// <summary>

@@ -44,17 +44,7 @@ public sealed class Texture2D(SKImage image, string name = "")
         var whole = new SKRectI(0, 0, image.Width, image.Height);
         if (image.AlphaType == SKAlphaType.Opaque) return whole;
         // A picture read from a file holds no pixels until it is drawn: it is decoded once here, and let go.
-        var raster = image.IsLazyGenerated ? image.ToRasterImage(ensurePixelData: true) : image;
-        try
-        {
-            if (raster == null || raster.ColorType != SKColorType.Rgba8888 && raster.ColorType != SKColorType.Bgra8888) return whole;
-            using var pixmap = raster.PeekPixels();
-            return pixmap == null ? whole : ContentOf(pixmap, whole);
-        }
-        finally
-        {
-            if (!ReferenceEquals(raster, image)) raster?.Dispose();
-        }
+        return image.ReadPixels(pixmap => pixmap is { ColorType: SKColorType.Rgba8888 or SKColorType.Bgra8888 } ? ContentOf(pixmap, whole) : whole);
     }
 
     static SKRectI ContentOf(SKPixmap pixmap, SKRectI whole)

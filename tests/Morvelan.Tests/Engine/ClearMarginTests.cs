@@ -64,7 +64,7 @@ public sealed class ClearMarginTests
     {
         using var clear = SKSurface.Create(new SKImageInfo(16, 8, SKColorType.Rgba8888, SKAlphaType.Premul));
         clear.Canvas.Clear(SKColors.Transparent);
-        var empty = new Texture2D(clear.Snapshot().ToRasterImage());
+        var empty = new Texture2D(clear.Snapshot());
         using var bitmap = new SKBitmap(new SKImageInfo(16, 8, SKColorType.Rgba8888, SKAlphaType.Opaque));
         var opaque = new Texture2D(SKImage.FromBitmap(bitmap));
         foreach (var texture in new[] { empty, opaque })

@@ -53,11 +53,11 @@ public sealed class MapTiles
             double ms = -1;
             try
             {
-                if (store?.Read(Key(d, key)) is { } png) image = SKImage.FromEncodedData(png)?.ToRasterImage();
+                if (store?.Read(Key(d, key)) is { } png) image = SKImage.FromEncodedData(png)?.InMemory();
                 if (image == null)
                 {
                     var watch = Stopwatch.StartNew();
-                    image = p.Paint(z, x, y).ToRasterImage();
+                    image = p.Paint(z, x, y);
                     ms = watch.Elapsed.TotalMilliseconds;
                     using var encoded = image.Encode(SKEncodedImageFormat.Png, 90);
                     store?.Write(Key(d, key), encoded.ToArray());
