@@ -16,7 +16,8 @@ namespace Morvelan.Desktop;
 
 /// <summary>
 /// The frame cost of every catalogue entry in a real window, in the state the entry is named after (its act done,
-/// server replies waited for as the tests wait), as multiples of a floor frame drawn before each of its frames.
+/// server replies waited for as the tests wait), as multiples of a floor frame drawn before each of its frames, each
+/// frame counted at its quickest over a few passes from a cold start.
 /// </summary>
 public static partial class Development
 {
@@ -29,7 +30,7 @@ public static partial class Development
     public const double HitchRatio = 8;
 
     /// <summary>With <paramref name="only"/>, just the entries whose name starts with it.</summary>
-    public static int Bench(string? only, string? assets, int repeat, string? json)
+    public static int Bench(string? only, string? assets, int repeat, int passes, string? json)
     {
         assets ??= CatalogueRun.FindAssets();
         var entries = Catalogue.Catalogue.Entries.Where(e => only == null || e.Name.StartsWith(only, StringComparison.Ordinal)).ToList();
@@ -41,7 +42,8 @@ public static partial class Development
         var size = new ScreenState(ScreenShape.Standard).Size;
         using var window = new SdlWindow("Morvelan bench", size, 1);
         window.SetVsync(false);
-        var report = new BenchReport(Console.Out);
+        passes = Math.Max(1, passes);
+        var report = new BenchReport(Console.Out) { Passes = passes };
         if (only == null) StartupTimes(window, assets, report);
         using var floorPicture = FloorPicture(assets);
         var frames = new BenchFrames(window, floorPicture);
@@ -52,7 +54,7 @@ public static partial class Development
             foreach (var entry in entries)
             {
                 // One entry that cannot reach its state (a reply too slow on a busy machine) is reported, not the end of the bench.
-                try { report.Entry(run, Entry(window, frames, entry, assets, report)); }
+                try { report.Entry(run, Entry(window, frames, entry, assets, report, passes)); }
                 catch (Exception e) when (e is TimeoutException or InvalidOperationException) { report.Failed(entry.Name, e.Message); }
             }
         }
@@ -103,10 +105,28 @@ public static partial class Development
     }
 
     /// <summary>
-    /// One entry from a cold start: every frame from its first is drawn in the window beside a floor frame, as the game
-    /// would draw it, and once it stands (settled, act done) the next frames are its figures.
+    /// One entry's figures from its passes, each from a cold start, every frame given the least it took in any of them
+    /// (<see cref="BenchFrames.Least"/>): a frame slowed by another process's work in one pass is not in another's.
     /// </summary>
-    static BenchEntry Entry(SdlWindow window, BenchFrames frames, CatalogueEntry entry, string assets, BenchReport report)
+    static BenchEntry Entry(SdlWindow window, BenchFrames frames, CatalogueEntry entry, string assets, BenchReport report, int passes)
+    {
+        var samples = new List<IReadOnlyList<BenchFrames.Sample>>(passes);
+        long resident = 0;
+        for (int pass = 0; pass < passes; pass++)
+        {
+            long afterPass = Pass(window, frames, entry, assets, pass == 0 ? report : null);
+            if (pass == 0) resident = afterPass;
+            samples.Add([.. frames.Samples]);
+        }
+        return BenchEntry.Of(entry.Name, KindOf(entry.Name), BenchFrames.Least(samples), resident);
+    }
+
+    /// <summary>
+    /// One pass over an entry from a cold start: every frame from its first is drawn in the window beside a floor frame,
+    /// as the game would draw it, and once it stands (settled, act done) the next frames are its figures. Gives the
+    /// process's resident memory after them.
+    /// </summary>
+    static long Pass(SdlWindow window, BenchFrames frames, CatalogueEntry entry, string assets, BenchReport? report)
     {
         // What the entry before left is let go first, so that neither its memory nor its collection falls on this one.
         GC.Collect();
@@ -149,12 +169,12 @@ public static partial class Development
         if (host.Game.Scenes.Active != scene)
         {
             frames.DropLast();
-            report.Text(FormattableString.Invariant($"{entry.Name}: the screen handed over to {host.Game.Scenes.Active?.Name ?? "nothing"} after {standing - 1} of its {StandingFrames} frames"));
+            report?.Text(FormattableString.Invariant($"{entry.Name}: the screen handed over to {host.Game.Scenes.Active?.Name ?? "nothing"} after {standing - 1} of its {StandingFrames} frames"));
         }
         var resident = Process.GetCurrentProcess().WorkingSet64;
         // A photo still being written as the frames end may hold the folder a moment: it is left for the next entry.
         try { if (Directory.Exists(album)) Directory.Delete(album, recursive: true); } catch (IOException) { }
-        return BenchEntry.Of(entry.Name, KindOf(entry.Name), frames.Samples, resident);
+        return resident;
     }
 
     /// <summary>

@@ -69,6 +69,33 @@ public sealed class BenchFrames(SdlWindow window, SKImage floorPicture) : IFrame
     }
 
     /// <summary>
+    /// One set of frames from several passes over the same entry, each from a cold start: the frames a pass draws
+    /// follow the game's manual clock, so the n-th frame before the screen stands, and the n-th after, show the same
+    /// state in every pass. A busy machine only ever adds time to a frame, so each frame, and each floor frame, is
+    /// given the least it took in any pass; its bytes and first draws are the first pass's. Frames only some passes
+    /// reached (a pass whose screen handed over sooner) are left out.
+    /// </summary>
+    public static List<Sample> Least(IReadOnlyList<IReadOnlyList<Sample>> passes)
+    {
+        var least = new List<Sample>();
+        foreach (bool standing in new[] { false, true })
+        {
+            var of = passes.Select(p => p.Where(s => s.Standing == standing).ToList()).ToList();
+            int frames = of.Min(p => p.Count);
+            for (int i = 0; i < frames; i++)
+            {
+                var first = of[0][i];
+                least.Add(first with
+                {
+                    Ms = of.Min(p => p[i].Ms),
+                    FloorMs = standing ? of.Min(p => p[i].FloorMs) : double.NaN,
+                });
+            }
+        }
+        return least;
+    }
+
+    /// <summary>
     /// Each frame's cost as a multiple of the floor around it: the median of its neighbouring floor frames, or for a
     /// frame before the screen stood, the median of all the floor frames.
     /// </summary>

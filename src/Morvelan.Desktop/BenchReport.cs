@@ -54,6 +54,9 @@ public sealed class BenchReport(TextWriter output)
 
     public TextWriter Out { get; } = output;
 
+    /// <summary>How many times each entry is drawn from a cold start, each frame counted at its quickest.</summary>
+    public int Passes { get; init; } = 1;
+
     static string F(FormattableString s) => FormattableString.Invariant(s);
 
     public void Text(string line) => Out.WriteLine(line);
@@ -75,8 +78,11 @@ public sealed class BenchReport(TextWriter output)
 
     public BenchEntry? Find(string name) => runs.Count == 0 ? null : runs[0].FirstOrDefault(e => e.Name == name);
 
-    public void EntryHeader() =>
+    public void EntryHeader()
+    {
+        if (Passes > 1) Out.WriteLine(F($"each entry drawn {Passes} times from a cold start; every frame, and every floor frame, counted at its quickest"));
         Out.WriteLine(F($"{"entry",-34} {"kind",5} {"median",7} {"p95",6} {"max",6} {"hitch",5} {"B/frame",8} {"floor ms",8} {"RSS MB",6}"));
+    }
 
     public void Entry(int run, BenchEntry e)
     {
@@ -121,6 +127,7 @@ public sealed class BenchReport(TextWriter output)
         using var stream = File.Create(file);
         using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         json.WriteStartObject();
+        json.WriteNumber("passes", Passes);
         json.WriteStartArray("runs");
         foreach (var run in runs)
         {

@@ -33,9 +33,10 @@ var sizes = new Command("picture-sizes", "development: how large each picture is
 sizes.SetAction(r => Development.PictureSizes(r.GetValue(only), r.GetValue(assets)));
 
 var repeat = new Option<int>("--repeat") { Description = "measure the entries this many times and print the spread", DefaultValueFactory = _ => 1 };
+var passes = new Option<int>("--passes") { Description = "draw each entry this many times from a cold start, each frame counted at its quickest", DefaultValueFactory = _ => 2 };
 var json = new Option<string?>("--json") { Description = "also write the figures to this JSON file" };
-var bench = new Command("bench", "development: the frame cost of every catalogue entry, in a real window, then how each Vorag fights (\"balance\" for that alone)") { only, repeat, json };
-bench.SetAction(r => BalanceBench.WithFrameBench(r.GetValue(only), r.GetValue(assets), (name, folder) => Development.Bench(name, folder, r.GetValue(repeat), r.GetValue(json))));
+var bench = new Command("bench", "development: the frame cost of every catalogue entry, in a real window, then how each Vorag fights (\"balance\" for that alone)") { only, repeat, passes, json };
+bench.SetAction(r => BalanceBench.WithFrameBench(r.GetValue(only), r.GetValue(assets), (name, folder) => Development.Bench(name, folder, r.GetValue(repeat), r.GetValue(passes), r.GetValue(json))));
 
 root.Add(serve);
 root.Add(shots);

@@ -20,6 +20,27 @@ public class BenchFiguresTests
     }
 
     [Fact]
+    public void AFrameSlowedInOnePassByAnotherProcessIsCountedAtItsQuickest()
+    {
+        // Two passes over the same screen: each is slowed once by the machine, at a different frame, frame or floor.
+        static List<Sample> Pass(int slowFrame, int slowFloor, int standing, long bytes) =>
+        [
+            new(double.NaN, 30, bytes, Uploaded: true, Standing: false),
+            .. Enumerable.Range(0, standing).Select(i => new Sample(i == slowFloor ? 9 : 1, i == slowFrame ? 12 : 2, bytes, false, true)),
+        ];
+        var least = BenchFrames.Least([Pass(5, -1, 40, 100), Pass(20, 5, 30, 900)]);
+        // Frames only the longer pass reached are left out; the bytes and first draws are the first pass's.
+        Assert.Equal(31, least.Count);
+        Assert.Equal((30, true, 100L), (least[0].Ms, least[0].Uploaded, least[0].Allocated));
+        var e = BenchEntry.Of("Screen", "menu", least, 0);
+        // Neither slow frame counts, and the floor slowed at frame 5 of the second pass does not make frame 5 look cheap.
+        Assert.Equal((2, 2), (e.Median, e.Max));
+        Assert.True(e.Within);
+        // One pass is the pass itself: its slow frame is the screen's worst.
+        Assert.Equal(12, BenchEntry.Of("Screen", "menu", BenchFrames.Least([Pass(5, -1, 40, 100)]), 0).Max, 3);
+    }
+
+    [Fact]
     public void TheFloorFrameDrawsItsPaperPictureDecodedAhead()
     {
         // The floor is a full-screen picture: one that came back empty would make every ratio a multiple of a clear.
