@@ -104,21 +104,28 @@ public static partial class Development
         return times[times.Count / 2];
     }
 
+    /// <summary>Passes more than asked that an entry over budget is given, when more than one pass is asked.</summary>
+    public const int ExtraPasses = 2;
+
     /// <summary>
     /// One entry's figures from its passes, each from a cold start, every frame given the least it took in any of them
     /// (<see cref="BenchFrames.Least"/>): a frame slowed by another process's work in one pass is not in another's.
+    /// An entry over budget is drawn again, a few times at most: a frame that is slow by its own work is slow in every
+    /// pass, so another pass can only take away what the machine added.
     /// </summary>
     static BenchEntry Entry(SdlWindow window, BenchFrames frames, CatalogueEntry entry, string assets, BenchReport report, int passes)
     {
         var samples = new List<IReadOnlyList<BenchFrames.Sample>>(passes);
         long resident = 0;
-        for (int pass = 0; pass < passes; pass++)
+        for (int pass = 1; ; pass++)
         {
-            long afterPass = Pass(window, frames, entry, assets, pass == 0 ? report : null);
-            if (pass == 0) resident = afterPass;
+            long afterPass = Pass(window, frames, entry, assets, pass == 1 ? report : null);
+            if (pass == 1) resident = afterPass;
             samples.Add([.. frames.Samples]);
+            if (pass < passes) continue;
+            var figures = BenchEntry.Of(entry.Name, KindOf(entry.Name), BenchFrames.Least(samples), resident) with { Passes = pass };
+            if (figures.Within || passes == 1 || pass == passes + ExtraPasses) return figures;
         }
-        return BenchEntry.Of(entry.Name, KindOf(entry.Name), BenchFrames.Least(samples), resident);
     }
 
     /// <summary>

@@ -6,6 +6,9 @@ namespace Morvelan.Desktop;
 public sealed record BenchEntry(string Name, string Kind, double Median, double P95, double Max, int Hitches, double WorstHitch,
     double BytesPerFrame, double FloorMs, long Resident)
 {
+    /// <summary>How many times the entry was drawn from a cold start for these figures.</summary>
+    public int Passes { get; init; } = 1;
+
     public static BenchEntry Of(string name, string kind, IReadOnlyList<BenchFrames.Sample> samples, long resident)
     {
         var ratios = BenchFrames.Ratios(samples);
@@ -80,15 +83,15 @@ public sealed class BenchReport(TextWriter output)
 
     public void EntryHeader()
     {
-        if (Passes > 1) Out.WriteLine(F($"each entry drawn {Passes} times from a cold start; every frame, and every floor frame, counted at its quickest"));
-        Out.WriteLine(F($"{"entry",-34} {"kind",5} {"median",7} {"p95",6} {"max",6} {"hitch",5} {"B/frame",8} {"floor ms",8} {"RSS MB",6}"));
+        if (Passes > 1) Out.WriteLine(F($"each entry drawn {Passes} times from a cold start, and up to {Development.ExtraPasses} times more while over budget; every frame, and every floor frame, counted at its quickest"));
+        Out.WriteLine(F($"{"entry",-34} {"kind",5} {"median",7} {"p95",6} {"max",6} {"hitch",5} {"B/frame",8} {"floor ms",8} {"RSS MB",6} {"passes",6}"));
     }
 
     public void Entry(int run, BenchEntry e)
     {
         while (runs.Count <= run) runs.Add([]);
         runs[run].Add(e);
-        Out.WriteLine(F($"{e.Name,-34} {e.Kind,5} {e.Median,7:0.00} {e.P95,6:0.00} {e.Max,6:0.00} {e.Hitches,5} {e.BytesPerFrame,8:0} {e.FloorMs,8:0.00} {e.Resident / 1e6,6:0} {(e.Within ? "" : "over budget")}"));
+        Out.WriteLine(F($"{e.Name,-34} {e.Kind,5} {e.Median,7:0.00} {e.P95,6:0.00} {e.Max,6:0.00} {e.Hitches,5} {e.BytesPerFrame,8:0} {e.FloorMs,8:0.00} {e.Resident / 1e6,6:0} {e.Passes,6} {(e.Within ? "" : "over budget")}"));
     }
 
     /// <summary>Per entry across runs the spread of the median ratios; per kind the range of medians and the worst frames.</summary>
@@ -118,7 +121,8 @@ public sealed class BenchReport(TextWriter output)
                 var of = run.Where(e => e.Kind == kind).ToList();
                 var medians = of.Select(e => e.Median).Order().ToList();
                 var over = of.Where(e => !e.Within).Select(e => e.Name).ToList();
-                Out.WriteLine(F($"run {runs.IndexOf(run) + 1}, {kind}: medians {medians[0]:0.00}/{medians[medians.Count / 2]:0.00}/{medians[^1]:0.00} (min/median/max), worst p95 {of.Max(e => e.P95):0.00}, worst max {of.Max(e => e.Max):0.00}, hitches {of.Sum(e => e.Hitches)}, B/frame up to {of.Max(e => e.BytesPerFrame):0}; over budget: {(over.Count == 0 ? "none" : string.Join(", ", over))}"));
+                var again = of.Where(e => e.Passes > Passes).Select(e => F($"{e.Name} ({e.Passes})")).ToList();
+                Out.WriteLine(F($"run {runs.IndexOf(run) + 1}, {kind}: medians {medians[0]:0.00}/{medians[medians.Count / 2]:0.00}/{medians[^1]:0.00} (min/median/max), worst p95 {of.Max(e => e.P95):0.00}, worst max {of.Max(e => e.Max):0.00}, hitches {of.Sum(e => e.Hitches)}, B/frame up to {of.Max(e => e.BytesPerFrame):0}; over budget: {(over.Count == 0 ? "none" : string.Join(", ", over))}; drawn again while over budget: {(again.Count == 0 ? "none" : string.Join(", ", again))}"));
             }
     }
 
@@ -145,6 +149,7 @@ public sealed class BenchReport(TextWriter output)
                 json.WriteNumber("bytesPerFrame", Math.Round(e.BytesPerFrame));
                 json.WriteNumber("floorMs", Math.Round(e.FloorMs, 3));
                 json.WriteNumber("residentBytes", e.Resident);
+                json.WriteNumber("passes", e.Passes);
                 json.WriteBoolean("withinBudget", e.Within);
                 json.WriteEndObject();
             }
