@@ -64,6 +64,25 @@ public class StreamingTests
     }
 
     [Fact]
+    public async Task TheWordsAndTheFactsOverTheJacketShowOneAtATime()
+    {
+        await using var game = await HubGame.StartAsync();
+        var host = game.Host;
+        var player = OpenPlayer(game);
+        Play(game, player, 2);
+        host.TapOn("LyricSwitch");
+        Assert.True(player.objScrollLyric.ActiveSelf);
+        host.TapOn("InformationSwitch");
+        Assert.True(player.objInformation.ActiveSelf);
+        Assert.False(player.objScrollLyric.ActiveSelf);
+        host.TapOn("LyricSwitch");
+        Assert.True(player.objScrollLyric.ActiveSelf);
+        Assert.False(player.objInformation.ActiveSelf);
+        host.TapOn("LyricSwitch");
+        Assert.False(player.objScrollLyric.ActiveSelf || player.objInformation.ActiveSelf);
+    }
+
+    [Fact]
     public async Task TheVolumeIsKeptForTheNextStartAndTheAlbumPageIsInThePlayersLanguage()
     {
         using var profile = new TestProfile();
