@@ -12,6 +12,7 @@ public class CommandLineAndCrashTests
     [InlineData("--server", "http://example.org", "https, or http on this machine")]
     [InlineData("--server", "ftp://127.0.0.1", "https, or http on this machine")]
     [InlineData("--position", "36.18", "--position takes LAT,LNG")]
+    [InlineData("--scene", "Nowhere.AtAll", "no catalogue entry \"Nowhere.AtAll\"")]
     public void ABadValuePrintsItsReasonAndExitsWithTwo(string flag, string value, string reason)
     {
         var error = new StringWriter();
@@ -19,9 +20,12 @@ public class CommandLineAndCrashTests
         Console.SetError(error);
         try
         {
-            var options = flag == "--server"
-                ? new PlayOptions(null, null, value, false, null, null)
-                : new PlayOptions(null, null, null, false, value, null);
+            var options = flag switch
+            {
+                "--server" => new PlayOptions(null, null, value, false, null, null),
+                "--scene" => new PlayOptions(null, null, null, false, null, value),
+                _ => new PlayOptions(null, null, null, false, value, null),
+            };
             Assert.Equal(2, Play.Run(options));
         }
         finally
