@@ -36,6 +36,27 @@ public class CommandLineAndCrashTests
     }
 
     [Fact]
+    public async Task AServerThatCannotStartSaysWhyInTheLog()
+    {
+        var root = Directory.CreateTempSubdirectory("morvelan-no-content-").FullName;
+        var said = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        try
+        {
+            // Assets with no town's content beside them, as in a build copied away from its repository.
+            var server = InProcessServer.Start(Path.Combine(root, "data"), Path.Combine(root, "x", "assets"), line =>
+            {
+                if (line.StartsWith("did not start", StringComparison.Ordinal)) said.TrySetResult(line);
+            });
+            Assert.Contains("content", await said.Task.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken), StringComparison.OrdinalIgnoreCase);
+            await server.DisposeAsync();
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
     public void LinesLoggedAfterTheSplashHasSilencedTheLogReachTheCrashReport()
     {
         var ring = new LogRing { Echo = false };
