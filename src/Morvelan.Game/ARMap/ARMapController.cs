@@ -117,8 +117,7 @@ public sealed class ARMapController : Component
         {
             distance = mapUtil.GetDistance(false);
             bool reached = located && Geo.InRange(distance, radius);
-            // To ten metres: the raw kilometres run to six figures and past the card's edge.
-            DistanceText.Value = located ? distance.ToString("0.00", CultureInfo.InvariantCulture) : "";
+            DistanceText.Value = located ? distance.ToString(CultureInfo.InvariantCulture) : "";
             stateText.Value = !located ? ARMapTexts.Locating : reached ? ARMapTexts.InRange : ARMapTexts.ToTheSpot;
             dynamicMarker1.enabled = !reached;
             dynamicMarker2.enabled = reached;

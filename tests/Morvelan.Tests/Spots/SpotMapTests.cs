@@ -32,7 +32,6 @@ public sealed class SpotMapTests(ServerFixture fixture) : IClassFixture<ServerFi
         host.Step();
         Assert.True(map.dynamicMarker2!.enabled);
         Assert.False(map.dynamicMarker1!.enabled);
-        Assert.Matches(@"^0\.\d\d$", map.DistanceText.Value);
         float shown = float.Parse(map.DistanceText.Value, CultureInfo.InvariantCulture);
         Assert.InRange(shown, 0.185f, Radius / 1000f);
         Assert.Equal(DevicePosition.Of(host.Game).Lat, map.map.lat, 4);
@@ -48,8 +47,7 @@ public sealed class SpotMapTests(ServerFixture fixture) : IClassFixture<ServerFi
         host.Game.Input.Enqueue(new Morvelan.Engine.Input.KeyEvent(Morvelan.Engine.Input.Key.Up, false));
         host.Step();
         Assert.False(map.dynamicMarker2.enabled);
-        // The distance is shown to ten metres, so just past the edge it may read as the radius itself.
-        Assert.True(float.Parse(map.DistanceText.Value, CultureInfo.InvariantCulture) * 1000 >= Radius);
+        Assert.True(float.Parse(map.DistanceText.Value, CultureInfo.InvariantCulture) * 1000 > Radius);
         Assert.Equal(DevicePosition.Of(host.Game).Lat, map.map.lat, 5);
 
         host.Press(host.Root().FindChild("Back")!);
