@@ -127,18 +127,9 @@ public sealed class StreamingDialog : CallbackDialog
         PlayerPrefsZor.SetFloat(K.VAL_AUDIO_VOLUME_STREAMING, value);
     }
 
-    // The words and the facts lie over the same jacket: opening one puts the other away, or both texts show at once.
-    public void PressLyricSwitch()
-    {
-        objScrollLyric.SetActive(!objScrollLyric.ActiveSelf);
-        objInformation.SetActive(false);
-    }
+    public void PressLyricSwitch() => objScrollLyric.SetActive(!objScrollLyric.ActiveSelf);
 
-    public void PressInformationSwitch()
-    {
-        objInformation.SetActive(!objInformation.ActiveSelf);
-        objScrollLyric.SetActive(false);
-    }
+    public void PressInformationSwitch() => objInformation.SetActive(!objInformation.ActiveSelf);
 
     public void PressCloseStreamingPlayer()
     {

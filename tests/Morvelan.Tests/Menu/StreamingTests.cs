@@ -1,3 +1,4 @@
+using Morvelan.Engine.UI;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Audio;
 using Morvelan.Game.Streaming;
@@ -64,22 +65,19 @@ public class StreamingTests
     }
 
     [Fact]
-    public async Task TheWordsAndTheFactsOverTheJacketShowOneAtATime()
+    public async Task TheWordsAndTheFactsAreSwitchedEachOnItsOwnTheFactsCoveringTheWords()
     {
         await using var game = await HubGame.StartAsync();
         var host = game.Host;
         var player = OpenPlayer(game);
         Play(game, player, 2);
         host.TapOn("LyricSwitch");
-        Assert.True(player.objScrollLyric.ActiveSelf);
         host.TapOn("InformationSwitch");
-        Assert.True(player.objInformation.ActiveSelf);
-        Assert.False(player.objScrollLyric.ActiveSelf);
+        Assert.True(player.objScrollLyric.ActiveSelf && player.objInformation.ActiveSelf);
+        // Both open, the facts lie over the words on a ground nothing shows through.
+        Assert.Equal(255, player.objInformation.SelfAndDescendants().Single(o => o.Name == "Shade").GetComponent<Fill>()!.Color.Alpha);
         host.TapOn("LyricSwitch");
-        Assert.True(player.objScrollLyric.ActiveSelf);
-        Assert.False(player.objInformation.ActiveSelf);
-        host.TapOn("LyricSwitch");
-        Assert.False(player.objScrollLyric.ActiveSelf || player.objInformation.ActiveSelf);
+        Assert.True(!player.objScrollLyric.ActiveSelf && player.objInformation.ActiveSelf);
     }
 
     [Fact]
