@@ -27,7 +27,12 @@ public sealed class InProcessServer : IAsyncDisposable
     {
         int port = FreePort();
         var options = Options(dataDirectory, assets, port, log);
-        return new InProcessServer(port, Task.Run(() => GameServer.StartAsync(options)));
+        var starting = Task.Run(() => GameServer.StartAsync(options));
+        // Nothing awaits the start until the game stops, so a server that cannot start would leave only the game's
+        // communication errors behind: the log says why at once.
+        _ = starting.ContinueWith(t => log("did not start: " + t.Exception!.GetBaseException().Message),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+        return new InProcessServer(port, starting);
     }
 
     public static ServerOptions Options(string dataDirectory, string assets, int port, Action<string> log) => new()

@@ -31,14 +31,21 @@ public static class Play
             Console.Error.WriteLine($"--server: {reason}");
             return 2;
         }
+        if (options.Scene != null && Catalogue.Catalogue.Find(options.Scene) == null)
+        {
+            Console.Error.WriteLine($"--scene: no catalogue entry \"{options.Scene}\"");
+            return 2;
+        }
         var log = new LogRing();
         var profile = options.Scene != null ? Platform.Profile.Throwaway() : options.Profile != null ? Platform.Profile.At(options.Profile) : Platform.Profile.Default();
+        bool crashed = false;
         try
         {
             return RunIn(profile, options, log);
         }
         catch (Exception e)
         {
+            crashed = true;
             var file = CrashLog.Write(profile, e, log.Recent());
             var message = $"Morvelan stopped because of an error.\nA report was written to:\n{file}";
             Console.Error.WriteLine(message);
@@ -47,7 +54,8 @@ public static class Play
         }
         finally
         {
-            if (options.Scene != null) TryDelete(profile.Root);
+            // A throwaway profile goes when the window closes, but not the report the player was just told to read.
+            if (options.Scene != null && !crashed) TryDelete(profile.Root);
         }
     }
 
@@ -73,7 +81,7 @@ public static class Play
         platform.Extra[typeof(Game.Developer.DebugSwitch)] = new Game.Developer.DebugSwitch(options.Debug);
         platform.Extra[typeof(Game.Map.StreetMap.IMapTileStore)] = new FolderTileStore(OwnerOnly.CreateFolder(Path.Combine(profile.Root, "tiles")));
         var shape = options.Tall ? ScreenShape.Tall : ScreenShape.Standard;
-        var entry = options.Scene is { } name ? Catalogue.Catalogue.Find(name) ?? throw new ArgumentException($"no catalogue entry \"{name}\"") : null;
+        var entry = options.Scene is { } name ? Catalogue.Catalogue.Find(name) : null;
         var server = options.Server == null ? InProcessServer.Start(profile.ServerData, assets, line => log.Write(LogLevel.Info, "server: " + line)) : null;
         platform.Extra[typeof(IStore)] = new Game.Shop.Store.WindowStore(server != null ? server.ReceiptKeyAsync : SharedReceiptKey)
         {

@@ -189,6 +189,7 @@ public static class AroundBattleEntries
         mission_finished_flag = true,
         mission_lap_number = 1,
         area_finished_flag = true,
+        ar_spot_opened_flag = true,
         rank_up = new AwardObject { award_id = award, award_name = GameContext.CurrentOrNull == null ? "Town Warden" : new Localized("町の番人", "Town Warden").Text, award_image = "" },
         items = [.. (items.Length == 0 ? [3, 4] : items).Select(i => new ItemObject { item_id = i, get_number = 1 })],
     };

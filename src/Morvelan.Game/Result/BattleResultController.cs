@@ -31,6 +31,7 @@ public sealed class BattleResultController : Component
     public GameObject GetItemsObj = null!;
     public Image SpotClearImage1 = null!;
     public Image AreaClearImage1 = null!;
+    public GameObject AreaClearNote = null!;
     public Image RankUpClearImage1 = null!;
     public Image RankUpClearImage2 = null!;
     public Engine.UI.Text RankUpName = null!;
@@ -120,6 +121,7 @@ public sealed class BattleResultController : Component
             if (reply.area_finished_flag)
             {
                 AreaClearImage1.Sprite = assetbundle.LoadSprite(Lookup(areaClearFileName, area_id, GenericAreaClear));
+                AreaClearNote.SetActive(reply.ar_spot_opened_flag);
                 Add(AreaClearObj, SE_TYPE.ClearArea);
             }
         }

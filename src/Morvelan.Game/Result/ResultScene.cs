@@ -40,7 +40,8 @@ public static class ResultScene
         var spotImage = Kit.Picture("SpotClearImage1", null, Anchor.Center(600, 440, 0, 10));
         var spot = Panel("SpotClear", ResultTexts.MissionClear, Palette.Gold, ResultTexts.Next, spotImage);
         var areaImage = Kit.Picture("AreaClearImage1", null, Anchor.Center(640, 520, 0, 10));
-        areaImage.With(Kit.Label("Note", ResultTexts.NewSpotOpened, Anchor.Bottom(640, 50, -70), 28, Palette.Paper, outline: 6));
+        var areaNote = Kit.Label("Note", ResultTexts.NewSpotOpened, Anchor.Bottom(640, 50, -70), 28, Palette.Paper, outline: 6);
+        areaImage.With(areaNote);
         var areaPanel = Panel("AreaClear", ResultTexts.AreaFreed, new SKColor(0xffd9783b), ResultTexts.Next, areaImage);
         var frame = Kit.Picture("RankUpClearImage1", null, Anchor.Center(620, 620, 0, 20));
         var award = Kit.Picture("RankUpClearImage2", null, Anchor.Center(300, 300, 0, 20));
@@ -59,6 +60,7 @@ public static class ResultScene
             GetItemsObj = items.GameObject,
             SpotClearImage1 = spotImage,
             AreaClearImage1 = areaImage,
+            AreaClearNote = areaNote.GameObject,
             RankUpClearImage1 = frame,
             RankUpClearImage2 = award,
             RankUpName = awardName,

@@ -68,6 +68,9 @@ public static class SelectARScene
         var frame = new DialogFrame(SelectARController.DetailTemplate, new Vector2(640, 940), titled: true);
         var dialog = frame.Attach(new ARDetailDialog());
         dialog.textTitle = frame.Title!;
+        // A long English spot name wraps onto the plaque's rim: it shrinks onto one line instead.
+        dialog.textTitle.Wrap = false;
+        dialog.textTitle.MinFontSize = 22;
         dialog.objBgImage = Kit.Picture("Picture", null, Anchor.Top(560, 340, 80));
         dialog.textLocked = Kit.Label("Locked", SelectARTexts.Locked, Anchor.Top(560, 50, 430), Kit.BodySize, Palette.Vermilion);
         // The buttons' pictures sit inside their touch areas, so the grey of a locked spot is not undone by the button's own looks.

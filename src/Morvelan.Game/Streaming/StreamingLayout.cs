@@ -63,7 +63,7 @@ public static class StreamingLayout
         var lyric = Kit.Panel("ScrollLyric", Anchor.Fill()).With(new Fill { ObjectName = "Shade", Rect = Anchor.Fill(), Color = Palette.Ink.WithAlpha(200) }, d.textLyric);
         lyric.GameObject.SetActive(false);
         d.textPlaysIn = Kit.Label("PlaysIn", "", Anchor.Fill(30, 30, 30, 30), Kit.BodySize, Palette.Paper, align: TextAnchor.MiddleCenter);
-        var info = Kit.Panel("Information", Anchor.Fill()).With(new Fill { ObjectName = "Shade", Rect = Anchor.Fill(), Color = Palette.Indigo.WithAlpha(215) }, d.textPlaysIn);
+        var info = Kit.Panel("Information", Anchor.Fill()).With(new Fill { ObjectName = "Shade", Rect = Anchor.Fill(), Color = Palette.Indigo }, d.textPlaysIn);
         info.GameObject.SetActive(false);
         d.imgJacket.With(lyric, info);
         d.textMusicTitle = Kit.Label("MusicTitle", "", Anchor.Top(W - 20, 56, 500), 34, Palette.Indigo, FontFace.Display);

@@ -22,6 +22,7 @@ sealed class BattleOutcome
     int lap;
     bool missionFinished;
     bool areaFinished;
+    bool spotOpened;
 
     BattleOutcome(ServerContext server, Tx tx, Member member)
     {
@@ -58,6 +59,7 @@ sealed class BattleOutcome
         if (!before.AreaFinished(enemy.Area) && (await ProgressStore.LoadAsync(tx, member.MemberNo)).AreaFinished(enemy.Area))
         {
             areaFinished = true;
+            spotOpened = content.ArSpots.ArSpots.Any(s => s.AreaId == enemy.Area.AreaId);
             await AwardStore.GrantAsync(tx, member.MemberNo, CollectionIds.Area + enemy.Area.AreaId, now);
         }
     }
@@ -111,6 +113,7 @@ sealed class BattleOutcome
             mission_lap_number = lap,
             mission_finished_flag = missionFinished,
             area_finished_flag = areaFinished,
+            ar_spot_opened_flag = spotOpened,
         };
     }
 }

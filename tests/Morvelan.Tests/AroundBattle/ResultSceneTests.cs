@@ -62,6 +62,24 @@ public sealed class ResultSceneTests
         Assert.Equal(scene, leftFor);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFreedAreaSaysASpotOpenedOnlyWhenOneDid(bool opened)
+    {
+        var reply = AroundBattleEntries.FullWin();
+        reply.ar_spot_opened_flag = opened;
+        using var host = TestGame.Start(AroundGame.At(SceneNames.BattleResult, prepare: () =>
+        {
+            PlayerPrefsZor.SetString(K.BATTLE_RESULT, "win");
+            PlayerPrefsZor.SetString(ApiPaths.BattleResult, ProtocolJson.Write(reply));
+        }));
+        host.InScene(SceneNames.BattleResult);
+        host.Step();
+        var area = host.Find<BattleResultController>().AreaClearObj;
+        Assert.Equal(opened, area.SelfAndDescendants().Single(o => o.Name == "Note").ActiveSelf);
+    }
+
     [Fact]
     public void IdsPastTheTablesGetTheGenericPictureAndTheDefaultSound()
     {

@@ -12,6 +12,7 @@ public class CommandLineAndCrashTests
     [InlineData("--server", "http://example.org", "https, or http on this machine")]
     [InlineData("--server", "ftp://127.0.0.1", "https, or http on this machine")]
     [InlineData("--position", "36.18", "--position takes LAT,LNG")]
+    [InlineData("--scene", "Nowhere.AtAll", "no catalogue entry \"Nowhere.AtAll\"")]
     public void ABadValuePrintsItsReasonAndExitsWithTwo(string flag, string value, string reason)
     {
         var error = new StringWriter();
@@ -19,9 +20,12 @@ public class CommandLineAndCrashTests
         Console.SetError(error);
         try
         {
-            var options = flag == "--server"
-                ? new PlayOptions(null, null, value, false, null, null)
-                : new PlayOptions(null, null, null, false, value, null);
+            var options = flag switch
+            {
+                "--server" => new PlayOptions(null, null, value, false, null, null),
+                "--scene" => new PlayOptions(null, null, null, false, null, value),
+                _ => new PlayOptions(null, null, null, false, value, null),
+            };
             Assert.Equal(2, Play.Run(options));
         }
         finally
@@ -29,6 +33,27 @@ public class CommandLineAndCrashTests
             Console.SetError(before);
         }
         Assert.Contains(reason, error.ToString());
+    }
+
+    [Fact]
+    public async Task AServerThatCannotStartSaysWhyInTheLog()
+    {
+        var root = Directory.CreateTempSubdirectory("morvelan-no-content-").FullName;
+        var said = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        try
+        {
+            // Assets with no town's content beside them, as in a build copied away from its repository.
+            var server = InProcessServer.Start(Path.Combine(root, "data"), Path.Combine(root, "x", "assets"), line =>
+            {
+                if (line.StartsWith("did not start", StringComparison.Ordinal)) said.TrySetResult(line);
+            });
+            Assert.Contains("content", await said.Task.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken), StringComparison.OrdinalIgnoreCase);
+            await server.DisposeAsync();
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Morvelan.Engine.UI;
 using Morvelan.Game.Core;
 using Morvelan.Game.Core.Audio;
 using Morvelan.Game.Streaming;
@@ -61,6 +62,22 @@ public class StreamingTests
         host.Until(() => host.Find("StreamingDialog(Clone)") == null, 5, "the player to close");
         Assert.True(hub.buttonStreaming.Interactable && hub.buttonTutorial.Interactable);
         Assert.False(sample.IsPlaying);
+    }
+
+    [Fact]
+    public async Task TheWordsAndTheFactsAreSwitchedEachOnItsOwnTheFactsCoveringTheWords()
+    {
+        await using var game = await HubGame.StartAsync();
+        var host = game.Host;
+        var player = OpenPlayer(game);
+        Play(game, player, 2);
+        host.TapOn("LyricSwitch");
+        host.TapOn("InformationSwitch");
+        Assert.True(player.objScrollLyric.ActiveSelf && player.objInformation.ActiveSelf);
+        // Both open, the facts lie over the words on a ground nothing shows through.
+        Assert.Equal(255, player.objInformation.SelfAndDescendants().Single(o => o.Name == "Shade").GetComponent<Fill>()!.Color.Alpha);
+        host.TapOn("LyricSwitch");
+        Assert.True(!player.objScrollLyric.ActiveSelf && player.objInformation.ActiveSelf);
     }
 
     [Fact]

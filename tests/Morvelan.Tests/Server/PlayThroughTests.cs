@@ -5,13 +5,13 @@ namespace Morvelan.Tests.Server;
 /// <summary>A player clearing Doro, the one-mission area whose mission is always its boss mission.</summary>
 public sealed class PlayThroughTests(DatabaseFixture fixture) : IClassFixture<DatabaseFixture>
 {
-    const int Doro = 4, DoroMission = 11, DoroSpot = 8;
+    const int Doro = 4, DoroMission = 11, DoroSpot = 8, VodeMission = 16;
 
     static EnemyObject[] All(EnemiesResponseObject e) => [.. e.enemies1!, .. e.enemies2!, .. e.enemies3!, .. e.enemies4!];
 
-    async Task<List<BattleResultResponseObject>> WinEveryVorag(Player player)
+    async Task<List<BattleResultResponseObject>> WinEveryVorag(Player player, int mission = DoroMission)
     {
-        var enemies = All(await player.CallAsync<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", $"{DoroMission}")));
+        var enemies = All(await player.CallAsync<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", $"{mission}")));
         Assert.All(enemies, e => Assert.False(e.delete_flag));
         var replies = new List<BattleResultResponseObject>();
         foreach (var enemy in enemies.Where(e => e.enemy_class != 5))
@@ -35,7 +35,7 @@ public sealed class PlayThroughTests(DatabaseFixture fixture) : IClassFixture<Da
         var lap1 = await WinEveryVorag(player);
         Assert.All(lap1[..^1], r => Assert.False(r.mission_finished_flag));
         var last = lap1[^1];
-        Assert.True(last.mission_finished_flag && last.area_finished_flag);
+        Assert.True(last.mission_finished_flag && last.area_finished_flag && last.ar_spot_opened_flag);
         Assert.Equal(1, last.mission_lap_number);
         Assert.Contains(lap1, r => r.rank_up!.award_id > 0);
         Assert.Contains(lap1.SelectMany(r => r.items!), i => i.item_id == 1 && i.get_number == 1);
@@ -88,6 +88,15 @@ public sealed class PlayThroughTests(DatabaseFixture fixture) : IClassFixture<Da
         Assert.True(reply.ok, reply.error);
         var after = (await player.CallAsync<EnemiesResponseObject>(ApiPaths.Enemies, ("mission_id", "1"))).enemies4!;
         Assert.All(after, e => Assert.True(e.delete_flag));
+    }
+
+    [Theory, ClassData(typeof(Databases))]
+    public async Task VodeIsFreedLikeAnyAreaButHasNoSpotToOpen(string database)
+    {
+        var player = await fixture.On(database).NewPlayerAsync("Vode1");
+        var last = (await WinEveryVorag(player, VodeMission))[^1];
+        Assert.True(last.area_finished_flag);
+        Assert.False(last.ar_spot_opened_flag);
     }
 
     [Theory, ClassData(typeof(Databases))]

@@ -104,6 +104,18 @@ public sealed class SpotListTests(ServerFixture fixture) : IClassFixture<ServerF
     }
 
     [Fact]
+    public async Task ALongEnglishSpotNameStaysOnThePlaquesOneLine()
+    {
+        using var host = TestGame.Start(await At(language: Language.English));
+        var title = Open(host, Cafe).textTitle;
+        host.Draw = true;
+        host.Step();
+        Assert.Equal("Hinatado Books and Coffee", title.Value);
+        Assert.Single(title.ShapedLines);
+        Assert.False(title.Overflowing);
+    }
+
+    [Fact]
     public async Task ARefusedCameraShowsItsTextClosesTheDialogAndIsAskedAgainNextTime()
     {
         using var host = TestGame.Start(await At(language: Language.English));
