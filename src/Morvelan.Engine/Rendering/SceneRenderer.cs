@@ -596,7 +596,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
     SKBitmap? scan;
     readonly List<(int left, int right)> rowParts = [], lastRowParts = [];
 
-    /// <summary>The rows of squares read back in one band, and the bands read in one frame.</summary>
+    /// <summary>The rows of squares read back in one band, and the bands read in one frame, of one picture or several.</summary>
     const int BandSquares = 8, BandsPerFrame = 2;
     int bandsRead;
 
@@ -613,7 +613,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         for (int i = 0; i < unscanned.Count && bandsRead < BandsPerFrame;)
         {
             var run = unscanned[i];
-            if (run.Image is { } image && run.ScannedTo < image.Height) ScanBand(run);
+            while (run.Image is { } image && run.ScannedTo < image.Height && bandsRead < BandsPerFrame) ScanBand(run);
             if (run.Image is not { } scanned || run.ScannedTo >= scanned.Height) unscanned.RemoveAt(i);
             else i++;
         }
