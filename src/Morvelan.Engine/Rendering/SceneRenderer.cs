@@ -122,6 +122,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         keepBackdrops = keep;
         if (keep) frame++;
         bandsRead = 0;
+        if (keep) ScanKept();
         var host = canvas.TotalMatrix;
         if (keep) lastHost = host;
         onScreen = canvas;
@@ -595,9 +596,28 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
     SKBitmap? scan;
     readonly List<(int left, int right)> rowParts = [], lastRowParts = [];
 
-    /// <summary>The rows of squares read back in one band, and the bands read in one frame.</summary>
+    /// <summary>The rows of squares read back in one band, and the bands read in one frame, of one picture or several.</summary>
     const int BandSquares = 8, BandsPerFrame = 2;
     int bandsRead;
+
+    /// <summary>The kept pictures drawn whole while they are still to be looked through for their parts.</summary>
+    readonly List<KeptRun> unscanned = [];
+
+    /// <summary>
+    /// Looks through the next bands of the kept pictures still unscanned, before anything of this frame is drawn: reading a
+    /// picture back waits for all the graphics card has been given, which at the frame's start is nothing, where in the
+    /// middle of the frame it is all its world (a screen of flying shards costs frames' worth of filling).
+    /// </summary>
+    void ScanKept()
+    {
+        for (int i = 0; i < unscanned.Count && bandsRead < BandsPerFrame;)
+        {
+            var run = unscanned[i];
+            while (run.Image is { } image && run.ScannedTo < image.Height && bandsRead < BandsPerFrame) ScanBand(run);
+            if (run.Image is not { } scanned || run.ScannedTo >= scanned.Height) unscanned.RemoveAt(i);
+            else i++;
+        }
+    }
 
     /// <summary>Draws the nodes from <paramref name="start"/> up to <paramref name="stop"/> in order, runs of still ones from their kept pictures.</summary>
     void DrawAll(SKCanvas canvas, SKMatrix host, List<GameObject> nodes, int start, int stop, float alpha)
@@ -878,7 +898,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         else
         {
             LayGround(canvas);
-            if (run.ScannedTo < image.Height && bandsRead < BandsPerFrame) ScanBand(run);
+            if (run.ScannedTo < image.Height && !unscanned.Contains(run)) unscanned.Add(run);
             if (run.Parts.Count == 0) canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, null);
             else
                 foreach (var part in run.Parts) canvas.DrawImage(image, part, part, SKSamplingOptions.Default, null);
@@ -1173,6 +1193,7 @@ public sealed class SceneRenderer(GameContext game) : IDisposable
         regionPaint?.Dispose();
         regionPaint = null;
         moverRegion.Dispose();
+        unscanned.Clear();
         foreach (var run in runs.Values) run.Dispose();
         runs.Clear();
         foreach (var run in groundRuns.Values) run.Dispose();
