@@ -12,9 +12,16 @@ namespace Morvelan.Game.Battle;
 /// </summary>
 public sealed class WorldTap : Component
 {
-    sealed class Fleck { public required GameObject Obj; public Vector3 Velocity; public float Age, Life; }
+    sealed class Fleck { public required GameObject Obj; public Vector3 Velocity; public float Age, Life, Width; }
+
+    /// <summary>
+    /// How much of the screen's width a fleck may span before it starts to fade, and where it is gone: one that flies
+    /// that close to the eye would be a wash of a few of its own pixels over the whole fight, and its dearest drawing.
+    /// </summary>
+    const float FadesFromAcross = 0.6f, GoneAcross = 1.2f;
 
     readonly List<Fleck> flecks = [];
+    Camera? eye;
     public Action? Tapped;
 
     /// <summary>
@@ -40,15 +47,29 @@ public sealed class WorldTap : Component
             f.Age += dt;
             f.Velocity -= new Vector3(0, 6 * dt, 0);
             f.Obj.Transform.Position += f.Velocity * dt;
-            if (f.Obj.GetComponent<SpriteRenderer>() is { } r) r.Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(1 - f.Age / f.Life, 0, 1)));
+            float shown = Math.Clamp(1 - f.Age / f.Life, 0, 1) * NearFade(f);
+            if (f.Obj.GetComponent<SpriteRenderer>() is { } r) r.Color = SKColors.White.WithAlpha((byte)(255 * shown));
             if (f.Age < f.Life) continue;
             GameObject.Destroy(f.Obj);
             flecks.RemoveAt(i);
         }
     }
 
+    /// <summary>How much of the fleck shows for its nearness to the eye: all of it until it spans much of the screen.</summary>
+    float NearFade(Fleck f)
+    {
+        if (eye == null) return 1;
+        var at = f.Obj.Transform.Position;
+        var centre = eye.WorldToScreenPoint(at);
+        if (centre.Z <= eye.Near) return 0;
+        var edge = eye.WorldToScreenPoint(at + eye.Transform.Right * f.Width);
+        float across = MathF.Abs(edge.X - centre.X) / GameContext.Current.Screen.Size.X;
+        return Math.Clamp((GoneAcross - across) / (GoneAcross - FadesFromAcross), 0, 1);
+    }
+
     public void Splash(BattleDirector director, GameObject vorag, bool big)
     {
+        eye ??= Camera.Main;
         var rng = GameContext.Current.Random;
         var at = director.State.WeakPointPosition;
         var toCamera = Vector3.Normalize(director.State.CameraPosition - at);
@@ -68,6 +89,7 @@ public sealed class WorldTap : Component
                 Obj = obj,
                 Velocity = new Vector3(rng.Range(-spread, spread), rng.Range(0f, spread), rng.Range(-spread, spread)) + toCamera * 2,
                 Life = big ? 1.6f : 0.7f,
+                Width = (sprite?.WorldSize.X ?? 0) * k,
             });
         }
     }
