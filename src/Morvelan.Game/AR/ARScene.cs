@@ -85,7 +85,7 @@ public static class ARScene
         var dust = new GameObject("Dust");
         dust.Transform.SetParent(vorag.Transform);
         dust.Transform.LocalPosition = new Vector3(0, 0, -2.5f);
-        dust.Add(new SpriteRenderer { Color = new SKColor(0xaae8dcc4) });
+        dust.Add(new SpriteRenderer { Color = new SKColor(0xffe8dcc4) });
         vorag.SetActive(false);
 
         var clouds = new GameObject("Clouds");
