@@ -76,13 +76,7 @@ public sealed class InformationDialog : ZorBaseDialog, IInitWithInformation
     public async void PressInformationItem(int intformationId)
     {
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);
-        var error = await APIManager.ConnectInformationDetail(intformationId).Owned(this);
-        if (error != "")
-        {
-            ZorBaseDialog.ShowErrorDialog(GameObject, error, null);
-            DialogClose();
-            return;
-        }
+        if (ReplacedByError(await APIManager.ConnectInformationDetail(intformationId).Owned(this))) return;
         var detail = APIManager.GetInformationDetailResponse()!;
         objInformationDetailContent.LocalPosition = Vector3.Zero;
         objInformationScrollView.SetActive(false);

@@ -35,13 +35,7 @@ public sealed class MyIDDialog : ZorBaseDialog
 
     public async Task Init()
     {
-        var error = await APIManager.ConnectUser().Owned(this);
-        if (error != "")
-        {
-            ShowErrorDialog(GameObject, error, null);
-            DialogClose();
-            return;
-        }
+        if (ReplacedByError(await APIManager.ConnectUser().Owned(this))) return;
         var user = APIManager.GetUserResponse()!;
         textUserName.Value = user.user_name ?? "";
         textUserId.Value = user.member_no ?? "";

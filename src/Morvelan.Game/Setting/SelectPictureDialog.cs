@@ -55,13 +55,7 @@ public sealed class SelectPictureDialog : ZorBaseDialog
     public async Task Init(GameObject objBase)
     {
         objParent = objBase;
-        var error = await APIManager.ConnectCollections().Owned(this);
-        if (error != "")
-        {
-            ShowErrorDialog(GameObject, error, null);
-            DialogClose();
-            return;
-        }
+        if (ReplacedByError(await APIManager.ConnectCollections().Owned(this))) return;
         CreateSelectPicture(APIManager.GetCollectionsResponse()!);
     }
 

@@ -64,6 +64,18 @@ public class ZorBaseDialog : Component
         (objDialog ?? GameObject).GetComponent<Animation>()?.Play(CloseAnimation);
     }
 
+    /// <summary>
+    /// For a call this dialog made to fill itself: when it failed, the error dialog replaces this one. Whether it did,
+    /// so the caller stops there.
+    /// </summary>
+    protected bool ReplacedByError(string error)
+    {
+        if (error == "") return false;
+        ShowErrorDialog(GameObject, error, null);
+        DialogClose();
+        return true;
+    }
+
     public virtual void DialogOpenAnimCallback() { }
 
     public virtual void DialogCloseAnimCallback() => GameObject.Destroy(GameObject);

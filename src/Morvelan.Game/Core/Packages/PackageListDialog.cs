@@ -34,13 +34,7 @@ public abstract class PackageListDialog : ZorBaseDialog
     /// <summary>Asks for the package list; on an error the error dialog replaces this one.</summary>
     protected async Task FetchList()
     {
-        var error = await APIManager.ConnectAssetBundles().Owned(this);
-        if (error != "")
-        {
-            ShowErrorDialog(GameObject, error, null);
-            DialogClose();
-            return;
-        }
+        if (ReplacedByError(await APIManager.ConnectAssetBundles().Owned(this))) return;
         assetBundlesRes = APIManager.GetAssetBundlesResponse();
         textInitDlSize.Value = assetBundlesRes?.format_total_file_size ?? "";
         buttonOk.Interactable = assetBundlesRes != null;
