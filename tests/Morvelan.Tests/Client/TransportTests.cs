@@ -91,7 +91,7 @@ public sealed class TransportTests
         using var server = new ScriptedServer(_ => ScriptedReply.Json("""{"ok":false,"error":"maintenance"}"""));
         using var host = TestGame.Start(ClientGame.At(server.Origin));
         var caller = host.Root().AddComponent<Caller>();
-        caller.Ask();
+        host.OnLoop(caller.Ask);
         Assert.Equal("maintenance", host.Call(APIManager.ConnectMaster));
         Assert.Equal("SplashScene", host.Game.Scenes.Active!.Name);
         host.Wait(0.5f);
