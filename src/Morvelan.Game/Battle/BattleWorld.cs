@@ -86,10 +86,11 @@ public static class BattleWorld
         picture.Add(new PlaneRenderer { Texture = B.Sprite("player_back")?.Texture, SortingOrder = 5 });
         picture.Add(new BattlePlayerLocalController());
         picture.Transform.LocalEulerAngles = new Vector3(-90, 180, 0);
-        // The rig holds the picture at half its measure, so the lamplighter stays clear of the buttons.
+        // The rig holds the picture at half its measure, a little ahead of the player, so the lamplighter stands whole
+        // in the open ground between the buttons.
         var rig = new GameObject("PlayerRig");
         rig.Transform.LocalScale = new Vector3(0.5f);
-        rig.Transform.LocalPosition = new Vector3(0.5f, -0.3f, 0.6f);
+        rig.Transform.LocalPosition = new Vector3(-0.1f, 0.12f, 1.2f);
         rig.Transform.SetParent(player.Transform);
         picture.Transform.SetParent(rig.Transform);
         return player;
