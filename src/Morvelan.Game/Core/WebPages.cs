@@ -22,7 +22,16 @@ public static class WebPages
     public static string? Album(string lang) =>
         WebAddress.Build(Addresses.WebSite, lang == "jp" ? ["album", ""] : ["album", "en", ""]);
 
-    /// <summary>Opens a page, or an address a reply carried, when it is an http or https address; says whether it did.</summary>
-    public static bool Open(string? address) =>
-        WebAddress.Checked(address) is { } page && Engine.GameContext.Current.Platform.Browser.Open(page);
+    /// <summary>
+    /// Opens a page, or an address a reply carried, when it is an http or https address; says whether it did.
+    /// Anything else is ignored. When the browser will not start, an error dialog over the screen of
+    /// <paramref name="from"/> gives the player the address instead.
+    /// </summary>
+    public static bool Open(string? address, Engine.Scenes.GameObject from)
+    {
+        if (WebAddress.Checked(address) is not { } page) return false;
+        if (Engine.GameContext.Current.Platform.Browser.Open(page)) return true;
+        Dialogs.ZorBaseDialog.ShowErrorDialog(from, CoreTexts.BrowserFailed.Format(page), null);
+        return false;
+    }
 }

@@ -133,10 +133,10 @@ public sealed partial class MenuController : Component
 
     static string Language => PlayerPrefsZor.GetString(K.APP_LANGUAGE_CODE, "jp");
 
-    public void PressFAQ() => WebPages.Open(WebPages.Faq(Language));
+    public void PressFAQ() => WebPages.Open(WebPages.Faq(Language), GameObject);
 
     public void PressContact() =>
-        WebPages.Open(WebPages.Contact(APIManager.GetUserResponse()?.member_no ?? "", Language, GameContext.Current.Platform.Device));
+        WebPages.Open(WebPages.Contact(APIManager.GetUserResponse()?.member_no ?? "", Language, GameContext.Current.Platform.Device), GameObject);
 
     /// <summary>Back to the screen that opened the hub; with none remembered, the top menu.</summary>
     public void PressClose()

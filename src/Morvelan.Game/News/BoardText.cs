@@ -24,7 +24,7 @@ public static class BoardText
     {
         var prefab = Morvelan.Engine.GameContext.Current.Scenes.LoadTemplate(template)!;
         var button = Morvelan.Engine.Scenes.GameObject.Instantiate(prefab, parent.Transform.Position, parent.Transform);
-        button.GetComponent<Button>()!.OnClick += () => Core.WebPages.Open(url);
+        button.GetComponent<Button>()!.OnClick += () => Core.WebPages.Open(url, button);
         button.Transform.GetChild(0).GameObject.GetComponent<Text>()!.Value = name ?? "";
         return button;
     }

@@ -105,7 +105,7 @@ public sealed class InformationDialog : ZorBaseDialog, IInitWithInformation
     /// <summary>The detail's banner leads to the detail's first link, when it has one.</summary>
     public void PressInformationDetailBanner()
     {
-        if (bannerURL != "") WebPages.Open(bannerURL);
+        if (bannerURL != "") WebPages.Open(bannerURL, GameObject);
     }
 
     public void PressCloseInformationDetail()

@@ -189,7 +189,7 @@ public sealed class SettingController : Component
         objLicenseCloseButton.SetActive(false);
     }
 
-    public void PressOfficialSite() => WebPages.Open(Addresses.WebSite + "/");
+    public void PressOfficialSite() => WebPages.Open(Addresses.WebSite + "/", GameObject);
 
     public void SlideBgmVolume()
     {

@@ -86,7 +86,7 @@ public sealed class StreamingDialog : CallbackDialog
     public void PressAlbumSell()
     {
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);
-        StreamingPages.OpenAlbum();
+        StreamingPages.OpenAlbum(GameObject);
     }
 
     public void PressStreamingPlay(int musicNum, string title, string artist)

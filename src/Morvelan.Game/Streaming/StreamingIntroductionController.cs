@@ -25,12 +25,12 @@ public sealed class StreamingIntroductionController : Component
     public void PressBanner()
     {
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);
-        StreamingPages.OpenAlbum();
+        StreamingPages.OpenAlbum(GameObject);
     }
 
     public void PressInformation()
     {
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);
-        StreamingPages.OpenGroup();
+        StreamingPages.OpenGroup(GameObject);
     }
 }

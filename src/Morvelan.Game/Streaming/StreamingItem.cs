@@ -29,6 +29,6 @@ public sealed class StreamingItem : Component
     public void PressStreamingSite()
     {
         AudioManager.Instance.PlaySe(SE_TYPE.ButtonOK);
-        StreamingPages.OpenAlbum();
+        StreamingPages.OpenAlbum(GameObject);
     }
 }

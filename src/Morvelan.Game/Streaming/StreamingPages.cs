@@ -13,8 +13,8 @@ public static class StreamingPages
     public static string? Album() =>
         WebAddress.Build(Addresses.WebSite, Japanese ? ["album", ""] : ["album", "en", ""], ("lang", Japanese ? "ja" : "en"));
 
-    public static void OpenAlbum() => WebPages.Open(Album());
+    public static void OpenAlbum(Engine.Scenes.GameObject from) => WebPages.Open(Album(), from);
 
     /// <summary>The group's page on the game's site.</summary>
-    public static void OpenGroup() => WebPages.Open(WebAddress.Build(Addresses.WebSite, []));
+    public static void OpenGroup(Engine.Scenes.GameObject from) => WebPages.Open(WebAddress.Build(Addresses.WebSite, []), from);
 }

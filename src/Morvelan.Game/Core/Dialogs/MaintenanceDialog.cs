@@ -41,7 +41,7 @@ public sealed partial class MaintenanceDialog : CallbackDialog
         if (isUpdate)
         {
             // Only a web address is handed to the browser; anything else from the server is ignored.
-            WebPages.Open(updateUrl);
+            WebPages.Open(updateUrl, GameObject);
             return;
         }
         DialogClose();

@@ -104,6 +104,34 @@ public class DialogTests
         Assert.Empty(browser.Opened);
     }
 
+    sealed class BrowserThatWillNotStart : Morvelan.Engine.Platform.IBrowser
+    {
+        public bool Open(string url) => false;
+    }
+
+    [Theory]
+    [InlineData(Morvelan.Catalogue.Language.Japanese, "ブラウザを開けませんでした")]
+    [InlineData(Morvelan.Catalogue.Language.English, "The browser could not be opened.")]
+    public void AForcedUpdateWhoseBrowserWillNotStartGivesTheAddressAndStaysOpen(Morvelan.Catalogue.Language language, string says)
+    {
+        var p = TestGame.Platform();
+        using var host = TestGame.Start(Screen, new Morvelan.Engine.Platform.Platforms { Settings = p.Settings, Resources = p.Resources, Browser = new BrowserThatWillNotStart() });
+        Morvelan.Catalogue.CatalogueRun.PrepareProfile(host.Game, language);
+        var dialog = ZorBaseDialog.Create<MaintenanceDialog>(DIALOG_NAME.MaintenanceDialog, screen!)!;
+        dialog.Init("t", "b", "https://example.com/store?app=morvelan", "UPDATE");
+        dialog.Show(dialog.GameObject, null);
+        host.Wait(0.5f);
+        host.Tap(dialog.imgClose);
+        host.Wait(0.5f);
+        var error = GameObject.FindObjectOfType<ErrorDialog>()!;
+        Assert.StartsWith(says, error.textDetail.Value, StringComparison.Ordinal);
+        Assert.EndsWith("\nhttps://example.com/store?app=morvelan", error.textDetail.Value, StringComparison.Ordinal);
+        host.Press(error.GameObject.FindChild("Close")!);
+        host.Wait(DialogFrame.CloseSeconds + 0.1f);
+        Assert.Null(GameObject.FindObjectOfType<ErrorDialog>());
+        Assert.True(dialog.Alive);
+    }
+
     [Fact]
     public void TheSpinnerTakesEveryTapWhileItShows()
     {

@@ -21,10 +21,10 @@ public sealed class WebPagesTests
     public void PagesEscapeEveryValueAndTheBrowserOpensOnlyWebAddresses()
     {
         using var host = TestGame.Start(ClientGame.At("http://127.0.0.1:9"));
-        host.OnLoop(Check);
+        host.OnLoop(() => Check(host.Root()));
     }
 
-    static void Check()
+    static void Check(Morvelan.Engine.Scenes.GameObject from)
     {
         Assert.Equal("http://127.0.0.1:9/app/faq.html", WebPages.Faq("jp"));
         Assert.Equal("http://127.0.0.1:9/app/faq_en.html", WebPages.Faq("en"));
@@ -37,10 +37,10 @@ public sealed class WebPagesTests
             + "&deviceModel=Ferry%2F2&deviceName=Lantern%20%26%20Plum%3F&operatingSystem=Drel%20OS%20%239", contact.Query);
 
         var browser = (NoBrowser)GameContext.Current.Platform.Browser;
-        Assert.False(WebPages.Open("javascript:alert(1)"));
-        Assert.False(WebPages.Open("file:///etc/hosts"));
-        Assert.False(WebPages.Open(null));
-        Assert.True(WebPages.Open(WebPages.Faq("jp")));
+        Assert.False(WebPages.Open("javascript:alert(1)", from));
+        Assert.False(WebPages.Open("file:///etc/hosts", from));
+        Assert.False(WebPages.Open(null, from));
+        Assert.True(WebPages.Open(WebPages.Faq("jp"), from));
         Assert.Equal(["http://127.0.0.1:9/app/faq.html"], browser.Opened);
 
         Addresses.UseOrigin("javascript:alert(1)//");
