@@ -39,4 +39,29 @@ public static class Pictures
         }
     }
 #pragma warning restore RS0030
+
+    /// <summary>
+    /// The smallest rectangle that holds every pixel more opaque than <paramref name="moreThan"/>, of premultiplied
+    /// pixels of four bytes with alpha last; none where no pixel is, or the pixels are of another kind.
+    /// </summary>
+    public static SKRectI? PaintedPart(this SKPixmap pixmap, byte moreThan = 0)
+    {
+        if (pixmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888)) return null;
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+        // Read as one number, a pixel's alpha is its highest byte: a pixel more opaque than the threshold is at
+        // least this. Premultiplied, a clear pixel is nought in all four channels.
+        uint least = (moreThan + 1u) << 24;
+        int stride = pixmap.RowBytes / 4, left = pixmap.Width, right = -1, top = -1, bottom = -1;
+        for (int y = 0; y < pixmap.Height; y++)
+        {
+            var row = pixels.Slice(y * stride, pixmap.Width);
+            int first = row.IndexOfAnyInRange(least, uint.MaxValue);
+            if (first < 0) continue;
+            if (top < 0) top = y;
+            bottom = y;
+            left = Math.Min(left, first);
+            right = Math.Max(right, row.LastIndexOfAnyInRange(least, uint.MaxValue));
+        }
+        return top < 0 ? null : new SKRectI(left, top, right + 1, bottom + 1);
+    }
 }

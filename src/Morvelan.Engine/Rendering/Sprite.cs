@@ -44,26 +44,8 @@ public sealed class Texture2D(SKImage image, string name = "")
         var whole = new SKRectI(0, 0, image.Width, image.Height);
         if (image.AlphaType == SKAlphaType.Opaque) return whole;
         // A picture read from a file holds no pixels until it is drawn: it is decoded once here, and let go.
-        return image.ReadPixels(pixmap => pixmap is { ColorType: SKColorType.Rgba8888 or SKColorType.Bgra8888 } ? ContentOf(pixmap, whole) : whole);
-    }
-
-    static SKRectI ContentOf(SKPixmap pixmap, SKRectI whole)
-    {
-        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
-        int stride = pixmap.RowBytes / 4, left = pixmap.Width, right = -1, top = -1, bottom = -1;
-        for (int y = 0; y < pixmap.Height; y++)
-        {
-            // Premultiplied, a clear pixel is nought in all four channels.
-            var row = pixels.Slice(y * stride, pixmap.Width);
-            int first = row.IndexOfAnyExcept(0u);
-            if (first < 0) continue;
-            if (top < 0) top = y;
-            bottom = y;
-            left = Math.Min(left, first);
-            right = Math.Max(right, row.LastIndexOfAnyExcept(0u));
-        }
-        if (top < 0) return whole;
-        var found = new SKRectI(left - ClearRim, top - ClearRim, right + 1 + ClearRim, bottom + 1 + ClearRim);
+        if (image.ReadPixels(pixmap => pixmap?.PaintedPart()) is not { } painted) return whole;
+        var found = SKRectI.Inflate(painted, ClearRim, ClearRim);
         found.Intersect(whole);
         return found;
     }

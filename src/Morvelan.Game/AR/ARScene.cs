@@ -259,20 +259,7 @@ public static class ARScene
     static Sprite? Trimmed(Sprite sprite, Vector2 pivot)
     {
         int w = sprite.Image.Width, h = sprite.Image.Height;
-        var found = sprite.Image.ReadPixels(pixels =>
-        {
-            if (pixels == null) return default(SKRectI?);
-            int left = w, top = h, right = -1, bottom = -1;
-            for (int y = 0; y < h; y++)
-                for (int x = 0; x < w; x++)
-                    if (pixels.GetPixelColor(x, y).Alpha > 2)
-                    {
-                        left = Math.Min(left, x); right = Math.Max(right, x);
-                        top = Math.Min(top, y); bottom = Math.Max(bottom, y);
-                    }
-            return right < 0 ? null : new SKRectI(left, top, right + 1, bottom + 1);
-        });
-        if (found is not { } box) return null;
+        if (sprite.Image.ReadPixels(pixels => pixels?.PaintedPart(moreThan: 2)) is not { } box) return null;
         var part = sprite.Image.Subset(box)!;
         // The pivot in pixels from the lower left, then as a fraction of the part.
         float px = pivot.X * w, py = pivot.Y * h;
